@@ -1,0 +1,60 @@
+namespace Wanderer.Engine.Scene;
+
+/// <summary>Steps every live coroutine once per frame, and end-of-frame waits after the frame's updates.</summary>
+public sealed class CoroutineRunner
+{
+    private readonly List<Coroutine> running = [];
+    private readonly FrameTime time;
+
+    internal CoroutineRunner(FrameTime time)
+    {
+        this.time = time;
+    }
+
+    public int Count => running.Count;
+
+    internal Coroutine Start(Component owner, IEnumerator<Wait?> routine)
+    {
+        var coroutine = new Coroutine(owner, routine);
+        running.Add(coroutine);
+        // Like the engines this mirrors, a routine runs up to its first wait at once.
+        Step(coroutine);
+        return coroutine;
+    }
+
+    internal void Tick(bool endOfFrame)
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            Coroutine c = running[i];
+            if (c.IsDone || c.AtEndOfFrame != endOfFrame || c.ResumeFrame > time.Frame || c.ResumeAt > time.Time)
+            {
+                continue;
+            }
+            if (!c.Owner.Node.ActiveInHierarchy && !endOfFrame)
+            {
+                continue;
+            }
+            Step(c);
+        }
+        running.RemoveAll(c => c.IsDone || c.Owner.IsDestroyed);
+    }
+
+    private void Step(Coroutine c)
+    {
+        if (c.IsDone || c.Owner.IsDestroyed)
+        {
+            c.Finish();
+            return;
+        }
+        if (!c.Routine.MoveNext())
+        {
+            c.Finish();
+            return;
+        }
+        Wait? wait = c.Routine.Current;
+        c.AtEndOfFrame = wait is Wait.EndOfFrameWait;
+        c.ResumeFrame = c.AtEndOfFrame ? time.Frame : time.Frame + 1;
+        c.ResumeAt = wait is Wait.SecondsWait s ? time.Time + s.Duration : 0;
+    }
+}

@@ -1,0 +1,17 @@
+using Wanderer.Engine.Logging;
+using Wanderer.Engine.Storage;
+using Wanderer.Engine.Time;
+
+namespace Wanderer.Engine.Scene;
+
+/// <summary>What the platform hands to every component: the clock, chance, the data folder and the log.</summary>
+public sealed class EngineServices
+{
+    public required IClock Clock { get; init; }
+
+    public required IRandomFactory Random { get; init; }
+
+    public required PersistentDataFolder DataFolder { get; init; }
+
+    public required DebugLog Log { get; init; }
+}

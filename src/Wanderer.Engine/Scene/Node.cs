@@ -1,0 +1,155 @@
+namespace Wanderer.Engine.Scene;
+
+/// <summary>
+/// One element of the scene tree: a name, an active flag, a place in the tree and the components
+/// attached to it. The widget tree derives its widgets from this.
+/// </summary>
+public class Node
+{
+    private readonly List<Node> children = [];
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+
+    public Node(string name = "")
+    {
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    public Scene? Scene { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The node's own flag; it is shown and updated only when every ancestor is active too.</summary>
+    public bool ActiveSelf
+    {
+        get => activeSelf;
+        set => activeSelf = value;
+    }
+
+    public bool ActiveInHierarchy => activeSelf && (Parent?.ActiveInHierarchy ?? true);
+
+    public void SetActive(bool active) => activeSelf = active;
+
+    public T AddChild<T>(T child)
+        where T : Node
+    {
+        child.Parent?.children.Remove(child);
+        child.Parent = this;
+        children.Add(child);
+        child.AttachTo(Scene);
+        return child;
+    }
+
+    public void InsertChild(int index, Node child)
+    {
+        child.Parent?.children.Remove(child);
+        child.Parent = this;
+        children.Insert(Math.Clamp(index, 0, children.Count), child);
+        child.AttachTo(Scene);
+    }
+
+    /// <summary>Detaches the node from its parent without destroying it (pools keep detached widgets).</summary>
+    public void RemoveFromParent()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+        AttachTo(null);
+    }
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        component.Attach(this);
+        components.Add(component);
+        Scene?.Register(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class => components.OfType<T>().FirstOrDefault();
+
+    public T? GetComponentInChildren<T>()
+        where T : class
+    {
+        foreach (Node node in SelfAndDescendants())
+        {
+            if (node.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        var stack = new Stack<Node>();
+        stack.Push(this);
+        while (stack.Count > 0)
+        {
+            Node node = stack.Pop();
+            yield return node;
+            for (int i = node.children.Count - 1; i >= 0; i--)
+            {
+                stack.Push(node.children[i]);
+            }
+        }
+    }
+
+    public Node? FindDescendant(string name) => SelfAndDescendants().FirstOrDefault(n => n.Name == name);
+
+    /// <summary>Destroys the node, its subtree and their components (their destroyed hook runs once).</summary>
+    public void Destroy()
+    {
+        foreach (Node node in SelfAndDescendants().ToList())
+        {
+            foreach (Component component in node.components)
+            {
+                component.Destroy();
+            }
+        }
+        RemoveFromParent();
+    }
+
+    private void AttachTo(Scene? scene)
+    {
+        foreach (Node node in SelfAndDescendants())
+        {
+            if (node.Scene == scene)
+            {
+                continue;
+            }
+            node.Scene = scene;
+            if (scene is not null)
+            {
+                foreach (Component component in node.components)
+                {
+                    scene.Register(component);
+                }
+            }
+        }
+    }
+
+    internal void SetSceneRoot(Scene scene)
+    {
+        Scene = scene;
+    }
+}

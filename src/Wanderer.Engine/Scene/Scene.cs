@@ -1,0 +1,130 @@
+namespace Wanderer.Engine.Scene;
+
+/// <summary>
+/// Runs the component hooks of one tree. Components that join are woken at once; each is started
+/// before the first frame it takes part in. A frame updates active components, steps coroutines and
+/// timers, runs end-of-frame waits, then drains the work posted from other threads.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<Component> components = [];
+    private readonly List<Component> toStart = [];
+    private readonly List<RepeatingTimer> timers = [];
+
+    public Scene(EngineServices services)
+    {
+        Services = services;
+        Coroutines = new CoroutineRunner(Time);
+        Root = new Node("Root");
+        Root.SetSceneRoot(this);
+    }
+
+    public EngineServices Services { get; }
+
+    public Node Root { get; }
+
+    public FrameTime Time { get; } = new();
+
+    public CoroutineRunner Coroutines { get; }
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public bool IsStarted { get; private set; }
+
+    /// <summary>Starts every component that has joined so far (the scene-start hook).</summary>
+    public void StartScene()
+    {
+        IsStarted = true;
+        RunPendingStarts();
+    }
+
+    public void Step(float deltaTime)
+    {
+        if (!IsStarted)
+        {
+            StartScene();
+        }
+        Time.Advance(deltaTime);
+        RunPendingStarts();
+        foreach (Component component in components.ToArray())
+        {
+            if (!component.IsDestroyed && component.Started && component.Node.ActiveInHierarchy)
+            {
+                component.Update();
+            }
+        }
+        Coroutines.Tick(endOfFrame: false);
+        FireTimers();
+        Coroutines.Tick(endOfFrame: true);
+        MainThread.Drain();
+    }
+
+    /// <summary>Calls the action every <paramref name="interval"/> seconds, the first time after <paramref name="delay"/>.</summary>
+    public RepeatingTimer Repeat(Action action, double delay, double interval)
+    {
+        var timer = new RepeatingTimer(action, Time.Time + delay, interval);
+        timers.Add(timer);
+        return timer;
+    }
+
+    /// <summary>Destroys every node; each component's destroyed hook runs once.</summary>
+    public void Destroy()
+    {
+        foreach (Node child in Root.Children.ToList())
+        {
+            child.Destroy();
+        }
+        timers.Clear();
+    }
+
+    internal void Register(Component component)
+    {
+        if (component.IsDestroyed || components.Contains(component))
+        {
+            return;
+        }
+        components.Add(component);
+        if (!component.Awoken)
+        {
+            component.Awoken = true;
+            component.Awake();
+        }
+        toStart.Add(component);
+        if (IsStarted)
+        {
+            RunPendingStarts();
+        }
+    }
+
+    internal void Unregister(Component component)
+    {
+        components.Remove(component);
+        toStart.Remove(component);
+    }
+
+    private void RunPendingStarts()
+    {
+        while (toStart.Count > 0)
+        {
+            Component component = toStart[0];
+            toStart.RemoveAt(0);
+            if (!component.IsDestroyed && !component.Started)
+            {
+                component.Started = true;
+                component.Start();
+            }
+        }
+    }
+
+    private void FireTimers()
+    {
+        timers.RemoveAll(t => t.IsCancelled);
+        foreach (RepeatingTimer timer in timers.ToArray())
+        {
+            while (!timer.IsCancelled && timer.DueAt <= Time.Time)
+            {
+                timer.Fire();
+            }
+        }
+    }
+}

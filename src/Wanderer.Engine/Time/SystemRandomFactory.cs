@@ -1,0 +1,45 @@
+namespace Wanderer.Engine.Time;
+
+/// <summary>
+/// Each generator gets its own seed drawn from one master sequence. Without a seed the master
+/// sequence starts from the clock, so every run differs; with one, every run is the same.
+/// </summary>
+public sealed class SystemRandomFactory : IRandomFactory
+{
+    private readonly Random master;
+    private readonly Lock gate = new();
+
+#pragma warning disable RS0030 // the factory is the one place that constructs generators
+    public SystemRandomFactory(int? seed = null)
+    {
+        master = seed is { } s ? new Random(s) : new Random(unchecked((int)Environment.TickCount64 ^ Environment.ProcessId));
+    }
+
+    public IRandom Create()
+    {
+        int seed;
+        lock (gate)
+        {
+            seed = master.Next();
+        }
+        return new SystemRandom(new Random(seed));
+    }
+#pragma warning restore RS0030
+
+    private sealed class SystemRandom(Random random) : IRandom
+    {
+        public int Range(int minInclusive, int maxExclusive) =>
+            maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
+        public float Range(float minInclusive, float maxInclusive)
+        {
+            if (maxInclusive <= minInclusive)
+            {
+                return minInclusive;
+            }
+            // NextDouble never reaches 1; widening by one ulp of the unit interval makes the top reachable.
+            double t = Math.Min(1.0, random.NextDouble() * (1.0 + 1e-9));
+            return (float)(minInclusive + ((maxInclusive - minInclusive) * t));
+        }
+    }
+}

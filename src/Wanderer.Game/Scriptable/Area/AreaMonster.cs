@@ -1,0 +1,8 @@
+namespace Wanderer.Game.Scriptable;
+
+/// <summary>A monster living in an area and its weight in weighted draws.</summary>
+public sealed class AreaMonster
+{
+    public MonsterData monsterData = new();
+    public int num;
+}

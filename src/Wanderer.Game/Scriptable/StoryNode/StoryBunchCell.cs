@@ -1,0 +1,7 @@
+namespace Wanderer.Game.Scriptable;
+
+public sealed class StoryBunchCell
+{
+    public int id;
+    public bool isContinue;
+}

@@ -1,0 +1,7 @@
+namespace Wanderer.Game.Scriptable;
+
+public sealed class Storybunch
+{
+    public int storyBunchId;
+    public List<StoryBunchCell> storyBunchCells = [];
+}

@@ -1,0 +1,8 @@
+namespace Wanderer.Game.Scriptable;
+
+/// <summary>One material of a recipe and how many of it are needed; money is a material too.</summary>
+public sealed class ShopLineSupport
+{
+    public ItemData Item = new();
+    public int num;
+}

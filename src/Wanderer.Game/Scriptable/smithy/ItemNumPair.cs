@@ -1,0 +1,7 @@
+namespace Wanderer.Game.Scriptable;
+
+public sealed class ItemNumPair
+{
+    public ItemData Item = new();
+    public int num;
+}
