@@ -1,3 +1,4 @@
+using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Storage;
@@ -26,6 +27,7 @@ public sealed class SceneTests
         Random = new SystemRandomFactory(1),
         DataFolder = new PersistentDataFolder(Path.GetTempPath()),
         Log = new DebugLog(),
+        Localization = new LocalizationService([Locale.English], Locale.English),
     });
 
     [Fact]

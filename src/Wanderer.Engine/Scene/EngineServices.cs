@@ -1,10 +1,11 @@
+using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Storage;
 using Wanderer.Engine.Time;
 
 namespace Wanderer.Engine.Scene;
 
-/// <summary>What the platform hands to every component: the clock, chance, the data folder and the log.</summary>
+/// <summary>What the platform hands to every component: the clock, chance, the data folder, the log and the string tables.</summary>
 public sealed class EngineServices
 {
     public required IClock Clock { get; init; }
@@ -14,4 +15,6 @@ public sealed class EngineServices
     public required PersistentDataFolder DataFolder { get; init; }
 
     public required DebugLog Log { get; init; }
+
+    public required LocalizationService Localization { get; init; }
 }

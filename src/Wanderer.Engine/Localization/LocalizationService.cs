@@ -1,0 +1,56 @@
+namespace Wanderer.Engine.Localization;
+
+/// <summary>
+/// String tables by name for each locale, the selected locale and its change event. Tables are
+/// fetched synchronously for the selected locale.
+/// </summary>
+public sealed class LocalizationService
+{
+    private readonly Dictionary<(string Table, string Locale), StringTable> tables = [];
+    private readonly List<Locale> locales = [];
+
+    public LocalizationService(IEnumerable<Locale> availableLocales, Locale selected)
+    {
+        locales.AddRange(availableLocales);
+        if (!locales.Contains(selected))
+        {
+            throw new ArgumentException($"locale {selected.Code} is not available", nameof(selected));
+        }
+        SelectedLocale = selected;
+        SelectedLocaleAsync = new AsyncOperation<Locale>();
+    }
+
+    public IReadOnlyList<Locale> AvailableLocales => locales;
+
+    public Locale SelectedLocale { get; private set; }
+
+    /// <summary>Completes once the selected locale is known (the host completes it after loading the tables).</summary>
+    public AsyncOperation<Locale> SelectedLocaleAsync { get; }
+
+    public event Action<Locale>? SelectedLocaleChanged;
+
+    public void AddTable(StringTable table) => tables[(table.Name, table.Locale.Code)] = table;
+
+    /// <summary>The named table of the selected locale; throws when it does not exist.</summary>
+    public StringTable GetTable(string tableName) =>
+        tables.TryGetValue((tableName, SelectedLocale.Code), out StringTable? table)
+            ? table
+            : throw new KeyNotFoundException($"no string table {tableName} for {SelectedLocale.Code}");
+
+    public Locale? FindLocale(string codeOrName) =>
+        locales.FirstOrDefault(l => l.Code == codeOrName || l.Name == codeOrName);
+
+    public void SelectLocale(Locale locale)
+    {
+        if (!locales.Contains(locale))
+        {
+            throw new ArgumentException($"locale {locale.Code} is not available", nameof(locale));
+        }
+        if (locale == SelectedLocale)
+        {
+            return;
+        }
+        SelectedLocale = locale;
+        SelectedLocaleChanged?.Invoke(locale);
+    }
+}

@@ -1,0 +1,148 @@
+using Wanderer.Engine.Localization;
+using Wanderer.Engine.Scene;
+using Wanderer.Game.Enum;
+
+namespace Wanderer.Game.Tool;
+
+/// <summary>
+/// Every shown word comes through here, looked up by key in one of the ten string tables of the
+/// selected locale. A key that cannot be resolved never stops the game: it yields "null" and a log line.
+/// </summary>
+public sealed class LocalString : Component
+{
+    public const string Missing = "null";
+
+    public const string NoTable = "--";
+
+    public static LocalString? Instance { get; private set; }
+
+    public readonly string uiTable = "UITable";
+    public readonly string areaNameTable = "AreaName";
+    public readonly string statusTable = "Status";
+    public readonly string interactButton = "InteractButton";
+    public readonly string monsterDes = "MonsterDes";
+    public readonly string itemDes = "ItemDes";
+    public readonly string element = "Element";
+    public readonly string story = "story";
+    public readonly string mention = "mention";
+    public readonly string worldPiece = "worldPiece";
+
+    public AsyncOperation<Locale>? m_InitializeOperation;
+    public Locale? _chineseLocale;
+    public Locale? _englishLocale;
+
+    /// <summary>Every table name, in field order; the content lint checks each of them.</summary>
+    public static readonly string[] TableNames =
+        ["UITable", "AreaName", "Status", "InteractButton", "MonsterDes", "ItemDes", "Element", "story", "mention", "worldPiece"];
+
+    private LocalizationService Service => Services.Localization;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            return;
+        }
+        Instance = this;
+        Ini();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Service.SelectedLocaleChanged -= OnLocaleChanged;
+            Instance = null;
+        }
+    }
+
+    private void Ini()
+    {
+        Service.SelectedLocaleChanged += OnLocaleChanged;
+        m_InitializeOperation = Service.SelectedLocaleAsync;
+        if (m_InitializeOperation.IsDone)
+        {
+            Services.Log.Log("iii");
+            InitializeCompleted(m_InitializeOperation);
+        }
+        else
+        {
+            Services.Log.Log("ooo");
+            m_InitializeOperation.Completed += InitializeCompleted;
+        }
+    }
+
+    private void OnLocaleChanged(Locale locale) => Services.Log.Log("999");
+
+    private void InitializeCompleted(AsyncOperation<Locale> operation)
+    {
+        foreach (Locale locale in Service.AvailableLocales)
+        {
+            if (locale.Name == "Chinese (Simplified) (zh-Hans)")
+            {
+                _chineseLocale = locale;
+            }
+            else if (locale.Name == "English (en)")
+            {
+                _englishLocale = locale;
+            }
+        }
+    }
+
+    public string GetUI(string key) => Lookup(uiTable, key);
+
+    public string GetAreaDes(string key) => Lookup(areaNameTable, key);
+
+    public string GetInteractButton(string key) => Lookup(interactButton, key);
+
+    public string GetMonsterDes(string key) => Lookup(monsterDes, key);
+
+    public string GetItemDes(string key) => Lookup(itemDes, key);
+
+    public string GetItemType(ItemType itemType) => Lookup(itemDes, EnumTrans.ItemTypeStrTrans(itemType));
+
+    public string GetAttackElement(ElementEnum attackElement) => Lookup(itemDes, EnumTrans.ElementStrTrans(attackElement));
+
+    public string GetElement(string key) => Lookup(element, key);
+
+    public string GetFiveElement(FiveElementEnum fiveElement) => Lookup(element, EnumTrans.FiveElementStrTrans(fiveElement));
+
+    public string GetDamageType(DamageTypeEnum damageType) => Lookup(element, EnumTrans.DamageTypeStrId(damageType));
+
+    public string GetStory(string key) => Lookup(story, key);
+
+    public string GetMention(string key) => Lookup(mention, key);
+
+    public string GetWorldPiece(string key) => Lookup(worldPiece, key);
+
+    public string GetLocalString(StringTableEnum stringTableEnum, string key) => stringTableEnum switch
+    {
+        StringTableEnum.UI => Lookup(uiTable, key),
+        StringTableEnum.AREANAME => Lookup(areaNameTable, key),
+        StringTableEnum.STATUS => Lookup(statusTable, key),
+        StringTableEnum.INTERACT_BUTTON => Lookup(interactButton, key),
+        StringTableEnum.MONSTER_DES => Lookup(monsterDes, key),
+        StringTableEnum.ITEM_DES => Lookup(itemDes, key),
+        StringTableEnum.ELEMENT => Lookup(element, key),
+        _ => NoTable,
+    };
+
+    private string Lookup(string tableName, string key) => GetLocalizedString(Service, Services.Log, tableName, key);
+
+    /// <summary>The one resolving step behind every lookup.</summary>
+    private static string GetLocalizedString(LocalizationService service, Engine.Logging.DebugLog log, string tableName, string key)
+    {
+        try
+        {
+            if (service.GetTable(tableName).TryGet(key, out string text))
+            {
+                return text;
+            }
+        }
+        catch (KeyNotFoundException)
+        {
+        }
+        log.Log("未找到" + key);
+        return Missing;
+    }
+}
