@@ -17,4 +17,9 @@ public sealed class EngineServices
     public required DebugLog Log { get; init; }
 
     public required LocalizationService Localization { get; init; }
+
+    /// <summary>The folder that holds the build's records and string tables.</summary>
+    public string ContentPath { get; init; } = DefaultContentPath;
+
+    public static string DefaultContentPath => System.IO.Path.Combine(AppContext.BaseDirectory, "content");
 }

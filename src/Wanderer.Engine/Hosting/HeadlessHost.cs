@@ -1,0 +1,68 @@
+using Wanderer.Engine.Localization;
+using Wanderer.Engine.Logging;
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Storage;
+using Wanderer.Engine.Time;
+
+namespace Wanderer.Engine.Hosting;
+
+/// <summary>
+/// The scene without a window: a fixed clock and a fixed frame step, so a test or the bot can run the
+/// real components frame by frame. Without a data folder it makes a temporary one and removes it on dispose.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float FixedStep = 1f / 60f;
+
+    private readonly string? ownedDataDir;
+
+    public HeadlessHost(Action<Scene.Scene>? build = null, int seed = 1, string? dataDir = null, Locale? locale = null, string? contentPath = null)
+    {
+        if (dataDir is null)
+        {
+            ownedDataDir = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "wanderer-headless-" + Guid.NewGuid().ToString("N"));
+            dataDir = ownedDataDir;
+        }
+        Clock = new FixedClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
+        Services = new EngineServices
+        {
+            Clock = Clock,
+            Random = new SystemRandomFactory(seed),
+            DataFolder = new PersistentDataFolder(dataDir),
+            Log = new DebugLog(),
+            Localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], locale ?? Locale.English),
+            ContentPath = contentPath ?? EngineServices.DefaultContentPath,
+        };
+        Scene = new Scene.Scene(Services);
+        build?.Invoke(Scene);
+        Scene.StartScene();
+    }
+
+    public FixedClock Clock { get; }
+
+    public EngineServices Services { get; }
+
+    public Scene.Scene Scene { get; }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FixedStep));
+            Scene.Step(FixedStep);
+        }
+    }
+
+    /// <summary>Runs as many fixed frames as the time takes (at least one).</summary>
+    public void AdvanceSeconds(double seconds) => RunFrames(Math.Max(1, (int)Math.Ceiling(seconds / FixedStep)));
+
+    public void Dispose()
+    {
+        Scene.Destroy();
+        Services.Log.Dispose();
+        if (ownedDataDir is not null && Directory.Exists(ownedDataDir))
+        {
+            Directory.Delete(ownedDataDir, recursive: true);
+        }
+    }
+}
