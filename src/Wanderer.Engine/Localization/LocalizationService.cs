@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Wanderer.Engine.Localization;
 
 /// <summary>
@@ -31,15 +33,14 @@ public sealed class LocalizationService
 
     public void AddTable(StringTable table) => tables[(table.Name, table.Locale.Code)] = table;
 
-    /// <summary>The named table of the selected locale; throws when it does not exist.</summary>
-    public StringTable GetTable(string tableName) =>
-        tables.TryGetValue((tableName, SelectedLocale.Code), out StringTable? table)
-            ? table
-            : throw new KeyNotFoundException($"no string table {tableName} for {SelectedLocale.Code}");
+    /// <summary>The named table of the selected locale, if the build has it.</summary>
+    public bool TryGetTable(string tableName, [NotNullWhen(true)] out StringTable? table) =>
+        tables.TryGetValue((tableName, SelectedLocale.Code), out table);
 
     public Locale? FindLocale(string codeOrName) =>
         locales.FirstOrDefault(l => l.Code == codeOrName || l.Name == codeOrName);
 
+    /// <summary>Makes <paramref name="locale"/> active; the change event fires once, and only when it differs.</summary>
     public void SelectLocale(Locale locale)
     {
         if (!locales.Contains(locale))

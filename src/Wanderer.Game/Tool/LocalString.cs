@@ -1,4 +1,5 @@
 using Wanderer.Engine.Localization;
+using Wanderer.Engine.Logging;
 using Wanderer.Engine.Scene;
 using Wanderer.Game.Enum;
 
@@ -35,7 +36,13 @@ public sealed class LocalString : Component
     public static readonly string[] TableNames =
         ["UITable", "AreaName", "Status", "InteractButton", "MonsterDes", "ItemDes", "Element", "story", "mention", "worldPiece"];
 
-    private LocalizationService Service => Services.Localization;
+    // Held from waking on, so that the destroyed hook still reaches the service once the node has left the scene.
+    private LocalizationService? service;
+    private DebugLog? log;
+
+    private LocalizationService Service => service ??= Services.Localization;
+
+    private DebugLog Log => log ??= Services.Log;
 
     protected override void Awake()
     {
@@ -49,11 +56,16 @@ public sealed class LocalString : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (Instance != this)
         {
-            Service.SelectedLocaleChanged -= OnLocaleChanged;
-            Instance = null;
+            return;
         }
+        Service.SelectedLocaleChanged -= OnLocaleChanged;
+        if (m_InitializeOperation is not null)
+        {
+            m_InitializeOperation.Completed -= InitializeCompleted;
+        }
+        Instance = null;
     }
 
     private void Ini()
@@ -62,17 +74,17 @@ public sealed class LocalString : Component
         m_InitializeOperation = Service.SelectedLocaleAsync;
         if (m_InitializeOperation.IsDone)
         {
-            Services.Log.Log("iii");
+            Log.Log("iii");
             InitializeCompleted(m_InitializeOperation);
         }
         else
         {
-            Services.Log.Log("ooo");
+            Log.Log("ooo");
             m_InitializeOperation.Completed += InitializeCompleted;
         }
     }
 
-    private void OnLocaleChanged(Locale locale) => Services.Log.Log("999");
+    private void OnLocaleChanged(Locale locale) => Log.Log("999");
 
     private void InitializeCompleted(AsyncOperation<Locale> operation)
     {
@@ -127,20 +139,16 @@ public sealed class LocalString : Component
         _ => NoTable,
     };
 
-    private string Lookup(string tableName, string key) => GetLocalizedString(Service, Services.Log, tableName, key);
+    private string Lookup(string tableName, string key) =>
+        GetLocalizedString(Service.TryGetTable(tableName, out StringTable? table) ? table : null, key, Log);
 
-    /// <summary>The one resolving step behind every lookup.</summary>
-    private static string GetLocalizedString(LocalizationService service, Engine.Logging.DebugLog log, string tableName, string key)
+    /// <summary>The one resolving step behind every lookup: a table that is absent or a key it lacks gives the placeholder.</summary>
+    private static string GetLocalizedString(StringTable? stringTable, string key, DebugLog log)
     {
-        try
+        // Keys come from authored records too, so a null one is possible despite the signature.
+        if (stringTable is not null && key is not null && stringTable.TryGet(key, out string text))
         {
-            if (service.GetTable(tableName).TryGet(key, out string text))
-            {
-                return text;
-            }
-        }
-        catch (KeyNotFoundException)
-        {
+            return text;
         }
         log.Log("未找到" + key);
         return Missing;
