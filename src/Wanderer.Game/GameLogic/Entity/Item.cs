@@ -1,0 +1,213 @@
+using System.Text;
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.GameLogic.Entity;
+
+/// <summary>
+/// An owned item: a stack of goods, the money stack, a weapon or armour with its wear, a brewed elixir,
+/// or an elixir attached to a weapon or armour. What <see cref="num"/> counts depends on the kind.
+/// Every text that describes an item or an elixir effect is built here.
+/// </summary>
+public sealed class Item
+{
+    private const string ListSeparator = "、";
+
+    /// <summary>Identity of the stack inside the player's store; 0 until it is stored.</summary>
+    public int goodsId;
+
+    public ItemData itemData;
+
+    /// <summary>Stack count, money, remaining durability or remaining duration, by kind.</summary>
+    public float num;
+
+    /// <summary>The effects of a brewed elixir; null for every other item.</summary>
+    public List<MedicineEffectCell>? effectCellList;
+
+    /// <summary>The elixir attached to this weapon or armour; its <see cref="num"/> is the time left.</summary>
+    public Item? addElixir;
+
+    /// <summary>A new piece: weapons and armour start at full durability, everything else at 0.</summary>
+    public Item(ItemData itemData)
+    {
+        this.itemData = itemData;
+        if (itemData.itemType.Contains(ItemType.WEAPON) || itemData.itemType.Contains(ItemType.ARMOR))
+        {
+            num = itemData.param1;
+        }
+    }
+
+    public Item(ItemData itemData, float num)
+        : this(itemData)
+    {
+        this.num = num;
+    }
+
+    public Item(int goodsId, ItemData itemData, float num)
+    {
+        this.goodsId = goodsId;
+        this.itemData = itemData;
+        this.num = num;
+    }
+
+    public bool IsWeapon() => Is(ItemType.WEAPON);
+
+    public bool IsArmor() => Is(ItemType.ARMOR);
+
+    public bool IsFood() => Is(ItemType.FOOD);
+
+    public bool IsElixir() => Is(ItemType.ELIXIR);
+
+    public bool IsSoulHandler() => Is(ItemType.SOUL_HANDLER);
+
+    public bool IsFuc() => Is(ItemType.FUC);
+
+    public string GetName() => GetName(itemData);
+
+    public static string GetName(ItemData itemData) => Text.GetItemDes(itemData.nameKey);
+
+    public string GetDes() => GetDes(this);
+
+    /// <summary>An item kind as a shop or smithy offers it.</summary>
+    public static string GetDes(ItemData itemData)
+    {
+        LocalString text = Text;
+        var des = new StringBuilder();
+        des.Append(text.GetItemDes(itemData.nameKey)).Append(text.GetItemDes(itemData.desKey)).Append('\n');
+        AppendTypes(des, itemData);
+        AppendMedicine(des, itemData);
+        if (itemData.itemType.Contains(ItemType.WEAPON))
+        {
+            des.Append('\n').Append(text.GetUI("期望")).Append(FireTable.GetEX(itemData.damageLine));
+        }
+        else if (itemData.itemType.Contains(ItemType.ARMOR))
+        {
+            des.Append('\n').Append(DefenseDes(itemData));
+        }
+        return des.ToString();
+    }
+
+    /// <summary>An owned item, with its attached elixir and what it is worth in a fight.</summary>
+    public static string GetDes(Item item)
+    {
+        LocalString text = Text;
+        ItemData data = item.itemData;
+        var des = new StringBuilder();
+        des.Append(text.GetItemDes(data.nameKey)).Append("  ");
+        AppendTypes(des, data);
+        if (item.IsElixir())
+        {
+            des.Append('\n').Append(GetElixirDes(item.effectCellList));
+        }
+        else if (item.IsWeapon())
+        {
+            des.Append('\n').Append(text.GetItemDes(data.desKey)).Append('\n');
+            if (item.addElixir is { } elixir)
+            {
+                des.Append(text.GetUI("物品效果")).Append(':').Append(GetElixirDesWithTime(elixir)).Append('\n');
+            }
+            des.Append(text.GetUI("期望")).Append(FireTable.GetEX(data.damageLine));
+        }
+        else if (item.IsArmor())
+        {
+            if (item.addElixir is { } elixir)
+            {
+                des.Append('\n').Append(text.GetUI("物品效果")).Append(':').Append(GetElixirDesWithTime(elixir));
+            }
+            des.Append('\n').Append(text.GetItemDes(data.desKey)).Append('\n').Append(DefenseDes(data));
+        }
+        else
+        {
+            des.Append('\n').Append(text.GetItemDes(data.desKey));
+        }
+        AppendMedicine(des, data);
+        return des.ToString();
+    }
+
+    /// <summary>All effects in order, each ending with "、". An elixir record that carries no effects describes as "".</summary>
+    public static string GetElixirDes(List<MedicineEffectCell>? cells) =>
+        cells is null ? "" : string.Concat(cells.Select(GetOneElixirDes));
+
+    public static string GetElixirDesWithTime(Item elixir) =>
+        GetElixirDes(elixir.effectCellList) + " " + Text.GetUI("持续") + ":" + NumberText.Short(elixir.num);
+
+    public static string GetOneElixirDes(MedicineEffectCell cell)
+    {
+        LocalString text = Text;
+        string v = NumberText.TwoDecimals(cell.effect);
+        string E(string key) => text.GetElement(key);
+        string Group() => text.GetMonsterDes(EnumTrans.MonsterGroupTrans((MonsterGroupEnum)cell.param));
+        string line = cell.MedicineEffect switch
+        {
+            MedicineEffectEnum.AddFire => v + E("火伤害"),
+            MedicineEffectEnum.AddIce => v + E("冰伤害"),
+            MedicineEffectEnum.AddElect => v + E("电伤害"),
+            MedicineEffectEnum.AddPoison => v + E("毒伤害"),
+            MedicineEffectEnum.DecFire => E("御火") + v,
+            MedicineEffectEnum.DecIce => E("御冰") + v,
+            MedicineEffectEnum.DecPoison => E("御毒") + v,
+            MedicineEffectEnum.DecElect => E("御电") + v,
+            MedicineEffectEnum.AddCutAttack => E("切割") + E("伤害") + E("增加") + v,
+            MedicineEffectEnum.AddStabAttack => E("穿刺") + E("伤害") + E("增加") + v,
+            MedicineEffectEnum.AddImpactAttack => E("冲击") + E("伤害") + E("增加") + v,
+            MedicineEffectEnum.DecCutAttack => E("切割") + E("伤害") + E("减少") + v,
+            MedicineEffectEnum.DecStabAttack => E("穿刺") + E("伤害") + E("减少") + v,
+            MedicineEffectEnum.DecImpactAttack => E("冲击") + E("伤害") + E("减少") + v,
+            MedicineEffectEnum.AddDefense => E("总防御") + E("增加") + v,
+            MedicineEffectEnum.DecDefense => E("总防御") + E("减少") + v,
+            // The group factors are fixed, so these two show no number.
+            MedicineEffectEnum.AddAnimalTargetAttack => E("针对") + Group() + E("伤害") + E("乘1.5"),
+            MedicineEffectEnum.DecAnimalTargetAttack => E("来自") + Group() + E("伤害") + E("乘0.5"),
+            _ => "",
+        };
+        return line.Length == 0 ? "" : line + ListSeparator;
+    }
+
+    public static string DefenseDes(int total, int cut, int stab, int impact)
+    {
+        LocalString text = Text;
+        return text.GetElement("总防御") + NumberText.Int(total)
+            + " " + text.GetElement("切割") + "<=" + NumberText.Int(cut)
+            + " " + text.GetElement("穿刺") + "<=" + NumberText.Int(stab)
+            + text.GetElement("冲击") + "<=" + NumberText.Int(impact);
+    }
+
+    private static string DefenseDes(ItemData data) =>
+        DefenseDes(data.totalDefense, data.cutDefense, data.stabDefense, data.impactDefense);
+
+    private bool Is(ItemType type) => itemData.itemType.Contains(type);
+
+    private static LocalString Text => LocalString.Instance ?? throw new InvalidOperationException("LocalString is not in the scene");
+
+    private static void AppendTypes(StringBuilder des, ItemData data)
+    {
+        foreach (ItemType type in data.itemType)
+        {
+            des.Append(Text.GetItemType(type)).Append(ListSeparator);
+        }
+    }
+
+    private static void AppendMedicine(StringBuilder des, ItemData data)
+    {
+        if (!data.itemType.Contains(ItemType.MEDICINE))
+        {
+            return;
+        }
+        LocalString text = Text;
+        des.Append('\n').Append(text.GetItemDes("药性")).Append(text.GetFiveElement(data.FiveElement))
+            .Append("  ").Append(text.GetItemDes("药量")).Append(NumberText.Int(data.medicinePower))
+            .Append(' ').Append(text.GetItemDes("饱食")).Append(NumberText.Int(data.param1));
+        if (data.mainEffect != MedicineEffectEnum.NONE)
+        {
+            des.Append('\n').Append(text.GetElement("主药效"))
+                .Append(GetOneElixirDes(new MedicineEffectCell(data.mainEffect, data.monsterGroup, data.medicinePower)));
+        }
+        if (data.subEffect != MedicineEffectEnum.NONE)
+        {
+            des.Append('\n').Append(text.GetElement("副药效"))
+                .Append(GetOneElixirDes(new MedicineEffectCell(data.subEffect, data.monsterGroup, data.medicinePower)));
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using System.Text;
+using Wanderer.Engine.Time;
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.GameLogic.Entity;
+
+/// <summary>
+/// A live monster: its life, the loot it will drop, the equipment and overrides of an upgraded one and
+/// its rank colour. Combat reads stats only through the getters, which prefer a set override.
+/// </summary>
+public sealed class Monster
+{
+    public MonsterData MonsterData;
+    public float life;
+    public List<Item> dropItems;
+    public Item? weapon;
+    public Item? armor;
+    public float shieldLife;
+    public OverwriteMonsterData? OverwriteMonsterData;
+    public MonsterType monsterType;
+
+    /// <summary>A plain white monster with its loot already rolled.</summary>
+    public Monster(MonsterData monsterData)
+    {
+        monsterType = MonsterType.WHITE;
+        OverwriteMonsterData = null;
+        MonsterData = monsterData;
+        dropItems = [];
+        RandomDropItems();
+        life = monsterData.totalLife;
+        shieldLife = monsterData.spellShield;
+    }
+
+    /// <summary>Each entry drops with its percent chance; a counted drop takes minNum..maxNum-1.</summary>
+    public void RandomDropItems()
+    {
+        IRandom random = GameRandom.Create();
+        foreach (CarryItem carry in MonsterData.dropItems)
+        {
+            if (random.Range(0, 100) >= carry.rate)
+            {
+                continue;
+            }
+            var item = new Item(carry.ItemData);
+            dropItems.Add(item);
+            if (item.itemData.needSubText)
+            {
+                item.num = carry.minNum == carry.maxNum ? carry.minNum : random.Range(carry.minNum, carry.maxNum);
+            }
+        }
+    }
+
+    /// <summary>Arms the monster with one of the carry items; a weak monster's weapon comes worn.</summary>
+    public Item? RandomWeapon(List<CarryItem> drop)
+    {
+        if (drop.Count == 0)
+        {
+            return null;
+        }
+        IRandom random = GameRandom.Create();
+        weapon = new Item(drop[random.Range(0, drop.Count)].ItemData);
+        if (MonsterData.monsterLevel <= 2)
+        {
+            int full = weapon.itemData.param1;
+            weapon.num = random.Range(full / 2, full);
+        }
+        return weapon;
+    }
+
+    public bool IsMeeted(IReadOnlySet<int> hasMeetMonster) => hasMeetMonster.Contains(MonsterData.monsterId);
+
+    public int GetTotalLife() => Pick(o => o.totalLife, MonsterData.totalLife);
+
+    public int GetSpellShield() => Pick(o => o.spellShield, MonsterData.spellShield);
+
+    public int GetShieldDefense() => Pick(o => o.shieldDefense, MonsterData.shieldDefense);
+
+    public int GetTotalDefense() => Pick(o => o.totalDefense, MonsterData.totalDefense);
+
+    public int GetCutDefense() => Pick(o => o.cutDefense, MonsterData.cutDefense);
+
+    public int GetStabDefense() => Pick(o => o.stabDefense, MonsterData.stabDefense);
+
+    public int GetImpactDefense() => Pick(o => o.impactDefense, MonsterData.impactDefense);
+
+    public List<DamageLine> GetDamageLine() => OverwriteMonsterData?.damageLine ?? MonsterData.damageLine;
+
+    /// <summary>This monster in battle: its current life over its effective total, its effective defence and attack.</summary>
+    public string GetDes() => LifeDes(
+        MonsterData, life, GetTotalLife(), GetTotalDefense(), GetCutDefense(), GetStabDefense(), GetImpactDefense(), GetDamageLine());
+
+    /// <summary>A soul: the life it keeps over its kind's total life.</summary>
+    public static string GetSoulDes(MonsterData monsterData, float life) => LifeDes(
+        monsterData, life, monsterData.totalLife, monsterData.totalDefense, monsterData.cutDefense,
+        monsterData.stabDefense, monsterData.impactDefense, monsterData.damageLine);
+
+    /// <summary>A monster kind as the monster book shows it.</summary>
+    public static string GetDes(MonsterData monsterData)
+    {
+        LocalString text = Text;
+        var des = new StringBuilder();
+        des.Append(text.GetMonsterDes(monsterData.nameKey)).Append(' ').Append(text.GetUI("血量"))
+            .Append(NumberText.Int(monsterData.totalLife)).Append(' ').Append(text.GetUI("怪物组")).Append(':')
+            .Append(text.GetMonsterDes(EnumTrans.MonsterGroupTrans(monsterData.group))).Append('\n')
+            .Append(text.GetMonsterDes(monsterData.descriptionKey)).Append('\n');
+        if (monsterData.effect != MonsterEffectEnum.NONE)
+        {
+            des.Append(text.GetUI("效果")).Append(GetOneEffectDes(monsterData.effect, monsterData.effectParam, true)).Append('\n');
+        }
+        AppendFight(des, monsterData.totalDefense, monsterData.cutDefense, monsterData.stabDefense, monsterData.impactDefense, monsterData.damageLine);
+        return des.ToString();
+    }
+
+    /// <summary>
+    /// One special effect in a line. param[0] is the cost, shown only when <paramref name="isSowCost"/>;
+    /// an entry that a short parameter list lacks reads as 0.
+    /// </summary>
+    public static string GetOneEffectDes(MonsterEffectEnum monsterEffectEnum, List<int> param, bool isSowCost)
+    {
+        LocalString text = Text;
+        string E(string key) => text.GetElement(key);
+        string P(int index) => NumberText.Int(index < param.Count ? param[index] : 0);
+        string line = monsterEffectEnum switch
+        {
+            MonsterEffectEnum.DecEnemyLifeByRate => E("每回合") + P(1) + "%" + E("敌方") + E("生命") + E("减少") + P(2) + "%",
+            MonsterEffectEnum.AddPlayerLifeByRate => E("每回合") + P(1) + "%" + E("生命") + E("增加") + P(2) + "%",
+            MonsterEffectEnum.DecEnemyLife => E("每回合") + E("敌方") + E("生命") + E("减少") + P(1),
+            MonsterEffectEnum.AddPlayerLife => E("每回合") + E("生命") + E("增加") + P(1),
+            MonsterEffectEnum.DamageWeaponAddition => E("敌方") + E("武器磨损") + E("增加") + P(1) + "%",
+            MonsterEffectEnum.DamageArmorAddition => E("破甲") + E("增加") + P(1) + "%",
+            MonsterEffectEnum.DamageShieldAddition => E("破盾") + E("增加") + P(1) + "%",
+            MonsterEffectEnum.RepairWeapon => E("每回合") + E("修复") + E("武器") + P(1),
+            MonsterEffectEnum.RepairArmor => E("每回合") + E("修复") + E("甲") + P(1),
+            MonsterEffectEnum.AddFire => E("火比例升") + P(1) + "%",
+            MonsterEffectEnum.AddIce => E("冰比例升") + P(1) + "%",
+            MonsterEffectEnum.AddElect => E("电比例升") + P(1) + "%",
+            MonsterEffectEnum.AddPoison => E("毒比例升") + P(1) + "%",
+            MonsterEffectEnum.DecFire => E("火比例降") + P(1) + "%",
+            MonsterEffectEnum.DecIce => E("冰比例降") + P(1) + "%",
+            MonsterEffectEnum.DecPoison => E("毒比例降") + P(1) + "%",
+            MonsterEffectEnum.DecElect => E("电比例降") + P(1) + "%",
+            MonsterEffectEnum.AddCutAttack => E("切割") + E("伤害") + E("增加") + P(1) + "%",
+            MonsterEffectEnum.AddStabAttack => E("穿刺") + E("伤害") + E("增加") + P(1) + "%",
+            MonsterEffectEnum.AddImpactAttack => E("冲击") + E("伤害") + E("增加") + P(1) + "%",
+            MonsterEffectEnum.DecCutAttack => E("切割") + E("伤害") + E("减少") + P(1) + "%",
+            MonsterEffectEnum.DecStabAttack => E("穿刺") + E("伤害") + E("减少") + P(1) + "%",
+            MonsterEffectEnum.DecImpactAttack => E("冲击") + E("伤害") + E("减少") + P(1) + "%",
+            MonsterEffectEnum.DecDefense => E("敌方") + E("总防御") + E("减少") + P(1) + "%",
+            MonsterEffectEnum.AddFinalAttack => E("本体伤害加") + P(1) + "%",
+            MonsterEffectEnum.DecFinalAttack => E("本体伤害减") + P(1) + "%",
+            _ => "",
+        };
+        return line.Length == 0 || !isSowCost ? line : line + " " + E("消耗") + P(0);
+    }
+
+    private int Pick(Func<OverwriteMonsterData, int> overrideOf, int recordValue) =>
+        OverwriteMonsterData is { } o && OverwriteMonsterData.IsSet(overrideOf(o)) ? overrideOf(o) : recordValue;
+
+    private static LocalString Text => LocalString.Instance ?? throw new InvalidOperationException("LocalString is not in the scene");
+
+    private static string LifeDes(
+        MonsterData record, float life, int totalLife, int total, int cut, int stab, int impact, List<DamageLine> damageLine)
+    {
+        LocalString text = Text;
+        var des = new StringBuilder();
+        des.Append(text.GetMonsterDes(record.nameKey)).Append(' ').Append(text.GetUI("血量"))
+            .Append(NumberText.Short(life)).Append('/').Append(NumberText.Int(totalLife)).Append('\n')
+            .Append(text.GetMonsterDes(record.descriptionKey)).Append('\n');
+        if (record.effect != MonsterEffectEnum.NONE)
+        {
+            des.Append(GetOneEffectDes(record.effect, record.effectParam, true)).Append('\n');
+        }
+        AppendFight(des, total, cut, stab, impact, damageLine);
+        return des.ToString();
+    }
+
+    private static void AppendFight(StringBuilder des, int total, int cut, int stab, int impact, List<DamageLine> damageLine) =>
+        des.Append(Item.DefenseDes(total, cut, stab, impact)).Append('\n').Append(Text.GetUI("期望")).Append(FireTable.GetEX(damageLine));
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+
+namespace Wanderer.Game.Tool;
+
+/// <summary>
+/// The number forms shown to the player. Texts never follow the machine's culture: a decimal point is
+/// always a point.
+/// </summary>
+public static class NumberText
+{
+    /// <summary>Plain decimal integer.</summary>
+    public static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Always two decimals ("0.00").</summary>
+    public static string TwoDecimals(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The short general form (3, 2.5, 12.25). Seven significant digits, as a single-precision value
+    /// carries, so a duration worn down in steps of 0.2 prints as 2.6 and not as 2.6000001.
+    /// </summary>
+    public static string Short(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+}
