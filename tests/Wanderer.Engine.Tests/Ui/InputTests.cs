@@ -160,6 +160,21 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void ALongTextShiftsSoTheCaretStaysInsideTheField()
+    {
+        var field = canvas.AddChild(new InputField("line"));
+        field.SetRect(0, 0, 100, 40);
+        canvas.Input.Focus(field);
+
+        canvas.Input.TypeText(new string('x', 20));
+        canvas.Layout();
+        Assert.Equal(92, field.CaretLine.Position.X);
+        canvas.Input.KeyPress(Keys.Home);
+        canvas.Layout();
+        Assert.Equal(8, field.CaretLine.Position.X);
+    }
+
+    [Fact]
     public void AShortcutPressesOnlyTheTopMostVisibleUncoveredButton()
     {
         var back = AddButton(canvas, "screenBack", 0, 0);
