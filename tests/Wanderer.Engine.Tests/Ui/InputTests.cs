@@ -210,7 +210,14 @@ public sealed class InputTests
         Assert.Equal(1250, scroll.ScrollOffset);
         Assert.Contains("far", host.VisibleTexts());
 
-        host.Canvas.AddChild(new Image("cover")).Stretch();
+        Assert.Equal([far], host.Screen.ClickableButtons());
+
+        var cover = host.Canvas.AddChild(new Image("cover"));
+        cover.Stretch();
+        Assert.Empty(host.Screen.ClickableButtons());
+        Assert.DoesNotContain("far", host.VisibleTexts());
+        cover.Color = Color.Transparent;
+        Assert.Contains("far", host.VisibleTexts());
         var error = Assert.Throws<InvalidOperationException>(() => host.ClickButton("far"));
         Assert.Contains("covered", error.Message);
         Assert.Throws<InvalidOperationException>(() => host.ClickButton("nothing"));
