@@ -26,19 +26,35 @@ public sealed class ScreenDriver(Canvas canvas)
         return hidden;
     }
 
-    /// <summary>The texts of the visible labels in drawing order, tags removed, empty ones left out.</summary>
+    /// <summary>
+    /// The texts a player sees, in drawing order, tags removed, empty ones left out: labels that are shown, not
+    /// scrolled away, and whose centre no later-drawn, non-transparent image (a window) covers.
+    /// </summary>
     public IReadOnlyList<string> VisibleTexts()
     {
+        IReadOnlyList<DrawItem> items = canvas.Layout();
         var texts = new List<string>();
-        foreach (DrawItem item in canvas.Layout())
+        for (int i = 0; i < items.Count; i++)
         {
-            if (item.Widget is Label label && !item.VisibleRect.IsEmpty && label.PlainText is { Length: > 0 } text)
+            if (items[i].Widget is Label label && !items[i].VisibleRect.IsEmpty && label.PlainText is { Length: > 0 } text
+                && !IsCovered(items, i))
             {
                 texts.Add(text);
             }
         }
         return texts;
     }
+
+    /// <summary>The buttons a click would reach now and that would act, in drawing order.</summary>
+    public IReadOnlyList<Button> ClickableButtons()
+    {
+        canvas.Layout();
+        return canvas.DrawItems.Select(i => i.Widget).OfType<Button>().Where(b => b.Interactable && canvas.Input.IsReachable(b)).ToList();
+    }
+
+    /// <summary>The caption a player reads on a button (its first label, tags removed), or "" when it has none.</summary>
+    public static string Caption(Button button) =>
+        button.Label?.PlainText ?? button.SelfAndDescendants().OfType<Label>().FirstOrDefault()?.PlainText ?? "";
 
     /// <summary>Clicks the button named or captioned <paramref name="nameOrText"/>; throws, saying why, when it cannot.</summary>
     public void ClickButton(string nameOrText)
@@ -115,8 +131,18 @@ public sealed class ScreenDriver(Canvas canvas)
             && canvas.Input.Wheel(item.VisibleRect.Center, notches);
     }
 
-    private static string Caption(Button button) =>
-        button.Label?.PlainText ?? button.SelfAndDescendants().OfType<Label>().FirstOrDefault()?.PlainText ?? "";
+    private static bool IsCovered(IReadOnlyList<DrawItem> items, int index)
+    {
+        System.Numerics.Vector2 centre = items[index].VisibleRect.Center;
+        for (int i = index + 1; i < items.Count; i++)
+        {
+            if (items[i].Widget is Image { Color.A: > 0 } && items[i].VisibleRect.Contains(centre))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private bool IsShown(Widget widget) => canvas.ItemOf(widget) is { VisibleRect.IsEmpty: false };
 
