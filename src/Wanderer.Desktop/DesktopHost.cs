@@ -92,7 +92,7 @@ public sealed class DesktopHost
         build(scene);
         scene.StartScene();
 
-        using FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs);
+        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs);
         var renderer = new WidgetRenderer(fonts);
         var input = new RaylibInput();
         var times = new FrameTimes();
@@ -143,6 +143,8 @@ public sealed class DesktopHost
         (double median, double p99) = times.Summary(skip: 5);
         log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, glyphs in last frame {renderer.GlyphsDrawn}");
         scene.Destroy();
+        // Textures and sounds go before the window and the device they live in.
+        fonts?.Dispose();
         device?.Dispose();
         Raylib.CloseWindow();
         return exitCode;

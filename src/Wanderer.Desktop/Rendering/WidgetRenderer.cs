@@ -18,7 +18,7 @@ internal sealed class WidgetRenderer(FontCache? fonts)
 {
     public static readonly RColor Letterbox = new(10, 10, 12, 255);
 
-    private static readonly RColor FramePanel = new(24, 24, 28, 235);
+    private static readonly RColor FramePanel = new(24, 24, 28, 255);
 
     private RectF? scissor;
 
