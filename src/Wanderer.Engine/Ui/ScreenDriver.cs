@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Wanderer.Engine.Ui;
 
 /// <summary>
@@ -79,7 +81,7 @@ public sealed class ScreenDriver(Canvas canvas)
         List<Button> shown = matches.Where(b => b.ActiveInHierarchy && b.Canvas == canvas).ToList();
         if (shown.Count == 0)
         {
-            return $"Button \"{nameOrText}\" is hidden";
+            return $"Button \"{nameOrText}\" is hidden. Visible texts: {string.Join(" | ", VisibleTexts())}";
         }
         List<Button> enabled = shown.Where(b => b.Interactable).ToList();
         if (enabled.Count == 0)
@@ -87,26 +89,26 @@ public sealed class ScreenDriver(Canvas canvas)
             return $"Button \"{nameOrText}\" is not interactable";
         }
         canvas.Layout();
-        foreach (Button button in enabled)
+        Vector2? point = TopMostReachable(enabled);
+        if (point is null)
         {
-            BringIntoView(button);
-        }
-        canvas.Layout();
-        Button? target = null;
-        System.Numerics.Vector2 point = default;
-        foreach (DrawItem item in canvas.DrawItems)
-        {
-            if (item.Widget is Button b && enabled.Contains(b) && canvas.Input.ReachablePoint(b) is { } reach)
+            // Only when none can be reached as the screen stands does the list scroll, as a player would.
+            foreach (Button button in enabled)
             {
-                target = b;
-                point = reach;
+                BringIntoView(button);
+                canvas.Layout();
+                if (canvas.Input.ReachablePoint(button) is { } reached)
+                {
+                    point = reached;
+                    break;
+                }
             }
         }
-        if (target is null)
+        if (point is not { } at)
         {
-            return $"Button \"{nameOrText}\" is covered or out of view";
+            return $"Button \"{nameOrText}\" is covered or out of view. Visible texts: {string.Join(" | ", VisibleTexts())}";
         }
-        canvas.Input.Click(point);
+        canvas.Input.Click(at);
         return null;
     }
 
@@ -131,9 +133,22 @@ public sealed class ScreenDriver(Canvas canvas)
             && canvas.Input.Wheel(item.VisibleRect.Center, notches);
     }
 
+    private Vector2? TopMostReachable(List<Button> buttons)
+    {
+        IReadOnlyList<DrawItem> items = canvas.DrawItems;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            if (items[i].Widget is Button button && buttons.Contains(button) && canvas.Input.ReachablePoint(button) is { } point)
+            {
+                return point;
+            }
+        }
+        return null;
+    }
+
     private static bool IsCovered(IReadOnlyList<DrawItem> items, int index)
     {
-        System.Numerics.Vector2 centre = items[index].VisibleRect.Center;
+        Vector2 centre = items[index].VisibleRect.Center;
         for (int i = index + 1; i < items.Count; i++)
         {
             if (items[i].Widget is Image { Color.A: > 0 } && items[i].VisibleRect.Contains(centre))
