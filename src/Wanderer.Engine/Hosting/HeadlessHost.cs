@@ -57,6 +57,8 @@ public sealed class HeadlessHost : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(FixedStep));
             Scene.Step(FixedStep);
+            // As the window host does before drawing, so that layouts have placed what the frame changed.
+            Scene.Root.Children.OfType<Canvas>().FirstOrDefault()?.Layout();
         }
     }
 

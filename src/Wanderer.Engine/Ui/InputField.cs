@@ -15,14 +15,18 @@ public class InputField : Image
     private string placeholder = "";
     private Color textColor = Color.White;
     private Color placeholderColor = new(140, 140, 140);
+    private float textShift;
 
     public InputField(string name = "")
         : base(name, new Color(40, 40, 40))
     {
+        ClipChildren = true;
         TextLabel = AddChild(new Label("Text") { Wrap = false, UseRichText = false, VerticalAlign = VerticalAlignment.Middle });
-        TextLabel.Stretch(8, 0, 8, 0);
+        TextLabel.Stretch(Margin, 0, Margin, 0);
         Refresh();
     }
+
+    private const float Margin = 8;
 
     public Label TextLabel { get; }
 
@@ -101,6 +105,16 @@ public class InputField : Image
             float x = rect.X + measurer.Measure(text[..caret], TextLabel.FontSize);
             return (new Vector2(x, rect.Y + ((rect.Height - height) / 2)), height);
         }
+    }
+
+    /// <summary>Shifts a text longer than the field so that the caret stays inside it.</summary>
+    protected internal override void Arrange()
+    {
+        ITextMeasurer measurer = Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance;
+        float caretX = measurer.Measure(text[..caret], TextLabel.FontSize);
+        float room = MathF.Max(0, Width - (2 * Margin));
+        textShift = Math.Clamp(textShift, MathF.Max(0, caretX - room), caretX);
+        TextLabel.AnchoredPosition = new Vector2(Margin - textShift, 0);
     }
 
     internal void Type(string typed)

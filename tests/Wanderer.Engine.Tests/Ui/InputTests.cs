@@ -160,6 +160,21 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void ALongTextShiftsSoTheCaretStaysInsideTheField()
+    {
+        var field = canvas.AddChild(new InputField("line"));
+        field.SetRect(0, 0, 100, 40);
+        canvas.Input.Focus(field);
+
+        canvas.Input.TypeText(new string('x', 20));
+        canvas.Layout();
+        Assert.Equal(92, field.CaretLine.Position.X);
+        canvas.Input.KeyPress(Keys.Home);
+        canvas.Layout();
+        Assert.Equal(8, field.CaretLine.Position.X);
+    }
+
+    [Fact]
     public void AShortcutPressesOnlyTheTopMostVisibleUncoveredButton()
     {
         var back = AddButton(canvas, "screenBack", 0, 0);
@@ -195,7 +210,14 @@ public sealed class InputTests
         Assert.Equal(1250, scroll.ScrollOffset);
         Assert.Contains("far", host.VisibleTexts());
 
-        host.Canvas.AddChild(new Image("cover")).Stretch();
+        Assert.Equal([far], host.Screen.ClickableButtons());
+
+        var cover = host.Canvas.AddChild(new Image("cover"));
+        cover.Stretch();
+        Assert.Empty(host.Screen.ClickableButtons());
+        Assert.DoesNotContain("far", host.VisibleTexts());
+        cover.Color = Color.Transparent;
+        Assert.Contains("far", host.VisibleTexts());
         var error = Assert.Throws<InvalidOperationException>(() => host.ClickButton("far"));
         Assert.Contains("covered", error.Message);
         Assert.Throws<InvalidOperationException>(() => host.ClickButton("nothing"));

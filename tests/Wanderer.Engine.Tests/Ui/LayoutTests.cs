@@ -111,6 +111,24 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void HorizontalRowSharesItsWidthOrKeepsEachChildsOwn()
+    {
+        var canvas = new Canvas();
+        var bar = canvas.AddChild(new HorizontalLayout("bar") { Spacing = 10, Padding = 5, EqualWidths = true });
+        bar.SetRect(0, 900, 540, 60);
+        var buttons = Enumerable.Range(0, 3).Select(i => bar.AddChild(new Button($"b{i}"))).ToList();
+
+        canvas.Layout();
+        Assert.Equal(new RectF(5, 5, 170, 50), buttons[0].Rect);
+        Assert.Equal(new RectF(365, 5, 170, 50), buttons[2].Rect);
+
+        bar.EqualWidths = false;
+        buttons[0].Width = 40;
+        canvas.Layout();
+        Assert.Equal(new RectF(55, 5, 170, 50), buttons[1].Rect);
+    }
+
+    [Fact]
     public void LabelLinesAreAlignedInsideTheRectangle()
     {
         var canvas = new Canvas();
