@@ -51,11 +51,21 @@ public sealed class DesktopHost
     {
         var dataFolder = new PersistentDataFolder(options.DataDir ?? PersistentDataFolder.DefaultPath());
         using var log = new DebugLog(dataFolder.PathOf(LogFileName));
+        // Finding and reading the font, and the string tables, overlap the opening of the window.
+        Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
         var localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified);
         var glyphs = new GlyphSet();
-        LoadStringTables(localization, glyphs, log);
+        Task tables = Task.Run(() => LoadStringTables(localization, glyphs, log));
 
-        FontChoice? font = new FontLocator(line => Say(log, line)).Locate(options.FontFile);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "Wanderer");
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape belongs to the game (back and leave), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        tables.Wait();
+        FontChoice? font = fontSearch.Result;
         Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale);
         if (font is not { HasChinese: true })
         {
@@ -66,13 +76,6 @@ public sealed class DesktopHost
         localization.SelectedLocaleAsync.Complete(locale);
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Wanderer");
-        Raylib.SetWindowMinSize(180, 320);
-        // Escape belongs to the game (back and leave), not to closing the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
 
         bool screenshot = options.ScreenshotPath is not null;
         // A screenshot run has nothing to hear; it skips the device and stays repeatable.
