@@ -34,8 +34,9 @@ internal sealed class SaveWorld : IDisposable
 
     public string SavePath => Path.Combine(DataDir, "playerMemory");
 
-    public static SaveWorld Create(string? dataDir = null) =>
-        new(new HeadlessHost(
+    public static SaveWorld Create(string? dataDir = null)
+    {
+        var world = new SaveWorld(new HeadlessHost(
             scene =>
             {
                 scene.Root.AddChild(new Node("Data")).AddComponent(new AllScriptableHandler { AllScriptable = Records(), StoryLine = Story(), root = Areas() });
@@ -43,6 +44,9 @@ internal sealed class SaveWorld : IDisposable
                 scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler());
             },
             dataDir: dataDir));
+        Directory.CreateDirectory(world.DataDir);
+        return world;
+    }
 
     /// <summary>A memory with every part filled: items, equipment with an attached elixir, souls, killers, story progress.</summary>
     public Player RichPlayer()
