@@ -160,6 +160,24 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void EditingKeysNeverSplitACharacterOutsideTheBasicPlane()
+    {
+        var field = canvas.AddChild(new InputField("line"));
+        canvas.Input.Focus(field);
+
+        canvas.Input.TypeText("a😀b");
+        canvas.Input.KeyPress(Keys.Left);
+        canvas.Input.KeyPress(Keys.Left);
+        Assert.Equal(1, field.Caret);
+        canvas.Input.KeyPress(Keys.Delete);
+        canvas.Input.KeyPress(Keys.End);
+        canvas.Input.TypeText("😀");
+        canvas.Input.KeyPress(Keys.Backspace);
+
+        Assert.Equal("ab", field.Text);
+    }
+
+    [Fact]
     public void ALongTextShiftsSoTheCaretStaysInsideTheField()
     {
         var field = canvas.AddChild(new InputField("line"));
