@@ -120,6 +120,11 @@ public sealed class InputTests
         slider.SetValueWithoutNotify(-3);
         Assert.Equal(0, slider.Value);
         Assert.Equal(3, values.Count);
+
+        new ScreenDriver(canvas).SetSlider("volume", 0.4f);
+        Assert.Equal(0.4f, slider.Value, 4);
+        canvas.AddChild(new Image("window")).Stretch();
+        Assert.Throws<InvalidOperationException>(() => new ScreenDriver(canvas).SetSlider("volume", 1));
     }
 
     [Fact]
