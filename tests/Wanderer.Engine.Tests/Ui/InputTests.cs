@@ -39,6 +39,23 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void AScaledWindowIsHitWhereItIsDrawn()
+    {
+        var window = canvas.AddChild(new Image("window"));
+        window.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+        AddButton(window, "corner", 0, 0);
+        window.SetScale(0.5f);
+
+        canvas.Input.Click(new Vector2(75, 285));
+        canvas.Input.Click(new Vector2(175, 385));
+        window.SetScale(0);
+        canvas.Input.Click(new Vector2(270, 480));
+
+        Assert.Equal(["corner"], clicks);
+        Assert.Null(canvas.HitTest(new Vector2(270, 480)));
+    }
+
+    [Fact]
     public void PressAndReleaseMustHitTheSameButton()
     {
         AddButton(canvas, "a", 0, 0);

@@ -128,6 +128,34 @@ public sealed class LayoutTests
         Assert.Equal(new RectF(55, 5, 170, 50), buttons[1].Rect);
     }
 
+    private sealed class WideMeasurer : Wanderer.Engine.Text.ITextMeasurer
+    {
+        public float Measure(string text, float fontSize) => text.Length * fontSize * 2;
+
+        public float LineHeight(float fontSize) => fontSize;
+    }
+
+    [Fact]
+    public void LabelLinesFollowChangesOfTextSizeWidthAndMetric()
+    {
+        var canvas = new Canvas();
+        var label = canvas.AddChild(new Label("l", "一二三四") { FontSize = 20 });
+        label.SetRect(0, 0, 80, 100);
+        Assert.Single(label.Lines);
+
+        label.Width = 60;
+        Assert.Equal(2, label.Lines.Count);
+        label.FontSize = 10;
+        Assert.Single(label.Lines);
+        label.Text = "一二三四五六七";
+        Assert.Equal(2, label.Lines.Count);
+        canvas.TextMeasurer = new WideMeasurer();
+        Assert.Equal(3, label.Lines.Count);
+        label.Wrap = false;
+        Assert.Equal(140, label.TextWidth);
+        Assert.Single(label.Lines);
+    }
+
     [Fact]
     public void LabelLinesAreAlignedInsideTheRectangle()
     {
