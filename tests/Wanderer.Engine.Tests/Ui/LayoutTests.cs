@@ -157,6 +157,30 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void ShrinkToFitDrawsAnOverlongCaptionSmallerButNotBelowTheMinimum()
+    {
+        var canvas = new Canvas();
+        var caption = canvas.AddChild(new Label("c", "Healing Elixir") { FontSize = 20, ShrinkToFit = true, MinFontSize = 12 });
+        caption.SetRect(0, 0, 100, 30);
+
+        Assert.Equal((14f, 1), (caption.Lines[0].Runs[0].FontSize, caption.Lines.Count));
+        caption.Width = 60;
+        Assert.Equal(["Healing", "Elixir"], caption.Lines.Select(l => l.Text));
+        Assert.Equal(12, caption.Lines[0].Runs[0].FontSize);
+        caption.Width = 30;
+        Assert.Equal(12, caption.Lines[0].Runs[0].FontSize);
+
+        caption.Wrap = false;
+        caption.Width = 200;
+        Assert.Equal(20, caption.Lines[0].Runs[0].FontSize);
+        caption.Width = 100;
+        caption.Text = "Healing Elixir!";
+        Assert.Equal(13, caption.Lines[0].Runs[0].FontSize);
+        caption.Text = "Fits";
+        Assert.Equal(20, caption.Lines[0].Runs[0].FontSize);
+    }
+
+    [Fact]
     public void LabelLinesAreAlignedInsideTheRectangle()
     {
         var canvas = new Canvas();
