@@ -68,6 +68,18 @@ public class GameContentLoaderTests
     }
 
     [Fact]
+    public void Broken_utf8_inside_a_text_stops_loading_at_its_line()
+    {
+        using var folder = new MiniContentFolder();
+        File.WriteAllBytes(Path.Combine(folder.Path, GameContentLoader.StatusFile),
+            [.. "[ { \"statusId\": 0,\n \"nameKey\": \""u8, 0xC3, 0x28, .. "\" } ]"u8]);
+
+        var error = Assert.Throws<GameContentException>(folder.Load);
+
+        Assert.Contains("status.json line 2: not valid UTF-8", error.Message);
+    }
+
+    [Fact]
     public void A_missing_strings_folder_stops_loading()
     {
         using var folder = new MiniContentFolder();

@@ -44,6 +44,11 @@ public static class ContentJsonReader
             int line = e.LineNumber is long l ? (int)l + 1 : 0;
             throw new GameContentException(file, line, "malformed JSON: " + FirstSentence(e.Message), e);
         }
+        catch (InvalidOperationException e)
+        {
+            // The reader refuses to turn broken UTF-8 inside a string into text.
+            throw new GameContentException(file, lines.LineOf(reader.TokenStartIndex), "not valid UTF-8 text", e);
+        }
     }
 
     private static ContentNode ReadValue(ref Utf8JsonReader reader, string file, LineIndex lines, string path)
