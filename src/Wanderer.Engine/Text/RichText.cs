@@ -32,11 +32,15 @@ public static class RichText
         int i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && TryReadTag(text, i, stack, out int end))
+            if (text[i] == '<')
             {
+                // What came before keeps the style it was written in, whether or not a tag follows.
                 Flush(runs, pending, stack[^1]);
-                i = end;
-                continue;
+                if (TryReadTag(text, i, stack, out int end))
+                {
+                    i = end;
+                    continue;
+                }
             }
             pending.Append(text[i]);
             i++;

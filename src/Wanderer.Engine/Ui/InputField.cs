@@ -106,10 +106,14 @@ public class InputField : Image
     internal void Type(string typed)
     {
         string clean = new(typed.Where(c => !char.IsControl(c)).ToArray());
-        string inserted = Limit(text.Insert(caret, clean));
-        int added = inserted.Length - text.Length;
-        Text = inserted;
-        Caret = caret + added;
+        // At the limit the typing is cut, never the text after the caret.
+        if (CharacterLimit > 0)
+        {
+            clean = Cut(clean, Math.Max(0, CharacterLimit - text.Length));
+        }
+        int at = caret;
+        Text = text.Insert(at, clean);
+        Caret = at + clean.Length;
     }
 
     /// <summary>Handles an editing key; true when the key ends the edit.</summary>
@@ -143,19 +147,20 @@ public class InputField : Image
         return false;
     }
 
-    private string Limit(string value)
+    private string Limit(string value) => CharacterLimit > 0 ? Cut(value, CharacterLimit) : value;
+
+    /// <summary>The first <paramref name="length"/> units, never keeping half of a surrogate pair.</summary>
+    private static string Cut(string value, int length)
     {
-        if (CharacterLimit <= 0 || value.Length <= CharacterLimit)
+        if (value.Length <= length)
         {
             return value;
         }
-        int cut = CharacterLimit;
-        // Never keep half of a surrogate pair.
-        if (char.IsHighSurrogate(value[cut - 1]))
+        if (length > 0 && char.IsHighSurrogate(value[length - 1]))
         {
-            cut--;
+            length--;
         }
-        return value[..cut];
+        return value[..length];
     }
 
     private void Refresh()
