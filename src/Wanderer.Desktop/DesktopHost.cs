@@ -61,7 +61,7 @@ public sealed class DesktopHost
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Wanderer");
         Raylib.SetWindowMinSize(180, 320);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic;
 
 namespace Wanderer.Desktop.Demo;
 
@@ -13,6 +14,7 @@ internal static class DemoScreen
     public static void Build(Scene scene)
     {
         Canvas canvas = Canvas.Of(scene);
+        scene.Root.AddChild(new Node("GameMusic")).AddComponent(new GameMusic());
         bool zh = scene.Services.Localization.SelectedLocale.Code == "zh-Hans";
         canvas.AddChild(new Image("Background", new Color(18, 20, 26))).Stretch();
 
