@@ -14,6 +14,7 @@ using Wanderer.Engine.Storage;
 using Wanderer.Engine.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Windows;
 
 namespace Wanderer.Desktop;
 
@@ -32,25 +33,40 @@ public sealed class DesktopHost
 
     private readonly DesktopOptions options;
     private readonly Action<Scene> build;
+    private readonly Action<Scene>? afterStart;
     private readonly Stopwatch sinceStart;
 
-    public DesktopHost(DesktopOptions options, Action<Scene> build, Stopwatch sinceStart)
+    /// <param name="build">makes the scene's nodes and widgets</param>
+    /// <param name="afterStart">runs once the scene has started (opens a window for a screenshot)</param>
+    /// <param name="sinceStart">runs from the program's start, for the start-up figure in the log</param>
+    public DesktopHost(DesktopOptions options, Action<Scene> build, Action<Scene>? afterStart, Stopwatch sinceStart)
     {
         this.options = options;
         this.build = build;
+        this.afterStart = afterStart;
         this.sinceStart = sinceStart;
     }
 
     public int Run()
     {
-        string dataDir = options.DataDir ?? PersistentDataFolder.DefaultPath();
-        using var log = new DebugLog(Path.Combine(dataDir, LogFileName));
+        var dataFolder = new PersistentDataFolder(options.DataDir ?? PersistentDataFolder.DefaultPath());
+        using var log = new DebugLog(dataFolder.PathOf(LogFileName));
+        // Finding and reading the font, and the string tables, overlap the opening of the window.
+        Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
         var localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified);
         var glyphs = new GlyphSet();
-        LoadStringTables(localization, glyphs, log);
+        Task tables = Task.Run(() => LoadStringTables(localization, glyphs, log));
 
-        FontChoice? font = new FontLocator(line => Say(log, line)).Locate(options.FontFile);
-        Locale locale = options.Locale is { } code ? localization.FindLocale(code)! : Locale.ChineseSimplified;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "Wanderer");
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape belongs to the game (back and leave), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        tables.Wait();
+        FontChoice? font = fontSearch.Result;
+        Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale);
         if (font is not { HasChinese: true })
         {
             Say(log, "No Chinese font found (install one, e.g. fonts-wqy-microhei, or pass --font FILE): running in English.");
@@ -60,13 +76,6 @@ public sealed class DesktopHost
         localization.SelectedLocaleAsync.Complete(locale);
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Wanderer");
-        Raylib.SetWindowMinSize(180, 320);
-        // Escape belongs to the game (back and leave), not to closing the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
 
         bool screenshot = options.ScreenshotPath is not null;
         // A screenshot run has nothing to hear; it skips the device and stays repeatable.
@@ -81,7 +90,7 @@ public sealed class DesktopHost
         {
             Clock = new SystemClock(),
             Random = new SystemRandomFactory(options.Seed),
-            DataFolder = new PersistentDataFolder(dataDir),
+            DataFolder = dataFolder,
             Log = log,
             Localization = localization,
             Audio = audio,
@@ -91,6 +100,7 @@ public sealed class DesktopHost
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)FixedTextMeasurer.Instance;
         build(scene);
         scene.StartScene();
+        afterStart?.Invoke(scene);
 
         FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs);
         var renderer = new WidgetRenderer(fonts);

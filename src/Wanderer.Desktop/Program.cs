@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Wanderer.Desktop.CommandLine;
 using Wanderer.Desktop.Demo;
+using Wanderer.Engine.Scene;
 
 namespace Wanderer.Desktop;
 
@@ -20,6 +21,7 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
-        return new DesktopHost(options, DemoScreen.Build, sinceStart).Run();
+        Action<Scene>? open = options.Open is { } window ? scene => WindowOpener.Open(scene, window) : null;
+        return new DesktopHost(options, DemoScreen.Build, open, sinceStart).Run();
     }
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Windows;
 
 namespace Wanderer.Desktop.Demo;
 
@@ -13,6 +16,9 @@ internal static class DemoScreen
     public static void Build(Scene scene)
     {
         Canvas canvas = Canvas.Of(scene);
+        scene.Root.AddChild(new Node("LocalString")).AddComponent(new LocalString());
+        scene.Root.AddChild(new Node("MyPool")).AddComponent(new MyPool());
+        scene.Root.AddChild(new Node("GameMusic")).AddComponent(new GameMusic());
         bool zh = scene.Services.Localization.SelectedLocale.Code == "zh-Hans";
         canvas.AddChild(new Image("Background", new Color(18, 20, 26))).Stretch();
 
@@ -56,5 +62,6 @@ internal static class DemoScreen
         var close = window.AddChild(new Button("Continue") { Shortcut = Keys.Enter, Color = Color.Transparent });
         close.Stretch();
         close.OnClick.AddListener(() => window.SetActive(false));
+        WindowBuilder.Build(canvas);
     }
 }

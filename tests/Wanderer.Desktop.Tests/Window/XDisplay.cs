@@ -9,6 +9,7 @@ namespace Wanderer.Desktop.Tests.Window;
 public sealed class XDisplay : IDisposable
 {
     private readonly Process? server;
+    private readonly int number;
 
     public XDisplay()
     {
@@ -22,7 +23,7 @@ public sealed class XDisplay : IDisposable
             return;
         }
         // The first display number without a server (no lock file) is free.
-        int number = Enumerable.Range(90, 60).First(n => !File.Exists($"/tmp/.X{n}-lock"));
+        number = Enumerable.Range(90, 60).First(n => !File.Exists($"/tmp/.X{n}-lock"));
         var start = new ProcessStartInfo(XvfbPath) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (string arg in new[] { $":{number}", "-screen", "0", "1280x2048x24", "-nolisten", "tcp" })
         {
@@ -54,11 +55,18 @@ public sealed class XDisplay : IDisposable
 
     public void Dispose()
     {
-        if (server is { HasExited: false })
+        if (server is null)
+        {
+            return;
+        }
+        if (!server.HasExited)
         {
             server.Kill();
             server.WaitForExit(5000);
         }
-        server?.Dispose();
+        server.Dispose();
+        // A killed server leaves its lock and socket behind; they would keep the number taken.
+        File.Delete($"/tmp/.X{number}-lock");
+        File.Delete($"/tmp/.X11-unix/X{number}");
     }
 }
