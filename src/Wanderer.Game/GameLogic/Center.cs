@@ -27,6 +27,12 @@ public sealed class Center : Component
     public Widget MonsterBookPage = null!;
     public Death Death = null!;
 
+    /// <summary>The screen component on <see cref="AdventurePanel"/>.</summary>
+    public Adventure.Adventure Adventure = null!;
+
+    /// <summary>The screen component on <see cref="BattlePanel"/>.</summary>
+    public Battle.Battle Battle = null!;
+
     private static GameContext Context => GameContext.Instance!;
 
     private static GameLogic Logic => GameLogic.Instance!;
@@ -64,6 +70,7 @@ public sealed class Center : Component
                 break;
             case AreaTypeEnum.ADVENTURE:
                 Show(AdventurePanel);
+                Adventure.SetAdventure(Context.currentAreaData);
                 break;
             default:
                 ToPlace();
@@ -79,9 +86,13 @@ public sealed class Center : Component
         ChooseArea.SetChooseArea(Context.currentAreaData!, Context.currentExploreArea);
     }
 
-    public void ToBattle(Monster monster) => Show(BattlePanel);
+    public void ToBattle(Monster monster) => ToBattle(monster, null);
 
-    public void ToBattle(Monster monster, string enemyName) => Show(BattlePanel);
+    public void ToBattle(Monster monster, string? enemyName)
+    {
+        Show(BattlePanel);
+        Battle.SetBattle(monster, enemyName);
+    }
 
     public void ToDeath(int deadType)
     {

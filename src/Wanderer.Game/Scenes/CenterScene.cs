@@ -1,5 +1,6 @@
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Center;
+using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Center.Dead;
 using static Wanderer.Game.Scenes.SceneWidgets;
 
@@ -29,6 +30,8 @@ internal static class CenterScene
             Death = BuildDeath(band),
         };
         center.Car = BuildCar(band, center);
+        center.Adventure = AdventureBuilder.Build(center.AdventurePanel);
+        center.Battle = GameLogic.Center.Battle.Battle.Build(center.BattlePanel);
         center.ChooseArea.Center = center;
         band.AddComponent(center);
         center.HideCenter();
