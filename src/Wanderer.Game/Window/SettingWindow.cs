@@ -68,7 +68,10 @@ public sealed class SettingWindow : Component
     public void ChangeLanguage()
     {
         LocalizationService service = Services.Localization;
-        Locale next = LocaleChoice.Other(service.SelectedLocale);
+        if (LocaleChoice.Other(service.SelectedLocale, service.AvailableLocales) is not { } next)
+        {
+            return;
+        }
         service.SelectLocale(next);
         LocaleChoice.Save(Services.DataFolder, next, Services.Log);
     }

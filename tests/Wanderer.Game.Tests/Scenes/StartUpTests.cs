@@ -1,3 +1,5 @@
+using Wanderer.Game.Tool;
+
 namespace Wanderer.Game.Tests.Scenes;
 
 public sealed class StartUpTests
@@ -13,5 +15,22 @@ public sealed class StartUpTests
         Assert.Equal("Adventure", game.VisiblePanel);
         Assert.Equal([0], game.Player.areaRouter);
         Assert.False(File.Exists(game.SavePath));
+    }
+
+    [Fact]
+    public void TheAboutPanelNamesTheGameItsVersionTheKeysAndTheSave()
+    {
+        using GameHost game = GameHost.Start();
+
+        game.Click("about");
+
+        string about = game.Label("aboutText");
+        LocalString text = LocalString.Instance!;
+        foreach (string part in new[] { text.GetUI("游戏名"), game.Context.GameVersion, text.GetUI("按键搜索"), text.GetUI("按键返回"), text.GetUI("按键继续"), game.SavePath })
+        {
+            Assert.Contains(part, about);
+        }
+        game.Click("aboutClose");
+        Assert.False(game.Host.FindDescendant("AboutGame")!.ActiveSelf);
     }
 }
