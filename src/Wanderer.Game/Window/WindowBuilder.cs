@@ -86,8 +86,11 @@ public static class WindowBuilder
     {
         const float width = 160, gap = 8, left = 12;
         float x = left + (index * (width + gap));
-        var list = panel.AddChild(new VerticalLayout(name) { Spacing = 6 });
-        list.SetRect(x, 60, width, 400);
+        // A long column scrolls instead of running over the choose control.
+        var view = panel.AddChild(new ScrollView(name + "View"));
+        view.SetRect(x, 60, width, 400);
+        var list = new VerticalLayout(name) { Spacing = 6, FitHeight = true };
+        view.Content = list;
         var column = new RewardCol { RewardWindow = window, col = list, des = des };
         Button choose = UiButton(panel, name + "Choose", "选择", Vector2.Zero, new Vector2(x, 480));
         choose.Pivot = Vector2.Zero;
