@@ -113,9 +113,8 @@ public static class WindowBuilder
         slider.SetValueWithoutNotify(GameMusic.StartVolume);
         window.Scrollbar = slider;
         UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(0, 300)).OnClick.AddListener(window.Save);
-        Button language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
-        language.OnClick.AddListener(window.ChangeLanguage);
-        window.language = language.GetComponentInChildren<LocalText>();
+        // Its caption names the language it switches to, in that language.
+        UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370)).OnClick.AddListener(window.ChangeLanguage);
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.Shortcut = Keys.Escape;
         close.OnClick.AddListener(window.Hide);
