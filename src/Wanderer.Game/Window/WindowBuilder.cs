@@ -44,6 +44,9 @@ public static class WindowBuilder
             HorizontalAlign = HorizontalAlignment.Center,
             VerticalAlign = VerticalAlignment.Middle,
             FontSize = MainFont,
+            // A gain of many items makes a long line; it must fit the note whole.
+            ShrinkToFit = true,
+            MinFontSize = 12,
         });
         message.Stretch(16, 12, 16, 12);
         WindowControl control = window.AddComponent(new WindowControl());
@@ -53,7 +56,7 @@ public static class WindowBuilder
     private static ConfirmWindow Confirm(Widget layer, string name, bool withTable)
     {
         (Widget node, Image panel) = Panel(layer, name, new Vector2(480, withTable ? 560 : 420), dim: true);
-        var content = panel.AddChild(new Label("Content") { FontSize = MainFont });
+        var content = panel.AddChild(new Label("Content") { FontSize = MainFont, ShrinkToFit = true, MinFontSize = 12 });
         content.Stretch(20, 20, 20, withTable ? 250 : 90);
         WeaponTable? table = null;
         if (withTable)
