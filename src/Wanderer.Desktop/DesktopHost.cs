@@ -14,6 +14,7 @@ using Wanderer.Engine.Storage;
 using Wanderer.Engine.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scriptable.Loading;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Desktop;
@@ -35,6 +36,7 @@ public sealed class DesktopHost
     private readonly Action<Scene> build;
     private readonly Action<Scene>? afterStart;
     private readonly Stopwatch sinceStart;
+    private bool quitRequested;
 
     /// <param name="build">makes the scene's nodes and widgets</param>
     /// <param name="afterStart">runs once the scene has started (opens a window for a screenshot)</param>
@@ -46,6 +48,9 @@ public sealed class DesktopHost
         this.afterStart = afterStart;
         this.sinceStart = sinceStart;
     }
+
+    /// <summary>Ends the run after the current frame (the game's own "end game").</summary>
+    public void Quit() => quitRequested = true;
 
     public int Run()
     {
@@ -98,8 +103,19 @@ public sealed class DesktopHost
         var scene = new Scene(services);
         Canvas canvas = Canvas.Of(scene);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)FixedTextMeasurer.Instance;
-        build(scene);
-        scene.StartScene();
+        try
+        {
+            build(scene);
+            scene.StartScene();
+        }
+        catch (GameContentException e)
+        {
+            // Broken content is the build's fault, not the player's: one line says which file and where.
+            Say(log, e.Message);
+            device?.Dispose();
+            Raylib.CloseWindow();
+            return 1;
+        }
         afterStart?.Invoke(scene);
 
         FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs);
@@ -110,7 +126,7 @@ public sealed class DesktopHost
         double behind = 0;
         float lastScale = 0;
         long frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!quitRequested && !Raylib.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
             var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Wanderer.Desktop.CommandLine;
-using Wanderer.Desktop.Demo;
 using Wanderer.Engine.Scene;
+using Wanderer.Game.Scenes;
 
 namespace Wanderer.Desktop;
 
@@ -22,6 +22,17 @@ public static class Program
             return 0;
         }
         Action<Scene>? open = options.Open is { } window ? scene => WindowOpener.Open(scene, window) : null;
-        return new DesktopHost(options, DemoScreen.Build, open, sinceStart).Run();
+        DesktopHost? host = null;
+        // The host has settled the language (English when no Chinese font is found); the scene takes it as asked for.
+        host = new DesktopHost(
+            options,
+            scene => GameScene.Build(scene, new GameSceneOptions
+            {
+                Locale = scene.Services.Localization.SelectedLocale.Code,
+                Quit = () => host!.Quit(),
+            }),
+            open,
+            sinceStart);
+        return host.Run();
     }
 }
