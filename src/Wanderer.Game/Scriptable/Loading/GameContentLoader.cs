@@ -1,0 +1,162 @@
+using Wanderer.Engine.Localization;
+
+namespace Wanderer.Game.Scriptable.Loading;
+
+/// <summary>
+/// Reads the content folder: one JSON file per kind of record and the string tables under
+/// <c>strings/</c>. Items come first because monsters, areas and the structure pools refer to them by id;
+/// monsters come before areas for the same reason. The ids the save file relies on are checked here,
+/// so a misplaced record stops start-up instead of loading the wrong thing into a saved game.
+/// </summary>
+public static class GameContentLoader
+{
+    public const string ItemsFile = "items.json";
+    public const string MedicineFile = "medicine.json";
+    public const string MonstersFile = "monsters.json";
+    public const string AreasFile = "areas.json";
+    public const string StoryFile = "story.json";
+    public const string StructuresFile = "structures.json";
+    public const string StatusFile = "status.json";
+    public const string SceneFile = "scene.json";
+    public const string StringsFolder = "strings";
+
+    public const int MedicineItemId = -1;
+
+    public static GameContent Load(string contentFolder)
+    {
+        List<ItemData> items = LoadIds<ItemData>(contentFolder, ItemsFile, null, null, nameof(ItemData.itemId), (r, id) => r.itemId = id);
+        ItemData medicine = LoadMedicine(contentFolder);
+        List<MonsterData> monsters = LoadIds<MonsterData>(contentFolder, MonstersFile, items, null, nameof(MonsterData.monsterId), (r, id) => r.monsterId = id);
+        AreaData root = LoadAreas(contentFolder, items, monsters);
+        StoryLine story = LoadStory(contentFolder);
+        StructureData structures = Open(contentFolder, StructuresFile, items, null, out ContentNode structuresNode).Bind<StructureData>(structuresNode);
+        List<StatusData> statuses = LoadIds<StatusData>(contentFolder, StatusFile, null, null, nameof(StatusData.statusId), (r, id) => r.statusId = id);
+        SceneSettings settings = Open(contentFolder, SceneFile, null, null, out ContentNode sceneNode).Bind<SceneSettings>(sceneNode);
+        return new GameContent
+        {
+            AllScriptable = new AllScriptable
+            {
+                itemDatas = items,
+                monsterDatas = monsters,
+                statusDatas = statuses,
+                medicine = medicine,
+                StoryLine = story,
+            },
+            StructureData = structures,
+            StoryLine = story,
+            Root = root,
+            Settings = settings,
+            StringTables = LoadStrings(contentFolder),
+        };
+    }
+
+    private static RecordBinder Open(string folder, string name, List<ItemData>? items, List<MonsterData>? monsters, out ContentNode node)
+    {
+        string path = Path.Combine(folder, name);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameContentException(path, 0, e is FileNotFoundException or DirectoryNotFoundException ? "missing" : "unreadable: " + e.Message, e);
+        }
+        node = ContentJsonReader.Parse(path, bytes);
+        return new RecordBinder(path, items, monsters);
+    }
+
+    /// <summary>An array of records whose id field must equal the record's position.</summary>
+    private static List<T> LoadIds<T>(string folder, string name, List<ItemData>? items, List<MonsterData>? monsters, string idField, Action<T, int> setId)
+        where T : class, new()
+    {
+        RecordBinder binder = Open(folder, name, items, monsters, out ContentNode node);
+        List<T> records = binder.BindList<T>(node);
+        for (int i = 0; i < records.Count; i++)
+        {
+            ContentNode record = node.Items[i];
+            int id = binder.RequiredInt(record, idField);
+            if (id != i)
+            {
+                throw binder.Error(record.Member(idField)!, $"{idField} is {id} but the record stands at position {i}");
+            }
+            setId(records[i], id);
+        }
+        return records;
+    }
+
+    private static ItemData LoadMedicine(string folder)
+    {
+        RecordBinder binder = Open(folder, MedicineFile, null, null, out ContentNode node);
+        ItemData medicine = binder.Bind<ItemData>(node);
+        if (binder.RequiredInt(node, nameof(ItemData.itemId)) != MedicineItemId)
+        {
+            throw binder.Error(node.Member(nameof(ItemData.itemId))!, $"the elixir record's itemId must be {MedicineItemId}");
+        }
+        return medicine;
+    }
+
+    private static AreaData LoadAreas(string folder, List<ItemData> items, List<MonsterData> monsters)
+    {
+        RecordBinder binder = Open(folder, AreasFile, items, monsters, out ContentNode node);
+        AreaData root = binder.Bind<AreaData>(node);
+        // The root has no parent, so 0 is the only id that keeps routes ({0, ...}) consistent.
+        var pending = new Stack<(AreaData Area, ContentNode Node, int Position)>([(root, node, 0)]);
+        while (pending.TryPop(out var entry))
+        {
+            int id = binder.RequiredInt(entry.Node, nameof(AreaData.areaId));
+            if (id != entry.Position)
+            {
+                throw binder.Error(entry.Node.Member(nameof(AreaData.areaId))!, $"areaId is {id} but the area stands at position {entry.Position} of its parent");
+            }
+            List<ContentNode> subNodes = entry.Node.Member(nameof(AreaData.subArea))?.Items ?? [];
+            for (int i = 0; i < entry.Area.subArea.Count; i++)
+            {
+                pending.Push((entry.Area.subArea[i], subNodes[i], i));
+            }
+        }
+        return root;
+    }
+
+    private static StoryLine LoadStory(string folder)
+    {
+        RecordBinder binder = Open(folder, StoryFile, null, null, out ContentNode node);
+        StoryLine story = binder.Bind<StoryLine>(node);
+        List<ContentNode> bunchNodes = node.Member(nameof(StoryLine.allBunch))?.Items ?? [];
+        for (int i = 0; i < story.allBunch.Count; i++)
+        {
+            // The play memory keys bunch progress by this id while fragments address bunches by position.
+            int id = binder.RequiredInt(bunchNodes[i], nameof(Storybunch.storyBunchId));
+            if (id != i)
+            {
+                throw binder.Error(bunchNodes[i].Member(nameof(Storybunch.storyBunchId))!, $"storyBunchId is {id} but the bunch stands at position {i}");
+            }
+        }
+        List<ContentNode> isBunchNodes = node.Member(nameof(StoryLine.isBunch))?.Items ?? [];
+        for (int i = 0; i < story.isBunch.Count; i++)
+        {
+            int bunchId = story.isBunch[i].bunchId;
+            if (bunchId < 0 || bunchId >= story.allBunch.Count)
+            {
+                throw binder.Error(isBunchNodes[i].Member(nameof(IsBunch.bunchId)) ?? isBunchNodes[i],
+                    $"bunch {bunchId} does not exist (there are {story.allBunch.Count} bunches)");
+            }
+        }
+        return story;
+    }
+
+    private static List<StringTableFile> LoadStrings(string folder)
+    {
+        string path = Path.Combine(folder, StringsFolder);
+        if (!Directory.Exists(path))
+        {
+            throw new GameContentException(path, 0, "missing: the string tables live here");
+        }
+        string[] files = Directory.GetFiles(path);
+        Array.Sort(files, StringComparer.Ordinal);
+        return files
+            .Where(f => string.Equals(Path.GetExtension(f), StringTableLoader.Extension, StringComparison.Ordinal))
+            .Select(StringTableLoader.ReadFile)
+            .ToList();
+    }
+}
