@@ -3,6 +3,7 @@ using Wanderer.Engine.Logging;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Storage;
 using Wanderer.Engine.Time;
+using Wanderer.Engine.Ui;
 
 namespace Wanderer.Engine.Hosting;
 
@@ -44,6 +45,12 @@ public sealed class HeadlessHost : IDisposable
 
     public Scene.Scene Scene { get; }
 
+    /// <summary>The scene's widget canvas (made on first use), measured with the fixed headless metric.</summary>
+    public Canvas Canvas => Canvas.Of(Scene);
+
+    /// <summary>Reads and drives the canvas as a player would: through the input dispatcher.</summary>
+    public ScreenDriver Screen => new(Canvas);
+
     public void RunFrames(int count)
     {
         for (int i = 0; i < count; i++)
@@ -55,6 +62,32 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Runs as many fixed frames as the time takes (at least one).</summary>
     public void AdvanceSeconds(double seconds) => RunFrames(Math.Max(1, (int)Math.Ceiling(seconds / FixedStep)));
+
+    public Node? FindDescendant(string name) => Scene.Root.FindDescendant(name);
+
+    /// <summary>The node of that name and type, or an exception that says what is missing.</summary>
+    public T Find<T>(string name)
+        where T : Node =>
+        Scene.Root.SelfAndDescendants().OfType<T>().FirstOrDefault(n => n.Name == name)
+            ?? throw new InvalidOperationException($"No {typeof(T).Name} named \"{name}\" in the scene");
+
+    /// <summary>A label showing <paramref name="text"/>, tags ignored: a visible one first, else a hidden one, else null.</summary>
+    public Label? FindByText(string text) => Screen.FindByText(text);
+
+    /// <summary>The texts of the visible labels in drawing order, tags removed, empty ones left out.</summary>
+    public IReadOnlyList<string> VisibleTexts() => Screen.VisibleTexts();
+
+    /// <summary>Clicks the button named or captioned <paramref name="nameOrText"/>; throws, saying why, when it cannot.</summary>
+    public void ClickButton(string nameOrText) => Screen.ClickButton(nameOrText);
+
+    /// <summary>Like <see cref="ClickButton"/>, but false instead of an exception.</summary>
+    public bool TryClickButton(string nameOrText) => Screen.TryClickButton(nameOrText) is null;
+
+    public bool PressKey(string key) => Canvas.Input.KeyPress(key);
+
+    public void TypeInto(string fieldName, string text) => Screen.TypeInto(fieldName, text);
+
+    public bool Scroll(string scrollViewName, float notches) => Screen.Scroll(scrollViewName, notches);
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using Wanderer.Engine.Audio;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Storage;
@@ -17,6 +18,9 @@ public sealed class EngineServices
     public required DebugLog Log { get; init; }
 
     public required LocalizationService Localization { get; init; }
+
+    /// <summary>The audio source of the music; silent unless the host has a sound device.</summary>
+    public IAudioOutput Audio { get; init; } = new SilentAudioOutput();
 
     /// <summary>The folder that holds the build's records and string tables.</summary>
     public string ContentPath { get; init; } = DefaultContentPath;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Wanderer.Engine.Scene;
 
 /// <summary>
@@ -31,6 +33,9 @@ public class Node
         get => activeSelf;
         set => activeSelf = value;
     }
+
+    /// <summary>Local scale on the three axes; widgets scale about their pivot (pop-up windows grow in with it).</summary>
+    public Vector3 Scale { get; set; } = Vector3.One;
 
     public bool ActiveInHierarchy => activeSelf && (Parent?.ActiveInHierarchy ?? true);
 

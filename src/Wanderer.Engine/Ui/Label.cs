@@ -1,7 +1,119 @@
+using Wanderer.Engine.Text;
+using Markup = Wanderer.Engine.Text.RichText;
+
 namespace Wanderer.Engine.Ui;
 
-/// <summary>A text label; its text may carry the rich-text tags the host understands.</summary>
-public class Label(string name = "", string text = "") : Widget(name)
+/// <summary>
+/// A text label. Its text may carry colour and size tags (see <see cref="RichText"/>); it is broken into lines
+/// at the label's width when <see cref="Wrap"/> is set and aligned in its rectangle. The host draws
+/// <see cref="Lines"/>, whose pieces are already placed; a piece without a colour takes <see cref="Color"/>.
+/// </summary>
+public class Label : Widget
 {
-    public string Text { get; set; } = text;
+    private string text;
+    private TextBlock? block;
+    private (string Text, float FontSize, float Width, bool Wrap, bool UseRichText, float Spacing, ITextMeasurer? Measurer) blockKey;
+    private IReadOnlyList<TextLine>? lines;
+    private (TextBlock? Block, RectF Rect, HorizontalAlignment H, VerticalAlignment V) linesKey;
+
+    public Label(string name = "", string text = "")
+        : base(name)
+    {
+        this.text = text;
+    }
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
+
+    public Color Color { get; set; } = Color.White;
+
+    public float FontSize { get; set; } = 24;
+
+    public HorizontalAlignment HorizontalAlign { get; set; }
+
+    public VerticalAlignment VerticalAlign { get; set; }
+
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Off for text typed by the player, which is shown as typed.</summary>
+    public bool UseRichText { get; set; } = true;
+
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>When set, layouts give the label the height of its text.</summary>
+    public bool AutoHeight { get; set; }
+
+    /// <summary>The text without its tags, as a reader sees it.</summary>
+    public string PlainText => UseRichText ? Markup.StripTags(text) : text;
+
+    /// <summary>The text broken at the label's current width (unaligned).</summary>
+    public TextBlock Block => BlockAt(Wrap ? Rect.Width : float.PositiveInfinity);
+
+    /// <summary>The lines placed inside the label's rectangle (coordinates from its top-left corner, unscaled).</summary>
+    public IReadOnlyList<TextLine> Lines
+    {
+        get
+        {
+            RectF rect = Rect;
+            TextBlock current = BlockAt(Wrap ? rect.Width : float.PositiveInfinity);
+            var key = (current, rect, HorizontalAlign, VerticalAlign);
+            if (lines is null || linesKey != key)
+            {
+                lines = Align(current, rect);
+                linesKey = key;
+            }
+            return lines;
+        }
+    }
+
+    /// <summary>Height of the text when broken at <paramref name="width"/>; screens size list entries with it.</summary>
+    public float TextHeight(float width) => BlockAt(Wrap ? width : float.PositiveInfinity).Height;
+
+    /// <summary>Width of the widest line without wrapping.</summary>
+    public float TextWidth => BlockAt(float.PositiveInfinity).Width;
+
+    public override float? PreferredHeight(float width) => AutoHeight ? TextHeight(width) : null;
+
+    private TextBlock BlockAt(float width)
+    {
+        ITextMeasurer measurer = Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance;
+        var key = (text, FontSize, width, Wrap, UseRichText, LineSpacing, (ITextMeasurer?)measurer);
+        if (block is null || blockKey != key)
+        {
+            IReadOnlyList<TextRun> runs = UseRichText ? Markup.Parse(text) : [new TextRun(text)];
+            block = LineBreaker.Layout(runs, FontSize, width, measurer, LineSpacing);
+            blockKey = key;
+        }
+        return block;
+    }
+
+    private List<TextLine> Align(TextBlock laid, RectF rect)
+    {
+        float dy = VerticalAlign switch
+        {
+            VerticalAlignment.Middle => (rect.Height - laid.Height) / 2,
+            VerticalAlignment.Bottom => rect.Height - laid.Height,
+            _ => 0,
+        };
+        var placed = new List<TextLine>(laid.Lines.Count);
+        foreach (TextLine line in laid.Lines)
+        {
+            float dx = HorizontalAlign switch
+            {
+                HorizontalAlignment.Center => (rect.Width - line.Width) / 2,
+                HorizontalAlignment.Right => rect.Width - line.Width,
+                _ => 0,
+            };
+            placed.Add(new TextLine(
+                line.Runs.Select(r => r with { X = r.X + dx, Y = r.Y + dy }).ToList(),
+                dx,
+                line.Y + dy,
+                line.Width,
+                line.Height));
+        }
+        return placed;
+    }
 }

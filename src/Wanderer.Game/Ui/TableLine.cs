@@ -1,11 +1,14 @@
+using System.Numerics;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Game.Ui;
 
-/// <summary>One row of the damage table: the damage-type name, then the nine fire levels.</summary>
+/// <summary>One row of the damage table: the damage-type name, then the nine fire levels, side by side.</summary>
 public sealed class TableLine : Widget
 {
     public const int CellCount = 10;
+
+    public const float FontSize = 16;
 
     private readonly Label[] cells = new Label[CellCount];
 
@@ -14,7 +17,17 @@ public sealed class TableLine : Widget
     {
         for (int i = 0; i < CellCount; i++)
         {
-            cells[i] = AddChild(new Label("t" + i));
+            Label cell = AddChild(new Label("t" + i)
+            {
+                FontSize = FontSize,
+                Wrap = false,
+                HorizontalAlign = HorizontalAlignment.Center,
+                VerticalAlign = VerticalAlignment.Middle,
+            });
+            cell.AnchorMin = new Vector2((float)i / CellCount, 0);
+            cell.AnchorMax = new Vector2((float)(i + 1) / CellCount, 1);
+            cell.SizeDelta = Vector2.Zero;
+            cells[i] = cell;
         }
     }
 

@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Wanderer.Desktop.CommandLine;
+
+/// <summary>Reads the program's arguments. Every problem comes back as one line meant for the user.</summary>
+public static class CommandLineParser
+{
+    public const string Usage =
+        "usage: Wanderer [--data-dir DIR] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]]";
+
+    private static readonly string[] Locales = ["zh-Hans", "en"];
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        bool framesGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (arg is "--help" or "-h")
+            {
+                return CommandLineResult.Ok(options with { ShowHelp = true });
+            }
+            // Both "--name value" and "--name=value" are accepted.
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+            if (name is not ("--data-dir" or "--locale" or "--seed" or "--size" or "--screenshot" or "--frames" or "--font"))
+            {
+                return CommandLineResult.Fail($"unknown option '{arg}'");
+            }
+            string? value = inline ?? (i + 1 < args.Count ? args[++i] : null);
+            if (string.IsNullOrEmpty(value))
+            {
+                return CommandLineResult.Fail($"{name} needs a value");
+            }
+            switch (name)
+            {
+                case "--data-dir":
+                    options = options with { DataDir = value };
+                    break;
+                case "--locale":
+                    if (!Locales.Contains(value))
+                    {
+                        return CommandLineResult.Fail($"--locale must be zh-Hans or en, not '{value}'");
+                    }
+                    options = options with { Locale = value };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        return CommandLineResult.Fail($"--seed must be a whole number, not '{value}'");
+                    }
+                    options = options with { Seed = seed };
+                    break;
+                case "--size":
+                    if (!TryParseSize(value, out int width, out int height))
+                    {
+                        return CommandLineResult.Fail($"--size must look like 540x960 (each side 100 to 8192), not '{value}'");
+                    }
+                    options = options with { Width = width, Height = height };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    {
+                        return CommandLineResult.Fail($"--frames must be a whole number of at least 1, not '{value}'");
+                    }
+                    options = options with { Frames = frames };
+                    framesGiven = true;
+                    break;
+                default:
+                    options = options with { FontFile = value };
+                    break;
+            }
+        }
+        if (framesGiven && options.ScreenshotPath is null)
+        {
+            return CommandLineResult.Fail("--frames only counts with --screenshot PATH");
+        }
+        return CommandLineResult.Ok(options);
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 100 and <= 8192
+            && height is >= 100 and <= 8192;
+    }
+}

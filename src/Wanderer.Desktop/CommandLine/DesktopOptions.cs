@@ -1,0 +1,29 @@
+namespace Wanderer.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; absent options keep the defaults.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+
+    public const int DefaultHeight = 960;
+
+    public string? DataDir { get; init; }
+
+    /// <summary>The locale code ("zh-Hans" or "en"); null leaves the choice to the host.</summary>
+    public string? Locale { get; init; }
+
+    public int? Seed { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Where to save a screenshot after <see cref="Frames"/> frames; the program then exits.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int Frames { get; init; } = 30;
+
+    public string? FontFile { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

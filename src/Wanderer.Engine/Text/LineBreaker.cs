@@ -1,0 +1,214 @@
+using Wanderer.Engine.Ui;
+
+namespace Wanderer.Engine.Text;
+
+/// <summary>
+/// Breaks styled runs into lines no wider than a limit. A line may break between any two CJK characters,
+/// after spaces, and inside a word only when the word alone is wider than the line; closing punctuation
+/// never starts a line and opening punctuation never ends one. "\n" always breaks.
+/// </summary>
+public static class LineBreaker
+{
+    /// <summary>Lays out <paramref name="runs"/>; pass <see cref="float.PositiveInfinity"/> as width for no wrapping.</summary>
+    public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f)
+    {
+        var stream = new StyledText(runs, fontSize, measurer);
+        if (stream.Length == 0)
+        {
+            return TextBlock.Empty;
+        }
+        var lines = new List<TextLine>();
+        float y = 0;
+        float widest = 0;
+        int paragraphStart = 0;
+        for (int i = 0; i <= stream.Length; i++)
+        {
+            if (i < stream.Length && stream.Chars[i] != '\n')
+            {
+                continue;
+            }
+            foreach ((int start, int end) in BreakParagraph(stream, paragraphStart, i, maxWidth))
+            {
+                TextLine line = stream.MakeLine(start, end, y, lineSpacing);
+                lines.Add(line);
+                y += line.Height;
+                widest = MathF.Max(widest, line.Width);
+            }
+            paragraphStart = i + 1;
+        }
+        return new TextBlock(lines, widest, y);
+    }
+
+    private static List<(int Start, int End)> BreakParagraph(StyledText text, int start, int end, float maxWidth)
+    {
+        var lines = new List<(int, int)>();
+        int lineStart = start;
+        int segmentStart = start;
+        float lineWidth = 0;
+        while (segmentStart < end)
+        {
+            int segmentEnd = NextBreak(text.Chars, segmentStart, end);
+            int contentEnd = segmentEnd;
+            while (contentEnd > segmentStart && CharClass.IsSpace(text.Chars[contentEnd - 1]))
+            {
+                contentEnd--;
+            }
+            float content = text.Width(segmentStart, contentEnd);
+            if (segmentStart > lineStart && lineWidth + content > maxWidth)
+            {
+                lines.Add((lineStart, segmentStart));
+                lineStart = segmentStart;
+                lineWidth = 0;
+            }
+            if (segmentStart == lineStart && content > maxWidth)
+            {
+                // A word wider than the line is cut where it overflows; at least one character per line.
+                int cut = segmentStart;
+                while (true)
+                {
+                    int next = FitChars(text, cut, contentEnd, maxWidth);
+                    if (next >= contentEnd)
+                    {
+                        lineStart = cut;
+                        lineWidth = text.Width(cut, segmentEnd);
+                        break;
+                    }
+                    lines.Add((cut, next));
+                    cut = next;
+                }
+            }
+            else
+            {
+                lineWidth += text.Width(segmentStart, segmentEnd);
+            }
+            segmentStart = segmentEnd;
+        }
+        lines.Add((lineStart, end));
+        return lines;
+    }
+
+    /// <summary>The end of the unbreakable piece that starts at <paramref name="from"/>, with its trailing spaces.</summary>
+    private static int NextBreak(string chars, int from, int end)
+    {
+        int i = from + 1;
+        while (i < end && !CanBreakBefore(chars, i))
+        {
+            i++;
+        }
+        return i;
+    }
+
+    private static bool CanBreakBefore(string chars, int i)
+    {
+        char prev = chars[i - 1];
+        char cur = chars[i];
+        if (CharClass.IsSpace(cur))
+        {
+            return false;
+        }
+        if (CharClass.IsSpace(prev))
+        {
+            return true;
+        }
+        if (CharClass.IsClosing(cur) || CharClass.IsOpening(prev))
+        {
+            return false;
+        }
+        return CharClass.IsWide(prev) || CharClass.IsWide(cur);
+    }
+
+    private static int FitChars(StyledText text, int from, int end, float maxWidth)
+    {
+        int i = from + 1;
+        while (i < end && text.Width(from, i + 1) <= maxWidth)
+        {
+            i++;
+        }
+        return i;
+    }
+
+    /// <summary>The runs flattened into one string with a style per character, measured piecewise.</summary>
+    private sealed class StyledText
+    {
+        private readonly int[] runOf;
+        private readonly IReadOnlyList<TextRun> runs;
+        private readonly float fontSize;
+        private readonly ITextMeasurer measurer;
+
+        public StyledText(IReadOnlyList<TextRun> runs, float fontSize, ITextMeasurer measurer)
+        {
+            this.runs = runs;
+            this.fontSize = fontSize;
+            this.measurer = measurer;
+            Chars = string.Concat(runs.Select(r => r.Text));
+            runOf = new int[Chars.Length];
+            int at = 0;
+            for (int r = 0; r < runs.Count; r++)
+            {
+                Array.Fill(runOf, r, at, runs[r].Text.Length);
+                at += runs[r].Text.Length;
+            }
+        }
+
+        public string Chars { get; }
+
+        public int Length => Chars.Length;
+
+        public float Width(int start, int end)
+        {
+            float width = 0;
+            foreach ((int a, int b) in Pieces(start, end))
+            {
+                width += measurer.Measure(Chars[a..b], runs[runOf[a]].FontSize(fontSize));
+            }
+            return width;
+        }
+
+        public TextLine MakeLine(int start, int end, float y, float lineSpacing)
+        {
+            while (end > start && CharClass.IsSpace(Chars[end - 1]))
+            {
+                end--;
+            }
+            var placed = new List<PlacedRun>();
+            float height = 0;
+            foreach ((int a, int b) in Pieces(start, end))
+            {
+                height = MathF.Max(height, measurer.LineHeight(runs[runOf[a]].FontSize(fontSize)));
+            }
+            if (height == 0)
+            {
+                height = measurer.LineHeight(fontSize);
+            }
+            height *= lineSpacing;
+            float x = 0;
+            foreach ((int a, int b) in Pieces(start, end))
+            {
+                TextRun run = runs[runOf[a]];
+                float size = run.FontSize(fontSize);
+                string piece = Chars[a..b];
+                float width = measurer.Measure(piece, size);
+                // Smaller pieces sit on the line's bottom so mixed sizes share a baseline.
+                float top = y + height - (measurer.LineHeight(size) * lineSpacing);
+                placed.Add(new PlacedRun(piece, run.Color, size, x, top, width));
+                x += width;
+            }
+            return new TextLine(placed, 0, y, x, height);
+        }
+
+        private IEnumerable<(int Start, int End)> Pieces(int start, int end)
+        {
+            int a = start;
+            while (a < end)
+            {
+                int b = a + 1;
+                while (b < end && runOf[b] == runOf[a])
+                {
+                    b++;
+                }
+                yield return (a, b);
+                a = b;
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Wanderer.Engine.Ui;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,21 @@
+namespace Wanderer.Engine.Ui;
+
+/// <summary>
+/// The key names the input dispatcher understands. Letters are "A".."Z" and digits "0".."9"; the host turns its
+/// key codes into these names, and buttons name their shortcut with them.
+/// </summary>
+public static class Keys
+{
+    public const string Enter = "Enter";
+    public const string Escape = "Escape";
+    public const string Backspace = "Backspace";
+    public const string Delete = "Delete";
+    public const string Left = "Left";
+    public const string Right = "Right";
+    public const string Up = "Up";
+    public const string Down = "Down";
+    public const string Home = "Home";
+    public const string End = "End";
+    public const string Space = "Space";
+    public const string Tab = "Tab";
+}

@@ -1,0 +1,8 @@
+namespace Wanderer.Engine.Ui;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,69 @@
+using Wanderer.Engine.Audio;
+using Wanderer.Engine.Scene;
+using Wanderer.Game.GameLogic.Music;
+
+namespace Wanderer.Game.GameLogic;
+
+/// <summary>
+/// The background music: plays a random clip of <see cref="backgroundMusic"/> and, whenever the
+/// source falls silent, the next random one, so the music never stops.
+/// </summary>
+public sealed class GameMusic : Component
+{
+    public const float StartVolume = 0.9f;
+
+    public static GameMusic? Instance { get; private set; }
+
+    /// <summary>The audio source; the host's output unless the scene gives another.</summary>
+    public IAudioOutput? PlaySound;
+
+    /// <summary>The clips to choose from; the game's generated tunes unless the scene gives others.</summary>
+    public List<AudioClip> backgroundMusic = Tunes.Clips();
+
+    protected override void Start()
+    {
+        Instance ??= this;
+        PlaySound ??= Services.Audio;
+        SetVoice(StartVolume);
+        RandomPlay();
+    }
+
+    protected override void Update()
+    {
+        if (PlaySound is { IsPlaying: false })
+        {
+            RandomPlay();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        PlaySound?.Stop();
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Plays a clip chosen uniformly; the same clip may come twice in a row.</summary>
+    public void RandomPlay()
+    {
+        // An empty list would have nothing to choose from; the game then stays silent rather than fail every frame.
+        if (PlaySound is null || backgroundMusic.Count == 0)
+        {
+            return;
+        }
+        int index = Services.Random.Create().Range(0, backgroundMusic.Count);
+        PlaySound.Play(backgroundMusic[index]);
+    }
+
+    public float GetVoice() => PlaySound?.Volume ?? StartVolume;
+
+    public void SetVoice(float t)
+    {
+        if (PlaySound is not null)
+        {
+            PlaySound.Volume = t;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Wanderer.Engine.Scene;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Game.Tool;
+
+/// <summary>The pools of every recycled widget kind, reached through <see cref="Instance"/>.</summary>
+public sealed class MyPool : Component
+{
+    public static MyPool? Instance { get; private set; }
+
+    public ItemPool<DyButton> DyButtonPool = new();
+    public ItemPool<MeetObj> MeetObjPool = new();
+    public ItemPool<SmallButton> SmallButtonPool = new();
+    public ItemPool<ShopLine> ShopLinePool = new();
+    public ItemPool<ShopLineTwo> ShopLineTwoPool = new();
+
+    protected override void Awake()
+    {
+        Instance ??= this;
+        // A scene that gives no template of its own gets the kit's.
+        DyButtonPool.item ??= WidgetTemplates.DyButton;
+        MeetObjPool.item ??= WidgetTemplates.MeetObj;
+        SmallButtonPool.item ??= WidgetTemplates.SmallButton;
+        ShopLinePool.item ??= WidgetTemplates.ShopLine;
+        ShopLineTwoPool.item ??= WidgetTemplates.ShopLineTwo;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void StoreDyButtonObject(DyButton obj) => DyButtonPool.Store(obj);
+
+    public void StoreMeetObj(MeetObj obj) => MeetObjPool.Store(obj);
+
+    public void StoreSmallButtonObject(SmallButton obj) => SmallButtonPool.Store(obj);
+
+    public void StoreShopLineObject(ShopLine obj) => ShopLinePool.Store(obj);
+
+    public void StoreShopLineTwoObject(ShopLineTwo obj) => ShopLineTwoPool.Store(obj);
+
+    public DyButton GetDyButtonObject(Node parent) => DyButtonPool.Get(parent);
+
+    public MeetObj GetMeetObj(Node parent) => MeetObjPool.Get(parent);
+
+    public SmallButton GetSmallButtonObject(Node parent) => SmallButtonPool.Get(parent);
+
+    public ShopLine GetShopLineObject(Node parent) => ShopLinePool.Get(parent);
+
+    public ShopLineTwo GetShopLineTwoObject(Node parent) => ShopLineTwoPool.Get(parent);
+}

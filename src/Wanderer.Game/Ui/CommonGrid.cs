@@ -1,0 +1,119 @@
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Ui;
+
+/// <summary>
+/// Lays out one small button per cell of a handler's list. The buttons are the grid object's only
+/// children, in cell order, so the child at position id is the button of cell id.
+/// </summary>
+public sealed class CommonGrid : Component
+{
+    private const string White = "#fff";
+
+    public ICommonGridHandler? commonGridHandler;
+
+    public List<CommonGridCell> cells = [];
+
+    /// <summary>Places the buttons; the grid object itself unless the scene gives another.</summary>
+    public GridLayout? gridLayout;
+
+    /// <summary>The scrolled area whose height the grid sets; the layout itself unless the scene gives another.</summary>
+    public Widget? content;
+
+    protected override void Awake()
+    {
+        gridLayout ??= Node as GridLayout;
+        content ??= gridLayout;
+    }
+
+    /// <summary>Builds the grid at the end of this frame; of two calls in one frame the later wins.</summary>
+    public void SetGrid(ICommonGridHandler commonGridHandler) => StartCoroutine(InitGrid(commonGridHandler));
+
+    public IEnumerator<Wait?> InitGrid(ICommonGridHandler commonGridHandler)
+    {
+        // The content area has its laid-out size only once the frame is done.
+        yield return Wait.EndOfFrame;
+        this.commonGridHandler = commonGridHandler;
+        cells = commonGridHandler.GetCellList();
+        int perRow = ItemOneLine(content!.Width);
+        int rows = (cells.Count + perRow - 1) / perRow;
+        content.Height = (gridLayout!.CellSize.Y + gridLayout.Spacing.Y) * rows;
+        AddToGrid();
+    }
+
+    public void AddToGrid()
+    {
+        Clear();
+        for (int i = 0; i < cells.Count; i++)
+        {
+            SmallButton button = MyPool.Instance!.GetSmallButtonObject(Node);
+            SetOneSmallButton(i, button, cells[i], ColorOf(cells[i]));
+        }
+    }
+
+    public void Clear()
+    {
+        // Every button counts, also while the grid's screen is hidden, so that none is left behind between builds.
+        foreach (SmallButton button in Node.SelfAndDescendants().Skip(1).Select(n => n.GetComponent<SmallButton>()).OfType<SmallButton>().ToList())
+        {
+            MyPool.Instance!.StoreSmallButtonObject(button);
+        }
+    }
+
+    /// <summary>Lets the handler update one cell from an item and sets that cell's button again, in place.</summary>
+    public void RefreshOneCell(int id, Item item)
+    {
+        if (commonGridHandler is null || id < 0 || id >= cells.Count || id >= Node.Children.Count)
+        {
+            return;
+        }
+        commonGridHandler.RefreshOneCell(id, item);
+        if (Node.Children[id].GetComponent<SmallButton>() is { } button)
+        {
+            SetOneSmallButton(id, button, cells[id], ColorOf(cells[id]));
+        }
+    }
+
+    public void SetOneSmallButton(int id, SmallButton smallButton, CommonGridCell cell, string hexColor)
+    {
+        string mainText = cell.GetMainText();
+        if (cell.hasSubText)
+        {
+            smallButton.SetSmallButton(id, mainText, cell.subText, TransText, Choose, hexColor);
+        }
+        else
+        {
+            smallButton.SetSmallButtonWithoutSubText(id, mainText, TransText, Choose, hexColor);
+        }
+    }
+
+    /// <summary>
+    /// Text provider of the buttons. A button resting in the pool still answers locale changes with the
+    /// id of an older, possibly longer list: it gets an empty text.
+    /// </summary>
+    public string TransText(int id, bool mainOrSub)
+    {
+        if (id < 0 || id >= cells.Count)
+        {
+            return "";
+        }
+        return mainOrSub ? cells[id].GetMainText() : cells[id].subText;
+    }
+
+    public void Choose(int id) => commonGridHandler?.ChooseCell(id);
+
+    /// <summary>
+    /// Buttons that fit in one row: (width + spacing) / (spacing + cell width), truncated. A content area
+    /// narrower than one cell still holds one, so the row count stays defined.
+    /// </summary>
+    public int ItemOneLine(float width)
+    {
+        float spacing = gridLayout!.Spacing.X;
+        return Math.Max(1, (int)((width + spacing) / (spacing + gridLayout.CellSize.X)));
+    }
+
+    private static string ColorOf(CommonGridCell cell) => string.IsNullOrEmpty(cell.hexColor) ? White : cell.hexColor;
+}

@@ -1,0 +1,69 @@
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Ui;
+
+/// <summary>A shop line: the item's name, its two prices, and buy and sell buttons.</summary>
+public sealed class ShopLineTwo : Component
+{
+    public int id;
+
+    public Action<int>? buy;
+
+    public Action<int>? sell;
+
+    public Action<int>? click;
+
+    public LocalText? itemName;
+
+    /// <summary>The price text.</summary>
+    public LocalText? des;
+
+    public float buyPrice;
+
+    public float sellPrice;
+
+    /// <summary>Item-table key of the item's name.</summary>
+    public string nameKey = "";
+
+    public Button? buyButton;
+
+    public Button? sellButton;
+
+    protected override void Awake()
+    {
+        (Node as Button)?.OnClick.AddListener(Click);
+        buyButton?.OnClick.AddListener(Buy);
+        sellButton?.OnClick.AddListener(Sell);
+    }
+
+    public void SetShopLine(int id, Action<int> buy, Action<int> sell, Action<int> click, string itemNameKey, float buyPrice, float sellPrice)
+    {
+        this.id = id;
+        this.buy = buy;
+        this.sell = sell;
+        this.click = click;
+        nameKey = itemNameKey;
+        this.buyPrice = buyPrice;
+        this.sellPrice = sellPrice;
+        des!.text!.Text = RefreshDesText();
+        itemName!.text!.Text = RefreshMainText();
+        des.GetText = RefreshDesText;
+        itemName.GetText = RefreshMainText;
+    }
+
+    public string RefreshMainText() => LocalString.Instance!.GetItemDes(nameKey);
+
+    public string RefreshDesText()
+    {
+        LocalString s = LocalString.Instance!;
+        return s.GetInteractButton("买入") + ":" + NumberText.Short(buyPrice) + "  " + s.GetInteractButton("卖出") + ":" + NumberText.Short(sellPrice);
+    }
+
+    public void Buy() => buy?.Invoke(id);
+
+    public void Sell() => sell?.Invoke(id);
+
+    public void Click() => click?.Invoke(id);
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wanderer.Engine.Localization;
+using Wanderer.Engine.Logging;
+using Wanderer.Engine.Storage;
+
+namespace Wanderer.Game.Windows;
+
+/// <summary>
+/// Which language the game opens in: a locale asked for on the command line, else the one the player
+/// last chose in the settings (kept in a small file beside the save), else the system's language.
+/// Any Chinese system language opens the Chinese tables; everything else opens English.
+/// </summary>
+public static class LocaleChoice
+{
+    public const string FileName = "settings.json";
+
+    private const string LocaleMember = "locale";
+
+    // POSIX order of precedence for the language of messages.
+    private static readonly string[] LanguageVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    public static IReadOnlyList<Locale> Known { get; } = [Locale.ChineseSimplified, Locale.English];
+
+    /// <summary>The locale to start in.</summary>
+    /// <param name="requested">a code from the command line, if any; an unknown code is ignored</param>
+    /// <param name="environment">reads an environment variable (tests pass their own)</param>
+    /// <param name="uiCulture">the culture name to fall back on (tests pass their own)</param>
+    public static Locale Initial(
+        PersistentDataFolder folder,
+        DebugLog? log = null,
+        string? requested = null,
+        Func<string, string?>? environment = null,
+        string? uiCulture = null) =>
+        Find(requested) ?? Saved(folder, log) ?? FromSystem(environment ?? Environment.GetEnvironmentVariable, uiCulture ?? CultureInfo.CurrentUICulture.Name);
+
+    /// <summary>The locale kept in the settings file, or null when there is none or it cannot be read.</summary>
+    public static Locale? Saved(PersistentDataFolder folder, DebugLog? log = null)
+    {
+        if (!folder.Exists(FileName))
+        {
+            return null;
+        }
+        try
+        {
+            JsonNode? root = JsonNode.Parse(folder.ReadAllText(FileName));
+            return Find(root?[LocaleMember]?.GetValue<string>());
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            // The choice is a comfort, not game state: a damaged file only costs the language.
+            log?.Log("settings unreadable: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Keeps the choice for the next start. A failed write is logged and play goes on.</summary>
+    public static void Save(PersistentDataFolder folder, Locale locale, DebugLog? log = null)
+    {
+        var root = new JsonObject { [LocaleMember] = locale.Code };
+        try
+        {
+            folder.WriteAllTextAtomic(FileName, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Log("settings not saved: " + e.Message);
+        }
+    }
+
+    /// <summary>The locale of a language tag such as "zh_CN.UTF-8", "zh-Hant", "en-US" or "C".</summary>
+    public static Locale FromSystem(Func<string, string?> environment, string uiCulture)
+    {
+        string? tag = LanguageVariables.Select(environment).FirstOrDefault(v => !string.IsNullOrEmpty(v)) ?? uiCulture;
+        return tag.StartsWith("zh", StringComparison.OrdinalIgnoreCase) ? Locale.ChineseSimplified : Locale.English;
+    }
+
+    /// <summary>The other of the two languages, for the switch in the settings.</summary>
+    public static Locale Other(Locale current) => current == Locale.ChineseSimplified ? Locale.English : Locale.ChineseSimplified;
+
+    private static Locale? Find(string? code) => Known.FirstOrDefault(l => l.Code == code);
+}

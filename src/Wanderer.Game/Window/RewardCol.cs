@@ -1,0 +1,54 @@
+using Wanderer.Engine.Scene;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Game.Windows;
+
+/// <summary>One column of the reward window: a caption button per item and a control that takes them all.</summary>
+public sealed class RewardCol : Component
+{
+    public RewardWindow? RewardWindow;
+
+    /// <summary>The container of the column's caption buttons.</summary>
+    public Node? col;
+
+    /// <summary>The description label the column writes to.</summary>
+    public LocalText? des;
+
+    public List<Item> rewards = [];
+
+    public void SetCol(List<Item> items)
+    {
+        rewards = items;
+        foreach (DyButton button in col!.Children.Select(c => c.GetComponent<DyButton>()).OfType<DyButton>().ToList())
+        {
+            MyPool.Instance!.StoreDyButtonObject(button);
+        }
+        for (int i = 0; i < items.Count; i++)
+        {
+            MyPool.Instance!.GetDyButtonObject(col).SetDyButton(i, GetName(i), GetName, ViewItem);
+        }
+    }
+
+    /// <summary>The item's name, "*" and its count (a weapon's or armour's durability).</summary>
+    public string GetName(int id) =>
+        id >= 0 && id < rewards.Count ? rewards[id].GetName() + "*" + NumberText.Short(rewards[id].num) : "";
+
+    public void ViewItem(int id)
+    {
+        if (id < 0 || id >= rewards.Count || des?.text is null)
+        {
+            return;
+        }
+        Item item = rewards[id];
+        des.text.Text = item.GetDes();
+        des.GetText = item.GetDes;
+    }
+
+    /// <summary>Gives the whole column to the player and closes the window; the other columns are dropped.</summary>
+    public void ChooseReward()
+    {
+        RewardWindow!.HideWindow();
+    }
+}

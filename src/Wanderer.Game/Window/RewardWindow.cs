@@ -1,0 +1,51 @@
+using Wanderer.Engine.Scene;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Windows;
+
+/// <summary>After a won battle: three columns of rewards, of which the player takes one.</summary>
+public sealed class RewardWindow : Component
+{
+    private const string NothingViewed = "---";
+
+    public RewardCol? left;
+
+    public RewardCol? center;
+
+    public RewardCol? right;
+
+    /// <summary>The description of the item last looked at.</summary>
+    public LocalText? des;
+
+    public void SetRewards(List<Item> left, List<Item> center, List<Item> right)
+    {
+        des!.text!.Text = NothingViewed;
+        des.GetText = () => NothingViewed;
+        StartCoroutine(FillColumns(left, center, right));
+    }
+
+    /// <summary>
+    /// Hides the window at once and drops every column's list, so that a column pressed again before the
+    /// next fill cannot hand out an old reward twice.
+    /// </summary>
+    public void HideWindow()
+    {
+        Node.SetActive(false);
+        foreach (RewardCol column in Columns())
+        {
+            column.rewards = [];
+        }
+    }
+
+    private IEnumerator<Wait?> FillColumns(List<Item> leftReward, List<Item> centerReward, List<Item> rightReward)
+    {
+        // The columns are laid out once the window has been shown for a frame.
+        yield return Wait.EndOfFrame;
+        left!.SetCol(leftReward);
+        center!.SetCol(centerReward);
+        right!.SetCol(rightReward);
+    }
+
+    private IEnumerable<RewardCol> Columns() => new[] { left, center, right }.OfType<RewardCol>();
+}

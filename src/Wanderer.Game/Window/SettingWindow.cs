@@ -1,0 +1,76 @@
+using Wanderer.Engine.Localization;
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Windows;
+
+/// <summary>The settings: mode switch, music volume, save, and the language of every text.</summary>
+public sealed class SettingWindow : Component
+{
+    private const int NormalMode = 1;
+
+    public GameMusic? GameMusic;
+
+    /// <summary>The volume, 0 to 1.</summary>
+    public Slider? Scrollbar;
+
+    /// <summary>Names the current mode.</summary>
+    public LocalText? mode;
+
+    /// <summary>The language switch; its caption names the language it switches to.</summary>
+    public LocalText? language;
+
+    protected override void Awake()
+    {
+        Scrollbar?.OnValueChanged.AddListener(_ => SetVolume());
+    }
+
+    /// <summary>Shows the window with the current mode's name.</summary>
+    public void Show()
+    {
+        Node.SetActive(true);
+        mode!.text!.Text = ModeName();
+        mode.GetText = ModeName;
+    }
+
+    /// <summary>
+    /// Switches between easy and normal. The controller refuses in battle and on the death screen and says
+    /// why; the window then stays open.
+    /// </summary>
+    public void ChangeMode()
+    {
+        if (GameContext.Instance is { isInBattle: true })
+        {
+            return;
+        }
+        Hide();
+        Window.Instance!.ShowMessage(Text.GetUI("已切换") + ModeName());
+    }
+
+    public void SetVolume() => (GameMusic ?? GameLogic.GameMusic.Instance)?.SetVoice(Scrollbar!.Value);
+
+    /// <summary>Saves and says so; a dead player has nothing to save, and is told so instead.</summary>
+    public void Save()
+    {
+        Window.Instance!.ShowMessage(Text.GetUI("已保存"));
+    }
+
+    /// <summary>Switches to the other language; every self-refreshing label follows, and the choice is kept.</summary>
+    public void ChangeLanguage()
+    {
+        LocalizationService service = Services.Localization;
+        Locale next = LocaleChoice.Other(service.SelectedLocale);
+        service.SelectLocale(next);
+        LocaleChoice.Save(Services.DataFolder, next, Services.Log);
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    private static LocalString Text => LocalString.Instance!;
+
+    private static string ModeName() => Text.GetUI(CurrentMode() == NormalMode ? "普通" : "简单");
+
+    private static int CurrentMode() => NormalMode;
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+using static Wanderer.Game.Ui.WidgetTemplates;
+
+namespace Wanderer.Game.Windows;
+
+/// <summary>
+/// Builds the pop-up layer over every screen: the message, the two confirmation windows, the reward
+/// window and the settings, all hidden, each centred and scaling about its centre.
+/// </summary>
+public static class WindowBuilder
+{
+    /// <summary>Above every screen; the message lies above the other windows.</summary>
+    public const int LayerOrder = 100;
+
+    private static readonly Color Dim = new(0, 0, 0, 150);
+    private static readonly Color PanelColor = new(28, 30, 36);
+
+    /// <summary>Adds the layer under the canvas and returns the service that opens its windows.</summary>
+    public static Window Build(Canvas canvas)
+    {
+        var layer = canvas.AddChild(new Widget("Windows") { SortOrder = LayerOrder });
+        layer.Stretch();
+        return layer.AddComponent(new Window
+        {
+            ConfirmWindow = Confirm(layer, "ConfirmWindow", withTable: false),
+            ConfirmWindowWithWeapon = Confirm(layer, "ConfirmWindowWithWeapon", withTable: true),
+            RewardWindow = Reward(layer),
+            SettingWindow = Setting(layer),
+            MessageWindow = Message(layer),
+        });
+    }
+
+    private static MessageWindow Message(Widget layer)
+    {
+        (Widget window, Image panel) = Panel(layer, "MessageWindow", new Vector2(440, 140), dim: false);
+        // A passing note must not swallow the clicks of the screen below it.
+        panel.RaycastTarget = false;
+        var message = panel.AddChild(new Label("Message")
+        {
+            HorizontalAlign = HorizontalAlignment.Center,
+            VerticalAlign = VerticalAlignment.Middle,
+            FontSize = MainFont,
+        });
+        message.Stretch(16, 12, 16, 12);
+        WindowControl control = window.AddComponent(new WindowControl());
+        return window.AddComponent(new MessageWindow { WindowControl = control, message = message });
+    }
+
+    private static ConfirmWindow Confirm(Widget layer, string name, bool withTable)
+    {
+        (Widget node, Image panel) = Panel(layer, name, new Vector2(480, withTable ? 560 : 420), dim: true);
+        var content = panel.AddChild(new Label("Content") { FontSize = MainFont });
+        content.Stretch(20, 20, 20, withTable ? 250 : 90);
+        WeaponTable? table = null;
+        if (withTable)
+        {
+            table = panel.AddChild(new WeaponTable("WeaponTable"));
+            table.StretchTop(150, 320, 12, 12);
+        }
+        var window = new ConfirmWindow { content = content, WeaponTable = table };
+        Button next = UiButton(panel, "Continue", "继续", new Vector2(0.5f, 1), new Vector2(0, -20));
+        next.Shortcut = Keys.Enter;
+        next.OnClick.AddListener(window.Continue);
+        window.WindowControl = node.AddComponent(new WindowControl());
+        return node.AddComponent(window);
+    }
+
+    private static RewardWindow Reward(Widget layer)
+    {
+        (Widget node, Image panel) = Panel(layer, "RewardWindow", new Vector2(520, 720), dim: true);
+        Title(panel, "选择奖励");
+        LocalText des = LocalLabel(panel, "Des", SubFont, HorizontalAlignment.Left, w => ((Widget)w).StretchTop(150, 550, 16, 16));
+        des.text!.VerticalAlign = VerticalAlignment.Top;
+        var window = new RewardWindow { des = des };
+        window.left = Column(panel, window, des, 0, "RewardLeft");
+        window.center = Column(panel, window, des, 1, "RewardCenter");
+        window.right = Column(panel, window, des, 2, "RewardRight");
+        return node.AddComponent(window);
+    }
+
+    private static RewardCol Column(Image panel, RewardWindow window, LocalText des, int index, string name)
+    {
+        const float width = 160, gap = 8, left = 16;
+        float x = left + (index * (width + gap));
+        var list = panel.AddChild(new VerticalLayout(name) { Spacing = 6 });
+        list.SetRect(x, 60, width, 400);
+        var column = new RewardCol { RewardWindow = window, col = list, des = des };
+        Button choose = UiButton(panel, name + "Choose", "选择", Vector2.Zero, new Vector2(x, 480));
+        choose.Pivot = Vector2.Zero;
+        choose.SizeDelta = new Vector2(width, 52);
+        choose.OnClick.AddListener(column.ChooseReward);
+        return list.AddComponent(column);
+    }
+
+    private static SettingWindow Setting(Widget layer)
+    {
+        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 560), dim: true);
+        Title(panel, "设置");
+        var window = new SettingWindow();
+        window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(20, 70, 420, 40));
+        UiButton(panel, "ChangeMode", "切换模式", new Vector2(0.5f, 0), new Vector2(0, 120)).OnClick.AddListener(window.ChangeMode);
+        Caption(panel, "Volume", "音量", w => w.SetRect(20, 200, 420, 36));
+        var slider = panel.AddChild(new Slider("VolumeSlider"));
+        slider.SetRect(40, 240, 380, 32);
+        // The music starts at this volume; the slider starts where the music does.
+        slider.SetValueWithoutNotify(GameMusic.StartVolume);
+        window.Scrollbar = slider;
+        UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(0, 300)).OnClick.AddListener(window.Save);
+        Button language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
+        language.OnClick.AddListener(window.ChangeLanguage);
+        window.language = language.GetComponentInChildren<LocalText>();
+        Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
+        close.Shortcut = Keys.Escape;
+        close.OnClick.AddListener(window.Hide);
+        return node.AddComponent(window);
+    }
+
+    /// <summary>
+    /// A hidden window: a panel centred on the layer, over a dimmed backdrop that keeps clicks from the
+    /// screen below when <paramref name="dim"/> is set. The window (backdrop or bare panel) carries the
+    /// window's components, so showing and hiding it takes the backdrop along.
+    /// </summary>
+    private static (Widget Window, Image Panel) Panel(Widget layer, string name, Vector2 size, bool dim)
+    {
+        var panel = new Image(dim ? name + "Panel" : name, PanelColor) { Sprite = Sprites.Frame };
+        Widget window = panel;
+        if (dim)
+        {
+            window = layer.AddChild(new Image(name, Dim) { Pivot = new Vector2(0.5f, 0.5f) });
+            ((Widget)window).Stretch();
+            window.AddChild(panel);
+        }
+        else
+        {
+            layer.AddChild(panel);
+        }
+        panel.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        window.SetActive(false);
+        return (window, panel);
+    }
+
+    private static void Title(Widget panel, string key) => Caption(panel, "Title", key, w => ((Widget)w).StretchTop(44, 12, 16, 16));
+
+    /// <summary>A label whose text is a fixed interface word, rebuilt on a locale change.</summary>
+    private static void Caption(Widget parent, string name, string key, Action<Widget> place)
+    {
+        LocalText label = LocalLabel(parent, name, MainFont, HorizontalAlignment.Center, place);
+        label.GetText = () => LocalString.Instance?.GetUI(key) ?? "";
+        label.text!.Text = label.GetText();
+    }
+
+    private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset)
+    {
+        var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame });
+        button.Place(anchor, new Vector2(0.5f, anchor.Y), offset, new Vector2(200, 52));
+        Caption(button, "Text", key, w => w.Stretch());
+        return button;
+    }
+}

@@ -1,0 +1,42 @@
+using Wanderer.Desktop.CommandLine;
+
+namespace Wanderer.Desktop.Tests;
+
+public sealed class CommandLineParserTests
+{
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        DesktopOptions options = CommandLineParser.Parse(
+            ["--data-dir", "/tmp/save dir", "--locale=en", "--seed", "-7", "--size", "360x640", "--screenshot", "a.png", "--frames=12", "--font", "f.ttc"]).Options!;
+        Assert.Equal(
+            new DesktopOptions { DataDir = "/tmp/save dir", Locale = "en", Seed = -7, Width = 360, Height = 640, ScreenshotPath = "a.png", Frames = 12, FontFile = "f.ttc" },
+            options);
+    }
+
+    [Fact]
+    public void No_arguments_keep_the_defaults()
+    {
+        DesktopOptions options = CommandLineParser.Parse([]).Options!;
+        Assert.Equal((540, 960, null, null), (options.Width, options.Height, options.Locale, options.ScreenshotPath));
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("unknown option 'start.png'", "start.png")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--data-dir needs a value", "--data-dir=")]
+    [InlineData("--locale must be zh-Hans or en, not 'fr'", "--locale", "fr")]
+    [InlineData("--seed must be a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--size must look like 540x960 (each side 100 to 8192), not '540'", "--size", "540")]
+    [InlineData("--size must look like 540x960 (each side 100 to 8192), not '10x10'", "--size", "10x10")]
+    [InlineData("--size must look like 540x960 (each side 100 to 8192), not '-5x960'", "--size", "-5x960")]
+    [InlineData("--frames must be a whole number of at least 1, not '0'", "--screenshot", "a.png", "--frames", "0")]
+    [InlineData("--frames only counts with --screenshot PATH", "--frames", "3")]
+    public void A_bad_command_line_is_named_in_one_line(string error, params string[] args)
+    {
+        CommandLineResult result = CommandLineParser.Parse(args);
+        Assert.Null(result.Options);
+        Assert.Equal(error, result.Error);
+    }
+}

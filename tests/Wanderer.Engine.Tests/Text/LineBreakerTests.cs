@@ -1,0 +1,55 @@
+using Wanderer.Engine.Text;
+
+namespace Wanderer.Engine.Tests.Text;
+
+public sealed class LineBreakerTests
+{
+    // With the fixed metric at size 20 a CJK character is 20 wide and a Latin one 10.
+    private static string[] Lines(string text, float width) =>
+        LineBreaker.Layout(RichText.Parse(text), 20, width, FixedTextMeasurer.Instance).Lines.Select(l => l.Text).ToArray();
+
+    [Theory]
+    [InlineData("一二三四五", 50, new[] { "一二", "三四", "五" })]
+    [InlineData("一二，三四", 50, new[] { "一", "二，", "三四" })]
+    [InlineData("一二。", 45, new[] { "一", "二。" })]
+    [InlineData("一（二）", 65, new[] { "一", "（二）" })]
+    [InlineData("hello big world", 100, new[] { "hello big", "world" })]
+    [InlineData("abcdefghijkl", 50, new[] { "abcde", "fghij", "kl" })]
+    [InlineData("Hi 你好", 40, new[] { "Hi", "你好" })]
+    [InlineData("看见狼(距离3)", 105, new[] { "看见狼(距", "离3)" })]
+    [InlineData("a\nb\n", 100, new[] { "a", "b", "" })]
+    [InlineData("no wrap at all here", float.PositiveInfinity, new[] { "no wrap at all here" })]
+    public void BreaksChineseBetweenCharactersAndEnglishAtSpaces(string text, float width, string[] expected)
+    {
+        Assert.Equal(expected, Lines(text, width));
+    }
+
+    [Fact]
+    public void TrailingSpacesDoNotCountAndAWrappedLineStartsWithoutThem()
+    {
+        TextBlock block = LineBreaker.Layout(RichText.Parse("ab   cd"), 20, 45, FixedTextMeasurer.Instance);
+
+        Assert.Equal(["ab", "cd"], block.Lines.Select(l => l.Text));
+        Assert.Equal(20, block.Lines[0].Width);
+        Assert.Equal(20, block.Width);
+    }
+
+    [Fact]
+    public void SmallerPiecesShareTheLineBottomAndTheTallestSetsTheHeight()
+    {
+        TextBlock block = LineBreaker.Layout(RichText.Parse("<size=50%>a</size>一\n一"), 20, 500, FixedTextMeasurer.Instance);
+
+        TextLine first = block.Lines[0];
+        Assert.Equal(25, first.Height);
+        Assert.Equal(12.5f, first.Runs[0].Y);
+        Assert.Equal((0f, 5f), (first.Runs[1].Y, first.Runs[1].X));
+        Assert.Equal(25, block.Lines[1].Y);
+        Assert.Equal(50, block.Height);
+    }
+
+    [Fact]
+    public void EmptyTextHasNoLines()
+    {
+        Assert.Same(TextBlock.Empty, LineBreaker.Layout(RichText.Parse(""), 20, 100, FixedTextMeasurer.Instance));
+    }
+}

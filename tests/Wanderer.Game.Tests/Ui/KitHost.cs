@@ -1,0 +1,52 @@
+using System.Numerics;
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Tests.Tool;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Game.Tests.Ui;
+
+/// <summary>
+/// A headless scene with the string lookups, the widget pools and a canvas. A grid of 500 wide with cells
+/// of 100 x 100 and spacing 10 holds four buttons a row.
+/// </summary>
+internal sealed class KitHost : IDisposable
+{
+    private KitHost(HeadlessHost host)
+    {
+        Host = host;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Canvas Canvas => Host.Canvas;
+
+    public MyPool Pool => MyPool.Instance!;
+
+    public static KitHost Create(Action<Scene>? build = null) =>
+        new(LocalizedHost.Create(scene =>
+        {
+            scene.Root.AddChild(new Node("MyPool")).AddComponent(new MyPool());
+            Canvas.Of(scene);
+            build?.Invoke(scene);
+        }));
+
+    /// <summary>A grid in a content area of the given width.</summary>
+    public CommonGrid AddGrid(float width = 500, string name = "Grid")
+    {
+        var layout = new GridLayout(name) { CellSize = new Vector2(100, 100), Spacing = new Vector2(10, 10) };
+        Canvas.AddChild(layout).SetRect(0, 0, width, 0);
+        return layout.AddComponent(new CommonGrid());
+    }
+
+    /// <summary>Builds the grid and lets the frame end, as a screen's build does.</summary>
+    public void Build(CommonGrid grid, ICommonGridHandler handler)
+    {
+        grid.SetGrid(handler);
+        Host.RunFrames(1);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
