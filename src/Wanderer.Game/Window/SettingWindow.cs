@@ -19,9 +19,6 @@ public sealed class SettingWindow : Component
     /// <summary>Names the current mode.</summary>
     public LocalText? mode;
 
-    /// <summary>The language switch; its caption names the language it switches to.</summary>
-    public LocalText? language;
-
     protected override void Awake()
     {
         Scrollbar?.OnValueChanged.AddListener(_ => SetVolume());

@@ -1,4 +1,9 @@
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Scriptable.Loading;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Windows;
 
 namespace Wanderer.Game.Tests.Scenes;
 
@@ -32,5 +37,30 @@ public sealed class StartUpTests
         }
         game.Click("aboutClose");
         Assert.False(game.Host.FindDescendant("AboutGame")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutALocaleAskedForTheGameOpensInTheSavedChoice()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(folder.File(LocaleChoice.FileName), "{\"locale\": \"zh-Hans\"}");
+
+        using var host = new HeadlessHost(scene => GameScene.Build(scene, new GameSceneOptions { Content = TestContent.Bundle }), dataDir: folder.Path);
+
+        Assert.Equal("zh-Hans", host.Services.Localization.SelectedLocale.Code);
+        Assert.Equal("荒原", host.Find<Label>("place").Text);
+    }
+
+    [Fact]
+    public void MissingContentStopsStartUpWithOneLineNamingTheFile()
+    {
+        using var folder = new TempFolder();
+
+        var error = Assert.Throws<GameContentException>(() =>
+            new HeadlessHost(scene => GameScene.Build(scene, new GameSceneOptions { Locale = "en" }), dataDir: folder.Path, contentPath: folder.File("content")));
+
+        Assert.Contains("items.json", error.Message);
+        Assert.DoesNotContain("\n", error.Message);
     }
 }
