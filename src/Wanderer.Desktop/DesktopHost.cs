@@ -32,6 +32,8 @@ public sealed class DesktopHost
     // A slow frame catches up by at most this many steps, so a stall never becomes a long fast-forward.
     private const int MaxStepsPerFrame = 5;
 
+    private const double ResizeSettleSeconds = 0.25;
+
     private readonly DesktopOptions options;
     private readonly Action<Scene> build;
     private readonly Action<Scene>? afterStart;
@@ -118,13 +120,14 @@ public sealed class DesktopHost
         }
         afterStart?.Invoke(scene);
 
-        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs);
+        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
         var renderer = new WidgetRenderer(fonts);
         var input = new RaylibInput();
         var times = new FrameTimes();
         int exitCode = 0;
         double behind = 0;
         float lastScale = 0;
+        double scaleChangedAt = 0;
         long frame = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
@@ -133,10 +136,11 @@ public sealed class DesktopHost
             ViewTransform view = ViewTransform.Fit(canvas.Size, renderSize);
             if (view.Scale != lastScale)
             {
-                // Glyphs are rendered for one scale; another scale gets atlases of its own pixel sizes.
-                fonts?.Clear();
                 lastScale = view.Scale;
+                scaleChangedAt = Raylib.GetTime();
             }
+            // Glyphs are rendered for one pixel size: the new sizes of a resize are built once it comes to rest.
+            fonts?.BeginFrame(sizeSettled: screenshot || frame == 0 || Raylib.GetTime() - scaleChangedAt > ResizeSettleSeconds);
             var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
 
@@ -151,6 +155,7 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(WidgetRenderer.Letterbox);
             renderer.Draw(items, view, Raylib.GetTime());
+            fonts?.EndFrame();
             frame++;
             times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
             if (frame == 1)
