@@ -87,7 +87,7 @@ public sealed class DesktopHost
             Audio = device is null ? new SilentAudioOutput() : device,
         });
         Canvas canvas = Canvas.Of(scene);
-        canvas.TextMeasurer = metrics ?? (ITextMeasurer)FixedTextMeasurer.Instance;
+        canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
         FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
         int exitCode;
         try
