@@ -65,7 +65,9 @@ public sealed class DesktopHost
         Task tables = Task.Run(() => LoadStringTables(localization, glyphs, log));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
+        ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
         Raylib.InitWindow(options.Width, options.Height, "Wanderer");
         Raylib.SetWindowMinSize(180, 320);
         // Escape belongs to the game (back and leave), not to closing the window.
