@@ -51,4 +51,36 @@ public sealed class MessageWindowTests
         Assert.True(Shown);
         Assert.Equal("third", Message.message!.Text);
     }
+
+    [Fact]
+    public void AMessageShownWhileTheLastOneShrinksAwayStaysItsOwnTwoSeconds()
+    {
+        using KitHost kit = WindowHost.Create();
+        WindowHost.Windows.ShowMessage("first");
+        kit.Host.AdvanceSeconds(2.1);
+        Assert.True(Message.Node.Scale.X < 1);
+
+        WindowHost.Windows.ShowMessage("second");
+        kit.Host.AdvanceSeconds(1.8);
+
+        Assert.True(Shown);
+        Assert.Equal(1, Message.Node.Scale.X, 0.05);
+        kit.Host.AdvanceSeconds(0.5);
+        Assert.False(Shown);
+    }
+
+    [Fact]
+    public void ClosingAHiddenWindowLeavesNothingToCloseItWhenItIsShownAgain()
+    {
+        using KitHost kit = WindowHost.Create();
+        WindowControl control = Message.WindowControl!;
+        control.Hide();
+        kit.Host.RunFrames(2);
+
+        control.Show();
+        kit.Host.AdvanceSeconds(1);
+
+        Assert.True(Shown);
+        Assert.Equal(1, Message.Node.Scale.X, 0.05);
+    }
 }
