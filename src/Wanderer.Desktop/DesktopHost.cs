@@ -14,6 +14,8 @@ using Wanderer.Engine.Storage;
 using Wanderer.Engine.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scriptable.Loading;
+using Wanderer.Game.Windows;
 
 namespace Wanderer.Desktop;
 
@@ -30,27 +32,48 @@ public sealed class DesktopHost
     // A slow frame catches up by at most this many steps, so a stall never becomes a long fast-forward.
     private const int MaxStepsPerFrame = 5;
 
+    private const double ResizeSettleSeconds = 0.25;
+
     private readonly DesktopOptions options;
     private readonly Action<Scene> build;
+    private readonly Action<Scene>? afterStart;
     private readonly Stopwatch sinceStart;
+    private bool quitRequested;
 
-    public DesktopHost(DesktopOptions options, Action<Scene> build, Stopwatch sinceStart)
+    /// <param name="build">makes the scene's nodes and widgets</param>
+    /// <param name="afterStart">runs once the scene has started (opens a window for a screenshot)</param>
+    /// <param name="sinceStart">runs from the program's start, for the start-up figure in the log</param>
+    public DesktopHost(DesktopOptions options, Action<Scene> build, Action<Scene>? afterStart, Stopwatch sinceStart)
     {
         this.options = options;
         this.build = build;
+        this.afterStart = afterStart;
         this.sinceStart = sinceStart;
     }
 
+    /// <summary>Ends the run after the current frame (the game's own "end game").</summary>
+    public void Quit() => quitRequested = true;
+
     public int Run()
     {
-        string dataDir = options.DataDir ?? PersistentDataFolder.DefaultPath();
-        using var log = new DebugLog(Path.Combine(dataDir, LogFileName));
+        var dataFolder = new PersistentDataFolder(options.DataDir ?? PersistentDataFolder.DefaultPath());
+        using var log = new DebugLog(dataFolder.PathOf(LogFileName));
+        // Finding and reading the font, and the string tables, overlap the opening of the window.
+        Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
         var localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified);
         var glyphs = new GlyphSet();
-        LoadStringTables(localization, glyphs, log);
+        Task tables = Task.Run(() => LoadStringTables(localization, glyphs, log));
 
-        FontChoice? font = new FontLocator(line => Say(log, line)).Locate(options.FontFile);
-        Locale locale = options.Locale is { } code ? localization.FindLocale(code)! : Locale.ChineseSimplified;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "Wanderer");
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape belongs to the game (back and leave), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        tables.Wait();
+        FontChoice? font = fontSearch.Result;
+        Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale);
         if (font is not { HasChinese: true })
         {
             Say(log, "No Chinese font found (install one, e.g. fonts-wqy-microhei, or pass --font FILE): running in English.");
@@ -60,13 +83,6 @@ public sealed class DesktopHost
         localization.SelectedLocaleAsync.Complete(locale);
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Wanderer");
-        Raylib.SetWindowMinSize(180, 320);
-        // Escape belongs to the game (back and leave), not to closing the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
 
         bool screenshot = options.ScreenshotPath is not null;
         // A screenshot run has nothing to hear; it skips the device and stays repeatable.
@@ -81,7 +97,7 @@ public sealed class DesktopHost
         {
             Clock = new SystemClock(),
             Random = new SystemRandomFactory(options.Seed),
-            DataFolder = new PersistentDataFolder(dataDir),
+            DataFolder = dataFolder,
             Log = log,
             Localization = localization,
             Audio = audio,
@@ -89,28 +105,42 @@ public sealed class DesktopHost
         var scene = new Scene(services);
         Canvas canvas = Canvas.Of(scene);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)FixedTextMeasurer.Instance;
-        build(scene);
-        scene.StartScene();
+        try
+        {
+            build(scene);
+            scene.StartScene();
+        }
+        catch (GameContentException e)
+        {
+            // Broken content is the build's fault, not the player's: one line says which file and where.
+            Say(log, e.Message);
+            device?.Dispose();
+            Raylib.CloseWindow();
+            return 1;
+        }
+        afterStart?.Invoke(scene);
 
-        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs);
+        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
         var renderer = new WidgetRenderer(fonts);
         var input = new RaylibInput();
         var times = new FrameTimes();
         int exitCode = 0;
         double behind = 0;
         float lastScale = 0;
+        double scaleChangedAt = 0;
         long frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!quitRequested && !Raylib.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
             var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             ViewTransform view = ViewTransform.Fit(canvas.Size, renderSize);
             if (view.Scale != lastScale)
             {
-                // Glyphs are rendered for one scale; another scale gets atlases of its own pixel sizes.
-                fonts?.Clear();
                 lastScale = view.Scale;
+                scaleChangedAt = Raylib.GetTime();
             }
+            // Glyphs are rendered for one pixel size: the new sizes of a resize are built once it comes to rest.
+            fonts?.BeginFrame(sizeSettled: screenshot || frame == 0 || Raylib.GetTime() - scaleChangedAt > ResizeSettleSeconds);
             var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
 
@@ -125,6 +155,7 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(WidgetRenderer.Letterbox);
             renderer.Draw(items, view, Raylib.GetTime());
+            fonts?.EndFrame();
             frame++;
             times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
             if (frame == 1)

@@ -91,6 +91,8 @@ public sealed class HeadlessHost : IDisposable
 
     public bool Scroll(string scrollViewName, float notches) => Screen.Scroll(scrollViewName, notches);
 
+    public void SetSlider(string sliderName, float value) => Screen.SetSlider(sliderName, value);
+
     public void Dispose()
     {
         Scene.Destroy();

@@ -136,18 +136,18 @@ public class InputField : Image
         switch (key)
         {
             case Keys.Backspace when caret > 0:
-                int back = caret >= 2 && char.IsSurrogatePair(text[caret - 2], text[caret - 1]) ? 2 : 1;
+                int back = UnitsBefore();
                 caret -= back;
                 Text = text.Remove(caret, back);
                 break;
             case Keys.Delete when caret < text.Length:
-                Text = text.Remove(caret, caret + 1 < text.Length && char.IsSurrogatePair(text[caret], text[caret + 1]) ? 2 : 1);
+                Text = text.Remove(caret, UnitsAfter());
                 break;
-            case Keys.Left:
-                Caret = caret - 1;
+            case Keys.Left when caret > 0:
+                Caret = caret - UnitsBefore();
                 break;
-            case Keys.Right:
-                Caret = caret + 1;
+            case Keys.Right when caret < text.Length:
+                Caret = caret + UnitsAfter();
                 break;
             case Keys.Home:
                 Caret = 0;
@@ -160,6 +160,11 @@ public class InputField : Image
         }
         return false;
     }
+
+    // The caret steps over a character outside the basic plane whole, so no edit splits its surrogate pair.
+    private int UnitsBefore() => caret >= 2 && char.IsSurrogatePair(text[caret - 2], text[caret - 1]) ? 2 : 1;
+
+    private int UnitsAfter() => caret + 1 < text.Length && char.IsSurrogatePair(text[caret], text[caret + 1]) ? 2 : 1;
 
     private string Limit(string value) => CharacterLimit > 0 ? Cut(value, CharacterLimit) : value;
 

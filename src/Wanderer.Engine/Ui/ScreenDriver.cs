@@ -124,6 +124,24 @@ public sealed class ScreenDriver(Canvas canvas)
         canvas.Input.TypeText(text);
     }
 
+    /// <summary>Presses the named slider where its value is <paramref name="value"/>, through the dispatcher; throws when it cannot be reached.</summary>
+    public void SetSlider(string sliderName, float value)
+    {
+        Slider slider = canvas.SelfAndDescendants().OfType<Slider>().FirstOrDefault(s => s.Name == sliderName)
+            ?? throw new InvalidOperationException($"No slider named \"{sliderName}\"");
+        canvas.Layout();
+        BringIntoView(slider);
+        canvas.Layout();
+        RectF rect = canvas.ItemOf(slider)?.Rect ?? RectF.Empty;
+        var point = new Vector2(rect.X + (rect.Width * Math.Clamp(value, 0f, 1f)), rect.Center.Y);
+        if (canvas.Input.ReachablePoint(slider) is null || InputDispatcher.ControlOf(canvas.HitTestLastLayout(point)) != slider)
+        {
+            throw new InvalidOperationException($"Slider \"{sliderName}\" is hidden, covered or out of view");
+        }
+        canvas.Input.PointerDown(point);
+        canvas.Input.PointerUp(point);
+    }
+
     /// <summary>Turns the wheel over the named scroll view; positive notches scroll towards the top. False when it is not on screen.</summary>
     public bool Scroll(string scrollViewName, float notches)
     {

@@ -30,6 +30,21 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
         Assert.NotEqual(chinese.Pixels, english.Pixels);
     }
 
+    [WindowTheory]
+    [InlineData("settings", "zh-Hans")]
+    [InlineData("settings", "en")]
+    [InlineData("message", "zh-Hans")]
+    [InlineData("message", "en")]
+    public void A_window_opened_over_the_screen_is_drawn_with_its_text(string window, string locale)
+    {
+        PngPixels screen = Shoot("screen", "--locale", locale);
+        PngPixels opened = Shoot(window, "--locale", locale, "--open", window);
+        Assert.True(opened.DistinctColours > 50, $"{opened.DistinctColours} colours");
+        // The window covers a good part of the screen: many pixels change, not a stray few.
+        int changed = screen.Pixels.Zip(opened.Pixels).Count(p => p.First != p.Second);
+        Assert.True(changed > opened.Pixels.Length / 50, $"only {changed} pixels changed");
+    }
+
     [WindowFact]
     public void The_window_size_is_taken_from_the_command_line()
     {
