@@ -102,8 +102,9 @@ public static class ItemBuilder
         }
         record["basePrice"] = PartPrice[level];
         record["itemType"] = MonsterBuilder.Strings(meat ? [nameof(ItemType.MEDICINE), nameof(ItemType.FOOD)] : [nameof(ItemType.MEDICINE)]);
+        MedicineEffectEnum side = part.Enum<MedicineEffectEnum>("side");
         Medicine(record, PartPower[level], PartCost[level], part.Enum<FiveElementEnum>("five"),
-            kind.Medicine, part.Enum<MedicineEffectEnum>("side"), kind.Group);
+            kind.Medicine, side == kind.Medicine ? Counterpart(side) : side, kind.Group);
         texts.Add(key, kind.ZhName + part["zh"], kind.EnName + " " + part["en"]);
         string article = "AEIOU".Contains(kind.EnName[0], StringComparison.Ordinal) ? "an" : "a";
         AddDescription(texts, key,
@@ -111,6 +112,33 @@ public static class ItemBuilder
             $"{part["en"]} taken from {article} {kind.EnName}. {part["enline"]}");
         return record;
     }
+
+    /// <summary>
+    /// When a part would lend the very virtue its monster gives, it lends the opposite one instead, so that
+    /// brewing it against its phase is a real trade rather than the same effect twice.
+    /// </summary>
+    private static MedicineEffectEnum Counterpart(MedicineEffectEnum effect) => effect switch
+    {
+        MedicineEffectEnum.AddFire => MedicineEffectEnum.DecFire,
+        MedicineEffectEnum.AddIce => MedicineEffectEnum.DecIce,
+        MedicineEffectEnum.AddElect => MedicineEffectEnum.DecElect,
+        MedicineEffectEnum.AddPoison => MedicineEffectEnum.DecPoison,
+        MedicineEffectEnum.AddCutAttack => MedicineEffectEnum.DecCutAttack,
+        MedicineEffectEnum.AddStabAttack => MedicineEffectEnum.DecStabAttack,
+        MedicineEffectEnum.AddImpactAttack => MedicineEffectEnum.DecImpactAttack,
+        MedicineEffectEnum.AddDefense => MedicineEffectEnum.DecDefense,
+        MedicineEffectEnum.AddAnimalTargetAttack => MedicineEffectEnum.DecAnimalTargetAttack,
+        MedicineEffectEnum.DecFire => MedicineEffectEnum.AddFire,
+        MedicineEffectEnum.DecIce => MedicineEffectEnum.AddIce,
+        MedicineEffectEnum.DecElect => MedicineEffectEnum.AddElect,
+        MedicineEffectEnum.DecPoison => MedicineEffectEnum.AddPoison,
+        MedicineEffectEnum.DecCutAttack => MedicineEffectEnum.AddCutAttack,
+        MedicineEffectEnum.DecStabAttack => MedicineEffectEnum.AddStabAttack,
+        MedicineEffectEnum.DecImpactAttack => MedicineEffectEnum.AddImpactAttack,
+        MedicineEffectEnum.DecDefense => MedicineEffectEnum.AddDefense,
+        MedicineEffectEnum.DecAnimalTargetAttack => MedicineEffectEnum.AddAnimalTargetAttack,
+        _ => effect,
+    };
 
     /// <summary>
     /// Item names and descriptions are shown joined ("name" + "description") in shops and on their own line
