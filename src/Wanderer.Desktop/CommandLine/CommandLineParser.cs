@@ -10,6 +10,9 @@ public static class CommandLineParser
 
     private static readonly string[] Locales = ["zh-Hans", "en"];
 
+    /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
+    public static readonly string[] Openable = ["settings", "message"];
+
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         var options = new DesktopOptions();
@@ -30,7 +33,7 @@ public static class CommandLineParser
                 name = arg[..eq];
                 inline = arg[(eq + 1)..];
             }
-            if (name is not ("--data-dir" or "--locale" or "--seed" or "--size" or "--screenshot" or "--frames" or "--font"))
+            if (name is not ("--data-dir" or "--locale" or "--seed" or "--size" or "--screenshot" or "--frames" or "--font" or "--open"))
             {
                 return CommandLineResult.Fail($"unknown option '{arg}'");
             }
@@ -75,6 +78,13 @@ public static class CommandLineParser
                     }
                     options = options with { Frames = frames };
                     framesGiven = true;
+                    break;
+                case "--open":
+                    if (!Openable.Contains(value))
+                    {
+                        return CommandLineResult.Fail($"--open must be settings or message, not '{value}'");
+                    }
+                    options = options with { Open = value };
                     break;
                 default:
                     options = options with { FontFile = value };

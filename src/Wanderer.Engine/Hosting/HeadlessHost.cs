@@ -57,6 +57,8 @@ public sealed class HeadlessHost : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(FixedStep));
             Scene.Step(FixedStep);
+            // As the window host does before drawing, so that layouts have placed what the frame changed.
+            Scene.Root.Children.OfType<Canvas>().FirstOrDefault()?.Layout();
         }
     }
 
@@ -88,6 +90,8 @@ public sealed class HeadlessHost : IDisposable
     public void TypeInto(string fieldName, string text) => Screen.TypeInto(fieldName, text);
 
     public bool Scroll(string scrollViewName, float notches) => Screen.Scroll(scrollViewName, notches);
+
+    public void SetSlider(string sliderName, float value) => Screen.SetSlider(sliderName, value);
 
     public void Dispose()
     {

@@ -89,24 +89,27 @@ public sealed class Canvas : Widget
         drawItems.Add(new DrawItem(widget, world, clip, scale));
         RectF childClip = widget.ClipChildren ? clip.Intersect(world) : clip;
         Vector2 childOrigin = origin + (widget.ChildOffset * scale);
-        foreach (Widget child in DrawOrder(widget))
+        IReadOnlyList<Scene.Node> children = widget.Children;
+        bool sorted = true;
+        for (int i = 0; i < children.Count && sorted; i++)
+        {
+            sorted = children[i] is not Widget { SortOrder: not 0 };
+        }
+        if (sorted)
+        {
+            // The common case walks the children in place: no allocation per frame.
+            for (int i = 0; i < children.Count; i++)
+            {
+                if (children[i] is Widget { ActiveSelf: true } child)
+                {
+                    Visit(child, childOrigin, scale, rect.Size, childClip);
+                }
+            }
+            return;
+        }
+        foreach (Widget child in widget.ActiveChildWidgets().OrderBy(w => w.SortOrder))
         {
             Visit(child, childOrigin, scale, rect.Size, childClip);
         }
-    }
-
-    private static IEnumerable<Widget> DrawOrder(Widget parent)
-    {
-        bool sorted = true;
-        foreach (Scene.Node node in parent.Children)
-        {
-            if (node is Widget { SortOrder: not 0 })
-            {
-                sorted = false;
-                break;
-            }
-        }
-        IEnumerable<Widget> children = parent.ActiveChildWidgets();
-        return sorted ? children : children.OrderBy(w => w.SortOrder);
     }
 }

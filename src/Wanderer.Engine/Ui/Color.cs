@@ -50,8 +50,6 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     public static Color FromHex(string text) =>
         TryParseHex(text, out Color color) ? color : throw new FormatException($"Not a hex colour: \"{text}\"");
 
-    public Color WithAlpha(byte alpha) => this with { A = alpha };
-
     public override string ToString() => $"#{R:X2}{G:X2}{B:X2}{A:X2}";
 
     private static byte Twice(uint nibble) => (byte)((nibble & 0xF) * 17);

@@ -15,14 +15,18 @@ public class InputField : Image
     private string placeholder = "";
     private Color textColor = Color.White;
     private Color placeholderColor = new(140, 140, 140);
+    private float textShift;
 
     public InputField(string name = "")
         : base(name, new Color(40, 40, 40))
     {
+        ClipChildren = true;
         TextLabel = AddChild(new Label("Text") { Wrap = false, UseRichText = false, VerticalAlign = VerticalAlignment.Middle });
-        TextLabel.Stretch(8, 0, 8, 0);
+        TextLabel.Stretch(Margin, 0, Margin, 0);
         Refresh();
     }
+
+    private const float Margin = 8;
 
     public Label TextLabel { get; }
 
@@ -103,6 +107,16 @@ public class InputField : Image
         }
     }
 
+    /// <summary>Shifts a text longer than the field so that the caret stays inside it.</summary>
+    protected internal override void Arrange()
+    {
+        ITextMeasurer measurer = Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance;
+        float caretX = measurer.Measure(text[..caret], TextLabel.FontSize);
+        float room = MathF.Max(0, Width - (2 * Margin));
+        textShift = Math.Clamp(textShift, MathF.Max(0, caretX - room), caretX);
+        TextLabel.AnchoredPosition = new Vector2(Margin - textShift, 0);
+    }
+
     internal void Type(string typed)
     {
         string clean = new(typed.Where(c => !char.IsControl(c)).ToArray());
@@ -122,18 +136,18 @@ public class InputField : Image
         switch (key)
         {
             case Keys.Backspace when caret > 0:
-                int back = caret >= 2 && char.IsSurrogatePair(text[caret - 2], text[caret - 1]) ? 2 : 1;
+                int back = UnitsBefore();
                 caret -= back;
                 Text = text.Remove(caret, back);
                 break;
             case Keys.Delete when caret < text.Length:
-                Text = text.Remove(caret, caret + 1 < text.Length && char.IsSurrogatePair(text[caret], text[caret + 1]) ? 2 : 1);
+                Text = text.Remove(caret, UnitsAfter());
                 break;
-            case Keys.Left:
-                Caret = caret - 1;
+            case Keys.Left when caret > 0:
+                Caret = caret - UnitsBefore();
                 break;
-            case Keys.Right:
-                Caret = caret + 1;
+            case Keys.Right when caret < text.Length:
+                Caret = caret + UnitsAfter();
                 break;
             case Keys.Home:
                 Caret = 0;
@@ -146,6 +160,11 @@ public class InputField : Image
         }
         return false;
     }
+
+    // The caret steps over a character outside the basic plane whole, so no edit splits its surrogate pair.
+    private int UnitsBefore() => caret >= 2 && char.IsSurrogatePair(text[caret - 2], text[caret - 1]) ? 2 : 1;
+
+    private int UnitsAfter() => caret + 1 < text.Length && char.IsSurrogatePair(text[caret], text[caret + 1]) ? 2 : 1;
 
     private string Limit(string value) => CharacterLimit > 0 ? Cut(value, CharacterLimit) : value;
 

@@ -12,9 +12,9 @@ public class Label : Widget
 {
     private string text;
     private TextBlock? block;
-    private (string Text, float FontSize, float Width, bool Wrap, bool UseRichText, float Spacing, ITextMeasurer? Measurer) blockKey;
+    private BlockKey blockKey;
     private IReadOnlyList<TextLine>? lines;
-    private (TextBlock? Block, RectF Rect, HorizontalAlignment H, VerticalAlignment V) linesKey;
+    private (BlockKey Block, RectF Rect, HorizontalAlignment H, VerticalAlignment V, bool Shrink, float Min) linesKey;
 
     public Label(string name = "", string text = "")
         : base(name)
@@ -49,8 +49,10 @@ public class Label : Widget
     /// <summary>The text without its tags, as a reader sees it.</summary>
     public string PlainText => UseRichText ? Markup.StripTags(text) : text;
 
-    /// <summary>The text broken at the label's current width (unaligned).</summary>
-    public TextBlock Block => BlockAt(Wrap ? Rect.Width : float.PositiveInfinity);
+    /// <summary>When set, a text too big for the rectangle is drawn smaller, one pixel at a time down to <see cref="MinFontSize"/>.</summary>
+    public bool ShrinkToFit { get; set; }
+
+    public float MinFontSize { get; set; } = 10;
 
     /// <summary>The lines placed inside the label's rectangle (coordinates from its top-left corner, unscaled).</summary>
     public IReadOnlyList<TextLine> Lines
@@ -58,11 +60,11 @@ public class Label : Widget
         get
         {
             RectF rect = Rect;
-            TextBlock current = BlockAt(Wrap ? rect.Width : float.PositiveInfinity);
-            var key = (current, rect, HorizontalAlign, VerticalAlign);
+            float width = Wrap ? rect.Width : float.PositiveInfinity;
+            var key = (KeyAt(width, FontSize), rect, HorizontalAlign, VerticalAlign, ShrinkToFit, MinFontSize);
             if (lines is null || linesKey != key)
             {
-                lines = Align(current, rect);
+                lines = Align(Fitted(width, rect), rect);
                 linesKey = key;
             }
             return lines;
@@ -77,18 +79,34 @@ public class Label : Widget
 
     public override float? PreferredHeight(float width) => AutoHeight ? TextHeight(width) : null;
 
-    private TextBlock BlockAt(float width)
+    private TextBlock BlockAt(float width) => BlockAt(width, FontSize);
+
+    private TextBlock BlockAt(float width, float fontSize)
     {
-        ITextMeasurer measurer = Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance;
-        var key = (text, FontSize, width, Wrap, UseRichText, LineSpacing, (ITextMeasurer?)measurer);
+        BlockKey key = KeyAt(width, fontSize);
         if (block is null || blockKey != key)
         {
             IReadOnlyList<TextRun> runs = UseRichText ? Markup.Parse(text) : [new TextRun(text)];
-            block = LineBreaker.Layout(runs, FontSize, width, measurer, LineSpacing);
+            block = LineBreaker.Layout(runs, fontSize, width, key.Measurer, LineSpacing);
             blockKey = key;
         }
         return block;
     }
+
+    private TextBlock Fitted(float width, RectF rect)
+    {
+        float size = FontSize;
+        TextBlock laid = BlockAt(width, size);
+        while (ShrinkToFit && size > MinFontSize && (laid.Height > rect.Height || laid.Width > rect.Width))
+        {
+            size = MathF.Max(MinFontSize, size - 1);
+            laid = BlockAt(width, size);
+        }
+        return laid;
+    }
+
+    private BlockKey KeyAt(float width, float fontSize) =>
+        new(text, fontSize, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance);
 
     private List<TextLine> Align(TextBlock laid, RectF rect)
     {
@@ -116,4 +134,6 @@ public class Label : Widget
         }
         return placed;
     }
+
+    private readonly record struct BlockKey(string Text, float FontSize, float Width, bool UseRichText, float LineSpacing, ITextMeasurer Measurer);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Wanderer.Engine.Ui;
 
 /// <summary>
@@ -26,19 +28,35 @@ public sealed class ScreenDriver(Canvas canvas)
         return hidden;
     }
 
-    /// <summary>The texts of the visible labels in drawing order, tags removed, empty ones left out.</summary>
+    /// <summary>
+    /// The texts a player sees, in drawing order, tags removed, empty ones left out: labels that are shown, not
+    /// scrolled away, and whose centre no later-drawn, non-transparent image (a window) covers.
+    /// </summary>
     public IReadOnlyList<string> VisibleTexts()
     {
+        IReadOnlyList<DrawItem> items = canvas.Layout();
         var texts = new List<string>();
-        foreach (DrawItem item in canvas.Layout())
+        for (int i = 0; i < items.Count; i++)
         {
-            if (item.Widget is Label label && !item.VisibleRect.IsEmpty && label.PlainText is { Length: > 0 } text)
+            if (items[i].Widget is Label label && !items[i].VisibleRect.IsEmpty && label.PlainText is { Length: > 0 } text
+                && !IsCovered(items, i))
             {
                 texts.Add(text);
             }
         }
         return texts;
     }
+
+    /// <summary>The buttons a click would reach now and that would act, in drawing order.</summary>
+    public IReadOnlyList<Button> ClickableButtons()
+    {
+        canvas.Layout();
+        return canvas.DrawItems.Select(i => i.Widget).OfType<Button>().Where(b => b.Interactable && canvas.Input.IsReachable(b)).ToList();
+    }
+
+    /// <summary>The caption a player reads on a button (its first label, tags removed), or "" when it has none.</summary>
+    public static string Caption(Button button) =>
+        button.Label?.PlainText ?? button.SelfAndDescendants().OfType<Label>().FirstOrDefault()?.PlainText ?? "";
 
     /// <summary>Clicks the button named or captioned <paramref name="nameOrText"/>; throws, saying why, when it cannot.</summary>
     public void ClickButton(string nameOrText)
@@ -63,7 +81,7 @@ public sealed class ScreenDriver(Canvas canvas)
         List<Button> shown = matches.Where(b => b.ActiveInHierarchy && b.Canvas == canvas).ToList();
         if (shown.Count == 0)
         {
-            return $"Button \"{nameOrText}\" is hidden";
+            return $"Button \"{nameOrText}\" is hidden. Visible texts: {string.Join(" | ", VisibleTexts())}";
         }
         List<Button> enabled = shown.Where(b => b.Interactable).ToList();
         if (enabled.Count == 0)
@@ -71,26 +89,26 @@ public sealed class ScreenDriver(Canvas canvas)
             return $"Button \"{nameOrText}\" is not interactable";
         }
         canvas.Layout();
-        foreach (Button button in enabled)
+        Vector2? point = TopMostReachable(enabled);
+        if (point is null)
         {
-            BringIntoView(button);
-        }
-        canvas.Layout();
-        Button? target = null;
-        System.Numerics.Vector2 point = default;
-        foreach (DrawItem item in canvas.DrawItems)
-        {
-            if (item.Widget is Button b && enabled.Contains(b) && canvas.Input.ReachablePoint(b) is { } reach)
+            // Only when none can be reached as the screen stands does the list scroll, as a player would.
+            foreach (Button button in enabled)
             {
-                target = b;
-                point = reach;
+                BringIntoView(button);
+                canvas.Layout();
+                if (canvas.Input.ReachablePoint(button) is { } reached)
+                {
+                    point = reached;
+                    break;
+                }
             }
         }
-        if (target is null)
+        if (point is not { } at)
         {
-            return $"Button \"{nameOrText}\" is covered or out of view";
+            return $"Button \"{nameOrText}\" is covered or out of view. Visible texts: {string.Join(" | ", VisibleTexts())}";
         }
-        canvas.Input.Click(point);
+        canvas.Input.Click(at);
         return null;
     }
 
@@ -106,6 +124,24 @@ public sealed class ScreenDriver(Canvas canvas)
         canvas.Input.TypeText(text);
     }
 
+    /// <summary>Presses the named slider where its value is <paramref name="value"/>, through the dispatcher; throws when it cannot be reached.</summary>
+    public void SetSlider(string sliderName, float value)
+    {
+        Slider slider = canvas.SelfAndDescendants().OfType<Slider>().FirstOrDefault(s => s.Name == sliderName)
+            ?? throw new InvalidOperationException($"No slider named \"{sliderName}\"");
+        canvas.Layout();
+        BringIntoView(slider);
+        canvas.Layout();
+        RectF rect = canvas.ItemOf(slider)?.Rect ?? RectF.Empty;
+        var point = new Vector2(rect.X + (rect.Width * Math.Clamp(value, 0f, 1f)), rect.Center.Y);
+        if (canvas.Input.ReachablePoint(slider) is null || InputDispatcher.ControlOf(canvas.HitTestLastLayout(point)) != slider)
+        {
+            throw new InvalidOperationException($"Slider \"{sliderName}\" is hidden, covered or out of view");
+        }
+        canvas.Input.PointerDown(point);
+        canvas.Input.PointerUp(point);
+    }
+
     /// <summary>Turns the wheel over the named scroll view; positive notches scroll towards the top. False when it is not on screen.</summary>
     public bool Scroll(string scrollViewName, float notches)
     {
@@ -115,8 +151,31 @@ public sealed class ScreenDriver(Canvas canvas)
             && canvas.Input.Wheel(item.VisibleRect.Center, notches);
     }
 
-    private static string Caption(Button button) =>
-        button.Label?.PlainText ?? button.SelfAndDescendants().OfType<Label>().FirstOrDefault()?.PlainText ?? "";
+    private Vector2? TopMostReachable(List<Button> buttons)
+    {
+        IReadOnlyList<DrawItem> items = canvas.DrawItems;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            if (items[i].Widget is Button button && buttons.Contains(button) && canvas.Input.ReachablePoint(button) is { } point)
+            {
+                return point;
+            }
+        }
+        return null;
+    }
+
+    private static bool IsCovered(IReadOnlyList<DrawItem> items, int index)
+    {
+        Vector2 centre = items[index].VisibleRect.Center;
+        for (int i = index + 1; i < items.Count; i++)
+        {
+            if (items[i].Widget is Image { Color.A: > 0 } && items[i].VisibleRect.Contains(centre))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private bool IsShown(Widget widget) => canvas.ItemOf(widget) is { VisibleRect.IsEmpty: false };
 

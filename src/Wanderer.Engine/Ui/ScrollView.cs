@@ -51,6 +51,17 @@ public class ScrollView : Widget
     /// <summary>The most the content can scroll: how far its bottom reaches below the viewport.</summary>
     public float MaxScrollOffset => MathF.Max(0, content.Rect.Bottom - Rect.Height);
 
+    /// <summary>The scroll indicator as fractions of the viewport's height: where it starts and how long it is (1 when nothing scrolls).</summary>
+    public (float Start, float Length) Thumb
+    {
+        get
+        {
+            float total = content.Rect.Bottom;
+            float view = Rect.Height;
+            return total <= view || total <= 0 ? (0, 1) : (ScrollOffset / total, view / total);
+        }
+    }
+
     /// <summary>Scrolls the least needed to show <paramref name="descendant"/> whole, or its top when it is taller than the viewport.</summary>
     public void ScrollIntoView(Widget descendant)
     {

@@ -5,8 +5,6 @@ public sealed class UiEvent<T>
 {
     private readonly List<Action<T>> listeners = [];
 
-    public int ListenerCount => listeners.Count;
-
     public void AddListener(Action<T> listener) => listeners.Add(listener);
 
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);

@@ -1,4 +1,5 @@
 using Wanderer.Engine.Scene;
+using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 
 namespace Wanderer.Game.GameLogic;
@@ -42,6 +43,15 @@ public sealed class GameContext : Component
 
     /// <summary>The area the player is in.</summary>
     public AreaData? currentAreaData;
+
+    /// <summary>The play memory's mode: 1 normal, anything else easy.</summary>
+    public int currentMode => GameLogic.Instance?.PlayerMem.currentMode ?? PlayerMem.NormalMode;
+
+    /// <summary>The explored-tree node of the current area, or of its deepest explored ancestor.</summary>
+    public ExploreArea? currentExploreArea;
+
+    /// <summary>The current mode's player.</summary>
+    public Player? player;
 
     protected override void Awake()
     {

@@ -2,6 +2,7 @@ using Wanderer.Engine.Scene;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
+using Controller = Wanderer.Game.GameLogic.GameLogic;
 
 namespace Wanderer.Game.Windows;
 
@@ -49,6 +50,9 @@ public sealed class RewardCol : Component
     /// <summary>Gives the whole column to the player and closes the window; the other columns are dropped.</summary>
     public void ChooseReward()
     {
+        Controller logic = Controller.Instance!;
+        logic.AddItemsToPlayer(rewards);
+        logic.Top.SetMoney();
         RewardWindow!.HideWindow();
     }
 }

@@ -2,15 +2,15 @@ using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
+using Wanderer.Game.Players;
 using Wanderer.Game.Tool;
+using Controller = Wanderer.Game.GameLogic.GameLogic;
 
 namespace Wanderer.Game.Windows;
 
 /// <summary>The settings: mode switch, music volume, save, and the language of every text.</summary>
 public sealed class SettingWindow : Component
 {
-    private const int NormalMode = 1;
-
     public GameMusic? GameMusic;
 
     /// <summary>The volume, 0 to 1.</summary>
@@ -41,7 +41,7 @@ public sealed class SettingWindow : Component
     /// </summary>
     public void ChangeMode()
     {
-        if (GameContext.Instance is { isInBattle: true })
+        if (!Controller.Instance!.ChangeMode())
         {
             return;
         }
@@ -54,6 +54,13 @@ public sealed class SettingWindow : Component
     /// <summary>Saves and says so; a dead player has nothing to save, and is told so instead.</summary>
     public void Save()
     {
+        Controller logic = Controller.Instance!;
+        if (!logic.IsAlive)
+        {
+            Window.Instance!.ShowMessage(Text.GetUI("无法保存"));
+            return;
+        }
+        logic.SaveGame();
         Window.Instance!.ShowMessage(Text.GetUI("已保存"));
     }
 
@@ -70,7 +77,5 @@ public sealed class SettingWindow : Component
 
     private static LocalString Text => LocalString.Instance!;
 
-    private static string ModeName() => Text.GetUI(CurrentMode() == NormalMode ? "普通" : "简单");
-
-    private static int CurrentMode() => NormalMode;
+    private static string ModeName() => Text.GetUI((GameContext.Instance?.currentMode ?? PlayerMem.NormalMode) == PlayerMem.NormalMode ? "普通" : "简单");
 }

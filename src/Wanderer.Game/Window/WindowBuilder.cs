@@ -84,7 +84,7 @@ public static class WindowBuilder
 
     private static RewardCol Column(Image panel, RewardWindow window, LocalText des, int index, string name)
     {
-        const float width = 160, gap = 8, left = 16;
+        const float width = 160, gap = 8, left = 12;
         float x = left + (index * (width + gap));
         var list = panel.AddChild(new VerticalLayout(name) { Spacing = 6 });
         list.SetRect(x, 60, width, 400);

@@ -32,10 +32,14 @@ public sealed class WindowControl : Component
         routines.Add(StartCoroutine(routine));
     }
 
-    /// <summary>Hides the window at once and ends what it was running.</summary>
+    /// <summary>
+    /// Hides the window at once and ends what it was running. The scale goes back to full, so a window
+    /// that is later shown without an animation is not left shrunk.
+    /// </summary>
     public void HideNow()
     {
         Node.SetActive(false);
+        Node.Scale = System.Numerics.Vector3.One;
         foreach (Coroutine routine in routines)
         {
             routine.Stop();

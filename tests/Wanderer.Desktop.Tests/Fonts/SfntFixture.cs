@@ -33,6 +33,36 @@ internal static class SfntFixture
         return table;
     }
 
+    /// <summary>A 'head' table with the em size, the only field the metrics read.</summary>
+    public static byte[] Head(ushort unitsPerEm)
+    {
+        var table = new byte[54];
+        BinaryPrimitives.WriteUInt16BigEndian(table.AsSpan(18), unitsPerEm);
+        return table;
+    }
+
+    /// <summary>An 'hhea' table: ascender, descender, line gap and how many glyphs have their own advance.</summary>
+    public static byte[] Hhea(short ascender, short descender, short lineGap, ushort longMetrics)
+    {
+        var table = new byte[36];
+        BinaryPrimitives.WriteInt16BigEndian(table.AsSpan(4), ascender);
+        BinaryPrimitives.WriteInt16BigEndian(table.AsSpan(6), descender);
+        BinaryPrimitives.WriteInt16BigEndian(table.AsSpan(8), lineGap);
+        BinaryPrimitives.WriteUInt16BigEndian(table.AsSpan(34), longMetrics);
+        return table;
+    }
+
+    /// <summary>An 'hmtx' table with these advances (side bearings zero).</summary>
+    public static byte[] Hmtx(params ushort[] advances)
+    {
+        var table = new byte[advances.Length * 4];
+        for (int i = 0; i < advances.Length; i++)
+        {
+            BinaryPrimitives.WriteUInt16BigEndian(table.AsSpan(i * 4), advances[i]);
+        }
+        return table;
+    }
+
     public static byte[] Filler(int length, byte value) => Enumerable.Repeat(value, length).ToArray();
 
     /// <summary>A collection whose faces list their tables by tag; table bodies follow all directories, unaligned where the lengths are odd.</summary>

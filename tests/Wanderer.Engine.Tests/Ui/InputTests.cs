@@ -39,6 +39,23 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void AScaledWindowIsHitWhereItIsDrawn()
+    {
+        var window = canvas.AddChild(new Image("window"));
+        window.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+        AddButton(window, "corner", 0, 0);
+        window.SetScale(0.5f);
+
+        canvas.Input.Click(new Vector2(75, 285));
+        canvas.Input.Click(new Vector2(175, 385));
+        window.SetScale(0);
+        canvas.Input.Click(new Vector2(270, 480));
+
+        Assert.Equal(["corner"], clicks);
+        Assert.Null(canvas.HitTest(new Vector2(270, 480)));
+    }
+
+    [Fact]
     public void PressAndReleaseMustHitTheSameButton()
     {
         AddButton(canvas, "a", 0, 0);
@@ -120,6 +137,11 @@ public sealed class InputTests
         slider.SetValueWithoutNotify(-3);
         Assert.Equal(0, slider.Value);
         Assert.Equal(3, values.Count);
+
+        new ScreenDriver(canvas).SetSlider("volume", 0.4f);
+        Assert.Equal(0.4f, slider.Value, 4);
+        canvas.AddChild(new Image("window")).Stretch();
+        Assert.Throws<InvalidOperationException>(() => new ScreenDriver(canvas).SetSlider("volume", 1));
     }
 
     [Fact]
@@ -160,6 +182,39 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void EditingKeysNeverSplitACharacterOutsideTheBasicPlane()
+    {
+        var field = canvas.AddChild(new InputField("line"));
+        canvas.Input.Focus(field);
+
+        canvas.Input.TypeText("a😀b");
+        canvas.Input.KeyPress(Keys.Left);
+        canvas.Input.KeyPress(Keys.Left);
+        Assert.Equal(1, field.Caret);
+        canvas.Input.KeyPress(Keys.Delete);
+        canvas.Input.KeyPress(Keys.End);
+        canvas.Input.TypeText("😀");
+        canvas.Input.KeyPress(Keys.Backspace);
+
+        Assert.Equal("ab", field.Text);
+    }
+
+    [Fact]
+    public void ALongTextShiftsSoTheCaretStaysInsideTheField()
+    {
+        var field = canvas.AddChild(new InputField("line"));
+        field.SetRect(0, 0, 100, 40);
+        canvas.Input.Focus(field);
+
+        canvas.Input.TypeText(new string('x', 20));
+        canvas.Layout();
+        Assert.Equal(92, field.CaretLine.Position.X);
+        canvas.Input.KeyPress(Keys.Home);
+        canvas.Layout();
+        Assert.Equal(8, field.CaretLine.Position.X);
+    }
+
+    [Fact]
     public void AShortcutPressesOnlyTheTopMostVisibleUncoveredButton()
     {
         var back = AddButton(canvas, "screenBack", 0, 0);
@@ -195,7 +250,14 @@ public sealed class InputTests
         Assert.Equal(1250, scroll.ScrollOffset);
         Assert.Contains("far", host.VisibleTexts());
 
-        host.Canvas.AddChild(new Image("cover")).Stretch();
+        Assert.Equal([far], host.Screen.ClickableButtons());
+
+        var cover = host.Canvas.AddChild(new Image("cover"));
+        cover.Stretch();
+        Assert.Empty(host.Screen.ClickableButtons());
+        Assert.DoesNotContain("far", host.VisibleTexts());
+        cover.Color = Color.Transparent;
+        Assert.Contains("far", host.VisibleTexts());
         var error = Assert.Throws<InvalidOperationException>(() => host.ClickButton("far"));
         Assert.Contains("covered", error.Message);
         Assert.Throws<InvalidOperationException>(() => host.ClickButton("nothing"));

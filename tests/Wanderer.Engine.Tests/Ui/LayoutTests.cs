@@ -111,6 +111,76 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void HorizontalRowSharesItsWidthOrKeepsEachChildsOwn()
+    {
+        var canvas = new Canvas();
+        var bar = canvas.AddChild(new HorizontalLayout("bar") { Spacing = 10, Padding = 5, EqualWidths = true });
+        bar.SetRect(0, 900, 540, 60);
+        var buttons = Enumerable.Range(0, 3).Select(i => bar.AddChild(new Button($"b{i}"))).ToList();
+
+        canvas.Layout();
+        Assert.Equal(new RectF(5, 5, 170, 50), buttons[0].Rect);
+        Assert.Equal(new RectF(365, 5, 170, 50), buttons[2].Rect);
+
+        bar.EqualWidths = false;
+        buttons[0].Width = 40;
+        canvas.Layout();
+        Assert.Equal(new RectF(55, 5, 170, 50), buttons[1].Rect);
+    }
+
+    private sealed class WideMeasurer : Wanderer.Engine.Text.ITextMeasurer
+    {
+        public float Measure(string text, float fontSize) => text.Length * fontSize * 2;
+
+        public float LineHeight(float fontSize) => fontSize;
+    }
+
+    [Fact]
+    public void LabelLinesFollowChangesOfTextSizeWidthAndMetric()
+    {
+        var canvas = new Canvas();
+        var label = canvas.AddChild(new Label("l", "一二三四") { FontSize = 20 });
+        label.SetRect(0, 0, 80, 100);
+        Assert.Single(label.Lines);
+
+        label.Width = 60;
+        Assert.Equal(2, label.Lines.Count);
+        label.FontSize = 10;
+        Assert.Single(label.Lines);
+        label.Text = "一二三四五六七";
+        Assert.Equal(2, label.Lines.Count);
+        canvas.TextMeasurer = new WideMeasurer();
+        Assert.Equal(3, label.Lines.Count);
+        label.Wrap = false;
+        Assert.Equal(140, label.TextWidth);
+        Assert.Single(label.Lines);
+    }
+
+    [Fact]
+    public void ShrinkToFitDrawsAnOverlongCaptionSmallerButNotBelowTheMinimum()
+    {
+        var canvas = new Canvas();
+        var caption = canvas.AddChild(new Label("c", "Healing Elixir") { FontSize = 20, ShrinkToFit = true, MinFontSize = 12 });
+        caption.SetRect(0, 0, 100, 30);
+
+        Assert.Equal((14f, 1), (caption.Lines[0].Runs[0].FontSize, caption.Lines.Count));
+        caption.Width = 60;
+        Assert.Equal(["Healing", "Elixir"], caption.Lines.Select(l => l.Text));
+        Assert.Equal(12, caption.Lines[0].Runs[0].FontSize);
+        caption.Width = 30;
+        Assert.Equal(12, caption.Lines[0].Runs[0].FontSize);
+
+        caption.Wrap = false;
+        caption.Width = 200;
+        Assert.Equal(20, caption.Lines[0].Runs[0].FontSize);
+        caption.Width = 100;
+        caption.Text = "Healing Elixir!";
+        Assert.Equal(13, caption.Lines[0].Runs[0].FontSize);
+        caption.Text = "Fits";
+        Assert.Equal(20, caption.Lines[0].Runs[0].FontSize);
+    }
+
+    [Fact]
     public void LabelLinesAreAlignedInsideTheRectangle()
     {
         var canvas = new Canvas();

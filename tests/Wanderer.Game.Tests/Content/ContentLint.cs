@@ -199,9 +199,16 @@ internal sealed class ContentLint
             {
                 Report(file, path, $"entries 0 to 5 must have levels {string.Join(",", FirstAreaLevels)}, found {string.Join(",", levels)}");
             }
-            if (list.Sum(m => m.num) > drawTotal)
+            // A draw is a number below the first area's total, matched against this area's running total:
+            // an entry whose predecessors already reach that far can never come up.
+            int before = 0;
+            for (int e = 0; e < list.Count; e++)
             {
-                Report(file, path, $"weights add up to {list.Sum(m => m.num)}, more than the first area's {drawTotal}: its last monsters are never drawn");
+                if (e > 0 && list[e].num > 0 && before >= drawTotal - 1)
+                {
+                    Report(file, $"{path}[{e}]", $"never drawn: the weights before it add up to {before}, and draws stop below the first area's total of {drawTotal}");
+                }
+                before += list[e].num;
             }
         }
     }

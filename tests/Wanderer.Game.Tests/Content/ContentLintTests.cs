@@ -53,6 +53,7 @@ public class ContentLintTests
         { "two kinds with one name", c => c.AllScriptable.itemDatas[9].nameKey = c.AllScriptable.itemDatas[8].nameKey, "[9].nameKey: nameKey \"" },
         { "five first areas", c => c.Root.subArea.RemoveRange(5, c.Root.subArea.Count - 5), "subArea: the root has 5 first areas; the game needs 6" },
         { "levels out of order", c => SwapMonsters(c.Root.subArea[1], 0, 2), "subArea[1].areaMonsters: entries 0 to 5 must have levels 0,0,1,1,2,3, found 1,0,0,1,2,3" },
+        { "a first area heavier than the first", c => c.Root.subArea[4].areaMonsters[0].num += 1000, "subArea[4].areaMonsters[1]: never drawn" },
         { "a second way out of a route", c => Ways(c, Leaf(), Leaf(), Area(AreaTypeEnum.ROUTE, Leaf(), Leaf())),
             "subArea[0].subArea[2].subArea[1]: area \"leaf\" cannot be reached: a route leads only to its first sub-area" },
         { "a way on behind a shop", c => Ways(c, Leaf(), Leaf(), Area(AreaTypeEnum.SHOP, Leaf())),

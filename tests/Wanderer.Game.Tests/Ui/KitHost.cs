@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tests.Tool;
@@ -25,13 +26,27 @@ internal sealed class KitHost : IDisposable
 
     public MyPool Pool => MyPool.Instance!;
 
-    public static KitHost Create(Action<Scene>? build = null) =>
-        new(LocalizedHost.Create(scene =>
+    /// <summary>With <paramref name="realStrings"/> the build's own tables, else small ones whose texts name their table and key.</summary>
+    public static KitHost Create(Action<Scene>? build = null, bool realStrings = false)
+    {
+        void Setup(Scene scene)
         {
             scene.Root.AddChild(new Node("MyPool")).AddComponent(new MyPool());
             Canvas.Of(scene);
             build?.Invoke(scene);
-        }));
+        }
+
+        return new(realStrings
+            ? new HeadlessHost(scene =>
+            {
+                LocalizationService service = scene.Services.Localization;
+                TestContent.InstallStrings(service);
+                service.SelectedLocaleAsync.Complete(service.SelectedLocale);
+                scene.Root.AddChild(new Node("LocalString")).AddComponent(new LocalString());
+                Setup(scene);
+            })
+            : LocalizedHost.Create(Setup));
+    }
 
     /// <summary>A grid in a content area of the given width.</summary>
     public CommonGrid AddGrid(float width = 500, string name = "Grid")

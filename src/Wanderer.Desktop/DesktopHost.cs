@@ -1,0 +1,209 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Wanderer.Desktop.Audio;
+using Wanderer.Desktop.CommandLine;
+using Wanderer.Desktop.Fonts;
+using Wanderer.Desktop.Input;
+using Wanderer.Desktop.Rendering;
+using Wanderer.Engine.Audio;
+using Wanderer.Engine.Localization;
+using Wanderer.Engine.Logging;
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Storage;
+using Wanderer.Engine.Text;
+using Wanderer.Engine.Time;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Windows;
+
+namespace Wanderer.Desktop;
+
+/// <summary>
+/// The game in a window: the same scene the headless host runs, stepped at a fixed 60 frames a
+/// second, drawn by the widget renderer, with the window's input, a sound device and a Chinese font.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const float FixedStep = 1f / 60f;
+
+    public const string LogFileName = "debug.log";
+
+    // A slow frame catches up by at most this many steps, so a stall never becomes a long fast-forward.
+    private const int MaxStepsPerFrame = 5;
+
+    private readonly DesktopOptions options;
+    private readonly Action<Scene> build;
+    private readonly Action<Scene>? afterStart;
+    private readonly Stopwatch sinceStart;
+
+    /// <param name="build">makes the scene's nodes and widgets</param>
+    /// <param name="afterStart">runs once the scene has started (opens a window for a screenshot)</param>
+    /// <param name="sinceStart">runs from the program's start, for the start-up figure in the log</param>
+    public DesktopHost(DesktopOptions options, Action<Scene> build, Action<Scene>? afterStart, Stopwatch sinceStart)
+    {
+        this.options = options;
+        this.build = build;
+        this.afterStart = afterStart;
+        this.sinceStart = sinceStart;
+    }
+
+    public int Run()
+    {
+        var dataFolder = new PersistentDataFolder(options.DataDir ?? PersistentDataFolder.DefaultPath());
+        using var log = new DebugLog(dataFolder.PathOf(LogFileName));
+        // Finding and reading the font, and the string tables, overlap the opening of the window.
+        Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
+        var localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified);
+        var glyphs = new GlyphSet();
+        Task tables = Task.Run(() => LoadStringTables(localization, glyphs, log));
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "Wanderer");
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape belongs to the game (back and leave), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        tables.Wait();
+        FontChoice? font = fontSearch.Result;
+        Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale);
+        if (font is not { HasChinese: true })
+        {
+            Say(log, "No Chinese font found (install one, e.g. fonts-wqy-microhei, or pass --font FILE): running in English.");
+            locale = Locale.English;
+        }
+        localization.SelectLocale(locale);
+        localization.SelectedLocaleAsync.Complete(locale);
+        FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
+        log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");
+
+        bool screenshot = options.ScreenshotPath is not null;
+        // A screenshot run has nothing to hear; it skips the device and stays repeatable.
+        RaylibAudioOutput? device = screenshot ? null : RaylibAudioOutput.Open();
+        IAudioOutput audio = device is null ? new SilentAudioOutput() : device;
+        if (device is null && !screenshot)
+        {
+            log.Log("No audio device: the game runs silent.");
+        }
+
+        var services = new EngineServices
+        {
+            Clock = new SystemClock(),
+            Random = new SystemRandomFactory(options.Seed),
+            DataFolder = dataFolder,
+            Log = log,
+            Localization = localization,
+            Audio = audio,
+        };
+        var scene = new Scene(services);
+        Canvas canvas = Canvas.Of(scene);
+        canvas.TextMeasurer = metrics ?? (ITextMeasurer)FixedTextMeasurer.Instance;
+        build(scene);
+        scene.StartScene();
+        afterStart?.Invoke(scene);
+
+        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs);
+        var renderer = new WidgetRenderer(fonts);
+        var input = new RaylibInput();
+        var times = new FrameTimes();
+        int exitCode = 0;
+        double behind = 0;
+        float lastScale = 0;
+        long frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            long frameStart = Stopwatch.GetTimestamp();
+            var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            ViewTransform view = ViewTransform.Fit(canvas.Size, renderSize);
+            if (view.Scale != lastScale)
+            {
+                // Glyphs are rendered for one scale; another scale gets atlases of its own pixel sizes.
+                fonts?.Clear();
+                lastScale = view.Scale;
+            }
+            var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
+
+            behind = screenshot ? FixedStep : Math.Min(behind + Raylib.GetFrameTime(), FixedStep * MaxStepsPerFrame);
+            while (behind >= FixedStep - 1e-6)
+            {
+                scene.Step(FixedStep);
+                behind -= FixedStep;
+            }
+
+            IReadOnlyList<DrawItem> items = canvas.Layout();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(WidgetRenderer.Letterbox);
+            renderer.Draw(items, view, Raylib.GetTime());
+            frame++;
+            times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            if (frame == 1)
+            {
+                log.Log($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
+            }
+            if (screenshot && frame >= options.Frames)
+            {
+                exitCode = SaveScreenshot(options.ScreenshotPath!, log);
+                Raylib.EndDrawing();
+                break;
+            }
+            Raylib.EndDrawing();
+        }
+
+        (double median, double p99) = times.Summary(skip: 5);
+        log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, glyphs in last frame {renderer.GlyphsDrawn}");
+        scene.Destroy();
+        // Textures and sounds go before the window and the device they live in.
+        fonts?.Dispose();
+        device?.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static int SaveScreenshot(string path, DebugLog log)
+    {
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib_cs.Image image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!saved)
+        {
+            Say(log, $"could not write the screenshot {full}");
+            return 1;
+        }
+        log.Log($"screenshot saved: {full}");
+        return 0;
+    }
+
+    private static void LoadStringTables(LocalizationService localization, GlyphSet glyphs, DebugLog log)
+    {
+        string folder = Path.Combine(EngineServices.DefaultContentPath, "strings");
+        if (!Directory.Exists(folder))
+        {
+            log.Log($"string tables not found in {folder}");
+            return;
+        }
+        foreach (string path in Directory.GetFiles(folder).Where(p => Path.GetExtension(p) == StringTableLoader.Extension).Order(StringComparer.Ordinal))
+        {
+            StringTableFile file = StringTableLoader.ReadFile(path);
+            StringTableLoader.AddTables(file, localization);
+            foreach (StringTableRow row in file.Rows)
+            {
+                glyphs.Add(row.ZhHans);
+                glyphs.Add(row.En);
+            }
+            foreach (StringTableProblem problem in file.Problems)
+            {
+                log.Log(problem.ToString());
+            }
+        }
+    }
+
+    /// <summary>A line the player should see: on the console as well as in the log.</summary>
+    private static void Say(DebugLog log, string line)
+    {
+        Console.Error.WriteLine(line);
+        log.Log(line);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Wanderer.Desktop;
+
+/// <summary>The CPU time of each frame (scene step, layout and drawing, not the wait for the screen), for the log's figures.</summary>
+internal sealed class FrameTimes
+{
+    private readonly List<double> millis = [];
+
+    public int Count => millis.Count;
+
+    public void Add(double ms) => millis.Add(ms);
+
+    /// <summary>Median and 99th percentile in milliseconds, skipping the first frames (atlases and JIT warm up there).</summary>
+    public (double Median, double P99) Summary(int skip)
+    {
+        double[] sorted = millis.Skip(Math.Min(skip, Math.Max(0, millis.Count - 1))).Order().ToArray();
+        if (sorted.Length == 0)
+        {
+            return (0, 0);
+        }
+        return (sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)]);
+    }
+}

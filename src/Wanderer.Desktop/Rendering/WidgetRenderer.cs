@@ -1,0 +1,195 @@
+using System.Numerics;
+using Raylib_cs;
+using Wanderer.Desktop.Fonts;
+using Wanderer.Engine.Text;
+using Wanderer.Engine.Ui;
+using RColor = Raylib_cs.Color;
+using UiColor = Wanderer.Engine.Ui.Color;
+using UiImage = Wanderer.Engine.Ui.Image;
+
+namespace Wanderer.Desktop.Rendering;
+
+/// <summary>
+/// Draws the canvas's draw list into the window: fills, frames, sliders, caret and text. Text is laid
+/// out in canvas units but drawn at the window's pixel size from atlases of that exact size, one glyph
+/// at a time at the font's own advances, so it is sharp at every window size.
+/// </summary>
+internal sealed class WidgetRenderer(FontCache? fonts)
+{
+    public static readonly RColor Letterbox = new(10, 10, 12, 255);
+
+    private static readonly RColor FramePanel = new(24, 24, 28, 255);
+
+    private RectF? scissor;
+
+    /// <summary>Glyphs drawn in the last frame, for the frame-time figures.</summary>
+    public int GlyphsDrawn { get; private set; }
+
+    public void Draw(IReadOnlyList<DrawItem> items, ViewTransform view, double time)
+    {
+        GlyphsDrawn = 0;
+        // Every size's atlas learns the frame's new characters first, so each rebuilds at most once a frame.
+        if (fonts is not null)
+        {
+            foreach (DrawItem item in items)
+            {
+                if (item.Widget is Label label && !item.VisibleRect.IsEmpty)
+                {
+                    foreach (TextLine line in label.Lines)
+                    {
+                        foreach (PlacedRun run in line.Runs)
+                        {
+                            fonts.At(PixelSize(run.FontSize, item.Scale.Y, view)).Need(run.Text);
+                        }
+                    }
+                }
+            }
+        }
+        foreach (DrawItem item in items)
+        {
+            if (item.VisibleRect.IsEmpty)
+            {
+                continue;
+            }
+            Clip(view.ToWindow(item.Clip.Intersect(new RectF(0, 0, view.LogicalSize.X, view.LogicalSize.Y))));
+            RectF rect = view.ToWindow(item.Rect);
+            switch (item.Widget)
+            {
+                case Button button:
+                    Fill(rect, button.Sprite, ButtonTint(button));
+                    break;
+                case InputField field:
+                    Fill(rect, field.Sprite, field.Color);
+                    if (field.IsFocused && time % 1.0 < 0.6)
+                    {
+                        (Vector2 at, float height) = field.CaretLine;
+                        Raylib.DrawRectangleRec(Snap(view.ToWindow(new RectF(item.Rect.X + (at.X * item.Scale.X), item.Rect.Y + (at.Y * item.Scale.Y), 2 / view.Scale, height * item.Scale.Y))), ToRaylib(field.TextColor));
+                    }
+                    break;
+                case UiImage image:
+                    Fill(rect, image.Sprite, image.Color);
+                    break;
+                case Slider slider:
+                    DrawSlider(rect, slider);
+                    break;
+                case Label label:
+                    DrawLabel(label, item, view);
+                    break;
+            }
+        }
+        EndClip();
+    }
+
+    private static int PixelSize(float fontSize, float itemScale, ViewTransform view) =>
+        Math.Max(1, (int)MathF.Round(fontSize * itemScale * view.Scale));
+
+    private void DrawLabel(Label label, DrawItem item, ViewTransform view)
+    {
+        foreach (TextLine line in label.Lines)
+        {
+            foreach (PlacedRun run in line.Runs)
+            {
+                RColor color = ToRaylib(run.Color ?? label.Color);
+                Vector2 topLeft = view.ToWindow(new Vector2(item.Rect.X + (run.X * item.Scale.X), item.Rect.Y + (run.Y * item.Scale.Y)));
+                float size = run.FontSize * item.Scale.Y * view.Scale;
+                DrawRun(run.Text, topLeft, size, size * label.LineSpacing, color);
+            }
+        }
+    }
+
+    private void DrawRun(string text, Vector2 topLeft, float size, float spacedSize, RColor color)
+    {
+        if (fonts is null)
+        {
+            Raylib.DrawTextEx(Raylib.GetFontDefault(), text, Snap(topLeft), size, size / 10, color);
+            return;
+        }
+        FontMetrics metrics = fonts.Metrics;
+        FontAtlas atlas = fonts.At(Math.Max(1, (int)MathF.Round(size)));
+        Font font = atlas.Font;
+        // The run's box is one line high; the glyphs sit in its middle, so mixed sizes share the bottom line.
+        float box = metrics.LineHeight(1) * spacedSize;
+        float glyphs = (metrics.Ascender - metrics.Descender) * size;
+        float ascenderLine = topLeft.Y + box - ((box - glyphs) / 2) - glyphs;
+        float x = topLeft.X;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int codepoint = TextCodepoints.Next(text, ref i);
+            if (codepoint > 32)
+            {
+                Raylib.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(x), MathF.Round(ascenderLine)), font.BaseSize, color);
+                GlyphsDrawn++;
+            }
+            x += metrics.Advance(codepoint) * size;
+        }
+    }
+
+    private static void Fill(RectF rect, string? sprite, UiColor color)
+    {
+        Rectangle r = Snap(rect);
+        if (sprite == Sprites.Frame)
+        {
+            Raylib.DrawRectangleRec(r, FramePanel with { A = (byte)(FramePanel.A * color.A / 255) });
+            Raylib.DrawRectangleLinesEx(r, MathF.Max(1, MathF.Round(r.Height / 30)), ToRaylib(color));
+            return;
+        }
+        Raylib.DrawRectangleRec(r, ToRaylib(color));
+    }
+
+    private static void DrawSlider(RectF rect, Slider slider)
+    {
+        float trackHeight = MathF.Max(2, rect.Height / 4);
+        var track = new RectF(rect.X, rect.Y + ((rect.Height - trackHeight) / 2), rect.Width, trackHeight);
+        Raylib.DrawRectangleRec(Snap(track), ToRaylib(slider.TrackColor));
+        Raylib.DrawRectangleRec(Snap(track with { Width = rect.Width * slider.Value }), ToRaylib(slider.FillColor));
+        float handle = rect.Height * 0.8f;
+        var knob = new RectF(rect.X + (rect.Width * slider.Value) - (handle / 4), rect.Y + ((rect.Height - handle) / 2), handle / 2, handle);
+        Raylib.DrawRectangleRec(Snap(knob), ToRaylib(slider.HandleColor));
+    }
+
+    private static UiColor ButtonTint(Button button)
+    {
+        UiColor c = button.Color;
+        if (!button.Interactable)
+        {
+            return c with { A = (byte)(c.A / 2) };
+        }
+        float f = button.IsPressed ? 0.75f : button.IsHovered ? 1.25f : 1f;
+        return new UiColor(Shade(c.R, f), Shade(c.G, f), Shade(c.B, f), c.A);
+    }
+
+    private static byte Shade(byte channel, float factor) => (byte)Math.Clamp((int)((channel * factor) + (factor > 1 ? 12 : 0)), 0, 255);
+
+    private void Clip(RectF rect)
+    {
+        if (scissor == rect)
+        {
+            return;
+        }
+        EndClip();
+        Rectangle r = Snap(rect);
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        scissor = rect;
+    }
+
+    private void EndClip()
+    {
+        if (scissor is not null)
+        {
+            Raylib.EndScissorMode();
+            scissor = null;
+        }
+    }
+
+    // Edges on whole pixels: no blurred borders, and neighbouring cells meet without a seam.
+    private static Rectangle Snap(RectF r)
+    {
+        float left = MathF.Round(r.X);
+        float top = MathF.Round(r.Y);
+        return new Rectangle(left, top, MathF.Round(r.Right) - left, MathF.Round(r.Bottom) - top);
+    }
+
+    private static Vector2 Snap(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
+
+    private static RColor ToRaylib(UiColor c) => new(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,112 @@
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Enum;
+
+namespace Wanderer.Game.GameLogic;
+
+/// <summary>
+/// The bottom bar: cart, monster book, place, leave, settings and end of game. While the player is
+/// dead no soul is worn, so every button that would read it does nothing until rebirth.
+/// </summary>
+public sealed class Bottom : Component
+{
+    public Button car = null!;
+    public Button place = null!;
+    public Button monsterBook = null!;
+    public Button leave = null!;
+    public Button rest = null!;
+    public Button setting = null!;
+    public Button exit = null!;
+
+    private static GameContext Context => GameContext.Instance!;
+
+    private static GameLogic Logic => GameLogic.Instance!;
+
+    private static Center.Center Center => Logic.Center;
+
+    private static bool IsDead => Context.isDead || !Logic.IsAlive;
+
+    public void ToCar()
+    {
+        if (!IsDead)
+        {
+            Center.ToCar();
+        }
+    }
+
+    public void ToMonsterBook()
+    {
+        if (!IsDead)
+        {
+            Center.ToMonsterBook();
+        }
+    }
+
+    public void ToPlace()
+    {
+        GameContext context = Context;
+        if (IsDead)
+        {
+            return;
+        }
+        if (context.isInBattle)
+        {
+            GameLogic.ShowUIMessage("对战中");
+            return;
+        }
+        if (context.currentAreaData?.areaType is AreaTypeEnum.SHOP or AreaTypeEnum.SMITHY)
+        {
+            if (context.watchFunPage)
+            {
+                // With the flag cleared, going back steps out to the parent area's own panel.
+                context.watchFunPage = false;
+                Center.GoBack();
+            }
+            else
+            {
+                Center.GoBack();
+                Center.ToPlace();
+            }
+            return;
+        }
+        if (context.currentExploreArea?.ExploreAreas.Count > 0)
+        {
+            Center.ToPlace();
+        }
+        else
+        {
+            GameLogic.ShowUIMessage("无子区域");
+        }
+    }
+
+    /// <summary>Leaves the area (one point of hunger), returns from a side page, or flees a battle when <paramref name="escape"/>.</summary>
+    public void ToLeave(bool escape)
+    {
+        GameContext context = Context;
+        if (IsDead)
+        {
+            return;
+        }
+        if (!context.isInBattle || escape)
+        {
+            if (!context.watchFunPage)
+            {
+                Logic.DecHunger(-1);
+            }
+            Center.GoBack();
+            return;
+        }
+        if (context.watchFunPage)
+        {
+            Center.GoBack();
+        }
+        else
+        {
+            GameLogic.ShowUIMessage("对战中");
+        }
+    }
+
+    public void ToRest()
+    {
+    }
+}

@@ -1,0 +1,134 @@
+using Wanderer.Engine.Time;
+using Wanderer.Game.Enum;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.GameLogic.Center.Adventure;
+
+/// <summary>
+/// The common state and movement of a sensed object. Each object draws its own direction rule at
+/// creation: one of left, front and right takes it farther, one brings it nearer, one leaves it where it
+/// is. A purple (close) monster comes nearer and a blue (far) one goes away whatever the direction.
+/// </summary>
+public abstract class AbstructAdventureObj : IAdventureObj
+{
+    private static readonly AdvDirEnum[] Directions = [AdvDirEnum.LEFT, AdvDirEnum.FRONT, AdvDirEnum.RIGHT];
+
+    private static readonly string[] ColorHex = ["#ffffff", "#DBD384", "#72ebfb", "#c772fb", "#fb7272", "#72fb95"];
+
+    public AdvDirEnum goFar;
+    public AdvDirEnum goNear;
+    public AdvDirEnum goStay;
+    public int desType;
+    public int desIndex;
+
+    private IMeetObj? carried;
+
+    protected AbstructAdventureObj()
+    {
+        closeType = CloseType.NORMAL;
+        stayTime = 0;
+        distance = InitDistance();
+        IRandom random = GameRandom.Create();
+        List<AdvDirEnum> left = [.. Directions];
+        goFar = Take(left, random);
+        goNear = Take(left, random);
+        goStay = left[0];
+    }
+
+    public virtual int stayTime { get; set; }
+
+    public virtual int distance { get; set; }
+
+    public virtual CloseType closeType { get; set; }
+
+    /// <summary>Set by each kind's constructor, right after the common creation.</summary>
+    public virtual IMeetObj meetObj
+    {
+        get => carried ?? throw new InvalidOperationException("the sensed object carries no met object yet");
+        set => carried = value;
+    }
+
+    /// <summary>Switches the mode and recolours the carried monster: far is blue, close is purple, normal white.</summary>
+    public virtual void ChangeCloseType(CloseType c)
+    {
+        closeType = c;
+        IMeetObj met = meetObj;
+        switch (c)
+        {
+            case CloseType.FAR:
+                met.color = 2;
+                SetMonsterType(met, MonsterType.BLUE);
+                break;
+            case CloseType.CLOSE:
+                met.color = 3;
+                SetMonsterType(met, MonsterType.PURPLE);
+                break;
+            default:
+                SetMonsterType(met, MonsterType.WHITE);
+                break;
+        }
+    }
+
+    public virtual void Move(AdvDirEnum dir)
+    {
+        stayTime++;
+        if (closeType == CloseType.CLOSE)
+        {
+            distance--;
+        }
+        else if (closeType == CloseType.FAR || dir == goFar)
+        {
+            distance++;
+        }
+        else if (dir == goNear)
+        {
+            distance--;
+        }
+    }
+
+    /// <summary>The starting distance of this kind, drawn uniformly from its range.</summary>
+    protected abstract int InitDistance();
+
+    public abstract void GetDetectDes(List<string>[] strings);
+
+    public virtual void RefreshDetectDes(List<string>[] strings) => GetDetectDes(strings);
+
+    /// <summary>The text in the carried object's rank colour; plain objects are left as they are.</summary>
+    public string WarpColor(string str)
+    {
+        int c = meetObj.color;
+        return c is >= 1 and <= 5 ? "<color=" + ColorHex[c] + ">" + str + "</color>" : str;
+    }
+
+    public static string GetColorString(int color) => color is >= 1 and <= 5 ? ColorHex[color] : ColorHex[0];
+
+    public void CurrentAdvType(ref MeetObjType objType, ref int color)
+    {
+        objType = meetObj.meetObjType;
+        color = meetObj.color;
+    }
+
+    /// <summary>The distance part of a sense line, in a smaller size.</summary>
+    protected string SmallDistance() => "<size=80%>(" + PlainDistance() + ")</size>";
+
+    protected string PlainDistance() => AdventureServices.Text.GetUI("距离") + NumberText.Int(distance);
+
+    /// <summary>A uniform draw from an inclusive range.</summary>
+    protected static int DrawDistance(int min, int max) => GameRandom.Create().Range(min, max + 1);
+
+    private static AdvDirEnum Take(List<AdvDirEnum> from, IRandom random)
+    {
+        int i = random.Range(0, from.Count);
+        AdvDirEnum dir = from[i];
+        from.RemoveAt(i);
+        return dir;
+    }
+
+    private static void SetMonsterType(IMeetObj met, MonsterType type)
+    {
+        if (met.Monster is { } monster)
+        {
+            monster.monsterType = type;
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Wanderer.Game.GameLogic.Center.Adventure;
+
+/// <summary>The merchant from another world, shown in red.</summary>
+public sealed class AdVedioAdvObj : AbstructAdventureObj
+{
+    public AdVedioAdvObj()
+    {
+        meetObj = new AdVedioMeetObj { color = 4 };
+    }
+
+    protected override int InitDistance() => DrawDistance(7, 14);
+
+    public override void GetDetectDes(List<string>[] strings) =>
+        strings[0].Add(AdventureServices.Text.GetInteractButton("异界商人") + "(" + PlainDistance() + ")");
+}

@@ -1,0 +1,22 @@
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Entity;
+
+namespace Wanderer.Game.GameLogic.Center.Adventure;
+
+/// <summary>The merchant from another world: his button opens the offer window.</summary>
+public sealed class AdVedioMeetObj : IMeetObj
+{
+    public int color { get; set; }
+
+    public Monster? Monster { get; set; }
+
+    public MeetObjType meetObjType => MeetObjType.AdVedio;
+
+    public Ui.MeetObj? MeetObj { set; get; }
+
+    public string GetMeetDescribe() => AdventureServices.Text.GetInteractButton("异界商人");
+
+    public string GetButtonText() => AdventureServices.Text.GetInteractButton("交谈");
+
+    public void Clicked() => AdventureServices.Window.ShowAdVedio();
+}

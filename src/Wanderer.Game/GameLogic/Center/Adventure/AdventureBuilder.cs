@@ -1,0 +1,63 @@
+using System.Numerics;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Game.GameLogic.Center.Adventure;
+
+/// <summary>
+/// Lays out the adventure screen in its panel: the survival count on top, the sense text below it, the
+/// met list (one entry per thing within reach) and, along the bottom, the three search buttons.
+/// </summary>
+public static class AdventureBuilder
+{
+    private const float Margin = 8;
+    private const float ButtonRow = 64;
+
+    /// <summary>Fills the given panel and returns the screen component, which sits on the panel.</summary>
+    public static Adventure Build(Widget panel)
+    {
+        Label alive = panel.AddChild(new Label("AliveText") { FontSize = WidgetTemplates.MainFont, VerticalAlign = VerticalAlignment.Middle });
+        alive.StretchTop(32, 4, Margin * 2, Margin * 2);
+
+        var senseView = panel.AddChild(new ScrollView("SenseView"));
+        Band(senseView, 0, 0.5f, top: 40, bottom: Margin / 2);
+        var senseText = new Label("DetectText") { FontSize = WidgetTemplates.MainFont, AutoHeight = true };
+        var senseLayout = new VerticalLayout("SenseContent") { FitHeight = true, Padding = Margin };
+        senseView.Content = senseLayout;
+        senseLayout.AddChild(senseText);
+        LocalText detect = senseText.AddComponent(new LocalText { text = senseText });
+
+        var meetView = panel.AddChild(new ScrollView("MeetView"));
+        Band(meetView, 0.5f, 1, top: Margin / 2, bottom: ButtonRow + Margin);
+        var meetList = new VerticalLayout("MeetList") { FitHeight = true, Spacing = 6, Padding = 4 };
+        meetView.Content = meetList;
+
+        Adventure adventure = panel.AddComponent(new Adventure { aliveText = alive, grid = meetList, DetectText = detect });
+        SearchButton(panel, "LeftSearch", "向左", 0, adventure.LeftSearch);
+        SearchButton(panel, "FrontSearch", "向前", 1, adventure.FrontSearch);
+        SearchButton(panel, "RightSearch", "向右", 2, adventure.RightSearch);
+        return adventure;
+    }
+
+    /// <summary>A full-width band between two fractions of the panel's height, with fixed margins inside them.</summary>
+    private static void Band(Widget widget, float from, float to, float top, float bottom)
+    {
+        widget.AnchorMin = new Vector2(0, from);
+        widget.AnchorMax = new Vector2(1, to);
+        widget.Pivot = Vector2.Zero;
+        widget.AnchoredPosition = new Vector2(Margin, top);
+        widget.SizeDelta = new Vector2(-2 * Margin, -(top + bottom));
+    }
+
+    private static void SearchButton(Widget panel, string name, string key, int column, Action search)
+    {
+        var button = new Button(name) { Sprite = Sprites.Frame };
+        float x = (column - 1) * 176;
+        panel.AddChild(button).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(x, -Margin), new Vector2(164, ButtonRow - Margin));
+        LocalText caption = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
+        caption.GetText = () => AdventureServices.Text.GetInteractButton(key);
+        caption.text!.Text = caption.GetText();
+        button.OnClick.AddListener(search);
+    }
+}

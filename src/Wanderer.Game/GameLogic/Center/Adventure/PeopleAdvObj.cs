@@ -1,0 +1,16 @@
+namespace Wanderer.Game.GameLogic.Center.Adventure;
+
+/// <summary>A person on the way; what kind of person is decided by the carried met object.</summary>
+public sealed class PeopleAdvObj : AbstructAdventureObj
+{
+    public PeopleAdvObj()
+    {
+        meetObj = new PeopleMeetObj();
+        desType = 0;
+    }
+
+    protected override int InitDistance() => DrawDistance(7, 19);
+
+    public override void GetDetectDes(List<string>[] strings) =>
+        strings[0].Add(WarpColor(meetObj.GetMeetDescribe() + SmallDistance()));
+}

@@ -1,0 +1,27 @@
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+
+namespace Wanderer.Game.GameLogic.Center.Car;
+
+/// <summary>
+/// The cart menu shown over the place: each action opens one of the cart's pages and hides the menu.
+/// The page stays a side page, so leaving returns to the place (or the battle) underneath.
+/// </summary>
+public sealed class Car : Component
+{
+    public Widget Medicine = null!;
+    public Widget Store = null!;
+    public Widget SoulCreamPage = null!;
+
+    public void ToMedicine() => Open(Medicine);
+
+    public void ToStore() => Open(Store);
+
+    public void ToSoulCream() => Open(SoulCreamPage);
+
+    private void Open(Widget page)
+    {
+        page.SetActive(true);
+        Node.SetActive(false);
+    }
+}

@@ -1,0 +1,366 @@
+using System.Text;
+using Wanderer.Engine.Scene;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Windows;
+
+namespace Wanderer.Game.GameLogic;
+
+/// <summary>
+/// The game controller: starts the game, owns the play memory and the current player, keeps the save
+/// timer, and offers the operations through which every screen changes the player.
+/// </summary>
+public sealed class GameLogic : Component
+{
+    public const double SaveInterval = 30;
+
+    public const int CaptureToolItemId = 2;
+
+    public const int RewardItemId = 391;
+
+    public static GameLogic? Instance { get; private set; }
+
+    public GameInitDataGen? GameInitDataGen;
+    public StorePlayer StorePlayer = null!;
+    public PlayerMem PlayerMem = null!;
+    public Player player = null!;
+    public Top Top = null!;
+    public Center.Center Center = null!;
+    public Bottom Bottom = null!;
+    public AreaHandler AreaHandler = null!;
+    public GameContext GameContext = null!;
+
+    /// <summary>What ends the application; the host sets it (the headless host leaves it empty).</summary>
+    public Action? Quit;
+
+    private RepeatingTimer? saveTimer;
+
+    // Held from the start on: at the end of the application the storage singleton may leave the scene first.
+    private FileHandler? fileHandler;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            return;
+        }
+        Instance = this;
+        // Plain entities built far from any component (monsters, loot) draw from the scene's chance.
+        GameRandom.Factory = Services.Random;
+    }
+
+    protected override void Start()
+    {
+        if (Instance == this)
+        {
+            StartGame();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this)
+        {
+            return;
+        }
+        saveTimer?.Cancel();
+        SaveGame();
+        Instance = null;
+    }
+
+    public void StartGame()
+    {
+        GameContext ??= GameContext.Instance!;
+        GameInitDataGen ??= GameInitDataGen.Instance;
+        GameInitDataGen?.GenCommonSmithy();
+        fileHandler = FileHandler.Instance;
+        PlayerMem = new PlayerMem();
+        StorePlayer = new StorePlayer(PlayerMem);
+        ReadSave();
+        InitPlayer();
+        saveTimer = Scene.Repeat(SaveGame, SaveInterval, SaveInterval);
+    }
+
+    /// <summary>Fills the memory from the save; one that cannot be read is kept aside and the player is told.</summary>
+    private void ReadSave()
+    {
+        if (fileHandler?.ReadMemInto(StorePlayer) is { IsProblem: true })
+        {
+            StartCoroutine(TellUnreadableSave());
+        }
+    }
+
+    // The pop-up layer is built beside the controller; waiting a frame lets every window be started first.
+    private IEnumerator<Wait?> TellUnreadableSave()
+    {
+        yield return Wait.NextFrame;
+        ShowUIMessage("存档无法读取");
+    }
+
+    public void InitPlayer()
+    {
+        PlayerMem.CheckMem();
+        player = PlayerMem.GetCurrentPlayer();
+        GameContext.player = player;
+        Top.SetPlayer(player);
+        AreaHandler.GetCurrentArea(player.areaRouter, player.ExploreArea);
+        Top.SetPlayerData();
+        Top.SetPlace();
+        Center.SetPlayer(player);
+        Center.SetCenter();
+    }
+
+    /// <summary>
+    /// Switches to the other mode's player, saving first. Refused in battle and on the death screen:
+    /// a dead player has no worn soul to save and would be left behind without one.
+    /// </summary>
+    public bool ChangeMode()
+    {
+        if (GameContext.isInBattle)
+        {
+            ShowUIMessage("对战中");
+            return false;
+        }
+        if (GameContext.isDead || !IsAlive)
+        {
+            ShowUIMessage("死亡中");
+            return false;
+        }
+        PlayerMem.ChangeMode();
+        SaveGame();
+        InitPlayer();
+        return true;
+    }
+
+    public bool IsAlive => player?.IsAlive ?? false;
+
+    public void SaveGame()
+    {
+        if (!IsAlive || fileHandler is null)
+        {
+            return;
+        }
+        fileHandler.SaveMem(StorePlayer.SavePlayer());
+    }
+
+    public void Setting() => Window.Instance?.ShowSetting();
+
+    public void OnExitGame()
+    {
+        if (!IsAlive)
+        {
+            player.ReBorn(player.soulCreams[0]);
+        }
+        Quit?.Invoke();
+    }
+
+    public void NextPlace(int areaId)
+    {
+        AreaHandler.NextArea(areaId);
+        Center.SetCenter();
+    }
+
+    public void StartBattle(Monster monster)
+    {
+        GameContext.isInBattle = true;
+        Center.ToBattle(monster);
+    }
+
+    public void StartBattle(Monster monster, string enemyName)
+    {
+        GameContext.isInBattle = true;
+        Center.ToBattle(monster, enemyName);
+    }
+
+    public void Eat(int num)
+    {
+        player.AddHunger(num);
+        player.AddLife(num);
+        player.AddSp(num);
+        Top.SetPlayerData();
+    }
+
+    /// <summary>A search or a departure: it costs hunger, or life once the player is starving.</summary>
+    public void DecHunger(int num)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        if (player.hunger != 0)
+        {
+            player.AddHunger(num);
+        }
+        else
+        {
+            player.AddLife(num);
+        }
+        Top.SetPlayerData();
+        if (player.life <= 0)
+        {
+            Dead(1);
+        }
+    }
+
+    /// <summary>Death: 0 killed in battle, 1 starved.</summary>
+    public void Dead(int deadType)
+    {
+        player.liveTime = 0;
+        GameContext.isInBattle = false;
+        SoulCream? worn = player.currentSoul;
+        if (worn is not null)
+        {
+            LoseOrRefillSoul(worn);
+        }
+        if (PlayerMem.currentMode == 1)
+        {
+            LoseGoods();
+        }
+        player.currentSoul = null;
+        Center.ToDeath(deadType);
+    }
+
+    private void LoseOrRefillSoul(SoulCream worn)
+    {
+        // Unsigned, so a negative id counts as any id above the two starting souls.
+        if ((uint)worn.soulId > 1)
+        {
+            player.soulCreams.Remove(worn);
+            int monsterId = worn.MonsterData.monsterId;
+            if (!player.soulCreams.Exists(s => s.MonsterData.monsterId == monsterId))
+            {
+                player.ownMonster.Remove(monsterId);
+            }
+        }
+        else
+        {
+            worn.life = worn.MonsterData.totalLife;
+        }
+    }
+
+    private void LoseGoods()
+    {
+        player.EquipWeapon = [];
+        player.StoreItem = [];
+        player.AddItemToStoreItem(AllScriptableHandler.Instance!.GetItem(0));
+        if (player.achievements.Count > 0)
+        {
+            player.AddItemToStoreItem(AllScriptableHandler.Instance!.GetItem(RewardItemId));
+        }
+        player.winCount = [];
+    }
+
+    public void AddMoney(int num)
+    {
+        player.AddMoney(num);
+        Top.SetMoney();
+    }
+
+    public void CostMoney(int num)
+    {
+        player.CostMoney(num);
+        Top.SetMoney();
+    }
+
+    public void AdReward(int num)
+    {
+        AddMoney(num);
+        Window.Instance?.ShowMessage("获得金钱 " + NumberText.Int(num));
+    }
+
+    public void AddItemToPlayer(Item item)
+    {
+        var message = new StringBuilder(Ui("获得"));
+        AppendGain(message, item);
+        Window.Instance?.ShowMessage(message.ToString());
+        AddOneItemToPlayer(item);
+    }
+
+    public void AddItemsToPlayer(List<Item> items)
+    {
+        var message = new StringBuilder(Ui("获得"));
+        foreach (Item item in items)
+        {
+            AppendGain(message, item);
+            AddOneItemToPlayer(item);
+        }
+        Window.Instance?.ShowMessage(message.ToString());
+    }
+
+    private static void AppendGain(StringBuilder message, Item item) =>
+        message.Append(' ').Append(item.GetName()).Append('*').Append(NumberText.Short(item.itemData.canOverLay ? item.num : 1));
+
+    public void AddOneItemToPlayer(Item item)
+    {
+        if (!item.itemData.canOverLay)
+        {
+            player.AddItemToStoreItem(item);
+            return;
+        }
+        string nameKey = item.itemData.nameKey;
+        Item? stack = player.StoreItem.Find(i => i.itemData.nameKey == nameKey);
+        if (stack is null && item.itemData.itemId == CaptureToolItemId)
+        {
+            // Capture tools in hand count as the same stack as those in the bag.
+            stack = player.EquipWeapon.Find(i => i.itemData.nameKey == nameKey);
+        }
+        if (stack is null)
+        {
+            player.AddItemToStoreItem(item);
+            return;
+        }
+        stack.num += item.num;
+    }
+
+    public void DecItemFromPlayerByGoodsId(Item item, int num) =>
+        DecStoredItem(player.StoreItem.FindIndex(i => i.goodsId == item.goodsId), num);
+
+    public void DecItemsFromPlayerByGoodsId(List<Item> items)
+    {
+        foreach (Item item in items)
+        {
+            DecItemFromPlayerByGoodsId(item, (int)item.num);
+        }
+    }
+
+    public void DecItemFromPlayerByNameKey(ItemData item, int num) =>
+        DecStoredItem(player.StoreItem.FindIndex(i => i.itemData.nameKey == item.nameKey), num);
+
+    public void DecShopLineSupports(List<ShopLineSupport> shopLineSupports)
+    {
+        foreach (ShopLineSupport support in shopLineSupports)
+        {
+            DecItemFromPlayerByNameKey(support.Item, support.num);
+        }
+    }
+
+    /// <summary>Takes from the stored entry at <paramref name="index"/>; the money entry stays even when empty.</summary>
+    private void DecStoredItem(int index, int num)
+    {
+        if (index < 0)
+        {
+            return;
+        }
+        Item entry = player.StoreItem[index];
+        if (!entry.itemData.canOverLay)
+        {
+            player.StoreItem.RemoveAt(index);
+            return;
+        }
+        entry.num -= num;
+        if (index == 0)
+        {
+            Top.SetMoney();
+        }
+        else if (entry.num <= 0)
+        {
+            player.StoreItem.RemoveAt(index);
+        }
+    }
+
+    private static string Ui(string key) => LocalString.Instance?.GetUI(key) ?? LocalString.Missing;
+
+    public static void ShowUIMessage(string key) => Window.Instance?.ShowMessage(Ui(key));
+}

@@ -1,0 +1,142 @@
+using Wanderer.Engine.Localization;
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Enum;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Players;
+
+namespace Wanderer.Game.GameLogic;
+
+/// <summary>The status bar: the place, life, sp, hunger and money of the current player, and the about panel.</summary>
+public sealed class Top : Component
+{
+    public Label place = null!;
+    public Label life = null!;
+    public Label hunger = null!;
+    public Label sp = null!;
+    public Label energy = null!;
+    public Label money = null!;
+    public Player? player;
+    public Widget AboutGame = null!;
+
+    /// <summary>The about panel's text; rebuilt each time the panel opens, so it follows the language.</summary>
+    public Label aboutText = null!;
+
+    private LocalizationService? localization;
+
+    protected override void Start()
+    {
+        localization = Services.Localization;
+        localization.SelectedLocaleChanged += Change;
+        Player.StatusChanged += OnStatusChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (localization is not null)
+        {
+            localization.SelectedLocaleChanged -= Change;
+        }
+        Player.StatusChanged -= OnStatusChanged;
+    }
+
+    // Wearing another soul or being reborn changes life and its maximum.
+    private void OnStatusChanged(Player changed)
+    {
+        if (changed == player)
+        {
+            SetPlayerData();
+        }
+    }
+
+    public void Change(Locale locale)
+    {
+        SetPlace();
+        if (AboutGame.ActiveSelf)
+        {
+            aboutText.Text = AboutText();
+        }
+    }
+
+    public void SetPlayer(Player player) => this.player = player;
+
+    public void SetPlace()
+    {
+        if (GameContext.Instance?.currentAreaData is { } area)
+        {
+            place.Text = LocalString.Instance!.GetLocalString(StringTableEnum.AREANAME, area.nameKey);
+        }
+    }
+
+    // While the player is dead no soul is worn: the bar keeps its last values until rebirth refreshes it.
+    private bool CanShow => player?.currentSoul is not null;
+
+    public void SetLife()
+    {
+        if (CanShow)
+        {
+            life.Text = NumberText.TwoDecimals(player!.life) + "/" + NumberText.Int(player.GetTotalLife());
+        }
+    }
+
+    public void SetSp()
+    {
+        if (CanShow)
+        {
+            sp.Text = NumberText.Int(player!.sp) + "/" + NumberText.Int(player.totalSp);
+        }
+    }
+
+    public void SetHunger()
+    {
+        if (CanShow)
+        {
+            hunger.Text = NumberText.Int(player!.hunger) + "/" + NumberText.Int(player.totalHunger);
+        }
+    }
+
+    public void SetMoney()
+    {
+        if (CanShow)
+        {
+            money.Text = NumberText.Int(player!.GetMoney());
+        }
+    }
+
+    public void SetPlayerData()
+    {
+        SetLife();
+        SetSp();
+        SetHunger();
+        SetMoney();
+    }
+
+    public void SetTop()
+    {
+        SetPlayerData();
+        SetPlace();
+    }
+
+    public void ShowAboutGame()
+    {
+        aboutText.Text = AboutText();
+        AboutGame.SetActive(true);
+    }
+
+    public void HideAboutGame() => AboutGame.SetActive(false);
+
+    private string AboutText()
+    {
+        LocalString text = LocalString.Instance!;
+        string version = GameContext.Instance?.GameVersion ?? "";
+        string savePath = Services.DataFolder.PathOf(FileHandler.Instance?.playerFileName ?? "playerMemory");
+        return string.Join(
+            "\n",
+            text.GetUI("游戏名"),
+            text.GetUI("版本") + ":" + version,
+            text.GetUI("按键搜索"),
+            text.GetUI("按键返回"),
+            text.GetUI("按键继续"),
+            text.GetUI("存档位置") + ":" + savePath);
+    }
+}

@@ -1,0 +1,197 @@
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Scriptable;
+
+namespace Wanderer.Game.Players;
+
+/// <summary>
+/// Everything that belongs to one mode's run. The player's body is the soul cream he wears: its monster
+/// gives his maximum life, his effect and his natural attack. He is alive while he wears a soul.
+/// </summary>
+public sealed class Player
+{
+    public const int MoneyItem = 0;
+    public const int AchievementRewardItem = 391;
+
+    /// <summary>Raised when the worn soul or the life that comes with it changes, so the status bar can follow.</summary>
+    public static event Action<Player>? StatusChanged;
+
+    public int memVersion = 1;
+    public SoulCream? currentSoul;
+    public float life;
+    public int totalSp = 1;
+    public int sp = 1;
+    public int hunger = 500;
+    public int totalHunger = 500;
+    public List<int> areaRouter;
+    public ExploreArea ExploreArea;
+    public List<Item> StoreItem;
+    public List<Item> EquipWeapon;
+    public List<SoulCream> soulCreams;
+    public int GOODSID;
+    public int SOULID;
+    public HashSet<int> hasMeetMonster;
+    public HashSet<int> ownMonster;
+    public List<Achievement> achievements;
+    public Dictionary<int, int> winCount;
+    public int liveTime = 1;
+    public Item? addElixir;
+    public List<Monster> beKilled;
+
+    /// <summary>A new wanderer in the soul of monster 1, with the soul of monster 0 in reserve and no money.</summary>
+    public Player()
+    {
+        StoreItem = [];
+        EquipWeapon = [];
+        soulCreams = [];
+        hasMeetMonster = [0, 1];
+        ownMonster = [];
+        achievements = [];
+        winCount = [];
+        beKilled = [];
+        areaRouter = [0];
+        ExploreArea = new ExploreArea(0);
+        ExploreArea.Root();
+        AddSoulCream(0);
+        AddSoulCream(1);
+        currentSoul = soulCreams[1];
+        life = currentSoul.life;
+        AddItemToStoreItem(Records.Registry.GetItem(MoneyItem));
+    }
+
+    public bool IsAlive => currentSoul is not null;
+
+    public void AddItemToStoreItem(Item item)
+    {
+        item.goodsId = GOODSID;
+        StoreItem.Add(item);
+        GOODSID++;
+    }
+
+    public void AddSoulCream(int monsterId)
+    {
+        var soul = new SoulCream(monsterId) { soulId = SOULID };
+        SOULID++;
+        soulCreams.Add(soul);
+        ownMonster.Add(monsterId);
+    }
+
+    /// <summary>Changes souls: the soul taken off keeps the life it had, the one put on gives back its own.</summary>
+    public void SetSoulCream(SoulCream soulCream)
+    {
+        if (currentSoul is not null)
+        {
+            currentSoul.life = life;
+        }
+        currentSoul = soulCream;
+        life = soulCream.life;
+        StatusChanged?.Invoke(this);
+    }
+
+    public void ReBorn(SoulCream soulCream)
+    {
+        currentSoul = soulCream;
+        soulCream.life = soulCream.MonsterData.totalLife;
+        life = soulCream.life;
+        StatusChanged?.Invoke(this);
+    }
+
+    public void AddLife(int x)
+    {
+        life = Math.Max(0, life + x);
+        if (currentSoul is not null)
+        {
+            life = Math.Min(life, GetTotalLife());
+        }
+    }
+
+    public void AddHunger(int x) => hunger = Math.Min(totalHunger, Math.Max(0, hunger + x));
+
+    public void AddSp(int x) => sp = Math.Min(totalSp, Math.Max(0, sp + x));
+
+    public void AddTotalSp(int x)
+    {
+        totalSp += x;
+        sp = Math.Min(totalSp, Math.Max(0, sp + x));
+    }
+
+    public void AddMoney(float num)
+    {
+        Item money = MoneyStack();
+        money.num = Math.Max(0, money.num + num);
+    }
+
+    /// <summary>No floor: callers check the money first.</summary>
+    public void CostMoney(float num) => MoneyStack().num -= num;
+
+    public int GetMoney() => (int)MoneyStack().num;
+
+    public Item? GetArmor() => EquipWeapon.Find(e => e.IsArmor());
+
+    public List<Item> GetWeaponList() => EquipWeapon.FindAll(e => e.IsWeapon());
+
+    public bool IsEquipArmor() => EquipWeapon.Exists(e => e.IsArmor());
+
+    public int EquipWeaponNum() => EquipWeapon.Count(e => e.IsWeapon());
+
+    public void WinMonster(int id) => winCount[id] = winCount.GetValueOrDefault(id) + 1;
+
+    /// <summary>The worn soul's full life; 0 while dead.</summary>
+    public int GetTotalLife() => currentSoul?.MonsterData.totalLife ?? 0;
+
+    public int GetTotalHunger() => totalHunger;
+
+    /// <summary>Wears down every attached elixir and the taken one; an elixir that runs out is gone.</summary>
+    public void CostElixir(float consume)
+    {
+        foreach (Item equipped in EquipWeapon)
+        {
+            if (equipped.addElixir is { } elixir)
+            {
+                elixir.num -= consume;
+                if (elixir.num <= 0)
+                {
+                    equipped.addElixir = null;
+                }
+            }
+        }
+        if (addElixir is not null)
+        {
+            addElixir.num -= consume;
+            if (addElixir.num <= 0)
+            {
+                addElixir = null;
+            }
+        }
+    }
+
+    public void AddAchievement(Achievement achievement)
+    {
+        achievements.Add(achievement);
+        if (achievement == Achievement.LOARD_OF_SILENTFOREST)
+        {
+            AddItemToStoreItem(Records.Registry.GetItem(AchievementRewardItem));
+        }
+    }
+
+    public MonsterEffectEnum GetEffectEnum() => Worn.MonsterData.effect;
+
+    public List<int> GetEffectParam() => Worn.MonsterData.effectParam;
+
+    public void Test()
+    {
+    }
+
+    private SoulCream Worn => currentSoul ?? throw new InvalidOperationException("the player wears no soul");
+
+    /// <summary>Entry 0 is always the money stack; an empty store gets one first.</summary>
+    private Item MoneyStack()
+    {
+        if (StoreItem.Count == 0)
+        {
+            AddItemToStoreItem(Records.Registry.GetItem(MoneyItem));
+        }
+        return StoreItem[0];
+    }
+}

@@ -1,0 +1,38 @@
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic;
+using static Wanderer.Game.Scenes.SceneWidgets;
+
+namespace Wanderer.Game.Scenes;
+
+/// <summary>The bottom bar: two rows of buttons bound to the bar's handlers and the controller's settings and exit.</summary>
+internal static class BottomScene
+{
+    public const float Height = 170;
+
+    private const float ButtonWidth = 122;
+
+    private const float ButtonHeight = 66;
+
+    public static Bottom Build(Canvas canvas, GameLogic.GameLogic logic)
+    {
+        Widget band = canvas.AddChild(new Image("Bottom", Band));
+        band.Place(new(0, 1), new(0, 1), new(0, 0), new(0, Height));
+        band.AnchorMax = new(1, 1);
+        var bottom = new Bottom();
+        bottom.car = Cell(band, 0, 0, "car", "车", bottom.ToCar);
+        bottom.monsterBook = Cell(band, 1, 0, "monsterBook", "图鉴", bottom.ToMonsterBook);
+        bottom.place = Cell(band, 2, 0, "place", "地点", bottom.ToPlace);
+        bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
+        bottom.leave.Shortcut = Keys.Escape;
+        bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);
+        bottom.exit = Cell(band, 3, 1, "exit", "结束游戏", logic.OnExitGame);
+        // Resting does nothing; the button is kept but not offered.
+        bottom.rest = Cell(band, 1, 1, "rest", "休息", bottom.ToRest);
+        bottom.rest.SetActive(false);
+        band.AddComponent(bottom);
+        return bottom;
+    }
+
+    private static Button Cell(Widget band, int column, int row, string name, string key, Action click) =>
+        UiButton(band, name, key, click, 12 + (column * (ButtonWidth + 10)), 12 + (row * (ButtonHeight + 14)), ButtonWidth, ButtonHeight);
+}

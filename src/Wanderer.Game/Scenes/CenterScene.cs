@@ -1,0 +1,74 @@
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Center;
+using Wanderer.Game.GameLogic.Center.Adventure;
+using Wanderer.Game.GameLogic.Center.Dead;
+using static Wanderer.Game.Scenes.SceneWidgets;
+
+namespace Wanderer.Game.Scenes;
+
+/// <summary>The centre band and its eleven panels, all stacked in the same place; the centre shows one at a time.</summary>
+internal static class CenterScene
+{
+    /// <summary>Area buttons: 175 wide with 30 between them, lines 85 apart.</summary>
+    private static readonly System.Numerics.Vector2 AreaCell = new(175, 55);
+
+    public static Center Build(Canvas canvas)
+    {
+        Widget band = canvas.AddChild(new Widget("Center"));
+        band.Stretch(0, TopScene.Height, 0, BottomScene.Height);
+        var center = new Center
+        {
+            AdventurePanel = FullPanel(band, "Adventure"),
+            ChooseArea = BuildChooseArea(band),
+            BattlePanel = FullPanel(band, "Battle"),
+            Shop = On(TitledPanel(band, "Shop", "商店"), new GameLogic.Center.Shop.Shop()),
+            Smithy = On(TitledPanel(band, "Smithy", "铁匠铺"), new GameLogic.Center.Smithy.Smithy()),
+            Medicine = TitledPanel(band, "Medicine", "炼药"),
+            Store = TitledPanel(band, "Store", "仓库"),
+            SoulCreamPage = TitledPanel(band, "SoulCreamPage", "魂晶"),
+            MonsterBookPage = TitledPanel(band, "MonsterBookPage", "图鉴"),
+            Death = BuildDeath(band),
+        };
+        center.Car = BuildCar(band, center);
+        center.Adventure = AdventureBuilder.Build(center.AdventurePanel);
+        center.Battle = GameLogic.Center.Battle.Battle.Build(center.BattlePanel);
+        center.ChooseArea.Center = center;
+        band.AddComponent(center);
+        center.HideCenter();
+        return center;
+    }
+
+    private static GameLogic.Center.ChooseArea.ChooseArea BuildChooseArea(Widget band)
+    {
+        Widget panel = FullPanel(band, "ChooseArea");
+        ScrollView scroll = panel.AddChild(new ScrollView("AreaScroll"));
+        scroll.Stretch(20, 20, 20, 20);
+        GridLayout grid = scroll.Content.AddChild(new GridLayout("AreaGrid") { CellSize = AreaCell, Spacing = new(30, 30) });
+        grid.Stretch(0, 30, 0, 0);
+        return On(panel, new GameLogic.Center.ChooseArea.ChooseArea { Content = scroll.Content, AreaGrid = grid });
+    }
+
+    private static GameLogic.Center.Car.Car BuildCar(Widget band, Center center)
+    {
+        Widget panel = TitledPanel(band, "Car", "车");
+        var car = new GameLogic.Center.Car.Car
+        {
+            Medicine = center.Medicine,
+            Store = center.Store,
+            SoulCreamPage = center.SoulCreamPage,
+        };
+        UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70);
+        UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70);
+        UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70);
+        return On(panel, car);
+    }
+
+    private static Death BuildDeath(Widget band)
+    {
+        Widget panel = FullPanel(band, "Death");
+        Label info = ValueLabel(panel, "deathInfo", 0, 0, 0, 0, 26);
+        info.Stretch(30, 40, 30, 40);
+        info.HorizontalAlign = HorizontalAlignment.Center;
+        return On(panel, new Death { deathInfo = info });
+    }
+}

@@ -1,0 +1,70 @@
+using Wanderer.Engine.Localization;
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.Scriptable.Loading;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Windows;
+
+namespace Wanderer.Game.Scenes;
+
+/// <summary>
+/// Builds the whole game scene: the singletons, then the three bands with every panel and the pop-up
+/// layer. The desktop host, the headless tests and the bot all start the game through here.
+/// </summary>
+public static class GameScene
+{
+    /// <summary>
+    /// Fills <paramref name="scene"/> before it starts. Content that is missing or malformed throws a
+    /// <see cref="GameContentException"/> whose message is the one line to show.
+    /// </summary>
+    public static GameLogic.GameLogic Build(Scene scene, GameSceneOptions options)
+    {
+        EngineServices services = scene.Services;
+        GameContent content = options.Content ?? GameContentLoader.Load(services.ContentPath);
+        services.Log.Log(content.Summary);
+        SelectLocale(services, content, options.Locale);
+
+        // The controller comes first so that, when the scene ends, its final save runs while every other singleton still stands.
+        GameLogic.GameLogic logic = Singleton(scene, new GameLogic.GameLogic { Quit = options.Quit });
+        Singleton(scene, new AllScriptableHandler(content));
+        GameInitDataGen dataGen = Singleton(scene, new GameInitDataGen(content.AllScriptable));
+        Singleton(scene, new LocalString());
+        Singleton(scene, new FileHandler());
+        GameContext context = Singleton(scene, new GameContext
+        {
+            GameVersion = options.GameVersion,
+            firstAreaNum = content.Settings.firstAreaNum,
+            worldPieceCount = content.Settings.worldPieceCount,
+            mentionCount = content.Settings.mentionCount,
+        });
+        Singleton(scene, new MyPool());
+        GameMusic music = Singleton(scene, new GameMusic());
+
+        Canvas canvas = Canvas.Of(scene);
+        logic.Top = TopScene.Build(canvas);
+        logic.Center = CenterScene.Build(canvas);
+        logic.Bottom = BottomScene.Build(canvas, logic);
+        Window window = WindowBuilder.Build(canvas);
+        window.SettingWindow!.GameMusic = music;
+        logic.GameContext = context;
+        logic.GameInitDataGen = dataGen;
+        logic.AreaHandler = new AreaHandler(content.Root);
+        return logic;
+    }
+
+    private static void SelectLocale(EngineServices services, GameContent content, string? requested)
+    {
+        LocalizationService localization = services.Localization;
+        content.InstallStrings(localization);
+        Locale locale = LocaleChoice.Initial(services.DataFolder, services.Log, requested);
+        localization.SelectLocale(locale);
+        if (!localization.SelectedLocaleAsync.IsDone)
+        {
+            localization.SelectedLocaleAsync.Complete(locale);
+        }
+    }
+
+    private static T Singleton<T>(Scene scene, T component)
+        where T : Component => scene.Root.AddChild(new Node(typeof(T).Name)).AddComponent(component);
+}

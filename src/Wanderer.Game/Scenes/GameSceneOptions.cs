@@ -1,0 +1,18 @@
+using Wanderer.Game.Scriptable.Loading;
+
+namespace Wanderer.Game.Scenes;
+
+/// <summary>What the host decides about one run of the game; the data folder, clock and seed come with the scene's services.</summary>
+public sealed class GameSceneOptions
+{
+    /// <summary>A locale code asked for on the command line ("zh-Hans", "en"); else the saved choice, else the system's language.</summary>
+    public string? Locale { get; init; }
+
+    /// <summary>Content already loaded (tests share one); null loads the scene's content folder.</summary>
+    public GameContent? Content { get; init; }
+
+    /// <summary>Ends the application when the player ends the game; the headless host leaves it empty.</summary>
+    public Action? Quit { get; init; }
+
+    public string GameVersion { get; init; } = "1.0.0";
+}

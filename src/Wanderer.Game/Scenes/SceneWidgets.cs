@@ -1,0 +1,69 @@
+using System.Numerics;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Scenes;
+
+/// <summary>The small building blocks the screens are laid out with.</summary>
+internal static class SceneWidgets
+{
+    public static readonly Color Panel = new(28, 30, 36);
+
+    public static readonly Color Band = new(40, 44, 52);
+
+    public static readonly Color Dim = new(170, 170, 170);
+
+    /// <summary>A label that shows a UI-table text and follows the language.</summary>
+    public static Label UiLabel(Widget parent, string name, string key, float x, float y, float width, float height, float fontSize = 22)
+    {
+        Label label = parent.AddChild(new Label(name) { FontSize = fontSize });
+        label.SetRect(x, y, width, height);
+        Localize(label, () => LocalString.Instance!.GetUI(key));
+        return label;
+    }
+
+    public static Label ValueLabel(Widget parent, string name, float x, float y, float width, float height, float fontSize = 22)
+    {
+        Label label = parent.AddChild(new Label(name) { FontSize = fontSize });
+        label.SetRect(x, y, width, height);
+        return label;
+    }
+
+    /// <summary>A button with a UI-table caption that follows the language.</summary>
+    public static Button UiButton(Widget parent, string name, string key, Action click, float x, float y, float width, float height)
+    {
+        Button button = parent.AddChild(new Button(name, ""));
+        button.SetRect(x, y, width, height);
+        button.OnClick.AddListener(click);
+        Localize(button.Label!, () => LocalString.Instance!.GetUI(key));
+        return button;
+    }
+
+    /// <summary>A panel filling its parent, with a UI-table title; used by screens that have no content of their own yet.</summary>
+    public static Widget TitledPanel(Widget parent, string name, string titleKey)
+    {
+        Widget panel = FullPanel(parent, name);
+        Label title = UiLabel(panel, name + "Title", titleKey, 0, 10, 0, 40, 28);
+        title.StretchTop(40, 10, 10, 10);
+        title.HorizontalAlign = HorizontalAlignment.Center;
+        return panel;
+    }
+
+    public static Widget FullPanel(Widget parent, string name)
+    {
+        Widget panel = parent.AddChild(new Widget(name));
+        panel.Stretch();
+        return panel;
+    }
+
+    public static T On<T>(Widget widget, T component)
+        where T : Engine.Scene.Component => widget.AddComponent(component);
+
+    private static void Localize(Label label, Func<string> text)
+    {
+        label.Text = text();
+        label.AddComponent(new LocalText { text = label, GetText = text });
+    }
+
+    public static Vector2 Size(float width, float height) => new(width, height);
+}

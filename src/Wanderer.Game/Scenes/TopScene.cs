@@ -1,0 +1,54 @@
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic;
+using static Wanderer.Game.Scenes.SceneWidgets;
+
+namespace Wanderer.Game.Scenes;
+
+/// <summary>The status bar: place name, the four values with their captions, and the about panel.</summary>
+internal static class TopScene
+{
+    public const float Height = 130;
+
+    private const float Column = 135;
+
+    public static Top Build(Canvas canvas)
+    {
+        Widget band = canvas.AddChild(new Image("Top", Band));
+        band.StretchTop(Height);
+        var top = new Top
+        {
+            place = ValueLabel(band, "place", 14, 8, 430, 44, 30),
+            life = Stat(band, 0, "生命", "life"),
+            sp = Stat(band, 1, "体力", "sp"),
+            hunger = Stat(band, 2, "饱食", "hunger"),
+            money = Stat(band, 3, "金钱", "money"),
+            energy = ValueLabel(band, "energy", 0, 0, 0, 0),
+        };
+        top.energy.SetActive(false);
+        BuildAboutPanel(canvas, top);
+        band.AddComponent(top);
+        UiButton(band, "about", "关于", top.ShowAboutGame, 450, 8, 80, 44);
+        return top;
+    }
+
+    private static Label Stat(Widget band, int column, string captionKey, string name)
+    {
+        float x = 14 + (column * Column);
+        Label caption = UiLabel(band, name + "Caption", captionKey, x, 60, Column - 10, 26, 18);
+        caption.Color = Dim;
+        return ValueLabel(band, name, x, 88, Column - 10, 32, 22);
+    }
+
+    private static void BuildAboutPanel(Canvas canvas, Top top)
+    {
+        Widget panel = canvas.AddChild(new Image("AboutGame", Panel) { SortOrder = 50 });
+        panel.Stretch(30, 160, 30, 200);
+        top.aboutText = ValueLabel(panel, "aboutText", 0, 0, 0, 0, 22);
+        top.aboutText.Stretch(20, 20, 20, 90);
+        Button close = UiButton(panel, "aboutClose", "关闭", top.HideAboutGame, 0, 0, 160, 56);
+        close.Place(new(0.5f, 1f), new(0.5f, 1f), new(0, -20), new(160, 56));
+        close.Shortcut = Keys.Escape;
+        panel.SetActive(false);
+        top.AboutGame = panel;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Wanderer.Game.Tool;
+
+public enum MemReadOutcome
+{
+    /// <summary>No save yet: a new game.</summary>
+    NoFile,
+
+    /// <summary>The save was read into the memory.</summary>
+    Read,
+
+    /// <summary>The save could not be read; it was moved aside and a new memory started.</summary>
+    SetAside,
+
+    /// <summary>The save could not be read nor moved aside; it is kept in place and no save will replace it.</summary>
+    KeptInPlace,
+}

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Wanderer.Desktop.Tests.Window;
+
+/// <summary>Runs the built desktop program as the player would start it, and collects what it printed.</summary>
+internal static class DesktopProgram
+{
+    public static (int ExitCode, string Output) Run(string? display, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wanderer.Desktop.dll"));
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+        using Process process = Process.Start(start)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the desktop program did not finish within a minute");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Wanderer.Desktop.Tests.Window;
+
+public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("wanderer-shots-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private PngPixels Shoot(string name, params string[] args)
+    {
+        Assert.NotNull(display.Name);
+        string path = Path.Combine(folder, name + ".png");
+        (int exit, string output) = DesktopProgram.Run(display.Name, [.. args, "--data-dir", Path.Combine(folder, "data"), "--screenshot", path, "--frames", "30"]);
+        Assert.True(exit == 0, $"exit code {exit}: {output}");
+        return PngPixels.Read(path);
+    }
+
+    [WindowFact]
+    public void The_first_screen_is_drawn_with_text_in_both_languages()
+    {
+        PngPixels chinese = Shoot("zh", "--locale", "zh-Hans");
+        PngPixels english = Shoot("en", "--locale", "en");
+        foreach (PngPixels shot in new[] { chinese, english })
+        {
+            Assert.Equal((540, 960), (shot.Width, shot.Height));
+            // Antialiased glyphs in several colours give many shades; a blank or flat screen has a handful.
+            Assert.True(shot.DistinctColours > 50, $"{shot.DistinctColours} colours");
+            Assert.InRange(shot.ForegroundShare, 0.02, 0.98);
+        }
+        Assert.NotEqual(chinese.Pixels, english.Pixels);
+    }
+
+    [WindowTheory]
+    [InlineData("settings", "zh-Hans")]
+    [InlineData("settings", "en")]
+    [InlineData("message", "zh-Hans")]
+    [InlineData("message", "en")]
+    public void A_window_opened_over_the_screen_is_drawn_with_its_text(string window, string locale)
+    {
+        PngPixels screen = Shoot("screen", "--locale", locale);
+        PngPixels opened = Shoot(window, "--locale", locale, "--open", window);
+        Assert.True(opened.DistinctColours > 50, $"{opened.DistinctColours} colours");
+        // The window covers a good part of the screen: many pixels change, not a stray few.
+        int changed = screen.Pixels.Zip(opened.Pixels).Count(p => p.First != p.Second);
+        Assert.True(changed > opened.Pixels.Length / 50, $"only {changed} pixels changed");
+    }
+
+    [WindowFact]
+    public void The_window_size_is_taken_from_the_command_line()
+    {
+        PngPixels small = Shoot("small", "--size", "360x640");
+        Assert.Equal((360, 640), (small.Width, small.Height));
+        Assert.True(small.DistinctColours > 50, $"{small.DistinctColours} colours");
+    }
+}

@@ -1,0 +1,321 @@
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Adventure;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Tests.Adventure;
+
+public class AdventureTests
+{
+    private static AbstructAdventureObj At(AbstructAdventureObj obj, int distance)
+    {
+        obj.distance = distance;
+        return obj;
+    }
+
+    private static MonsterData Kind(int id) => AllScriptableHandler.Instance!.GetMonsterData(id);
+
+    private static IEnumerable<string> MeetTexts(AdventureGame game) =>
+        game.Adventure.grid!.Children.Select(c => c.GetComponent<Game.Ui.MeetObj>()!.des!.text!.Text);
+
+    [Theory]
+    [InlineData("LeftSearch", AdvDirEnum.LEFT)]
+    [InlineData("FrontSearch", AdvDirEnum.FRONT)]
+    [InlineData("RightSearch", AdvDirEnum.RIGHT)]
+    public void A_search_moves_every_sensed_object_by_its_rule_and_costs_a_step(string button, AdvDirEnum dir)
+    {
+        using var game = new AdventureGame(seed: 3);
+        game.Search();
+        game.Adventure.monsters[0]!.ChangeCloseType(CloseType.FAR);
+        game.Adventure.monsters[1]!.ChangeCloseType(CloseType.CLOSE);
+        var before = game.Sensed.Cast<AbstructAdventureObj>().ToDictionary(o => o, o => (o.distance, o.stayTime));
+        int hunger = game.Player.hunger, alive = game.Player.liveTime;
+
+        game.Search(button);
+
+        foreach ((AbstructAdventureObj obj, (int distance, int stayTime)) in before)
+        {
+            int expected = obj.closeType switch
+            {
+                CloseType.CLOSE => -1,
+                CloseType.FAR => 1,
+                _ => dir == obj.goFar ? 1 : dir == obj.goNear ? -1 : 0,
+            };
+            Assert.Equal((distance + expected, stayTime + 1), (obj.distance, obj.stayTime));
+        }
+        Assert.Equal((hunger - 1, alive + 1), (game.Player.hunger, game.Player.liveTime));
+        Assert.Contains(LocalString.Instance!.GetUI("存活") + ":" + (alive + 1), game.Host.VisibleTexts());
+    }
+
+    [Fact]
+    public void The_met_list_holds_what_is_within_reach_the_new_area_and_the_merchant_from_a_step_farther()
+    {
+        using var game = new AdventureGame();
+        var adventure = game.Adventure;
+        AreaData sub = game.Context.currentAreaData!.subArea[2];
+        adventure.monsters = [At(new MonsterAdvObj(Kind(3)), 3), At(new MonsterAdvObj(Kind(4)), 2), null, At(new MonsterAdvObj(Kind(5)), -2)];
+        adventure.structs = [At(new StructureAdvObj(), 3), At(new StructureAdvObj(), 0)];
+        adventure.newArea = At(new AreaAdvObj(sub), 3);
+        adventure.adv = At(new AdVedioAdvObj(), 3);
+        adventure.people = At(new PeopleAdvObj(), 3);
+
+        adventure.SetMeet();
+
+        IMeetObj[] expected =
+        [
+            adventure.monsters[1]!.meetObj, adventure.monsters[3]!.meetObj, adventure.newArea.meetObj,
+            adventure.adv.meetObj, adventure.structs[1]!.meetObj,
+        ];
+        Assert.Equal(expected, adventure.meeting);
+        Assert.Equal(expected.Select(m => m.GetMeetDescribe()), MeetTexts(game));
+        Assert.True(adventure.wasMonster);
+        Assert.Equal(Engine.Ui.Color.FromHex(AbstructAdventureObj.GetColorString(5)), adventure.structs[1]!.meetObj.MeetObj!.des!.text!.Color);
+
+        adventure.people.distance = 2;
+        adventure.SetMeet();
+        Assert.Equal(6, adventure.meeting.Count);
+        Assert.Equal(6, adventure.grid!.Children.Count);
+    }
+
+    [Fact]
+    public void A_monster_that_passes_below_0_is_replaced_before_the_met_list_is_built()
+    {
+        using var game = new AdventureGame();
+        game.Search();
+        var passing = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3)), 0);
+        game.Adventure.monsters[0] = passing;
+        string button = passing.goNear switch { AdvDirEnum.LEFT => "LeftSearch", AdvDirEnum.FRONT => "FrontSearch", _ => "RightSearch" };
+
+        game.Search(button);
+
+        Assert.Equal(-1, passing.distance);
+        Assert.DoesNotContain(passing, game.Adventure.monsters);
+        Assert.DoesNotContain(passing.meetObj, game.Adventure.meeting);
+        Assert.All(game.Adventure.monsters, m => Assert.InRange(m!.distance, 0, game.Context.maxDistance - 1));
+    }
+
+    [Fact]
+    public void The_sense_text_lists_each_sense_with_its_lines_each_followed_by_the_separator()
+    {
+        using var game = new AdventureGame();
+        LocalString text = LocalString.Instance!;
+
+        string shown = game.Adventure.ShowSee([["A", "B"], ["C"], [], []]);
+
+        Assert.Equal(text.GetUI("看见") + "A、B、\n\n" + text.GetUI("听见") + "C、\n\n", shown);
+        Assert.Equal("", game.Adventure.ShowSee([[], [], [], []]));
+    }
+
+    [Fact]
+    public void An_area_without_monsters_gets_none_on_entry_but_five_on_the_first_search()
+    {
+        using var game = new AdventureGame();
+        AreaData area = game.Context.currentAreaData!;
+        var empty = new AreaData { areaType = AreaTypeEnum.ADVENTURE, subArea = area.subArea };
+
+        game.Adventure.SetAdventure(empty);
+        Assert.Empty(game.Adventure.monsters);
+
+        game.Search();
+        Assert.Equal(5, game.Adventure.monsters.Count);
+        Assert.All(game.Adventure.monsters, m => Assert.InRange(m!.distance, 9, 25));
+    }
+
+    [Fact]
+    public void Kinds_beaten_before_turn_gold_about_62_times_in_99_and_others_never()
+    {
+        using var game = new AdventureGame(seed: 4);
+        var monsters = Enumerable.Range(0, 200).Select(_ => new MonsterMeetObj(Kind(3))).ToList();
+        Assert.All(monsters, m => Assert.Equal((0, MonsterType.WHITE), (m.color, m.Monster!.monsterType)));
+
+        game.Player.winCount[3] = 4;
+        monsters = [.. Enumerable.Range(0, 400).Select(_ => new MonsterMeetObj(Kind(3)))];
+        List<MonsterMeetObj> gold = [.. monsters.Where(m => m.color == 1)];
+        Assert.InRange(gold.Count / 400.0, 0.55, 0.70);
+        Assert.All(gold, m => Assert.Equal(MonsterType.GOLD, m.Monster!.monsterType));
+        Assert.All(gold, m => Assert.NotNull(m.Monster!.weapon));
+        Assert.All(monsters.Where(m => m.color == 0), m => Assert.Null(m.Monster!.OverwriteMonsterData));
+    }
+
+    [Fact]
+    public void A_purple_monster_comes_for_a_player_who_has_beaten_kinds_one_at_a_time_and_nears_on_every_search()
+    {
+        using var game = new AdventureGame(seed: 5);
+        for (int id = 3; id < 23; id++)
+        {
+            game.Player.winCount[id] = 2;
+        }
+        int purples = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            game.Reenter();
+            var close = game.Adventure.monsters.Where(m => m!.closeType == CloseType.CLOSE).ToList();
+            Assert.True(close.Count <= 1);
+            if (close.Count == 1)
+            {
+                purples++;
+                IAdventureObj purple = close[0]!;
+                Assert.Equal((3, MonsterType.PURPLE), (purple.meetObj.color, purple.meetObj.Monster!.monsterType));
+                Assert.True(game.Player.winCount.ContainsKey(((MonsterMeetObj)purple.meetObj).MonsterData.monsterId));
+            }
+        }
+        // 20 kinds beaten: 55 in 100.
+        Assert.InRange(purples, 40, 70);
+    }
+
+    [Fact]
+    public void A_purple_monster_within_reach_attacks_by_itself_seven_times_in_ten()
+    {
+        using var game = new AdventureGame(seed: 6);
+        game.Player.winCount[3] = 1;
+        int attacks = 0;
+        const int rebuilds = 300;
+        for (int i = 0; i < rebuilds; i++)
+        {
+            game.Context.isInBattle = false;
+            var purple = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 1);
+            game.Adventure.monsters = [purple];
+            game.Adventure.structs = [];
+            game.Adventure.SetMeet();
+            if (game.Adventure.monsters[0] is null)
+            {
+                attacks++;
+                Assert.True(game.Context.isInBattle);
+                Assert.Same(purple.meetObj.Monster, game.Logic.Center.Battle.enemy);
+                Assert.Equal(LocalString.Instance!.GetUI("直攻击"), Windows.Window.Instance!.MessageWindow!.message!.Text);
+            }
+        }
+        Assert.InRange(attacks / (double)rebuilds, 0.62, 0.78);
+    }
+
+    [Fact]
+    public void The_monster_that_killed_an_earlier_life_comes_back_red_as_that_very_monster_and_one_at_a_time()
+    {
+        using var game = new AdventureGame(seed: 7);
+        var killer = new Monster(Kind(4)) { life = 3 };
+        game.Player.beKilled.Add(killer);
+        int reds = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            game.Reenter();
+            var red = game.Adventure.monsters.Where(m => m!.meetObj.color == 4).ToList();
+            Assert.True(red.Count <= 1);
+            if (red.Count == 1)
+            {
+                reds++;
+                Assert.Same(killer, red[0]!.meetObj.Monster);
+                Assert.Equal(MonsterType.RED, killer.monsterType);
+            }
+        }
+        Assert.InRange(reds, 8, 30);
+    }
+
+    [Fact]
+    public void A_search_that_starves_the_player_to_death_ends_there()
+    {
+        using var game = new AdventureGame();
+        game.Player.hunger = 0;
+        game.Player.life = 1;
+        game.Player.winCount[3] = 1;
+        var purple = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 3);
+        game.Adventure.monsters.Add(purple);
+        List<IMeetObj> metBefore = game.Adventure.meeting;
+
+        game.Search();
+
+        Assert.Null(game.Player.currentSoul);
+        Assert.Equal(0, game.Player.liveTime);
+        Assert.Same(metBefore, game.Adventure.meeting);
+        Assert.Same(purple, game.Adventure.monsters[^1]);
+        Assert.False(game.Context.isInBattle);
+    }
+
+    [Fact]
+    public void Gathering_gives_one_to_three_of_the_reward_and_empties_the_slot()
+    {
+        using var game = new AdventureGame();
+        var seen = new HashSet<float>();
+        for (int i = 0; i < 40; i++)
+        {
+            var structure = (StructureAdvObj)At(new StructureAdvObj(), 1);
+            game.Adventure.monsters = [];
+            game.Adventure.structs = [structure];
+            game.Adventure.SetMeet();
+            ItemData reward = structure.MapStructData.reward!;
+            float before = game.Player.StoreItem.Where(it => it.itemData.nameKey == reward.nameKey).Sum(it => it.num);
+
+            game.Host.ClickButton(LocalString.Instance!.GetInteractButton("采集"));
+
+            seen.Add(game.Player.StoreItem.Where(it => it.itemData.nameKey == reward.nameKey).Sum(it => it.num) - before);
+            Assert.Null(game.Adventure.structs[0]);
+        }
+        Assert.Equal([1f, 2f, 3f], seen.Order());
+    }
+
+    [Fact]
+    public void Entering_a_new_area_records_it_once_in_the_explored_tree_and_travels_there()
+    {
+        using var game = new AdventureGame();
+        ExploreArea node = game.Context.currentExploreArea!;
+        AreaData sub = game.Context.currentAreaData!.subArea[2];
+        node.ExploreAreas.Add(new ExploreArea(sub.areaId));
+        int children = node.ExploreAreas.Count;
+        game.Adventure.newArea = At(new AreaAdvObj(sub), 1);
+        game.Adventure.SetMeet();
+
+        game.Host.ClickButton(LocalString.Instance!.GetInteractButton("进入"));
+
+        Assert.Equal(children, node.ExploreAreas.Count);
+        Assert.Same(sub, game.Context.currentAreaData);
+        Assert.Equal(sub.areaId, game.Player.areaRouter[^1]);
+    }
+
+    [Fact]
+    public void The_ninetieth_kind_beaten_earns_the_reward_item_once()
+    {
+        using var game = new AdventureGame();
+        Player player = game.Player;
+        Monster any = new(Kind(3));
+        int Rewards() => player.StoreItem.Count(it => it.itemData.itemId == 391);
+        for (int id = 0; id < 89; id++)
+        {
+            player.winCount[id] = 1;
+        }
+        game.Adventure.Win(any);
+        Assert.Equal(0, Rewards());
+
+        player.winCount[89] = 1;
+        game.Adventure.Win(any);
+        game.Adventure.Win(any);
+        Assert.Equal(1, Rewards());
+    }
+
+    [Fact]
+    public void The_merchant_never_arrives_by_searching_but_is_complete_when_placed()
+    {
+        using var game = new AdventureGame();
+        for (int i = 0; i < 150 && game.Player.currentSoul is not null; i++)
+        {
+            game.Search();
+            Assert.Null(game.Adventure.adv);
+        }
+
+        game.Adventure.NewAdv();
+        IAdventureObj merchant = game.Adventure.adv!;
+        Assert.InRange(merchant.distance, 7, 14);
+        Assert.Equal(4, merchant.meetObj.color);
+        Assert.Equal(LocalString.Instance!.GetInteractButton("交谈"), merchant.meetObj.GetButtonText());
+    }
+
+    [Fact]
+    public void Turning_every_monster_blue_sends_them_away()
+    {
+        using var game = new AdventureGame();
+        game.Search();
+        game.Adventure.AllBlue();
+        Assert.All(game.Adventure.monsters, m => Assert.Equal((CloseType.FAR, 2), (m!.closeType, m.meetObj.color)));
+        Assert.Contains("<color=#72ebfb>", game.Adventure.DetectText!.text!.Text);
+    }
+}

@@ -1,0 +1,110 @@
+using Wanderer.Game.Players;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Tests.Players;
+
+public sealed class FileHandlerTests
+{
+    private const string AsideName = "playerMemory.unreadable-20260101-120000";
+
+    [Fact]
+    public void WithNoFileTheFirstSaveCreatesItAndASecondReplacesItWhole()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var store = new StorePlayer(world.RichMemory());
+        Assert.Null(world.Files.ReadMem());
+        Assert.Equal(MemReadOutcome.NoFile, world.Files.LastRead!.Outcome);
+
+        string full = store.SavePlayer();
+        Assert.True(world.Files.SaveMem(full));
+        byte[] bytes = File.ReadAllBytes(world.SavePath);
+        Assert.NotEqual(0xEF, bytes[0]);
+        Assert.Equal(full, System.Text.Encoding.UTF8.GetString(bytes));
+
+        Assert.True(world.Files.SaveMem("{}"));
+        Assert.Equal("{}", File.ReadAllText(world.SavePath));
+        Assert.Equal(["playerMemory"], Directory.GetFiles(world.DataDir).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void ASavedMemoryIsReadBackAtStart()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        world.Files.SaveMem(new StorePlayer(world.RichMemory()).SavePlayer());
+        var mem = new PlayerMem();
+
+        MemReadResult result = world.Files.ReadMemInto(new StorePlayer(mem));
+
+        Assert.Equal(MemReadOutcome.Read, result.Outcome);
+        Assert.Equal(33.25f, mem.easyMode.life);
+    }
+
+    [Theory]
+    [InlineData("{\"memVersion\": 2,")]
+    [InlineData("\"just text\"")]
+    [InlineData("{\"memVersion\": 2, \"worldPiece\": []}")]
+    [InlineData("{\"memVersion\": \"two\"}")]
+    public void AnUnreadableSaveIsSetAsideAndSurvivesTheNextSave(string text)
+    {
+        using SaveWorld world = SaveWorld.Create();
+        File.WriteAllText(world.SavePath, text);
+        var mem = new PlayerMem();
+        Player fresh = mem.normalMode;
+
+        MemReadResult result = world.Files.ReadMemInto(new StorePlayer(mem));
+
+        Assert.Equal(MemReadOutcome.SetAside, result.Outcome);
+        Assert.Equal(AsideName, result.AsideName);
+        Assert.NotNull(world.Files.LastReadProblem);
+        Assert.Same(fresh, mem.normalMode);
+        Assert.False(File.Exists(world.SavePath));
+        Assert.Contains(world.Host.Services.Log.Recent, l => l.StartsWith("save unreadable: ", StringComparison.Ordinal));
+
+        Assert.True(world.Files.SaveMem(new StorePlayer(mem).SavePlayer()));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(world.DataDir, AsideName)));
+    }
+
+    [Fact]
+    public void ASecondUnreadableSaveInTheSameSecondGetsItsOwnName()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        File.WriteAllText(Path.Combine(world.DataDir, AsideName), "first");
+        File.WriteAllText(world.SavePath, "second");
+
+        Assert.Equal(AsideName + "-2", world.Files.ReadMemInto(new StorePlayer(new PlayerMem())).AsideName);
+        Assert.Equal("first", File.ReadAllText(Path.Combine(world.DataDir, AsideName)));
+    }
+
+    [Fact]
+    public void AnUnreadableSaveThatCannotBeMovedIsNeverOverwritten()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        File.WriteAllText(world.SavePath, "not json");
+        string blocker = Path.Combine(world.DataDir, AsideName);
+        Directory.CreateDirectory(blocker);
+        var store = new StorePlayer(new PlayerMem());
+
+        Assert.Equal(MemReadOutcome.KeptInPlace, world.Files.ReadMemInto(store).Outcome);
+        Assert.False(world.Files.SaveMem(store.SavePlayer()));
+        Assert.Equal("not json", File.ReadAllText(world.SavePath));
+
+        Directory.Delete(blocker);
+        Assert.True(world.Files.SaveMem(store.SavePlayer()));
+        Assert.Equal("not json", File.ReadAllText(blocker));
+        Assert.NotNull(JsonText.ParseObject(File.ReadAllText(world.SavePath)));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndThePreviousSaveStays()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        world.Files.SaveMem("{\"old\": 1}");
+        // The temporary file's place is taken, so the new document cannot be written.
+        Directory.CreateDirectory(world.SavePath + ".tmp-" + Environment.ProcessId);
+
+        Assert.False(world.Files.SaveMem("{\"new\": 2}"));
+
+        Assert.Equal("{\"old\": 1}", File.ReadAllText(world.SavePath));
+        Assert.Contains(world.Host.Services.Log.Recent, l => l.StartsWith("save failed: ", StringComparison.Ordinal));
+    }
+}

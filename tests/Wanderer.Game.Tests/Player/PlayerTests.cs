@@ -1,0 +1,164 @@
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
+
+namespace Wanderer.Game.Tests.Players;
+
+public sealed class PlayerTests
+{
+    [Fact]
+    public void NewPlayerWearsTheSecondOfTwoStartingSoulsWithNoMoney()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+
+        Assert.Equal([0, 1], player.soulCreams.Select(s => s.soulId));
+        Assert.Equal([0, 1], player.soulCreams.Select(s => s.MonsterData.monsterId));
+        Assert.Same(player.soulCreams[1], player.currentSoul);
+        Assert.Equal(30, player.life);
+        Assert.Equal((500, 500, 1, 1), (player.hunger, player.totalHunger, player.sp, player.totalSp));
+        Assert.Equal((1, 2), (player.GOODSID, player.SOULID));
+        Assert.Equal(0, player.GetMoney());
+        Item money = Assert.Single(player.StoreItem);
+        Assert.Equal((0, 0), (money.goodsId, money.itemData.itemId));
+        Assert.Equal([0], player.areaRouter);
+        Assert.Equal([0, 1, 2, 3, 4, 5], player.ExploreArea.ExploreAreas.Select(e => e.areaId));
+        Assert.Equal([0, 1], player.hasMeetMonster.Order());
+        Assert.Equal([0, 1], player.ownMonster.Order());
+        Assert.Equal(1, player.liveTime);
+        Assert.Null(player.addElixir);
+    }
+
+    [Theory]
+    [InlineData(-1000, 0f)]
+    [InlineData(1000, 30f)]
+    [InlineData(-5, 25f)]
+    public void LifeStaysBetweenZeroAndTheWornSoulsTotal(int change, float expected)
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+        player.AddLife(change);
+        Assert.Equal(expected, player.life);
+    }
+
+    [Fact]
+    public void HungerSpAndTotalSpKeepTheirBounds()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+        player.AddHunger(10);
+        Assert.Equal(500, player.hunger);
+        player.AddHunger(-600);
+        Assert.Equal(0, player.hunger);
+        player.AddTotalSp(4);
+        Assert.Equal((5, 5), (player.totalSp, player.sp));
+        player.AddSp(-9);
+        Assert.Equal(0, player.sp);
+        player.AddSp(9);
+        Assert.Equal(5, player.sp);
+    }
+
+    [Fact]
+    public void MoneyHasAFloorWhenAddedAndNoneWhenSpent()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+        player.AddMoney(30);
+        player.AddMoney(-50);
+        Assert.Equal(0, player.GetMoney());
+        player.AddMoney(30);
+        player.CostMoney(50);
+        Assert.Equal(-20, player.GetMoney());
+        player.AddMoney(32.9f);
+        Assert.Equal(12, player.GetMoney());
+    }
+
+    [Fact]
+    public void AnEmptyStoreGetsAMoneyStackThatTakesAGoodsId()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+        player.StoreItem.Clear();
+        Assert.Equal(0, player.GetMoney());
+        Item money = Assert.Single(player.StoreItem);
+        Assert.Equal((1, 0), (money.goodsId, money.itemData.itemId));
+        Assert.Equal(2, player.GOODSID);
+    }
+
+    [Fact]
+    public void ASoulTakenOffKeepsItsLifeAndRebirthFillsIt()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+        var changes = new List<Player>();
+        Player.StatusChanged += changes.Add;
+        try
+        {
+            player.AddLife(-7);
+            player.SetSoulCream(player.soulCreams[0]);
+            Assert.Equal(20, player.life);
+            player.AddLife(-4);
+            player.SetSoulCream(player.soulCreams[1]);
+            Assert.Equal(23, player.life);
+            Assert.Equal(16, player.soulCreams[0].life);
+
+            player.currentSoul = null;
+            player.ReBorn(player.soulCreams[0]);
+            Assert.Equal((20f, 20f), (player.life, player.soulCreams[0].life));
+            Assert.Equal(3, changes.Count);
+        }
+        finally
+        {
+            Player.StatusChanged -= changes.Add;
+        }
+    }
+
+    [Fact]
+    public void ElixirsWearDownAndGoWhenSpent()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+        var sword = new Item(world.Registry.GetItemData(SaveWorld.Weapon)) { addElixir = new Item(world.Registry.GetMedicine(), 0.1f) };
+        var shield = new Item(world.Registry.GetItemData(SaveWorld.Armor)) { addElixir = new Item(world.Registry.GetMedicine(), 0.3f) };
+        player.EquipWeapon.AddRange([sword, shield]);
+        player.addElixir = new Item(world.Registry.GetMedicine(), 0.2f);
+
+        player.CostElixir(0.2f);
+
+        Assert.Null(sword.addElixir);
+        Assert.Equal(0.1f, shield.addElixir!.num, 5);
+        Assert.Null(player.addElixir);
+    }
+
+    [Fact]
+    public void EquipmentQueriesTellWeaponsFromArmour()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+        Assert.Null(player.GetArmor());
+        Assert.False(player.IsEquipArmor());
+        var sword = new Item(world.Registry.GetItemData(SaveWorld.Weapon));
+        var armor = new Item(world.Registry.GetItemData(SaveWorld.Armor));
+        player.EquipWeapon.AddRange([sword, armor, new Item(world.Registry.GetItemData(SaveWorld.Weapon))]);
+
+        Assert.Same(armor, player.GetArmor());
+        Assert.True(player.IsEquipArmor());
+        Assert.Equal(2, player.EquipWeaponNum());
+        Assert.Same(sword, player.GetWeaponList()[0]);
+    }
+
+    [Fact]
+    public void WinsCountPerKindAndTheSilentForestTitleBringsItsItem()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+        player.WinMonster(3);
+        player.WinMonster(3);
+        player.WinMonster(1);
+        Assert.Equal(new Dictionary<int, int> { [3] = 2, [1] = 1 }, player.winCount);
+
+        player.AddAchievement(Achievement.LOARD_OF_SILENTFOREST);
+        Assert.Equal([Achievement.LOARD_OF_SILENTFOREST], player.achievements);
+        Assert.Equal((391, 1), (player.StoreItem[^1].itemData.itemId, player.StoreItem[^1].goodsId));
+    }
+}

@@ -1,0 +1,58 @@
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.Players;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Windows;
+using Controller = Wanderer.Game.GameLogic.GameLogic;
+
+namespace Wanderer.Game.Tests.Scenes;
+
+/// <summary>
+/// The whole game scene on the headless host, over the build's content, in English unless asked
+/// otherwise. A test that needs a save across two runs passes its own data folder.
+/// </summary>
+internal sealed class GameHost : IDisposable
+{
+    private GameHost(HeadlessHost host)
+    {
+        Host = host;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Controller Logic => Controller.Instance!;
+
+    public GameContext Context => GameContext.Instance!;
+
+    public Player Player => Logic.player;
+
+    public string DataDir => Host.Services.DataFolder.Path;
+
+    public string SavePath => Path.Combine(DataDir, "playerMemory");
+
+    /// <summary>The text of the message window while it shows, else null.</summary>
+    public string? Message
+    {
+        get
+        {
+            MessageWindow window = Windows.Window.Instance!.MessageWindow!;
+            return window.Node.ActiveInHierarchy ? window.message!.Text : null;
+        }
+    }
+
+    /// <summary>The one visible panel of the centre.</summary>
+    public string VisiblePanel => Assert.Single(Logic.Center.Panels, p => p.ActiveSelf).Name;
+
+    public string Label(string name) => Host.Find<Label>(name).Text;
+
+    public static GameHost Start(string? dataDir = null, string locale = "en") =>
+        new(new HeadlessHost(
+            scene => GameScene.Build(scene, new GameSceneOptions { Locale = locale, Content = TestContent.Bundle }),
+            dataDir: dataDir,
+            contentPath: TestContent.Folder));
+
+    public void Click(string nameOrText) => Host.ClickButton(nameOrText);
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,70 @@
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Enum;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tests.Ui;
+using Wanderer.Game.Windows;
+
+namespace Wanderer.Game.Tests.Window;
+
+public sealed class ConfirmWindowTests
+{
+    [Theory]
+    [InlineData("aaaaaaaaaaaaaaaaaa", HorizontalAlignment.Center)] // 18 units
+    [InlineData("aaaaaaaaaaaaaaaaaaa", HorizontalAlignment.Left)] // 19 units
+    [InlineData("远处传来狼嚎声你听见了", HorizontalAlignment.Center)]
+    [InlineData("aaaaaaaaaaaaaaaaa😀", HorizontalAlignment.Left)] // an emoji is two units: 19 in all
+    public void ShortTextsAreCentredAndLongerOnesLeftAligned(string text, HorizontalAlignment expected)
+    {
+        using KitHost kit = WindowHost.Create();
+
+        WindowHost.Windows.ShowConfirmWindow(text, null);
+
+        Label content = WindowHost.Windows.ConfirmWindow!.content!;
+        Assert.Equal((expected, VerticalAlignment.Middle), (content.HorizontalAlign, content.VerticalAlign));
+    }
+
+    [Fact]
+    public void ContinueClosesFirstThenRunsTheActionOnce()
+    {
+        using KitHost kit = WindowHost.Create();
+        ConfirmWindow window = WindowHost.Windows.ConfirmWindow!;
+        var seen = new List<bool>();
+        WindowHost.Windows.ShowConfirmWindow("the old man speaks", () => seen.Add(window.Node.ActiveSelf));
+
+        kit.Host.ClickButton("Continue");
+        window.Continue();
+
+        Assert.Equal([false], seen);
+        Assert.False(window.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnActionMayOpenTheNextLineAndAnEmptyOneOnlyCloses()
+    {
+        using KitHost kit = WindowHost.Create();
+        ConfirmWindow window = WindowHost.Windows.ConfirmWindow!;
+        WindowHost.Windows.ShowConfirmWindow("line one", () => WindowHost.Windows.ShowConfirmWindow("line two", null));
+
+        kit.Host.ClickButton("Continue");
+        Assert.True(window.Node.ActiveSelf);
+        Assert.Equal("line two", window.content!.Text);
+
+        Assert.True(kit.Host.PressKey(Keys.Enter));
+        Assert.False(window.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheWeaponVariantFillsItsDamageTable()
+    {
+        using KitHost kit = WindowHost.Create();
+        var line = new DamageLine { DamageType = DamageTypeEnum.STAB, damages = [1, 2, 3, 4, 5, 6, 7, 8, 9] };
+
+        WindowHost.Windows.ShowWithWeaponTable("spear", null, [line]);
+
+        ConfirmWindow window = WindowHost.Windows.ConfirmWindowWithWeapon!;
+        Assert.True(window.Node.ActiveSelf);
+        Assert.False(WindowHost.Windows.ConfirmWindow!.Node.ActiveSelf);
+        Assert.Equal(["spear", "Element/穿刺", "1", "9"], [window.content!.Text, window.WeaponTable!.l1.t0.Text, window.WeaponTable.l1.t1.Text, window.WeaponTable.l1.t9.Text]);
+        Assert.False(window.WeaponTable.l2.ActiveSelf);
+    }
+}

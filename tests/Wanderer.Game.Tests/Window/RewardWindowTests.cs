@@ -1,0 +1,79 @@
+using Wanderer.Engine.Localization;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tests.Scenes;
+using Wanderer.Game.Tests.Ui;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+using Wanderer.Game.Windows;
+
+namespace Wanderer.Game.Tests.Window;
+
+public sealed class RewardWindowTests
+{
+    private static Item Goods(string key, float num) => new(new ItemData { nameKey = key, canOverLay = true }, num);
+
+    private static List<string> Captions(RewardCol column) =>
+        column.col!.Children.Select(c => c.GetComponent<DyButton>()!.text!.text!.Text).ToList();
+
+    [Fact]
+    public void EachColumnListsItsItemsOnceTheFrameEnds()
+    {
+        using KitHost kit = WindowHost.Create();
+        RewardWindow window = WindowHost.Windows.RewardWindow!;
+
+        WindowHost.Windows.ShowRewardWindow([Goods("冰", 3)], [Goods("same", 2.5f), Goods("冰", 1)], []);
+        Assert.True(window.Node.ActiveSelf);
+        Assert.Equal("---", window.des!.text!.Text);
+        Assert.Empty(Captions(window.center!));
+
+        kit.Host.RunFrames(1);
+        Assert.Equal(["ItemDes/冰*3"], Captions(window.left!));
+        Assert.Equal(["ItemDes/same*2.5", "ItemDes/冰*1"], Captions(window.center!));
+        Assert.Empty(Captions(window.right!));
+
+        kit.Host.ClickButton("ItemDes/same*2.5");
+        Assert.StartsWith("ItemDes/same", window.des.text.Text);
+        kit.Host.Services.Localization.SelectLocale(Locale.ChineseSimplified);
+        Assert.StartsWith("ItemDes|same", window.des.text.Text);
+        Assert.Equal(["ItemDes|same*2.5", "ItemDes|冰*1"], Captions(window.center!));
+    }
+
+    [Fact]
+    public void TakingTheCentreColumnGivesExactlyItsItemsAndClosesTheWindow()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(1);
+        AllScriptableHandler data = AllScriptableHandler.Instance!;
+        int money = game.Player.GetMoney();
+        Item Stack(int itemId, float num) => new(data.GetItemData(itemId), num);
+        string centreName = data.GetItemData(8).nameKey, leftName = data.GetItemData(9).nameKey;
+
+        WindowHost.Windows.ShowRewardWindow([Stack(9, 4)], [Stack(0, 30), Stack(8, 2)], [Stack(0, 500)]);
+        game.Host.RunFrames(1);
+        game.Click("RewardCenterChoose");
+
+        Assert.False(WindowHost.Windows.RewardWindow!.Node.ActiveSelf);
+        Assert.Equal(money + 30, game.Player.GetMoney());
+        Assert.Equal(NumberText.Int(money + 30), game.Logic.Top.money.Text);
+        Assert.Equal(2, game.Player.StoreItem.Where(i => i.itemData.nameKey == centreName).Sum(i => i.num));
+        Assert.DoesNotContain(game.Player.StoreItem, i => i.itemData.nameKey == leftName);
+        Assert.All([WindowHost.Windows.RewardWindow.left!, WindowHost.Windows.RewardWindow.right!], c => Assert.Empty(c.rewards));
+    }
+
+    [Fact]
+    public void ANewRewardRecyclesTheCaptionButtonsOfTheLastOne()
+    {
+        using KitHost kit = WindowHost.Create();
+        RewardWindow window = WindowHost.Windows.RewardWindow!;
+        WindowHost.Windows.ShowRewardWindow([Goods("冰", 1), Goods("冰", 2)], [], []);
+        kit.Host.RunFrames(1);
+        var first = window.left!.col!.Children.ToHashSet();
+
+        WindowHost.Windows.ShowRewardWindow([], [Goods("same", 1), Goods("same", 2)], []);
+        kit.Host.RunFrames(1);
+
+        Assert.Empty(window.left.col.Children);
+        Assert.Equal(first, window.center!.col!.Children.ToHashSet());
+    }
+}

@@ -1,0 +1,22 @@
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Tests.Ui;
+using Wanderer.Game.Windows;
+using PopUps = Wanderer.Game.Windows.Window;
+
+namespace Wanderer.Game.Tests.Window;
+
+/// <summary>The kit's scene with the pop-up layer built over the canvas.</summary>
+internal static class WindowHost
+{
+    public static KitHost Create(Action<Scene>? build = null, bool realStrings = false) =>
+        KitHost.Create(
+            scene =>
+            {
+                WindowBuilder.Build(Canvas.Of(scene));
+                build?.Invoke(scene);
+            },
+            realStrings);
+
+    public static PopUps Windows => PopUps.Instance!;
+}

@@ -1,0 +1,21 @@
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Scene;
+using Wanderer.Game.Tool;
+using Wanderer.SaveWriter;
+
+// Saves the two documents in turn into the data folder given, without end, until it is killed.
+// It says "ready" once the first save is in place.
+string[] documents = [.. SaveDocuments.Marks.Select(SaveDocuments.Of)];
+using var host = new HeadlessHost(scene => scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler()), dataDir: args[0]);
+FileHandler files = FileHandler.Instance!;
+for (long i = 0; ; i++)
+{
+    if (!files.SaveMem(documents[i % 2]))
+    {
+        return 1;
+    }
+    if (i == 0)
+    {
+        Console.WriteLine("ready");
+    }
+}
