@@ -318,4 +318,27 @@ public class AdventureTests
         Assert.All(game.Adventure.monsters, m => Assert.Equal((CloseType.FAR, 2), (m!.closeType, m.meetObj.color)));
         Assert.Contains("<color=#72ebfb>", game.Adventure.DetectText!.text!.Text);
     }
+
+    [Fact]
+    public void A_language_change_rewrites_the_sense_text_the_met_list_and_the_survival_count()
+    {
+        using var game = new AdventureGame(locale: "en");
+        game.Search();
+        game.Adventure.structs[0] = At(new StructureAdvObj(), 1);
+        game.Adventure.SetMeet();
+        LocalString text = LocalString.Instance!;
+        string englishSense = game.Adventure.DetectText!.text!.Text;
+
+        game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
+        game.Host.RunFrames(1);
+
+        Assert.NotEqual(englishSense, game.Adventure.DetectText.text.Text);
+        Assert.Equal(game.Adventure.RefreshSee(), game.Adventure.DetectText.text.Text);
+        Assert.StartsWith(text.GetUI("看见"), game.Adventure.DetectText.text.Text);
+        Assert.Equal(game.Adventure.meeting.Select(m => m.GetMeetDescribe()), MeetTexts(game));
+        IReadOnlyList<string> shown = game.Host.VisibleTexts();
+        Assert.Contains(text.GetUI("存活") + ":" + game.Player.liveTime, shown);
+        Assert.Contains(text.GetInteractButton("采集"), shown);
+        Assert.Contains(text.GetInteractButton("向左"), shown);
+    }
 }
