@@ -341,4 +341,29 @@ public class AdventureTests
         Assert.Contains(text.GetInteractButton("采集"), shown);
         Assert.Contains(text.GetInteractButton("向左"), shown);
     }
+
+    [Fact]
+    public void A_fought_monster_leaves_its_slot_empty_until_the_next_search_brings_a_new_one()
+    {
+        using var game = new AdventureGame();
+        game.Search();
+        var fought = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3)), 1);
+        game.Adventure.monsters[0] = fought;
+        game.Adventure.SetMeet();
+
+        game.Host.ClickButton(LocalString.Instance!.GetInteractButton("对战"));
+
+        Assert.Null(game.Adventure.monsters[0]);
+        Assert.True(game.Context.isInBattle);
+        Assert.Contains(game.Host.VisibleTexts(), t => t.Contains(LocalString.Instance.GetMonsterDes(Kind(3).nameKey), StringComparison.Ordinal));
+
+        game.Host.ClickButton("Flee");
+        Assert.False(game.Context.isInBattle);
+        Assert.True(game.Adventure.Node.ActiveInHierarchy);
+        Assert.Null(game.Adventure.monsters[0]);
+
+        game.Search();
+        Assert.InRange(game.Adventure.monsters[0]!.distance, 10, 24);
+        Assert.Equal(0, game.Adventure.monsters[0]!.stayTime);
+    }
 }
