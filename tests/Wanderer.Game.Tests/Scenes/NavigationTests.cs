@@ -112,6 +112,24 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void AfterAWinOrALostChallengeTheAdventureComesBack()
+    {
+        using GameHost game = GameHost.Start();
+        var monster = new Monster(AllScriptableHandler.Instance!.GetMonsterData(3));
+        game.Logic.StartBattle(monster);
+        game.Context.isInBattle = false;
+
+        game.Logic.Center.Win(monster);
+        Assert.Equal("Adventure", game.VisiblePanel);
+
+        game.Logic.StartBattle(monster, "someone");
+        game.Context.isInBattle = false;
+        game.Logic.Center.FialNpc();
+        Assert.Equal("Adventure", game.VisiblePanel);
+        Assert.Equal(Ui("对战失利"), game.Message);
+    }
+
+    [Fact]
     public void ThePlaceButtonListsTheDiscoveredAreasOrSaysThereAreNone()
     {
         using GameHost game = GameHost.Start();
