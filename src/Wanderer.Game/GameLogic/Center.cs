@@ -150,6 +150,14 @@ public sealed class Center : Component
         }
     }
 
+    /// <summary>After a won battle or a capture: back to the adventure, which follows up the victory.</summary>
+    public void Win(Monster monster)
+    {
+        Show(AdventurePanel);
+        Adventure.Win(monster);
+        Logic.Top.SetPlayerData();
+    }
+
     public void FialNpc()
     {
         Show(AdventurePanel);

@@ -44,8 +44,8 @@ public sealed class GameContext : Component
     /// <summary>The area the player is in.</summary>
     public AreaData? currentAreaData;
 
-    /// <summary>The play memory's mode: 1 normal, anything else easy.</summary>
-    public int currentMode => GameLogic.Instance?.PlayerMem.currentMode ?? PlayerMem.NormalMode;
+    /// <summary>The play memory's mode: 1 normal, anything else easy; normal until the game has started.</summary>
+    public int currentMode => GameLogic.Instance?.PlayerMem?.currentMode ?? PlayerMem.NormalMode;
 
     /// <summary>The explored-tree node of the current area, or of its deepest explored ancestor.</summary>
     public ExploreArea? currentExploreArea;

@@ -80,7 +80,7 @@ public sealed class GameLogic : Component
         StorePlayer = new StorePlayer(PlayerMem);
         ReadSave();
         InitPlayer();
-        saveTimer = Scene.Repeat(SaveGame, SaveInterval, SaveInterval);
+        saveTimer = Scene.Repeat(AutoSave, SaveInterval, SaveInterval);
     }
 
     /// <summary>Fills the memory from the save; one that cannot be read is kept aside and the player is told.</summary>
@@ -136,14 +136,25 @@ public sealed class GameLogic : Component
 
     public bool IsAlive => player?.IsAlive ?? false;
 
+    /// <summary>Writes the save now; skipped while the player is dead, so the last save of a living player stays.</summary>
     public void SaveGame()
     {
-        if (!IsAlive || fileHandler is null)
+        if (CanSave)
         {
-            return;
+            fileHandler!.SaveMem(StorePlayer.SavePlayer());
         }
-        fileHandler.SaveMem(StorePlayer.SavePlayer());
     }
+
+    // The timer's save: the document is taken now and written off the main thread, so no frame waits for the disk.
+    private void AutoSave()
+    {
+        if (CanSave)
+        {
+            fileHandler!.SaveMemLater(StorePlayer.SavePlayerDocument());
+        }
+    }
+
+    private bool CanSave => IsAlive && fileHandler is not null;
 
     public void Setting() => Window.Instance?.ShowSetting();
 

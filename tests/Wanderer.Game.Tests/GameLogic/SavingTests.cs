@@ -5,8 +5,12 @@ namespace Wanderer.Game.Tests.GameLogic;
 
 public sealed class SavingTests
 {
-    private static int? SavedHunger(string path, string mode = "normalMode") =>
-        File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path))![mode]!["hunger"]!.GetValue<int>() : null;
+    /// <summary>The hunger in the save once every save handed to the writer is on disk.</summary>
+    private static int? SavedHunger(string path)
+    {
+        Wanderer.Game.Tool.FileHandler.Instance?.WaitForSaves();
+        return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path))!["normalMode"]!["hunger"]!.GetValue<int>() : null;
+    }
 
     [Fact]
     public void TheFirstSaveComesThirtySecondsAfterStartThenEveryThirty()

@@ -64,13 +64,14 @@ public sealed class ChooseAreaTests
     public void ARouteAreaOffersOnlyTheWayOn()
     {
         using GameHost game = GameHost.Start();
-        game.Player.areaRouter = [0, 0, 2];
+        int[] route = GameHost.RouteTo(AreaTypeEnum.ROUTE);
+        game.Player.areaRouter = [.. route];
         game.Logic.InitPlayer();
         AreaData onward = game.Context.currentAreaData!.subArea[0];
 
         game.Click(LocalString.Instance!.GetAreaDes(onward.nameKey));
 
-        Assert.Equal([0, 0, 2, 0], game.Player.areaRouter);
+        Assert.Equal([.. route, 0], game.Player.areaRouter);
         Assert.Equal("Adventure", game.VisiblePanel);
     }
 }

@@ -10,9 +10,9 @@ namespace Wanderer.Game.Tests.Scenes;
 /// <summary>The bands driven through their buttons: which panel shows, what leaving costs, and what a dead player can do.</summary>
 public sealed class NavigationTests
 {
-    private static readonly int[] Shop = [0, 0, 2, 0, 2];
+    private static readonly int[] Shop = GameHost.RouteTo(AreaTypeEnum.SHOP);
 
-    private static readonly int[] Smithy = [0, 1, 2, 0, 2];
+    private static readonly int[] Smithy = GameHost.RouteTo(AreaTypeEnum.SMITHY);
 
     private static GameHost At(params int[] route)
     {
@@ -25,13 +25,13 @@ public sealed class NavigationTests
     private static string Ui(string key) => LocalString.Instance!.GetUI(key);
 
     [Theory]
-    [InlineData(new[] { 0 }, "Adventure")]
-    [InlineData(new[] { 0, 0, 2 }, "ChooseArea")]
-    [InlineData(new[] { 0, 0, 2, 0, 2 }, "Shop")]
-    [InlineData(new[] { 0, 1, 2, 0, 2 }, "Smithy")]
-    public void TheCentreShowsThePanelOfTheAreasType(int[] route, string panel)
+    [InlineData(AreaTypeEnum.ADVENTURE, "Adventure")]
+    [InlineData(AreaTypeEnum.ROUTE, "ChooseArea")]
+    [InlineData(AreaTypeEnum.SHOP, "Shop")]
+    [InlineData(AreaTypeEnum.SMITHY, "Smithy")]
+    public void TheCentreShowsThePanelOfTheAreasType(AreaTypeEnum type, string panel)
     {
-        using GameHost game = At(route);
+        using GameHost game = At(GameHost.RouteTo(type));
 
         Assert.Equal(panel, game.VisiblePanel);
         Assert.Equal(LocalString.Instance!.GetAreaDes(game.Context.currentAreaData!.nameKey), game.Label("place"));
@@ -112,6 +112,24 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void AfterAWinOrALostChallengeTheAdventureComesBack()
+    {
+        using GameHost game = GameHost.Start();
+        var monster = new Monster(AllScriptableHandler.Instance!.GetMonsterData(3));
+        game.Logic.StartBattle(monster);
+        game.Context.isInBattle = false;
+
+        game.Logic.Center.Win(monster);
+        Assert.Equal("Adventure", game.VisiblePanel);
+
+        game.Logic.StartBattle(monster, "someone");
+        game.Context.isInBattle = false;
+        game.Logic.Center.FialNpc();
+        Assert.Equal("Adventure", game.VisiblePanel);
+        Assert.Equal(Ui("对战失利"), game.Message);
+    }
+
+    [Fact]
     public void ThePlaceButtonListsTheDiscoveredAreasOrSaysThereAreNone()
     {
         using GameHost game = GameHost.Start();
@@ -146,7 +164,7 @@ public sealed class NavigationTests
         game.Click("place");
 
         Assert.Equal(Smithy[..^1], game.Player.areaRouter);
-        Assert.Equal("Adventure", game.VisiblePanel);
+        Assert.Equal(game.Context.currentAreaData!.areaType == AreaTypeEnum.ROUTE ? "ChooseArea" : "Adventure", game.VisiblePanel);
         Assert.False(game.Context.watchFunPage);
     }
 
@@ -191,10 +209,12 @@ public sealed class NavigationTests
         game.Click("place");
         LocalizationService service = game.Host.Services.Localization;
 
+        string english = game.Label("place");
+
         service.SelectLocale(service.FindLocale("zh-Hans")!);
 
-        Assert.Equal("荒原", LocalString.Instance!.GetAreaDes("荒原"));
-        Assert.Equal("荒原", game.Label("place"));
+        Assert.NotEqual(english, game.Label("place"));
+        Assert.Equal(LocalString.Instance!.GetAreaDes(game.Context.currentAreaData!.nameKey), game.Label("place"));
         Assert.Equal(game.Logic.AreaHandler.rootArea.subArea.Select(a => LocalString.Instance!.GetAreaDes(a.nameKey)), ChooserTexts(game));
     }
 
