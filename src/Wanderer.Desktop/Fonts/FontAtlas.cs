@@ -1,22 +1,33 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Wanderer.Desktop.Fonts;
 
 /// <summary>
 /// The glyphs of one font at one pixel size, rendered into a texture at exactly that size so text is
-/// drawn pixel for pixel, never scaled. The atlas is rebuilt when it meets characters it lacks.
+/// drawn pixel for pixel, never scaled. The atlas is rebuilt when it meets characters it lacks. The
+/// glyphs are rasterised on a worker (several sizes at once), only the texture upload needs the
+/// main thread.
 /// </summary>
-internal sealed class FontAtlas(FontChoice choice, FontMetrics metrics, int pixelSize, GlyphSet? shared, Action<string> log) : IDisposable
+internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, int pixelSize, GlyphSet? shared, Action<string> log) : IDisposable
 {
+    // Room around each glyph in the texture, so neighbours never bleed into each other.
+    private const int Padding = 4;
+
     private readonly GlyphSet own = new();
     private Font font;
     private bool loaded;
-    private int builtShared = -1;
-    private int builtOwn = -1;
+    private (int Own, int Shared) built = (-1, -1);
+    private Task<Rasterised>? preparing;
+    private (int Own, int Shared) preparingFor;
 
     public int PixelSize { get; } = pixelSize;
 
     public int Rebuilds { get; private set; }
+
+    private (int Own, int Shared) Wanted => (own.Version, shared?.Version ?? -1);
+
+    private bool IsStale => !loaded || built != Wanted;
 
     /// <summary>Notes the characters of <paramref name="text"/>; new ones make the atlas rebuild before it next draws.</summary>
     public void Need(string text)
@@ -32,43 +43,128 @@ internal sealed class FontAtlas(FontChoice choice, FontMetrics metrics, int pixe
         }
     }
 
+    /// <summary>Starts rasterising on a worker when the atlas lacks characters; the next <see cref="Font"/> picks the result up.</summary>
+    public void Prepare()
+    {
+        if (!IsStale || (preparing is not null && preparingFor == Wanted))
+        {
+            return;
+        }
+        Discard();
+        int[] codepoints = shared is null ? own.ToSortedArray() : own.UnionSorted(shared);
+        // The loader sizes glyphs by ascender-to-descender height; ask for the height whose em is the wanted size.
+        int loadSize = Math.Max(1, (int)MathF.Round(PixelSize * (metrics.Ascender - metrics.Descender)));
+        byte[] face = choice.Face;
+        preparing = Task.Run(() => Rasterise(face, codepoints, loadSize));
+        preparingFor = Wanted;
+    }
+
     /// <summary>The raylib font, rebuilt first if characters arrived since the last build.</summary>
     public Font Font
     {
         get
         {
-            if (!loaded || builtOwn != own.Version || (shared is not null && builtShared != shared.Version))
+            if (IsStale)
             {
-                Build();
+                Prepare();
+                Upload(preparing!.Result);
+                built = preparingFor;
+                preparing = null;
             }
             return font;
         }
     }
 
-    private unsafe void Build()
+    public void Dispose()
+    {
+        Discard();
+        Unload();
+    }
+
+    private static Rasterised Rasterise(byte[] face, int[] codepoints, int loadSize)
+    {
+        long started = Stopwatch.GetTimestamp();
+        fixed (byte* data = face)
+        fixed (int* wanted = codepoints)
+        {
+            GlyphInfo* glyphs = Raylib.LoadFontData(data, face.Length, loadSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs is null)
+            {
+                return new Rasterised(null, null, default, 0, loadSize, 0);
+            }
+            Rectangle* recs = null;
+            Image image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, loadSize, Padding, 0);
+            return new Rasterised(glyphs, recs, image, codepoints.Length, loadSize, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+    }
+
+    private void Upload(Rasterised r)
     {
         Unload();
-        long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        int[] codepoints = shared is null ? own.ToSortedArray() : own.UnionSorted(shared);
-        // The loader sizes glyphs by ascender-to-descender height; ask for the height whose em is the wanted size.
-        int loadSize = Math.Max(1, (int)MathF.Round(PixelSize * (metrics.Ascender - metrics.Descender)));
-        font = Raylib.LoadFontFromMemory(choice.FileType, choice.Face, loadSize, codepoints, codepoints.Length);
+        if (r.Glyphs is null)
+        {
+            log($"glyph atlas {PixelSize} px: the font could not be rasterised; raylib's built-in font stands in");
+            font = Raylib.GetFontDefault();
+            loaded = true;
+            return;
+        }
+        // The same pieces raylib's own loader puts together, so unloading frees them the same way.
+        font = new Font
+        {
+            BaseSize = r.LoadSize,
+            GlyphCount = r.Count,
+            GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(r.Atlas),
+            Recs = r.Recs,
+            Glyphs = r.Glyphs,
+        };
+        Raylib.UnloadImage(r.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Point);
         loaded = true;
-        builtOwn = own.Version;
-        builtShared = shared?.Version ?? -1;
         Rebuilds++;
-        log($"glyph atlas {PixelSize} px: {codepoints.Length} characters in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
+        log($"glyph atlas {PixelSize} px: {r.Count} characters in {r.Milliseconds:0} ms");
+    }
+
+    /// <summary>Frees a rasterisation that will not be used (the characters changed again before it was drawn).</summary>
+    private void Discard()
+    {
+        if (preparing is null)
+        {
+            return;
+        }
+        Rasterised r = preparing.Result;
+        preparing = null;
+        if (r.Glyphs is not null)
+        {
+            Raylib.UnloadImage(r.Atlas);
+            Raylib.UnloadFontData(r.Glyphs, r.Count);
+            Raylib.MemFree(r.Recs);
+        }
     }
 
     private void Unload()
     {
-        if (loaded)
+        // The built-in font belongs to raylib and is never unloaded here.
+        if (loaded && font.Glyphs != Raylib.GetFontDefault().Glyphs)
         {
             Raylib.UnloadFont(font);
-            loaded = false;
         }
+        loaded = false;
     }
 
-    public void Dispose() => Unload();
+    /// <summary>What a worker made: glyph images and their rectangles in the atlas image, in raylib's own memory.</summary>
+    private readonly struct Rasterised(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count, int loadSize, double milliseconds)
+    {
+        public GlyphInfo* Glyphs { get; } = glyphs;
+
+        public Rectangle* Recs { get; } = recs;
+
+        public Image Atlas { get; } = atlas;
+
+        public int Count { get; } = count;
+
+        public int LoadSize { get; } = loadSize;
+
+        public double Milliseconds { get; } = milliseconds;
+    }
 }

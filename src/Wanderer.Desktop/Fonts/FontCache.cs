@@ -49,6 +49,15 @@ internal sealed class FontCache(FontChoice choice, FontMetrics metrics, GlyphSet
         return entry.Atlas;
     }
 
+    /// <summary>Starts every atlas that lacks characters rasterising at once, each on its own worker.</summary>
+    public void PrepareAll()
+    {
+        foreach ((FontAtlas atlas, _) in atlases.Values)
+        {
+            atlas.Prepare();
+        }
+    }
+
     /// <summary>Releases the atlases of sizes no longer drawn (those of an earlier window size).</summary>
     public void EndFrame()
     {

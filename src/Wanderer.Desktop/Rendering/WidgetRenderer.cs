@@ -44,6 +44,7 @@ internal sealed class WidgetRenderer(FontCache? fonts)
                     }
                 }
             }
+            fonts.PrepareAll();
         }
         foreach (DrawItem item in items)
         {
