@@ -12,7 +12,9 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
     {
         Assert.NotNull(display.Name);
         string path = Path.Combine(folder, name + ".png");
-        (int exit, string output) = DesktopProgram.Run(display.Name, environment, [.. args, "--data-dir", Path.Combine(folder, "data"), "--screenshot", path, "--frames", "30"]);
+        // A fresh save and one seed for every shot: two shots then differ only in what their options change.
+        string data = Path.Combine(folder, name + "-data");
+        (int exit, string output) = DesktopProgram.Run(display.Name, environment, [.. args, "--seed", "7", "--data-dir", data, "--screenshot", path, "--frames", "30"]);
         Assert.True(exit == 0, $"exit code {exit}: {output}");
         return (PngPixels.Read(path), output);
     }
@@ -57,7 +59,7 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
         (PngPixels shot, string output) = Shoot("no-font", new Dictionary<string, string> { ["FONTCONFIG_FILE"] = config }, "--locale", "zh-Hans");
 
         Assert.Contains("No Chinese font found", output, StringComparison.Ordinal);
-        Assert.Contains("running in English", File.ReadAllText(Path.Combine(folder, "data", "debug.log")), StringComparison.Ordinal);
+        Assert.Contains("running in English", File.ReadAllText(Path.Combine(folder, "no-font-data", "debug.log")), StringComparison.Ordinal);
         // The built-in font is a sharp bitmap: its text is a few colours, white letters among them.
         Assert.True(shot.Pixels.Count(p => p == 0xFFFFFFFF) > 1000, "no white text drawn");
     }
