@@ -14,6 +14,7 @@ using Wanderer.Engine.Storage;
 using Wanderer.Engine.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scriptable.Loading;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Desktop;
@@ -31,10 +32,13 @@ public sealed class DesktopHost
     // A slow frame catches up by at most this many steps, so a stall never becomes a long fast-forward.
     private const int MaxStepsPerFrame = 5;
 
+    private const double ResizeSettleSeconds = 0.25;
+
     private readonly DesktopOptions options;
     private readonly Action<Scene> build;
     private readonly Action<Scene>? afterStart;
     private readonly Stopwatch sinceStart;
+    private bool quitRequested;
 
     /// <param name="build">makes the scene's nodes and widgets</param>
     /// <param name="afterStart">runs once the scene has started (opens a window for a screenshot)</param>
@@ -46,6 +50,9 @@ public sealed class DesktopHost
         this.afterStart = afterStart;
         this.sinceStart = sinceStart;
     }
+
+    /// <summary>Ends the run after the current frame (the game's own "end game").</summary>
+    public void Quit() => quitRequested = true;
 
     public int Run()
     {
@@ -98,29 +105,42 @@ public sealed class DesktopHost
         var scene = new Scene(services);
         Canvas canvas = Canvas.Of(scene);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)FixedTextMeasurer.Instance;
-        build(scene);
-        scene.StartScene();
+        try
+        {
+            build(scene);
+            scene.StartScene();
+        }
+        catch (GameContentException e)
+        {
+            // Broken content is the build's fault, not the player's: one line says which file and where.
+            Say(log, e.Message);
+            device?.Dispose();
+            Raylib.CloseWindow();
+            return 1;
+        }
         afterStart?.Invoke(scene);
 
-        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs);
+        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
         var renderer = new WidgetRenderer(fonts);
         var input = new RaylibInput();
         var times = new FrameTimes();
         int exitCode = 0;
         double behind = 0;
         float lastScale = 0;
+        double scaleChangedAt = 0;
         long frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!quitRequested && !Raylib.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
             var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             ViewTransform view = ViewTransform.Fit(canvas.Size, renderSize);
             if (view.Scale != lastScale)
             {
-                // Glyphs are rendered for one scale; another scale gets atlases of its own pixel sizes.
-                fonts?.Clear();
                 lastScale = view.Scale;
+                scaleChangedAt = Raylib.GetTime();
             }
+            // Glyphs are rendered for one pixel size: the new sizes of a resize are built once it comes to rest.
+            fonts?.BeginFrame(sizeSettled: screenshot || frame == 0 || Raylib.GetTime() - scaleChangedAt > ResizeSettleSeconds);
             var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
 
@@ -135,6 +155,7 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(WidgetRenderer.Letterbox);
             renderer.Draw(items, view, Raylib.GetTime());
+            fonts?.EndFrame();
             frame++;
             times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
             if (frame == 1)

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Wanderer.Desktop.CommandLine;
-using Wanderer.Desktop.Demo;
 using Wanderer.Engine.Scene;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Scriptable.Loading;
 
 namespace Wanderer.Desktop;
 
@@ -21,7 +22,21 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        // The records load on a worker while the window opens; the scene waits for them only when it is built.
+        Task<GameContent> content = Task.Run(() => GameContentLoader.Load(EngineServices.DefaultContentPath));
         Action<Scene>? open = options.Open is { } window ? scene => WindowOpener.Open(scene, window) : null;
-        return new DesktopHost(options, DemoScreen.Build, open, sinceStart).Run();
+        DesktopHost? host = null;
+        // The host has settled the language (English when no Chinese font is found); the scene takes it as asked for.
+        host = new DesktopHost(
+            options,
+            scene => GameScene.Build(scene, new GameSceneOptions
+            {
+                Locale = scene.Services.Localization.SelectedLocale.Code,
+                Content = content.GetAwaiter().GetResult(),
+                Quit = () => host!.Quit(),
+            }),
+            open,
+            sinceStart);
+        return host.Run();
     }
 }

@@ -6,7 +6,7 @@ namespace Wanderer.Desktop.Fonts;
 /// The glyphs of one font at one pixel size, rendered into a texture at exactly that size so text is
 /// drawn pixel for pixel, never scaled. The atlas is rebuilt when it meets characters it lacks.
 /// </summary>
-internal sealed class FontAtlas(FontChoice choice, FontMetrics metrics, int pixelSize, GlyphSet? shared) : IDisposable
+internal sealed class FontAtlas(FontChoice choice, FontMetrics metrics, int pixelSize, GlyphSet? shared, Action<string> log) : IDisposable
 {
     private readonly GlyphSet own = new();
     private Font font;
@@ -48,6 +48,7 @@ internal sealed class FontAtlas(FontChoice choice, FontMetrics metrics, int pixe
     private unsafe void Build()
     {
         Unload();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         int[] codepoints = shared is null ? own.ToSortedArray() : shared.ToSortedArray();
         // The loader sizes glyphs by ascender-to-descender height; ask for the height whose em is the wanted size.
         int loadSize = Math.Max(1, (int)MathF.Round(PixelSize * (metrics.Ascender - metrics.Descender)));
@@ -57,6 +58,7 @@ internal sealed class FontAtlas(FontChoice choice, FontMetrics metrics, int pixe
         builtOwn = own.Version;
         builtShared = shared?.Version ?? -1;
         Rebuilds++;
+        log($"glyph atlas {PixelSize} px: {codepoints.Length} characters in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
     }
 
     private void Unload()

@@ -2,14 +2,21 @@ namespace Wanderer.Desktop.Fonts;
 
 /// <summary>
 /// One atlas per pixel size in use. Sizes up to <see cref="SharedSetLimit"/> hold every character of
-/// the string tables, so screens rarely rebuild them; larger sizes (titles in a big window) hold
-/// only what they have shown, which keeps their textures small. A window resize drops them all.
+/// the string tables, so screens rarely rebuild them; larger sizes (titles in a big window) hold only
+/// what they have shown, which keeps their textures small. While the window is being resized the
+/// sizes change every frame: then the nearest atlas already built stands in (drawn a little scaled)
+/// until the size settles, and atlases no frame has used for a while are let go.
 /// </summary>
-internal sealed class FontCache(FontChoice choice, FontMetrics metrics, GlyphSet shared) : IDisposable
+internal sealed class FontCache(FontChoice choice, FontMetrics metrics, GlyphSet shared, Action<string> log) : IDisposable
 {
     public const int SharedSetLimit = 64;
 
-    private readonly Dictionary<int, FontAtlas> atlases = [];
+    /// <summary>Frames an atlas may go unused before it is released.</summary>
+    public const int IdleFrames = 120;
+
+    private readonly Dictionary<int, (FontAtlas Atlas, long LastUsed)> atlases = [];
+    private long frame;
+    private bool settled = true;
 
     public FontMetrics Metrics { get; } = metrics;
 
@@ -17,25 +24,50 @@ internal sealed class FontCache(FontChoice choice, FontMetrics metrics, GlyphSet
 
     public int Count => atlases.Count;
 
-    public FontAtlas At(int pixelSize)
+    /// <summary>Starts a frame; <paramref name="sizeSettled"/> is false while the window's scale is still changing.</summary>
+    public void BeginFrame(bool sizeSettled)
     {
-        if (!atlases.TryGetValue(pixelSize, out FontAtlas? atlas))
-        {
-            atlas = new FontAtlas(choice, Metrics, pixelSize, pixelSize <= SharedSetLimit ? Shared : null);
-            atlases[pixelSize] = atlas;
-        }
-        return atlas;
+        frame++;
+        settled = sizeSettled;
     }
 
-    /// <summary>Drops the atlases of another scale; the sizes of the new one are built as they are drawn.</summary>
-    public void Clear()
+    /// <summary>The atlas to draw <paramref name="pixelSize"/> with: its own, or while the size is unsettled the nearest one built.</summary>
+    public FontAtlas At(int pixelSize)
     {
-        foreach (FontAtlas atlas in atlases.Values)
+        if (!atlases.TryGetValue(pixelSize, out (FontAtlas Atlas, long LastUsed) entry))
+        {
+            if (!settled && atlases.Count > 0)
+            {
+                int nearest = atlases.Keys.MinBy(size => Math.Abs(size - pixelSize));
+                entry = atlases[nearest];
+                atlases[nearest] = (entry.Atlas, frame);
+                return entry.Atlas;
+            }
+            entry = (new FontAtlas(choice, Metrics, pixelSize, pixelSize <= SharedSetLimit ? Shared : null, log), frame);
+        }
+        atlases[pixelSize] = (entry.Atlas, frame);
+        return entry.Atlas;
+    }
+
+    /// <summary>Releases the atlases of sizes no longer drawn (those of an earlier window size).</summary>
+    public void EndFrame()
+    {
+        foreach ((int size, (FontAtlas atlas, long lastUsed)) in atlases.ToList())
+        {
+            if (frame - lastUsed > IdleFrames)
+            {
+                atlas.Dispose();
+                atlases.Remove(size);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach ((FontAtlas atlas, _) in atlases.Values)
         {
             atlas.Dispose();
         }
         atlases.Clear();
     }
-
-    public void Dispose() => Clear();
 }

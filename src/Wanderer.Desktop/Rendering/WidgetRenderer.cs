@@ -107,6 +107,8 @@ internal sealed class WidgetRenderer(FontCache? fonts)
         FontMetrics metrics = fonts.Metrics;
         FontAtlas atlas = fonts.At(Math.Max(1, (int)MathF.Round(size)));
         Font font = atlas.Font;
+        // Drawn one to one when the atlas is of this size; scaled only while a resize is in progress.
+        float drawSize = atlas.PixelSize == (int)MathF.Round(size) ? font.BaseSize : font.BaseSize * size / atlas.PixelSize;
         // The run's box is one line high; the glyphs sit in its middle, so mixed sizes share the bottom line.
         float box = metrics.LineHeight(1) * spacedSize;
         float glyphs = (metrics.Ascender - metrics.Descender) * size;
@@ -117,7 +119,7 @@ internal sealed class WidgetRenderer(FontCache? fonts)
             int codepoint = TextCodepoints.Next(text, ref i);
             if (codepoint > 32)
             {
-                Raylib.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(x), MathF.Round(ascenderLine)), font.BaseSize, color);
+                Raylib.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(x), MathF.Round(ascenderLine)), drawSize, color);
                 GlyphsDrawn++;
             }
             x += metrics.Advance(codepoint) * size;

@@ -133,10 +133,10 @@ public sealed class Top : Component
         return string.Join(
             "\n",
             text.GetUI("游戏名"),
-            text.GetUI("版本") + ":" + version,
+            text.GetUI("版本") + ": " + version,
             text.GetUI("按键搜索"),
             text.GetUI("按键返回"),
             text.GetUI("按键继续"),
-            text.GetUI("存档位置") + ":" + savePath);
+            text.GetUI("存档位置") + ": " + savePath);
     }
 }

@@ -140,25 +140,26 @@ public static class JsonText
         WriteValue(writer, root, open, indented);
         while (open.Count > 0)
         {
-            Frame top = open.Peek();
-            if (!top.Members.MoveNext())
+            Frame top = open.Pop();
+            JsonNode? value;
+            switch (top.Container)
             {
-                open.Pop();
-                if (top.IsObject)
-                {
+                case JsonObject obj when top.Next < obj.Count:
+                    KeyValuePair<string, JsonNode?> member = obj.GetAt(top.Next);
+                    writer.WritePropertyName(member.Key);
+                    value = member.Value;
+                    break;
+                case JsonArray array when top.Next < array.Count:
+                    value = array[top.Next];
+                    break;
+                case JsonObject:
                     writer.WriteEndObject();
-                }
-                else
-                {
+                    continue;
+                default:
                     writer.WriteEndArray();
-                }
-                continue;
+                    continue;
             }
-            (string? name, JsonNode? value) = top.Members.Current;
-            if (name is not null)
-            {
-                writer.WritePropertyName(name);
-            }
+            open.Push(top with { Next = top.Next + 1 });
             WriteValue(writer, value, open, indented);
         }
     }
@@ -176,13 +177,13 @@ public static class JsonText
             case null:
                 writer.WriteNullValue();
                 break;
-            case JsonObject obj:
+            case JsonObject:
                 writer.WriteStartObject();
-                open.Push(new Frame(true, obj.Select(m => ((string?)m.Key, m.Value)).GetEnumerator()));
+                open.Push(new Frame(node, 0));
                 break;
-            case JsonArray array:
+            case JsonArray:
                 writer.WriteStartArray();
-                open.Push(new Frame(false, array.Select(e => ((string?)null, e)).GetEnumerator()));
+                open.Push(new Frame(node, 0));
                 break;
             default:
                 node.WriteTo(writer);
@@ -190,5 +191,6 @@ public static class JsonText
         }
     }
 
-    private readonly record struct Frame(bool IsObject, IEnumerator<(string? Name, JsonNode? Value)> Members);
+    /// <summary>An open container and the position of its next member.</summary>
+    private readonly record struct Frame(JsonNode Container, int Next);
 }

@@ -31,10 +31,13 @@ public sealed class StorePlayer
     /// The memory as indented text. The other mode's player may have died and been left on the death
     /// screen by a mode change; he is reborn in his first soul first, since a player is stored with his soul.
     /// </summary>
-    public string SavePlayer()
+    public string SavePlayer() => JsonText.Format(SavePlayerDocument());
+
+    /// <summary>The document as a tree of its own, sharing nothing with the memory: it may be formatted on another thread.</summary>
+    public JsonObject SavePlayerDocument()
     {
         RebornIfDead(playerMem.GetOtherPlayer());
-        var document = new JsonObject
+        return new JsonObject
         {
             ["memVersion"] = playerMem.memVersion,
             ["gameVersion"] = GameContext.Instance?.GameVersion ?? new GameContext().GameVersion,
@@ -46,7 +49,6 @@ public sealed class StorePlayer
             ["normalMode"] = SaveOneModePlayer(playerMem.normalMode),
             ["totalSp"] = playerMem.totalSp,
         };
-        return JsonText.Format(document);
     }
 
     /// <summary>Fills the memory from a document in any of the three layouts; on failure the memory is unchanged.</summary>

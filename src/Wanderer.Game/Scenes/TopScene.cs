@@ -42,7 +42,7 @@ internal static class TopScene
     private static void BuildAboutPanel(Canvas canvas, Top top)
     {
         Widget panel = canvas.AddChild(new Image("AboutGame", Panel) { SortOrder = 50 });
-        panel.Stretch(30, 160, 30, 200);
+        panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -40), new(480, 400));
         top.aboutText = ValueLabel(panel, "aboutText", 0, 0, 0, 0, 22);
         top.aboutText.Stretch(20, 20, 20, 90);
         Button close = UiButton(panel, "aboutClose", "关闭", top.HideAboutGame, 0, 0, 160, 56);

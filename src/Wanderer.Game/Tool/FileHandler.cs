@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Wanderer.Engine.Logging;
@@ -11,7 +12,8 @@ namespace Wanderer.Game.Tool;
 /// <summary>
 /// Keeps the save document in one file of the persistent data folder. A save is written whole to a
 /// temporary file and then put in place, so the file always holds one complete document. A save that
-/// cannot be read is moved aside under a new name and never overwritten.
+/// cannot be read is moved aside under a new name and never overwritten. The autosave may hand its
+/// document to a worker thread, so that neither formatting nor the disk holds up a frame.
 /// </summary>
 public sealed class FileHandler : Component
 {
@@ -21,8 +23,27 @@ public sealed class FileHandler : Component
 
     public string playerFileName = "playerMemory";
 
+    /// <summary>One write at a time, from either thread: they share the temporary file.</summary>
+    private readonly Lock writeGate = new();
+
+    private readonly Lock queueGate = new();
+
     /// <summary>Set while an unreadable save could not be moved aside: no save may replace it.</summary>
     private bool keepUnreadable;
+
+    /// <summary>Saves are numbered as they are asked for; an older one never replaces a newer one on disk.</summary>
+    private long requested;
+
+    private long written;
+
+    /// <summary>The newest document waiting for the worker; older ones waiting are dropped.</summary>
+    private JsonNode? queued;
+
+    private long queuedNumber;
+
+    private Task? worker;
+
+    private EngineServices? services;
 
     /// <summary>What the last start-up read came to.</summary>
     public MemReadResult? LastRead { get; private set; }
@@ -30,19 +51,25 @@ public sealed class FileHandler : Component
     /// <summary>Why the last read failed, or null.</summary>
     public string? LastReadProblem => LastRead?.Problem;
 
-    private PersistentDataFolder Folder => Services.DataFolder;
+    // Held from waking on: the worker thread must not walk the scene, which may be going away.
+    private EngineServices Held => services ??= Services;
 
-    private DebugLog Log => Services.Log;
+    private PersistentDataFolder Folder => Held.DataFolder;
 
-    private IClock Clock => Services.Clock;
+    private DebugLog Log => Held.Log;
+
+    private IClock Clock => Held.Clock;
 
     protected override void Awake()
     {
+        services = Services;
         Instance ??= this;
     }
 
+    /// <summary>The last save handed to the worker is on disk before the game goes.</summary>
     protected override void OnDestroy()
     {
+        WaitForSaves();
         if (Instance == this)
         {
             Instance = null;
@@ -102,19 +129,51 @@ public sealed class FileHandler : Component
             : new MemReadResult(MemReadOutcome.SetAside, problem, aside);
     }
 
-    /// <summary>Writes the whole document; a failed write is logged and the previous save stays. True when written.</summary>
-    public bool SaveMem(string content)
+    /// <summary>Writes the whole document now; a failed write is logged and the previous save stays. True when written.</summary>
+    public bool SaveMem(string content) => Write(content, Interlocked.Increment(ref requested));
+
+    /// <summary>
+    /// Formats and writes the document on a worker thread and returns at once. The document must not be
+    /// touched afterwards. Once the handler is destroyed it writes at once instead.
+    /// </summary>
+    public void SaveMemLater(JsonNode document)
     {
-        if (keepUnreadable)
+        if (IsDestroyed)
         {
-            if (Folder.Exists(playerFileName) && TryMoveAside() is null)
-            {
-                Log.Log("save skipped: the unreadable save could not be moved aside");
-                return false;
-            }
-            keepUnreadable = false;
+            SaveMem(JsonText.Format(document));
+            return;
         }
-        return CreatePersistentDataFile(playerFileName, content);
+        lock (queueGate)
+        {
+            queued = document;
+            queuedNumber = Interlocked.Increment(ref requested);
+            worker ??= Task.Run(DrainQueue);
+        }
+    }
+
+    /// <summary>Returns once every save handed to the worker is written.</summary>
+    public void WaitForSaves()
+    {
+        while (true)
+        {
+            Task? running;
+            lock (queueGate)
+            {
+                running = worker;
+            }
+            if (running is null)
+            {
+                return;
+            }
+            try
+            {
+                running.Wait();
+            }
+            catch (AggregateException e)
+            {
+                Log.Log("save failed: " + e.InnerException?.Message);
+            }
+        }
     }
 
     /// <summary>Writes the text as the whole file, atomically; true when written.</summary>
@@ -129,6 +188,72 @@ public sealed class FileHandler : Component
         {
             Log.Log("save failed: " + e.Message);
             return false;
+        }
+    }
+
+    private bool Write(string content, long number)
+    {
+        lock (writeGate)
+        {
+            if (number < written)
+            {
+                // A newer save is on disk already: writing this one would take the game back in time.
+                return true;
+            }
+            if (keepUnreadable)
+            {
+                if (Folder.Exists(playerFileName) && TryMoveAside() is null)
+                {
+                    Log.Log("save skipped: the unreadable save could not be moved aside");
+                    return false;
+                }
+                keepUnreadable = false;
+            }
+            bool done = CreatePersistentDataFile(playerFileName, content);
+            if (done)
+            {
+                written = number;
+            }
+            return done;
+        }
+    }
+
+    private void DrainQueue()
+    {
+        bool emptied = false;
+        try
+        {
+            while (TakeQueued(out JsonNode? document, out long number))
+            {
+                Write(JsonText.Format(document), number);
+            }
+            emptied = true;
+        }
+        finally
+        {
+            if (!emptied)
+            {
+                // A failure here must not stop every later autosave.
+                lock (queueGate)
+                {
+                    worker = null;
+                }
+            }
+        }
+    }
+
+    private bool TakeQueued([NotNullWhen(true)] out JsonNode? document, out long number)
+    {
+        lock (queueGate)
+        {
+            document = queued;
+            number = queuedNumber;
+            queued = null;
+            if (document is null)
+            {
+                worker = null;
+            }
+            return document is not null;
         }
     }
 

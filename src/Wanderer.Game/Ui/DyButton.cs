@@ -29,7 +29,7 @@ public sealed class DyButton : Component
         text.GetText = RefreshText;
     }
 
-    public string RefreshText() => GetText?.Invoke(id) ?? "";
+    public string RefreshText() => this.IsResting() ? text!.text!.Text : GetText?.Invoke(id) ?? "";
 
     public void ClickDyButton() => click?.Invoke(id);
 }

@@ -56,9 +56,9 @@ public sealed class MeetObj : Component
         this.buttonText.GetText = RefreshButtonText;
     }
 
-    public string RefreshDesText() => GetDesText?.Invoke(id) ?? "";
+    public string RefreshDesText() => this.IsResting() ? des!.text!.Text : GetDesText?.Invoke(id) ?? "";
 
-    public string RefreshButtonText() => GetButtonText?.Invoke(id) ?? "";
+    public string RefreshButtonText() => this.IsResting() ? buttonText!.text!.Text : GetButtonText?.Invoke(id) ?? "";
 
     /// <summary>The action button, pressed by the player or by the adventure screen for him.</summary>
     public void ClickDyButton() => click?.Invoke(id, IAdvtureId);

@@ -43,9 +43,9 @@ public sealed class ShopLine : Component
 
     public string GetButtonName(int id) => LocalString.Instance!.GetInteractButton(buttonNameKey);
 
-    public string RefreshMainText() => GetText?.Invoke(id, true) ?? "";
+    public string RefreshMainText() => this.IsResting() ? itemName!.text!.Text : GetText?.Invoke(id, true) ?? "";
 
-    public string RefreshSubText() => GetText?.Invoke(id, false) ?? "";
+    public string RefreshSubText() => this.IsResting() ? des!.text!.Text : GetText?.Invoke(id, false) ?? "";
 
     /// <summary>The line itself was pressed.</summary>
     public void ClickDyButton() => click?.Invoke(id);

@@ -46,9 +46,9 @@ public sealed class SmallButton : Component
         subText.GetText = null;
     }
 
-    public string RefreshMainText() => GetText?.Invoke(id, true) ?? "";
+    public string RefreshMainText() => this.IsResting() ? text!.text!.Text : GetText?.Invoke(id, true) ?? "";
 
-    public string RefreshSubText() => GetText?.Invoke(id, false) ?? "";
+    public string RefreshSubText() => this.IsResting() ? subText!.text!.Text : GetText?.Invoke(id, false) ?? "";
 
     public void ClickDyButton() => click?.Invoke(id);
 

@@ -84,6 +84,8 @@ public static class WidgetTemplates
             FontSize = fontSize,
             HorizontalAlign = align,
             VerticalAlign = VerticalAlignment.Middle,
+            // Names and descriptions vary in length by language; a long one shrinks rather than spill.
+            ShrinkToFit = true,
         });
         place(label);
         return label.AddComponent(new LocalText { text = label });

@@ -25,15 +25,21 @@ public static class LocaleChoice
 
     /// <summary>The locale to start in.</summary>
     /// <param name="requested">a code from the command line, if any; an unknown code is ignored</param>
+    /// <param name="available">the locales the host can show (without a Chinese font, English alone); both by default</param>
     /// <param name="environment">reads an environment variable (tests pass their own)</param>
     /// <param name="uiCulture">the culture name to fall back on (tests pass their own)</param>
     public static Locale Initial(
         PersistentDataFolder folder,
         DebugLog? log = null,
         string? requested = null,
+        IReadOnlyList<Locale>? available = null,
         Func<string, string?>? environment = null,
-        string? uiCulture = null) =>
-        Find(requested) ?? Saved(folder, log) ?? FromSystem(environment ?? Environment.GetEnvironmentVariable, uiCulture ?? CultureInfo.CurrentUICulture.Name);
+        string? uiCulture = null)
+    {
+        available ??= Known;
+        Locale wanted = Find(requested) ?? Saved(folder, log) ?? FromSystem(environment ?? Environment.GetEnvironmentVariable, uiCulture ?? CultureInfo.CurrentUICulture.Name);
+        return available.Contains(wanted) ? wanted : available.FirstOrDefault(Known.Contains) ?? wanted;
+    }
 
     /// <summary>The locale kept in the settings file, or null when there is none or it cannot be read.</summary>
     public static Locale? Saved(PersistentDataFolder folder, DebugLog? log = null)
@@ -76,8 +82,9 @@ public static class LocaleChoice
         return tag.StartsWith("zh", StringComparison.OrdinalIgnoreCase) ? Locale.ChineseSimplified : Locale.English;
     }
 
-    /// <summary>The other of the two languages, for the switch in the settings.</summary>
-    public static Locale Other(Locale current) => current == Locale.ChineseSimplified ? Locale.English : Locale.ChineseSimplified;
+    /// <summary>The other of the two languages, for the switch in the settings; null when the host offers only one.</summary>
+    public static Locale? Other(Locale current, IReadOnlyList<Locale> available) =>
+        available.FirstOrDefault(l => l != current && Known.Contains(l));
 
     private static Locale? Find(string? code) => Known.FirstOrDefault(l => l.Code == code);
 }

@@ -19,9 +19,6 @@ public sealed class SettingWindow : Component
     /// <summary>Names the current mode.</summary>
     public LocalText? mode;
 
-    /// <summary>The language switch; its caption names the language it switches to.</summary>
-    public LocalText? language;
-
     protected override void Awake()
     {
         Scrollbar?.OnValueChanged.AddListener(_ => SetVolume());
@@ -68,7 +65,10 @@ public sealed class SettingWindow : Component
     public void ChangeLanguage()
     {
         LocalizationService service = Services.Localization;
-        Locale next = LocaleChoice.Other(service.SelectedLocale);
+        if (LocaleChoice.Other(service.SelectedLocale, service.AvailableLocales) is not { } next)
+        {
+            return;
+        }
         service.SelectLocale(next);
         LocaleChoice.Save(Services.DataFolder, next, Services.Log);
     }

@@ -44,6 +44,9 @@ public static class WindowBuilder
             HorizontalAlign = HorizontalAlignment.Center,
             VerticalAlign = VerticalAlignment.Middle,
             FontSize = MainFont,
+            // A gain of many items makes a long line; it must fit the note whole.
+            ShrinkToFit = true,
+            MinFontSize = 12,
         });
         message.Stretch(16, 12, 16, 12);
         WindowControl control = window.AddComponent(new WindowControl());
@@ -53,7 +56,7 @@ public static class WindowBuilder
     private static ConfirmWindow Confirm(Widget layer, string name, bool withTable)
     {
         (Widget node, Image panel) = Panel(layer, name, new Vector2(480, withTable ? 560 : 420), dim: true);
-        var content = panel.AddChild(new Label("Content") { FontSize = MainFont });
+        var content = panel.AddChild(new Label("Content") { FontSize = MainFont, ShrinkToFit = true, MinFontSize = 12 });
         content.Stretch(20, 20, 20, withTable ? 250 : 90);
         WeaponTable? table = null;
         if (withTable)
@@ -86,8 +89,11 @@ public static class WindowBuilder
     {
         const float width = 160, gap = 8, left = 12;
         float x = left + (index * (width + gap));
-        var list = panel.AddChild(new VerticalLayout(name) { Spacing = 6 });
-        list.SetRect(x, 60, width, 400);
+        // A long column scrolls instead of running over the choose control.
+        var view = panel.AddChild(new ScrollView(name + "View"));
+        view.SetRect(x, 60, width, 400);
+        var list = new VerticalLayout(name) { Spacing = 6, FitHeight = true };
+        view.Content = list;
         var column = new RewardCol { RewardWindow = window, col = list, des = des };
         Button choose = UiButton(panel, name + "Choose", "选择", Vector2.Zero, new Vector2(x, 480));
         choose.Pivot = Vector2.Zero;
@@ -110,9 +116,8 @@ public static class WindowBuilder
         slider.SetValueWithoutNotify(GameMusic.StartVolume);
         window.Scrollbar = slider;
         UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(0, 300)).OnClick.AddListener(window.Save);
-        Button language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
-        language.OnClick.AddListener(window.ChangeLanguage);
-        window.language = language.GetComponentInChildren<LocalText>();
+        // Its caption names the language it switches to, in that language.
+        UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370)).OnClick.AddListener(window.ChangeLanguage);
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.Shortcut = Keys.Escape;
         close.OnClick.AddListener(window.Hide);

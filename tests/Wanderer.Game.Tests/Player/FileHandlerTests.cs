@@ -107,4 +107,51 @@ public sealed class FileHandlerTests
         Assert.Equal("{\"old\": 1}", File.ReadAllText(world.SavePath));
         Assert.Contains(world.Host.Services.Log.Recent, l => l.StartsWith("save failed: ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AnAutosaveHandedToTheWorkerIsOnDiskOnceWaitedFor()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var store = new StorePlayer(world.RichMemory());
+
+        world.Files.SaveMemLater(store.SavePlayerDocument());
+        world.Files.WaitForSaves();
+
+        Assert.Equal(store.SavePlayer(), File.ReadAllText(world.SavePath));
+    }
+
+    [Fact]
+    public void AnOlderSaveNeverReplacesANewerOne()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        for (int round = 0; round < 20; round++)
+        {
+            world.Files.SaveMemLater(new System.Text.Json.Nodes.JsonObject { ["round"] = round, ["older"] = true });
+            world.Files.SaveMem($"{{\"round\": {round}}}");
+            world.Files.WaitForSaves();
+            Assert.Equal($"{{\"round\": {round}}}", File.ReadAllText(world.SavePath));
+        }
+    }
+
+    [Fact]
+    public void TheLastAutosaveIsWrittenWhenTheGameEnds()
+    {
+        string dir;
+        using (SaveWorld world = SaveWorld.Create(Path.Combine(Path.GetTempPath(), "wanderer-end-" + Guid.NewGuid().ToString("N"))))
+        {
+            dir = world.DataDir;
+            for (int i = 0; i < 5; i++)
+            {
+                world.Files.SaveMemLater(new System.Text.Json.Nodes.JsonObject { ["autosave"] = i });
+            }
+        }
+        try
+        {
+            Assert.Equal(4, JsonText.ParseObject(File.ReadAllText(Path.Combine(dir, "playerMemory")))["autosave"]!.GetValue<int>());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

@@ -1,3 +1,10 @@
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Scriptable.Loading;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Windows;
+
 namespace Wanderer.Game.Tests.Scenes;
 
 public sealed class StartUpTests
@@ -13,5 +20,47 @@ public sealed class StartUpTests
         Assert.Equal("Adventure", game.VisiblePanel);
         Assert.Equal([0], game.Player.areaRouter);
         Assert.False(File.Exists(game.SavePath));
+    }
+
+    [Fact]
+    public void TheAboutPanelNamesTheGameItsVersionTheKeysAndTheSave()
+    {
+        using GameHost game = GameHost.Start();
+
+        game.Click("about");
+
+        string about = game.Label("aboutText");
+        LocalString text = LocalString.Instance!;
+        foreach (string part in new[] { text.GetUI("游戏名"), game.Context.GameVersion, text.GetUI("按键搜索"), text.GetUI("按键返回"), text.GetUI("按键继续"), game.SavePath })
+        {
+            Assert.Contains(part, about);
+        }
+        game.Click("aboutClose");
+        Assert.False(game.Host.FindDescendant("AboutGame")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutALocaleAskedForTheGameOpensInTheSavedChoice()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(folder.File(LocaleChoice.FileName), "{\"locale\": \"zh-Hans\"}");
+
+        using var host = new HeadlessHost(scene => GameScene.Build(scene, new GameSceneOptions { Content = TestContent.Bundle }), dataDir: folder.Path);
+
+        Assert.Equal("zh-Hans", host.Services.Localization.SelectedLocale.Code);
+        Assert.Equal("荒原", host.Find<Label>("place").Text);
+    }
+
+    [Fact]
+    public void MissingContentStopsStartUpWithOneLineNamingTheFile()
+    {
+        using var folder = new TempFolder();
+
+        var error = Assert.Throws<GameContentException>(() =>
+            new HeadlessHost(scene => GameScene.Build(scene, new GameSceneOptions { Locale = "en" }), dataDir: folder.Path, contentPath: folder.File("content")));
+
+        Assert.Contains("items.json", error.Message);
+        Assert.DoesNotContain("\n", error.Message);
     }
 }

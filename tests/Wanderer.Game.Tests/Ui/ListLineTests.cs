@@ -70,17 +70,21 @@ public sealed class ListLineTests
     }
 
     [Fact]
-    public void PooledWidgetsStillAnswerALocaleChangeWhileTheyRest()
+    public void ARestingWidgetKeepsItsTextThroughALocaleChangeEvenWhenItsOwnersListIsShorterNow()
     {
         using KitHost kit = KitHost.Create();
-        DyButton button = kit.Pool.GetDyButtonObject(kit.Canvas);
-        button.SetDyButton(0, "UITable/same", _ => LocalString.Instance!.GetUI("same"), _ => { });
-        kit.Pool.StoreDyButtonObject(button);
+        var names = new List<string> { "same", "冰" };
+        string Name(int id) => LocalString.Instance!.GetUI(names[id]);
+        DyButton kept = kit.Pool.GetDyButtonObject(kit.Canvas), rested = kit.Pool.GetDyButtonObject(kit.Canvas);
+        kept.SetDyButton(0, Name(0), Name, _ => { });
+        rested.SetDyButton(1, Name(1), Name, _ => { });
+        kit.Pool.StoreDyButtonObject(rested);
+        names.RemoveAt(1);
 
         kit.Host.Services.Localization.SelectLocale(Locale.ChineseSimplified);
 
-        Assert.Equal("UITable|same", Text(button.text));
-        Assert.Same(button, kit.Pool.GetDyButtonObject(kit.Canvas));
+        Assert.Equal(["UITable|same", "UITable/冰"], [Text(kept.text), Text(rested.text)]);
+        Assert.Same(rested, kit.Pool.GetDyButtonObject(kit.Canvas));
     }
 
     [Theory]

@@ -42,6 +42,9 @@ public sealed class LocaleChoiceTests : IDisposable
         Assert.Equal(Locale.English, LocaleChoice.Initial(Folder, environment: Chinese));
         Assert.Equal(Locale.ChineseSimplified, LocaleChoice.Initial(Folder, requested: "zh-Hans", environment: Chinese));
         Assert.Equal(Locale.English, LocaleChoice.Initial(Folder, requested: "fr", environment: Chinese));
+        // A host without a Chinese font offers English alone.
+        Assert.Equal(Locale.English, LocaleChoice.Initial(Folder, requested: "zh-Hans", available: [Locale.English]));
+        Assert.Null(LocaleChoice.Other(Locale.English, [Locale.English]));
     }
 
     [Theory]

@@ -30,6 +30,22 @@ public sealed class SettingWindowTests
     }
 
     [Fact]
+    public void InTheWholeGameTheSwitchRetextsTheScreensBehindTheWindowToo()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(1);
+        Assert.Contains("Settings", game.Host.VisibleTexts());
+        game.Click("setting");
+        game.Click("中文");
+        game.Click("关闭");
+
+        IReadOnlyList<string> texts = game.Host.VisibleTexts();
+        Assert.Contains("设置", texts);
+        Assert.DoesNotContain("Settings", texts);
+        Assert.DoesNotContain("null", texts);
+    }
+
+    [Fact]
     public void SwitchingModeClosesTheWindowAndNamesTheNewMode()
     {
         using GameHost game = GameHost.Start();

@@ -1,0 +1,255 @@
+using System.Text.RegularExpressions;
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Ui;
+using Wanderer.Engine.Time;
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.GameLogic.Center.Adventure;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Windows;
+
+namespace Wanderer.Bot;
+
+/// <summary>
+/// Plays the real scene through its widgets with a plain policy: search in a random direction, gather,
+/// enter found areas, talk to people, fight only to flee, and now and then use the place and leave
+/// buttons. After every action it reads every shown text and stops at the first unresolved one.
+/// </summary>
+public sealed partial class BotPlayer : IDisposable
+{
+    /// <summary>Actions allowed per search before the bot counts itself stuck.</summary>
+    private const int StepsPerSearch = 40;
+
+    private const int HungryBelow = 100;
+
+    private readonly BotOptions options;
+    private readonly HeadlessHost host;
+    private readonly GameLogic logic;
+    private readonly IRandom choice;
+    private readonly BotCompass compass = new();
+    private string? lastMessage;
+
+    public BotPlayer(BotOptions options)
+    {
+        this.options = options;
+        GameLogic? built = null;
+        host = new HeadlessHost(
+            scene => built = GameScene.Build(scene, new GameSceneOptions { Locale = options.Locale }),
+            options.Seed,
+            contentPath: options.ContentPath);
+        logic = built!;
+        choice = new SystemRandomFactory(options.Seed).Create();
+        host.RunFrames(1);
+    }
+
+    public BotSummary Summary { get; } = new();
+
+    private GameContext Context => GameContext.Instance ?? throw new InvalidOperationException("no game context");
+
+    public void Play()
+    {
+        Check();
+        int limit = options.Searches * StepsPerSearch;
+        while (Summary.searches < options.Searches)
+        {
+            if (++Summary.steps > limit)
+            {
+                throw new InvalidOperationException($"stuck: {Summary.steps} actions for {Summary.searches} searches; shown: {string.Join(" | ", host.VisibleTexts())}");
+            }
+            Act();
+            host.RunFrames(1);
+            Check();
+        }
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private void Act()
+    {
+        Window window = Window.Instance!;
+        if (window.ConfirmWindow!.Node.ActiveSelf)
+        {
+            Summary.messages++;
+            host.ClickButton("Continue");
+            return;
+        }
+        if (Context.isDead)
+        {
+            Reborn();
+            return;
+        }
+        if (Context.isInBattle)
+        {
+            host.ClickButton("Flee");
+            return;
+        }
+        Adventure adventure = logic.Center.Adventure;
+        if (adventure.Node.ActiveInHierarchy)
+        {
+            Explore(adventure);
+            return;
+        }
+        LeaveOrChoose();
+    }
+
+    private void Explore(Adventure adventure)
+    {
+        foreach (IMeetObj met in adventure.meeting)
+        {
+            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < Appetite(met.meetObjType))
+            {
+                Count(met);
+                Press(button);
+                return;
+            }
+        }
+        int r = choice.Range(0, 100);
+        if (r < 2)
+        {
+            host.ClickButton("place");
+            return;
+        }
+        if (r < 4)
+        {
+            host.ClickButton("leave");
+            return;
+        }
+        if (logic.player.hunger < HungryBelow && logic.player.StoreItem.FirstOrDefault(item => item.IsFood()) is { } food)
+        {
+            // The store that eats through its own buttons is not built yet; this is what its eat button does.
+            logic.Eat(food.itemData.param1);
+            logic.DecItemFromPlayerByGoodsId(food, 1);
+            return;
+        }
+        AdvDirEnum dir = compass.Choose(adventure, choice);
+        host.ClickButton(dir switch { AdvDirEnum.LEFT => "LeftSearch", AdvDirEnum.FRONT => "FrontSearch", _ => "RightSearch" });
+        compass.Learn();
+        Summary.searches++;
+    }
+
+    /// <summary>How keen the bot is on each kind of met thing, in percent.</summary>
+    private static int Appetite(MeetObjType type) => type switch
+    {
+        MeetObjType.Structure => 80,
+        MeetObjType.People => 90,
+        MeetObjType.Area => 60,
+        MeetObjType.AdVedio => 50,
+        _ => 25,
+    };
+
+    private void Count(IMeetObj met)
+    {
+        switch (met.meetObjType)
+        {
+            case MeetObjType.Structure:
+                Summary.gathered++;
+                break;
+            case MeetObjType.People:
+                Summary.peopleMet++;
+                break;
+            case MeetObjType.Area:
+                Summary.areasEntered++;
+                break;
+            case MeetObjType.Monster:
+                Summary.fights++;
+                break;
+        }
+    }
+
+    /// <summary>Away from an adventure area: usually back along the route, else into a random place.</summary>
+    private void LeaveOrChoose()
+    {
+        List<Button> areas = [.. logic.Center.ChooseArea.AreaGrid.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy)];
+        if (areas.Count > 0 && choice.Range(0, 100) < 70)
+        {
+            Press(areas[choice.Range(0, areas.Count)]);
+            Summary.areasEntered++;
+            return;
+        }
+        if (!host.TryClickButton("leave"))
+        {
+            host.ClickButton("place");
+        }
+    }
+
+    private void Reborn()
+    {
+        Summary.deaths++;
+        List<Button> souls = [.. logic.Center.Death.Node.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy && b.Interactable)];
+        if (souls.Count > 0)
+        {
+            Press(souls[choice.Range(0, souls.Count)]);
+            return;
+        }
+        // The death screen does not offer the souls yet: be reborn as leaving the game would do it.
+        var player = logic.player;
+        player.ReBorn(player.soulCreams[choice.Range(0, player.soulCreams.Count)]);
+        Context.isDead = false;
+        logic.Center.SetCenter();
+    }
+
+    /// <summary>Clicks one particular button through the input dispatcher, as a pointer would.</summary>
+    private void Press(Button button)
+    {
+        Canvas canvas = host.Canvas;
+        canvas.Layout();
+        if (ListOf(button) is { } list)
+        {
+            list.ScrollIntoView(button);
+            canvas.Layout();
+        }
+        System.Numerics.Vector2 point = canvas.Input.ReachablePoint(button)
+            ?? throw new InvalidOperationException($"button {button.Name} ({button.Text}) is covered or out of view");
+        canvas.Input.Click(point);
+    }
+
+    private static string PathOf(Engine.Scene.Node? node)
+    {
+        var names = new List<string>();
+        for (; node is not null; node = node.Parent)
+        {
+            names.Insert(0, node.Name);
+        }
+        return string.Join("/", names);
+    }
+
+    private static ScrollView? ListOf(Widget widget)
+    {
+        for (Engine.Scene.Node? node = widget.Parent; node is not null; node = node.Parent)
+        {
+            if (node is ScrollView list)
+            {
+                return list;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every shown text must be resolved: no placeholder word and no lookup that missed.</summary>
+    private void Check()
+    {
+        IReadOnlyList<string> log = host.Services.Log.Recent;
+        if (log.FirstOrDefault(line => line.StartsWith("未找到", StringComparison.Ordinal)) is { } missing)
+        {
+            throw new InvalidOperationException($"a text key was not found: {missing}");
+        }
+        foreach (string text in host.VisibleTexts())
+        {
+            if (Placeholder().IsMatch(text))
+            {
+                throw new InvalidOperationException($"unresolved text shown by {PathOf(host.FindByText(text))}: \"{text}\"");
+            }
+        }
+        if (Window.Instance!.MessageWindow!.Node.ActiveSelf && Window.Instance.MessageWindow.message!.Text is { } message && message != lastMessage)
+        {
+            Summary.messages++;
+            lastMessage = message;
+        }
+        Summary.storySteps = logic.PlayerMem.story;
+        Summary.fragments = logic.PlayerMem.worldPiece.Count;
+    }
+
+    [GeneratedRegex(@"\b" + LocalString.Missing + @"\b")]
+    private static partial Regex Placeholder();
+}

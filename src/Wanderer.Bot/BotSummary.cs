@@ -1,0 +1,22 @@
+using System.Globalization;
+
+namespace Wanderer.Bot;
+
+/// <summary>The counts of one bot run.</summary>
+public sealed class BotSummary
+{
+    public int searches;
+    public int areasEntered;
+    public int peopleMet;
+    public int storySteps;
+    public int fragments;
+    public int gathered;
+    public int fights;
+    public int deaths;
+    public int messages;
+    public int steps;
+
+    public string Line() => string.Create(CultureInfo.InvariantCulture,
+        $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
+        + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps}");
+}

@@ -1,0 +1,3 @@
+using Wanderer.Bot;
+
+return BotCommand.Run(args, Console.Out, Console.Error);

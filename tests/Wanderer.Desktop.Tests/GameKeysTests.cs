@@ -1,0 +1,78 @@
+using Wanderer.Desktop.Input;
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
+using PopUps = Wanderer.Game.Windows.Window;
+
+namespace Wanderer.Desktop.Tests;
+
+/// <summary>The keys of the README, pressed on the real game screen as the window host hands them over.</summary>
+public sealed class GameKeysTests
+{
+    private static HeadlessHost StartGame(string dataDir) =>
+        new(scene => GameScene.Build(scene, new GameSceneOptions { Locale = "en" }), dataDir: dataDir);
+
+    [Theory]
+    [InlineData("Left", "LeftSearch")]
+    [InlineData("A", "LeftSearch")]
+    [InlineData("Up", "FrontSearch")]
+    [InlineData("W", "FrontSearch")]
+    [InlineData("Right", "RightSearch")]
+    [InlineData("D", "RightSearch")]
+    public void A_search_key_presses_its_search_button(string key, string button)
+    {
+        using var folder = new TempFolder();
+        using HeadlessHost host = StartGame(folder.Path);
+        host.RunFrames(2);
+        var pressed = new List<string>();
+        foreach (string name in new[] { "LeftSearch", "FrontSearch", "RightSearch" })
+        {
+            host.Find<Button>(name).OnClick.AddListener(() => pressed.Add(name));
+        }
+
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+
+        Assert.Equal([button], pressed);
+    }
+
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    public void The_continue_key_runs_the_confirmation_windows_action(string key)
+    {
+        using var folder = new TempFolder();
+        using HeadlessHost host = StartGame(folder.Path);
+        host.RunFrames(2);
+        int continued = 0;
+        PopUps.Instance!.ShowConfirmWindow("Go on?", () => continued++);
+        host.RunFrames(1);
+
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+
+        Assert.Equal(1, continued);
+        Assert.False(PopUps.Instance.ConfirmWindow!.Node.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Backspace")]
+    public void The_back_key_closes_the_settings_window(string key)
+    {
+        using var folder = new TempFolder();
+        using HeadlessHost host = StartGame(folder.Path);
+        host.RunFrames(2);
+        PopUps.Instance!.ShowSetting();
+        host.RunFrames(1);
+
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+
+        Assert.False(PopUps.Instance.SettingWindow!.Node.ActiveInHierarchy);
+    }
+
+    private sealed class TempFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("wanderer-keys-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}

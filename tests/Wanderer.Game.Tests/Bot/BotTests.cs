@@ -1,0 +1,71 @@
+using Wanderer.Bot;
+
+namespace Wanderer.Game.Tests.Bot;
+
+public class BotTests
+{
+    private static (int Code, string Output, string Errors) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = BotCommand.Run(args, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    [Fact]
+    public void The_bot_plays_a_few_thousand_searches_without_a_fault_and_the_same_seed_plays_the_same_game()
+    {
+        (int code, string output, string errors) = Run("--searches", "3000", "--seed", "7");
+
+        Assert.True(code == BotCommand.Ok, errors);
+        Assert.StartsWith("searches=3000 ", output);
+        Assert.Matches(@"people=[1-9]", output);
+        Assert.Matches(@"gathered=[1-9]", output);
+        Assert.Matches(@"areas=[1-9]", output);
+        Assert.Equal(output, Run("--searches", "3000", "--seed", "7").Output);
+    }
+
+    [Fact]
+    public void A_shown_text_whose_key_is_missing_stops_the_bot_with_a_failure()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "wanderer-bot-content-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            CopyFolder(TestContent.Folder, folder);
+            string table = Path.Combine(folder, "strings", "UITable.tsv");
+            File.WriteAllLines(table, File.ReadAllLines(table).Where(line => !line.StartsWith("距离\t", StringComparison.Ordinal)));
+
+            (int code, _, string errors) = Run("--searches", "200", "--seed", "1", "--content", folder);
+
+            Assert.Equal(BotCommand.Failed, code);
+            Assert.Contains("距离", errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--searches", "0")]
+    [InlineData("--searches")]
+    [InlineData("--seed", "x")]
+    [InlineData("--locale", "fr")]
+    [InlineData("--speed", "3")]
+    public void A_bad_command_line_is_refused_with_the_usage(params string[] args)
+    {
+        (int code, _, string errors) = Run(args);
+        Assert.Equal(BotCommand.BadUsage, code);
+        Assert.Contains("usage:", errors);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

@@ -1,0 +1,204 @@
+using Wanderer.Engine.Localization;
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Tests.Scenes;
+
+/// <summary>The bands driven through their buttons: which panel shows, what leaving costs, and what a dead player can do.</summary>
+public sealed class NavigationTests
+{
+    private static readonly int[] Shop = [0, 0, 2, 0, 2];
+
+    private static readonly int[] Smithy = [0, 1, 2, 0, 2];
+
+    private static GameHost At(params int[] route)
+    {
+        GameHost game = GameHost.Start();
+        game.Player.areaRouter = [.. route];
+        game.Logic.InitPlayer();
+        return game;
+    }
+
+    private static string Ui(string key) => LocalString.Instance!.GetUI(key);
+
+    [Theory]
+    [InlineData(new[] { 0 }, "Adventure")]
+    [InlineData(new[] { 0, 0, 2 }, "ChooseArea")]
+    [InlineData(new[] { 0, 0, 2, 0, 2 }, "Shop")]
+    [InlineData(new[] { 0, 1, 2, 0, 2 }, "Smithy")]
+    public void TheCentreShowsThePanelOfTheAreasType(int[] route, string panel)
+    {
+        using GameHost game = At(route);
+
+        Assert.Equal(panel, game.VisiblePanel);
+        Assert.Equal(LocalString.Instance!.GetAreaDes(game.Context.currentAreaData!.nameKey), game.Label("place"));
+    }
+
+    [Fact]
+    public void LeavingAtTheRootCostsOneHungerAndNothingElse()
+    {
+        using GameHost game = GameHost.Start();
+
+        game.Click("leave");
+
+        Assert.Equal("499/500", game.Label("hunger"));
+        Assert.Equal([0], game.Player.areaRouter);
+        Assert.Equal("Adventure", game.VisiblePanel);
+    }
+
+    [Fact]
+    public void TravellingInThroughTheChooserAndLeavingBackOut()
+    {
+        using GameHost game = GameHost.Start();
+        AreaData second = game.Logic.AreaHandler.rootArea.subArea[1];
+
+        game.Click("place");
+        Assert.Equal("ChooseArea", game.VisiblePanel);
+        game.Click(LocalString.Instance!.GetAreaDes(second.nameKey));
+
+        Assert.Equal([0, 1], game.Player.areaRouter);
+        Assert.Same(second, game.Context.currentAreaData);
+        Assert.Equal(LocalString.Instance!.GetAreaDes(second.nameKey), game.Label("place"));
+
+        game.Click("leave");
+        Assert.Equal([0], game.Player.areaRouter);
+        Assert.Equal("499/500", game.Label("hunger"));
+        Assert.Equal("Adventure", game.VisiblePanel);
+    }
+
+    [Fact]
+    public void TheCartIsASidePageThatLeaveClosesForFree()
+    {
+        using GameHost game = At(0, 1);
+
+        game.Click("car");
+        Assert.Equal("Car", game.VisiblePanel);
+        Assert.True(game.Context.watchFunPage);
+        game.Click("toStore");
+        Assert.Equal("Store", game.VisiblePanel);
+
+        game.Click("leave");
+        Assert.Equal("Adventure", game.VisiblePanel);
+        Assert.False(game.Context.watchFunPage);
+        Assert.Equal([0, 1], game.Player.areaRouter);
+        Assert.Equal(500, game.Player.hunger);
+    }
+
+    [Fact]
+    public void InBattleLeaveRefusesButClosesTheCartAndAnEscapeFleesToTheAdventure()
+    {
+        using GameHost game = GameHost.Start();
+        game.Logic.StartBattle(new Monster(AllScriptableHandler.Instance!.GetMonsterData(3)));
+
+        game.Click("leave");
+        Assert.Equal(Ui("对战中"), game.Message);
+        Assert.Equal("Battle", game.VisiblePanel);
+        game.Click("place");
+        Assert.Equal("Battle", game.VisiblePanel);
+
+        game.Click("car");
+        game.Click("leave");
+        Assert.Equal("Battle", game.VisiblePanel);
+        Assert.True(game.Context.isInBattle);
+
+        game.Logic.Bottom.ToLeave(escape: true);
+        Assert.Equal(Ui("逃"), game.Message);
+        Assert.Equal("Adventure", game.VisiblePanel);
+        Assert.False(game.Context.isInBattle);
+        Assert.Equal(499, game.Player.hunger);
+    }
+
+    [Fact]
+    public void ThePlaceButtonListsTheDiscoveredAreasOrSaysThereAreNone()
+    {
+        using GameHost game = GameHost.Start();
+
+        game.Click("place");
+        Assert.Equal(game.Context.firstAreaNum, ChooserTexts(game).Count);
+
+        game.Logic.NextPlace(0);
+        game.Click("place");
+        Assert.Equal(Ui("无子区域"), game.Message);
+        Assert.Equal("Adventure", game.VisiblePanel);
+    }
+
+    [Fact]
+    public void ThePlaceButtonInAShopStepsOutToTheParentsChooser()
+    {
+        using GameHost game = At(Shop);
+
+        game.Click("place");
+
+        Assert.Equal(Shop[..^1], game.Player.areaRouter);
+        Assert.Equal("ChooseArea", game.VisiblePanel);
+        Assert.Equal(500, game.Player.hunger);
+    }
+
+    [Fact]
+    public void ThePlaceButtonInASmithyWithTheCartOpenStepsOutToTheParentsOwnPanel()
+    {
+        using GameHost game = At(Smithy);
+        game.Click("car");
+
+        game.Click("place");
+
+        Assert.Equal(Smithy[..^1], game.Player.areaRouter);
+        Assert.Equal("Adventure", game.VisiblePanel);
+        Assert.False(game.Context.watchFunPage);
+    }
+
+    [Fact]
+    public void ADeadPlayersButtonsDoNothingUntilRebirth()
+    {
+        using GameHost game = At(0, 1);
+        string life = game.Label("life");
+        game.Logic.Dead(1);
+
+        foreach (string button in new[] { "car", "monsterBook", "place", "leave" })
+        {
+            game.Click(button);
+        }
+        game.Logic.Center.GoBack();
+
+        Assert.Equal("Death", game.VisiblePanel);
+        Assert.Equal([0, 1], game.Player.areaRouter);
+        Assert.Equal(500, game.Player.hunger);
+        Assert.Equal(life, game.Label("life"));
+    }
+
+    [Fact]
+    public void TheStatusBarWritesLifeWithTwoDecimalsAndTheRest()
+    {
+        using GameHost game = GameHost.Start();
+        Player player = game.Player;
+        int total = player.GetTotalLife();
+
+        Assert.Equal($"{total}.00/{total}", game.Label("life"));
+        player.life = 12.5f;
+        game.Logic.Eat(0);
+        Assert.Equal($"12.50/{total}", game.Label("life"));
+        Assert.Equal($"{player.sp}/{player.totalSp}", game.Label("sp"));
+        Assert.Equal("0", game.Label("money"));
+    }
+
+    [Fact]
+    public void ALanguageChangeRewritesThePlaceAndTheChoosersButtons()
+    {
+        using GameHost game = GameHost.Start();
+        game.Click("place");
+        LocalizationService service = game.Host.Services.Localization;
+
+        service.SelectLocale(service.FindLocale("zh-Hans")!);
+
+        Assert.Equal("荒原", LocalString.Instance!.GetAreaDes("荒原"));
+        Assert.Equal("荒原", game.Label("place"));
+        Assert.Equal(game.Logic.AreaHandler.rootArea.subArea.Select(a => LocalString.Instance!.GetAreaDes(a.nameKey)), ChooserTexts(game));
+    }
+
+    private static List<string> ChooserTexts(GameHost game) =>
+        game.Host.Find<Engine.Ui.GridLayout>("AreaGrid").ActiveChildWidgets()
+            .Select(w => w.GetComponent<Wanderer.Game.Ui.DyButton>()!.text!.text!.Text).ToList();
+}
