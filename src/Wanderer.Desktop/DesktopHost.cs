@@ -73,55 +73,48 @@ public sealed class DesktopHost
 
         tables.Wait();
         FontChoice? font = fontSearch.Result;
-        Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale);
-        if (font is not { HasChinese: true })
-        {
-            Say(log, "No Chinese font found (install one, e.g. fonts-wqy-microhei, or pass --font FILE): running in English.");
-            locale = Locale.English;
-        }
-        localization.SelectLocale(locale);
-        localization.SelectedLocaleAsync.Complete(locale);
+        SelectLocale(localization, font, dataFolder, log);
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
-        log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");
+        RaylibAudioOutput? device = OpenAudio(log);
 
-        bool screenshot = options.ScreenshotPath is not null;
-        // A screenshot run has nothing to hear; it skips the device and stays repeatable.
-        RaylibAudioOutput? device = screenshot ? null : RaylibAudioOutput.Open();
-        IAudioOutput audio = device is null ? new SilentAudioOutput() : device;
-        if (device is null && !screenshot)
-        {
-            log.Log("No audio device: the game runs silent.");
-        }
-
-        var services = new EngineServices
+        var scene = new Scene(new EngineServices
         {
             Clock = new SystemClock(),
             Random = new SystemRandomFactory(options.Seed),
             DataFolder = dataFolder,
             Log = log,
             Localization = localization,
-            Audio = audio,
-        };
-        var scene = new Scene(services);
+            Audio = device is null ? new SilentAudioOutput() : device,
+        });
         Canvas canvas = Canvas.Of(scene);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)FixedTextMeasurer.Instance;
+        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
+        int exitCode;
         try
         {
             build(scene);
             scene.StartScene();
+            afterStart?.Invoke(scene);
+            exitCode = Loop(scene, canvas, new WidgetRenderer(fonts), fonts, log);
+            scene.Destroy();
         }
         catch (GameContentException e)
         {
             // Broken content is the build's fault, not the player's: one line says which file and where.
             Say(log, e.Message);
-            device?.Dispose();
-            Raylib.CloseWindow();
-            return 1;
+            exitCode = 1;
         }
-        afterStart?.Invoke(scene);
+        // Textures and sounds go before the window and the device they live in.
+        fonts?.Dispose();
+        device?.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
 
-        FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
-        var renderer = new WidgetRenderer(fonts);
+    /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
+    private int Loop(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    {
+        bool screenshot = options.ScreenshotPath is not null;
         var input = new RaylibInput();
         var times = new FrameTimes();
         int exitCode = 0;
@@ -144,6 +137,7 @@ public sealed class DesktopHost
             var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
 
+            // A screenshot run steps exactly one frame per drawn frame, so N frames are always the same N.
             behind = screenshot ? FixedStep : Math.Min(behind + Raylib.GetFrameTime(), FixedStep * MaxStepsPerFrame);
             while (behind >= FixedStep - 1e-6)
             {
@@ -162,23 +156,50 @@ public sealed class DesktopHost
             {
                 log.Log($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
             }
-            if (screenshot && frame >= options.Frames)
+            bool done = screenshot && frame >= options.Frames;
+            if (done)
             {
+                // Read before the buffers swap: afterwards the back buffer holds nothing defined.
                 exitCode = SaveScreenshot(options.ScreenshotPath!, log);
-                Raylib.EndDrawing();
-                break;
             }
             Raylib.EndDrawing();
+            if (done)
+            {
+                break;
+            }
         }
-
         (double median, double p99) = times.Summary(skip: 5);
         log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, glyphs in last frame {renderer.GlyphsDrawn}");
-        scene.Destroy();
-        // Textures and sounds go before the window and the device they live in.
-        fonts?.Dispose();
-        device?.Dispose();
-        Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>The asked-for, kept or system language; English whatever was asked when no font can draw Chinese.</summary>
+    private void SelectLocale(LocalizationService localization, FontChoice? font, PersistentDataFolder dataFolder, DebugLog log)
+    {
+        Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale);
+        if (font is not { HasChinese: true })
+        {
+            Say(log, "No Chinese font found (install one, e.g. fonts-wqy-microhei, or pass --font FILE): running in English.");
+            locale = Locale.English;
+        }
+        localization.SelectLocale(locale);
+        localization.SelectedLocaleAsync.Complete(locale);
+        log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");
+    }
+
+    /// <summary>The sound device, or null (silent) when there is none or a screenshot run has nothing to hear.</summary>
+    private RaylibAudioOutput? OpenAudio(DebugLog log)
+    {
+        if (options.ScreenshotPath is not null)
+        {
+            return null;
+        }
+        RaylibAudioOutput? device = RaylibAudioOutput.Open();
+        if (device is null)
+        {
+            log.Log("No audio device: the game runs silent.");
+        }
+        return device;
     }
 
     private static int SaveScreenshot(string path, DebugLog log)

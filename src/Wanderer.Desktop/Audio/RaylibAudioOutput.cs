@@ -12,7 +12,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private Sound sound;
     private bool hasSound;
-    private Task<float[]>? pending;
+    private Task<short[]>? pending;
     private AudioClip? pendingClip;
     private float volume = 1f;
 
@@ -68,7 +68,8 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         UnloadSound();
         pendingClip = clip;
-        pending = clip.IsRendered ? Task.FromResult(clip.Samples) : Task.Run(() => clip.Samples);
+        // Rendering and the conversion to 16-bit both happen off the main thread.
+        pending = Task.Run(() => ToPcm16(clip.Samples));
     }
 
     public void Stop()
@@ -86,7 +87,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private unsafe void StartPending()
     {
-        Task<float[]> task = pending!;
+        Task<short[]> task = pending!;
         AudioClip clip = pendingClip!;
         pending = null;
         pendingClip = null;
@@ -94,12 +95,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             return;
         }
-        float[] samples = task.Result;
-        var pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-        }
+        short[] pcm = task.Result;
         fixed (short* data = pcm)
         {
             var wave = new Wave
@@ -116,6 +112,16 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         hasSound = true;
         Raylib.SetSoundVolume(sound, volume);
         Raylib.PlaySound(sound);
+    }
+
+    private static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        }
+        return pcm;
     }
 
     private void UnloadSound()

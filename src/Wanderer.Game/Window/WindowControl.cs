@@ -23,7 +23,14 @@ public sealed class WindowControl : Component
 
     public void Show() => Run(ShowPanel());
 
-    public void Hide() => Run(HidePanel());
+    /// <summary>Starts the closing animation; a window already hidden stays so, with nothing left waiting to close it later.</summary>
+    public void Hide()
+    {
+        if (Node.ActiveSelf)
+        {
+            Run(HidePanel());
+        }
+    }
 
     /// <summary>Runs a routine that belongs to this window's time on screen.</summary>
     public void Run(IEnumerator<Wait?> routine)

@@ -318,4 +318,52 @@ public class AdventureTests
         Assert.All(game.Adventure.monsters, m => Assert.Equal((CloseType.FAR, 2), (m!.closeType, m.meetObj.color)));
         Assert.Contains("<color=#72ebfb>", game.Adventure.DetectText!.text!.Text);
     }
+
+    [Fact]
+    public void A_language_change_rewrites_the_sense_text_the_met_list_and_the_survival_count()
+    {
+        using var game = new AdventureGame(locale: "en");
+        game.Search();
+        game.Adventure.structs[0] = At(new StructureAdvObj(), 1);
+        game.Adventure.SetMeet();
+        LocalString text = LocalString.Instance!;
+        string englishSense = game.Adventure.DetectText!.text!.Text;
+
+        game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
+        game.Host.RunFrames(1);
+
+        Assert.NotEqual(englishSense, game.Adventure.DetectText.text.Text);
+        Assert.Equal(game.Adventure.RefreshSee(), game.Adventure.DetectText.text.Text);
+        Assert.StartsWith(text.GetUI("看见"), game.Adventure.DetectText.text.Text);
+        Assert.Equal(game.Adventure.meeting.Select(m => m.GetMeetDescribe()), MeetTexts(game));
+        IReadOnlyList<string> shown = game.Host.VisibleTexts();
+        Assert.Contains(text.GetUI("存活") + ":" + game.Player.liveTime, shown);
+        Assert.Contains(text.GetInteractButton("采集"), shown);
+        Assert.Contains(text.GetInteractButton("向左"), shown);
+    }
+
+    [Fact]
+    public void A_fought_monster_leaves_its_slot_empty_until_the_next_search_brings_a_new_one()
+    {
+        using var game = new AdventureGame();
+        game.Search();
+        var fought = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3)), 1);
+        game.Adventure.monsters[0] = fought;
+        game.Adventure.SetMeet();
+
+        game.Host.ClickButton(LocalString.Instance!.GetInteractButton("对战"));
+
+        Assert.Null(game.Adventure.monsters[0]);
+        Assert.True(game.Context.isInBattle);
+        Assert.Contains(game.Host.VisibleTexts(), t => t.Contains(LocalString.Instance.GetMonsterDes(Kind(3).nameKey), StringComparison.Ordinal));
+
+        game.Host.ClickButton("Flee");
+        Assert.False(game.Context.isInBattle);
+        Assert.True(game.Adventure.Node.ActiveInHierarchy);
+        Assert.Null(game.Adventure.monsters[0]);
+
+        game.Search();
+        Assert.InRange(game.Adventure.monsters[0]!.distance, 10, 24);
+        Assert.Equal(0, game.Adventure.monsters[0]!.stayTime);
+    }
 }

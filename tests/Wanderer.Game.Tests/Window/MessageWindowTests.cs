@@ -51,4 +51,19 @@ public sealed class MessageWindowTests
         Assert.True(Shown);
         Assert.Equal("third", Message.message!.Text);
     }
+
+    [Fact]
+    public void ClosingAHiddenWindowLeavesNothingToCloseItWhenItIsShownAgain()
+    {
+        using KitHost kit = WindowHost.Create();
+        WindowControl control = Message.WindowControl!;
+        control.Hide();
+        kit.Host.RunFrames(2);
+
+        control.Show();
+        kit.Host.AdvanceSeconds(1);
+
+        Assert.True(Shown);
+        Assert.Equal(1, Message.Node.Scale.X, 0.05);
+    }
 }

@@ -91,9 +91,12 @@ public sealed class Adventure : Component
     {
         if (aliveText is not null)
         {
-            aliveText.Text = Text.GetUI("存活") + ":" + NumberText.Int(CurrentPlayer.liveTime);
+            aliveText.Text = AliveText();
         }
     }
+
+    /// <summary>The survival count; empty before the first entry.</summary>
+    public string AliveText() => Player is null ? "" : Text.GetUI("存活") + ":" + NumberText.Int(Player.liveTime);
 
     public void LeftSearch() => Search(AdvDirEnum.LEFT);
 

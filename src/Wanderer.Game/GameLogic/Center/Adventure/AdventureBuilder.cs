@@ -34,6 +34,7 @@ public static class AdventureBuilder
         meetView.Content = meetList;
 
         Adventure adventure = panel.AddComponent(new Adventure { aliveText = alive, grid = meetList, DetectText = detect });
+        alive.AddComponent(new LocalText { text = alive, GetText = adventure.AliveText });
         SearchButton(panel, "LeftSearch", "向左", 0, adventure.LeftSearch);
         SearchButton(panel, "FrontSearch", "向前", 1, adventure.FrontSearch);
         SearchButton(panel, "RightSearch", "向右", 2, adventure.RightSearch);
