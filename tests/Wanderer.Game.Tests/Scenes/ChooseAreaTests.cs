@@ -65,7 +65,7 @@ public sealed class ChooseAreaTests
     public void ARouteAreaOffersOnlyTheWayOn()
     {
         using GameHost game = GameHost.Start();
-        int[] route = GameHost.RouteTo(AreaTypeEnum.ROUTE);
+        int[] route = TestContent.RouteTo(AreaTypeEnum.ROUTE);
         game.Player.areaRouter = [.. route];
         game.Logic.InitPlayer();
         AreaData onward = game.Context.currentAreaData!.subArea[0];
