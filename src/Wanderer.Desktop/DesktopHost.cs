@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wanderer.Desktop.Audio;
 using Wanderer.Desktop.CommandLine;
@@ -38,7 +39,7 @@ public sealed class DesktopHost
     private readonly Action<Scene> build;
     private readonly Action<Scene>? afterStart;
     private readonly Stopwatch sinceStart;
-    private bool quitRequested;
+    private volatile bool quitRequested;
 
     /// <param name="build">makes the scene's nodes and widgets</param>
     /// <param name="afterStart">runs once the scene has started (opens a window for a screenshot)</param>
@@ -65,7 +66,9 @@ public sealed class DesktopHost
         Task tables = Task.Run(() => LoadStringTables(localization, glyphs, log));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
+        ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
         Raylib.InitWindow(options.Width, options.Height, "Wanderer");
         Raylib.SetWindowMinSize(180, 320);
         // Escape belongs to the game (back and leave), not to closing the window.
@@ -87,7 +90,7 @@ public sealed class DesktopHost
             Audio = device is null ? new SilentAudioOutput() : device,
         });
         Canvas canvas = Canvas.Of(scene);
-        canvas.TextMeasurer = metrics ?? (ITextMeasurer)FixedTextMeasurer.Instance;
+        canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
         FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
         int exitCode;
         try
@@ -113,6 +116,20 @@ public sealed class DesktopHost
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
     private int Loop(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    {
+        // Ctrl+C in the terminal, or a polite kill, ends the run like closing the window: the final save still happens.
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        return Frames(scene, canvas, renderer, fonts, log);
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Quit();
+    }
+
+    private int Frames(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
         var input = new RaylibInput();
@@ -194,7 +211,7 @@ public sealed class DesktopHost
         {
             return null;
         }
-        RaylibAudioOutput? device = RaylibAudioOutput.Open();
+        RaylibAudioOutput? device = RaylibAudioOutput.Open(log.Log);
         if (device is null)
         {
             log.Log("No audio device: the game runs silent.");

@@ -14,21 +14,24 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private bool hasSound;
     private Task<short[]>? pending;
     private AudioClip? pendingClip;
+    private readonly Action<string> log;
     private float volume = 1f;
+    private double silentUntil = double.NegativeInfinity;
 
-    private RaylibAudioOutput()
+    private RaylibAudioOutput(Action<string> log)
     {
+        this.log = log;
     }
 
     /// <summary>Opens the sound device; null when there is none (the caller then stays silent).</summary>
-    public static RaylibAudioOutput? Open()
+    public static RaylibAudioOutput? Open(Action<string> log)
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             return null;
         }
-        return new RaylibAudioOutput();
+        return new RaylibAudioOutput(log);
     }
 
     public float Volume
@@ -60,13 +63,14 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
                 }
                 StartPending();
             }
-            return hasSound && Raylib.IsSoundPlaying(sound);
+            return (hasSound && Raylib.IsSoundPlaying(sound)) || Raylib.GetTime() < silentUntil;
         }
     }
 
     public void Play(AudioClip clip)
     {
         UnloadSound();
+        silentUntil = double.NegativeInfinity;
         pendingClip = clip;
         // Rendering and the conversion to 16-bit both happen off the main thread.
         pending = Task.Run(() => ToPcm16(clip.Samples));
@@ -93,6 +97,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         pendingClip = null;
         if (!task.IsCompletedSuccessfully)
         {
+            // A clip that cannot be made is sat out for its length, so the player moves on instead of retrying every frame.
+            log($"music clip {clip.Name} could not be rendered: {task.Exception?.InnerException?.Message}");
+            silentUntil = Raylib.GetTime() + clip.LengthSeconds;
             return;
         }
         short[] pcm = task.Result;

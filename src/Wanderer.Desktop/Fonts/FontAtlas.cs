@@ -21,10 +21,10 @@ internal sealed class FontAtlas(FontChoice choice, FontMetrics metrics, int pixe
     /// <summary>Notes the characters of <paramref name="text"/>; new ones make the atlas rebuild before it next draws.</summary>
     public void Need(string text)
     {
+        // A character the shared set lacks (a typed name) is this atlas's own: only the size that shows it rebuilds.
         if (shared is not null)
         {
-            // Text the shared set lacks joins it, so every size that holds the shared set learns it once.
-            shared.Add(text);
+            own.AddMissing(text, shared);
         }
         else
         {
@@ -49,7 +49,7 @@ internal sealed class FontAtlas(FontChoice choice, FontMetrics metrics, int pixe
     {
         Unload();
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        int[] codepoints = shared is null ? own.ToSortedArray() : shared.ToSortedArray();
+        int[] codepoints = shared is null ? own.ToSortedArray() : own.UnionSorted(shared);
         // The loader sizes glyphs by ascender-to-descender height; ask for the height whose em is the wanted size.
         int loadSize = Math.Max(1, (int)MathF.Round(PixelSize * (metrics.Ascender - metrics.Descender)));
         font = Raylib.LoadFontFromMemory(choice.FileType, choice.Face, loadSize, codepoints, codepoints.Length);

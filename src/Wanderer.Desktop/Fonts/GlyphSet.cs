@@ -46,7 +46,36 @@ public sealed class GlyphSet
         return added;
     }
 
+    /// <summary>Adds the characters of <paramref name="text"/> that neither this set nor <paramref name="known"/> holds; true when any was new.</summary>
+    public bool AddMissing(string text, GlyphSet known)
+    {
+        bool added = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int codepoint = TextCodepoints.Next(text, ref i);
+            if (codepoint >= 32 && !known.Contains(codepoint) && codepoints.Add(codepoint))
+            {
+                added = true;
+            }
+        }
+        if (added)
+        {
+            Version++;
+        }
+        return added;
+    }
+
     public bool Contains(int codepoint) => codepoints.Contains(codepoint);
+
+    /// <summary>This set and <paramref name="other"/> together, in code point order.</summary>
+    public int[] UnionSorted(GlyphSet other)
+    {
+        var all = new HashSet<int>(codepoints);
+        all.UnionWith(other.codepoints);
+        int[] sorted = [.. all];
+        Array.Sort(sorted);
+        return sorted;
+    }
 
     public int[] ToSortedArray()
     {

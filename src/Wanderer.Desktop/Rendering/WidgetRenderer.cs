@@ -101,7 +101,7 @@ internal sealed class WidgetRenderer(FontCache? fonts)
     {
         if (fonts is null)
         {
-            Raylib.DrawTextEx(Raylib.GetFontDefault(), text, Snap(topLeft), size, size / 10, color);
+            Raylib.DrawTextEx(Raylib.GetFontDefault(), text, Snap(topLeft), size, size * BuiltInFontMetrics.Spacing, color);
             return;
         }
         FontMetrics metrics = fonts.Metrics;

@@ -21,4 +21,20 @@ public sealed class GlyphSetTests
         Assert.False(set.Contains('\n'));
         Assert.Equal(set.Count, set.ToSortedArray().Distinct().Count());
     }
+
+    [Fact]
+    public void An_atlas_of_its_own_takes_only_what_the_shared_set_lacks()
+    {
+        var shared = new GlyphSet();
+        shared.Add("影狼");
+        var own = new GlyphSet();
+        int version = own.Version;
+
+        Assert.False(own.AddMissing("影狼 wolf", shared));
+        Assert.Equal(version, own.Version);
+        Assert.True(own.AddMissing("影子", shared));
+
+        Assert.True(own.Contains('子') && !own.Contains('影'));
+        Assert.Equal(shared.Count + 1, own.UnionSorted(shared).Length);
+    }
 }

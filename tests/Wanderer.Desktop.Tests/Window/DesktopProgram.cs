@@ -5,7 +5,9 @@ namespace Wanderer.Desktop.Tests.Window;
 /// <summary>Runs the built desktop program as the player would start it, and collects what it printed.</summary>
 internal static class DesktopProgram
 {
-    public static (int ExitCode, string Output) Run(string? display, params string[] args)
+    public static (int ExitCode, string Output) Run(string? display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
+
+    public static (int ExitCode, string Output) Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -21,6 +23,10 @@ internal static class DesktopProgram
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;
+        }
+        foreach ((string name, string value) in environment)
+        {
+            start.Environment[name] = value;
         }
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();

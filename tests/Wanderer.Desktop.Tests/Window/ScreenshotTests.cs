@@ -6,13 +6,15 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private PngPixels Shoot(string name, params string[] args)
+    private PngPixels Shoot(string name, params string[] args) => Shoot(name, new Dictionary<string, string>(), args).Shot;
+
+    private (PngPixels Shot, string Output) Shoot(string name, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         Assert.NotNull(display.Name);
         string path = Path.Combine(folder, name + ".png");
-        (int exit, string output) = DesktopProgram.Run(display.Name, [.. args, "--data-dir", Path.Combine(folder, "data"), "--screenshot", path, "--frames", "30"]);
+        (int exit, string output) = DesktopProgram.Run(display.Name, environment, [.. args, "--data-dir", Path.Combine(folder, "data"), "--screenshot", path, "--frames", "30"]);
         Assert.True(exit == 0, $"exit code {exit}: {output}");
-        return PngPixels.Read(path);
+        return (PngPixels.Read(path), output);
     }
 
     [WindowFact]
@@ -43,6 +45,21 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
         // The window covers a good part of the screen: many pixels change, not a stray few.
         int changed = screen.Pixels.Zip(opened.Pixels).Count(p => p.First != p.Second);
         Assert.True(changed > opened.Pixels.Length / 50, $"only {changed} pixels changed");
+    }
+
+    [WindowFact]
+    public void Without_a_chinese_font_the_game_says_so_and_runs_in_english()
+    {
+        // fontconfig with no font folders: the system seems to have no fonts at all.
+        string config = Path.Combine(folder, "no-fonts.conf");
+        File.WriteAllText(config, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
+
+        (PngPixels shot, string output) = Shoot("no-font", new Dictionary<string, string> { ["FONTCONFIG_FILE"] = config }, "--locale", "zh-Hans");
+
+        Assert.Contains("No Chinese font found", output, StringComparison.Ordinal);
+        Assert.Contains("running in English", File.ReadAllText(Path.Combine(folder, "data", "debug.log")), StringComparison.Ordinal);
+        // The built-in font is a sharp bitmap: its text is a few colours, white letters among them.
+        Assert.True(shot.Pixels.Count(p => p == 0xFFFFFFFF) > 1000, "no white text drawn");
     }
 
     [WindowFact]

@@ -46,9 +46,9 @@ public sealed class XDisplay : IDisposable
 
     /// <summary>Why the window tests cannot run here, or null when they can.</summary>
     public static string? Unavailable =>
-        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } && XvfbPath is null
-            ? "no DISPLAY and no Xvfb to start one (install xvfb)"
-            : null;
+        !OperatingSystem.IsLinux() ? "the window tests draw on an X display (Linux)"
+        : Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } && XvfbPath is null ? "no DISPLAY and no Xvfb to start one (install xvfb)"
+        : null;
 
     /// <summary>The display to use, or null when none could be had.</summary>
     public string? Name { get; }
