@@ -84,7 +84,8 @@ public static class ContentGenerator
             monsterTexts.Add(kind.Slug + "_des", kind.ZhDes, kind.EnDes);
             foreach ((_, string key, string zh, string en) in MonsterBuilder.SenseKeys(kind))
             {
-                monsterTexts.Add(key, zh, en);
+                // A sense line is followed at once by its distance, "(distance 12)"; English wants a space before it.
+                monsterTexts.Add(key, zh, en + " ");
             }
         }
         foreach (SourceRow row in SourceTable.Read(Source("groups.tsv")))

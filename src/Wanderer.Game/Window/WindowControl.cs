@@ -11,6 +11,7 @@ namespace Wanderer.Game.Windows;
 public sealed class WindowControl : Component
 {
     private readonly List<Coroutine> routines = [];
+    private readonly List<Coroutine> closings = [];
 
     /// <summary>Maps the time 0..1 to the scale while showing.</summary>
     public AnimationCurve showCurve = AnimationCurve.EaseInOut(0, 0, 1, 1);
@@ -21,22 +22,34 @@ public sealed class WindowControl : Component
     /// <summary>How many times per second the time runs from 0 to 1.</summary>
     public float animationSpeed = 5;
 
-    public void Show() => Run(ShowPanel());
+    /// <summary>Starts the opening animation; a closing one still under way is given up, so a text shown now is seen.</summary>
+    public void Show()
+    {
+        foreach (Coroutine closing in closings)
+        {
+            closing.Stop();
+        }
+        closings.Clear();
+        Run(ShowPanel());
+    }
 
     /// <summary>Starts the closing animation; a window already hidden stays so, with nothing left waiting to close it later.</summary>
     public void Hide()
     {
         if (Node.ActiveSelf)
         {
-            Run(HidePanel());
+            closings.RemoveAll(c => c.IsDone);
+            closings.Add(Run(HidePanel()));
         }
     }
 
     /// <summary>Runs a routine that belongs to this window's time on screen.</summary>
-    public void Run(IEnumerator<Wait?> routine)
+    public Coroutine Run(IEnumerator<Wait?> routine)
     {
         routines.RemoveAll(r => r.IsDone);
-        routines.Add(StartCoroutine(routine));
+        Coroutine started = StartCoroutine(routine);
+        routines.Add(started);
+        return started;
     }
 
     /// <summary>
@@ -52,6 +65,7 @@ public sealed class WindowControl : Component
             routine.Stop();
         }
         routines.Clear();
+        closings.Clear();
     }
 
     public IEnumerator<Wait?> ShowPanel()

@@ -1,7 +1,9 @@
 using Wanderer.ContentGen;
 using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Scriptable.Loading;
+using Wanderer.Game.Tests.Adventure;
 using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.Tests.Content;
@@ -77,6 +79,58 @@ public class GeneratedContentTests
         Expect(content.StructureData.trigger.Count >= 20 && content.StructureData.triggerDes.Count >= 20, "20 people and 20 descriptions or more");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>
+    /// Walks every adventure area the player can reach, searching in all directions and hearing every person
+    /// who talks, and reads every sense line, met entry, button and story window on the way.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void A_long_walk_through_the_world_meets_no_missing_text(string locale)
+    {
+        const int searches = 10_000;
+        using var game = new AdventureGame(seed: 11, locale);
+        List<int[]> routes = [.. TestContent.ReachableAreas().Where(a => a.Area.areaType == AreaTypeEnum.ADVENTURE).Select(a => a.Route)];
+        string[] buttons = ["LeftSearch", "FrontSearch", "RightSearch"];
+        // A fixed cycle of directions would leave every object where it stands; a seeded walk wanders.
+        var directions = new Random(5);
+        var broken = new HashSet<string>(StringComparer.Ordinal);
+        void Read(string text, string where)
+        {
+            if (text.Contains(LocalString.Missing, StringComparison.Ordinal))
+            {
+                broken.Add(where + ": " + text);
+            }
+        }
+        for (int s = 0; s < searches; s++)
+        {
+            if (s % (searches / routes.Count) == 0)
+            {
+                game.Player.areaRouter = [.. routes[Math.Min(routes.Count - 1, s / (searches / routes.Count))]];
+                game.Logic.AreaHandler.GetCurrentArea(game.Player.areaRouter, game.Player.ExploreArea);
+                game.Logic.Center.SetCenter();
+            }
+            game.Player.hunger = game.Player.totalHunger;
+            game.Search(buttons[directions.Next(3)]);
+            Read(game.Adventure.RefreshSee(), "senses");
+            for (int id = 0; id < game.Adventure.meeting.Count; id++)
+            {
+                IMeetObj met = game.Adventure.meeting[id];
+                Read(met.GetMeetDescribe() + " " + met.GetButtonText(), "met");
+                if (met is PeopleMeetObj { type: not 3 })
+                {
+                    game.Adventure.Interact(id, 0);
+                    game.ReadConfirms().ForEach(text => Read(text, "told"));
+                    break;
+                }
+            }
+        }
+
+        Assert.Empty(broken);
+        Assert.DoesNotContain(game.Host.Services.Log.Recent, line => line.StartsWith("未找到", StringComparison.Ordinal));
+        Assert.True(game.Logic.PlayerMem.story > 0 && game.Logic.PlayerMem.worldPiece.Count > 0, "the walk heard the story and fragments");
     }
 
     private static string FirstDifference(string committed, string generated)

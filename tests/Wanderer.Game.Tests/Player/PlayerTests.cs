@@ -114,6 +114,19 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void OnlyTheSoulTheCurrentPlayerWearsIsWorn()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player();
+        var other = new Player();
+        global::Wanderer.Game.GameLogic.GameContext.Instance!.player = player;
+
+        Assert.Equal([false, true], player.soulCreams.Select(s => s.IsWear()));
+        player.currentSoul = null;
+        Assert.False(other.soulCreams[1].IsWear());
+    }
+
+    [Fact]
     public void ElixirsWearDownAndGoWhenSpent()
     {
         using SaveWorld world = SaveWorld.Create();

@@ -10,9 +10,9 @@ namespace Wanderer.Game.Tests.Scenes;
 /// <summary>The bands driven through their buttons: which panel shows, what leaving costs, and what a dead player can do.</summary>
 public sealed class NavigationTests
 {
-    private static readonly int[] Shop = [0, 0, 2, 0, 2];
+    private static readonly int[] Shop = TestContent.RouteTo(AreaTypeEnum.SHOP);
 
-    private static readonly int[] Smithy = [0, 1, 2, 0, 2];
+    private static readonly int[] Smithy = TestContent.RouteTo(AreaTypeEnum.SMITHY);
 
     private static GameHost At(params int[] route)
     {
@@ -24,14 +24,15 @@ public sealed class NavigationTests
 
     private static string Ui(string key) => LocalString.Instance!.GetUI(key);
 
+    // The world decides where its routes, shops and smithies stand; the first reachable one of each is taken.
     [Theory]
-    [InlineData(new[] { 0 }, "Adventure")]
-    [InlineData(new[] { 0, 0, 2 }, "ChooseArea")]
-    [InlineData(new[] { 0, 0, 2, 0, 2 }, "Shop")]
-    [InlineData(new[] { 0, 1, 2, 0, 2 }, "Smithy")]
-    public void TheCentreShowsThePanelOfTheAreasType(int[] route, string panel)
+    [InlineData(AreaTypeEnum.ADVENTURE, "Adventure")]
+    [InlineData(AreaTypeEnum.ROUTE, "ChooseArea")]
+    [InlineData(AreaTypeEnum.SHOP, "Shop")]
+    [InlineData(AreaTypeEnum.SMITHY, "Smithy")]
+    public void TheCentreShowsThePanelOfTheAreasType(AreaTypeEnum type, string panel)
     {
-        using GameHost game = At(route);
+        using GameHost game = At(type == AreaTypeEnum.ADVENTURE ? [0] : TestContent.RouteTo(type));
 
         Assert.Equal(panel, game.VisiblePanel);
         Assert.Equal(LocalString.Instance!.GetAreaDes(game.Context.currentAreaData!.nameKey), game.Label("place"));
@@ -193,8 +194,8 @@ public sealed class NavigationTests
 
         service.SelectLocale(service.FindLocale("zh-Hans")!);
 
-        Assert.Equal("荒原", LocalString.Instance!.GetAreaDes("荒原"));
-        Assert.Equal("荒原", game.Label("place"));
+        string root = game.Logic.AreaHandler.rootArea.nameKey;
+        Assert.Equal(TestContent.ZhHans("AreaName", root), game.Label("place"));
         Assert.Equal(game.Logic.AreaHandler.rootArea.subArea.Select(a => LocalString.Instance!.GetAreaDes(a.nameKey)), ChooserTexts(game));
     }
 

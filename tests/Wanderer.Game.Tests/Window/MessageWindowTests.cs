@@ -53,6 +53,23 @@ public sealed class MessageWindowTests
     }
 
     [Fact]
+    public void AMessageShownWhileTheLastOneShrinksAwayStaysItsOwnTwoSeconds()
+    {
+        using KitHost kit = WindowHost.Create();
+        WindowHost.Windows.ShowMessage("first");
+        kit.Host.AdvanceSeconds(2.1);
+        Assert.True(Message.Node.Scale.X < 1);
+
+        WindowHost.Windows.ShowMessage("second");
+        kit.Host.AdvanceSeconds(1.8);
+
+        Assert.True(Shown);
+        Assert.Equal(1, Message.Node.Scale.X, 0.05);
+        kit.Host.AdvanceSeconds(0.5);
+        Assert.False(Shown);
+    }
+
+    [Fact]
     public void ClosingAHiddenWindowLeavesNothingToCloseItWhenItIsShownAgain()
     {
         using KitHost kit = WindowHost.Create();
