@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Wanderer.Engine.Hosting;
-using Wanderer.Engine.Ui;
 using Wanderer.Engine.Time;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Center.Adventure;

@@ -22,6 +22,39 @@ internal static class TestContent
     public static AllScriptableHandler InstallRegistry(Scene scene) =>
         scene.Root.AddChild(new Node("AllScriptableHandler")).AddComponent(new AllScriptableHandler(Bundle));
 
+    /// <summary>The Chinese text of a key as the content's table writes it, so tests need not repeat the world's words.</summary>
+    public static string ZhHans(string table, string key) =>
+        Bundle.StringTables.Single(t => t.TableName == table).Rows.Single(r => r.Key == key).ZhHans;
+
+    /// <summary>The route to the first area of a type the player can reach.</summary>
+    public static int[] RouteTo(Wanderer.Game.Enum.AreaTypeEnum type) =>
+        ReachableAreas().FirstOrDefault(a => a.Area.areaType == type).Route ?? throw new InvalidOperationException($"no reachable {type} area");
+
+    /// <summary>
+    /// Every area the player can reach by the game's rules, nearest first, with its route from the root:
+    /// the root, the first areas, then an adventure area's third sub-area and a route's first.
+    /// </summary>
+    public static IEnumerable<(Wanderer.Game.Scriptable.AreaData Area, int[] Route)> ReachableAreas()
+    {
+        yield return (Bundle.Root, [0]);
+        var pending = new Queue<(Wanderer.Game.Scriptable.AreaData Area, int[] Route)>(
+            Bundle.Root.subArea.Take(Bundle.Settings.firstAreaNum).Select((a, i) => (a, new[] { 0, i })));
+        while (pending.TryDequeue(out var next))
+        {
+            yield return next;
+            int onward = next.Area.areaType switch
+            {
+                Wanderer.Game.Enum.AreaTypeEnum.ADVENTURE when next.Area.subArea.Count >= 3 => 2,
+                Wanderer.Game.Enum.AreaTypeEnum.ROUTE when next.Area.subArea.Count >= 1 => 0,
+                _ => -1,
+            };
+            if (onward >= 0)
+            {
+                pending.Enqueue((next.Area.subArea[onward], [.. next.Route, onward]));
+            }
+        }
+    }
+
     /// <summary>Adds the real string tables of both locales to the service.</summary>
     public static void InstallStrings(LocalizationService service) => Bundle.InstallStrings(service);
 }

@@ -1,5 +1,4 @@
 using Wanderer.Engine.Hosting;
-using Wanderer.Engine.Scene;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Center.Battle;

@@ -92,7 +92,7 @@ public class GeneratedContentTests
     {
         const int searches = 10_000;
         using var game = new AdventureGame(seed: 11, locale);
-        List<List<int>> routes = AdventureRoutes(TestContent.Bundle.Root);
+        List<int[]> routes = [.. TestContent.ReachableAreas().Where(a => a.Area.areaType == AreaTypeEnum.ADVENTURE).Select(a => a.Route)];
         string[] buttons = ["LeftSearch", "FrontSearch", "RightSearch"];
         // A fixed cycle of directions would leave every object where it stands; a seeded walk wanders.
         var directions = new Random(5);
@@ -108,7 +108,7 @@ public class GeneratedContentTests
         {
             if (s % (searches / routes.Count) == 0)
             {
-                game.Player.areaRouter = [0, .. routes[Math.Min(routes.Count - 1, s / (searches / routes.Count))]];
+                game.Player.areaRouter = [.. routes[Math.Min(routes.Count - 1, s / (searches / routes.Count))]];
                 game.Logic.AreaHandler.GetCurrentArea(game.Player.areaRouter, game.Player.ExploreArea);
                 game.Logic.Center.SetCenter();
             }
@@ -131,27 +131,6 @@ public class GeneratedContentTests
         Assert.Empty(broken);
         Assert.DoesNotContain(game.Host.Services.Log.Recent, line => line.StartsWith("未找到", StringComparison.Ordinal));
         Assert.True(game.Logic.PlayerMem.story > 0 && game.Logic.PlayerMem.worldPiece.Count > 0, "the walk heard the story and fragments");
-    }
-
-    /// <summary>The routes to every adventure area by the game's rules: the first areas, then each adventure area's third sub-area and each route's first.</summary>
-    private static List<List<int>> AdventureRoutes(AreaData root)
-    {
-        var routes = new List<List<int>> { new() };
-        var pending = new Queue<(AreaData Area, List<int> Route)>(root.subArea.Take(6).Select((a, i) => (a, new List<int> { i })));
-        while (pending.TryDequeue(out var next))
-        {
-            (AreaData area, List<int> route) = next;
-            if (area.areaType == AreaTypeEnum.ADVENTURE)
-            {
-                routes.Add(route);
-            }
-            int onward = area.areaType switch { AreaTypeEnum.ADVENTURE when area.subArea.Count >= 3 => 2, AreaTypeEnum.ROUTE when area.subArea.Count >= 1 => 0, _ => -1 };
-            if (onward >= 0)
-            {
-                pending.Enqueue((area.subArea[onward], [.. route, onward]));
-            }
-        }
-        return routes;
     }
 
     private static string FirstDifference(string committed, string generated)

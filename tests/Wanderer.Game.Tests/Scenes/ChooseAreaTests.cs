@@ -22,6 +22,7 @@ public sealed class ChooseAreaTests
         { AreaTypeEnum.ROUTE, Explored(2, 1), [0] },
         { AreaTypeEnum.ADVENTURE, Explored(2, 0), [2, 0] }, // the discovered ones, in the order found
         { AreaTypeEnum.ADVENTURE, Explored(), [] },
+        { AreaTypeEnum.ADVENTURE, Explored(1, 7, -1), [1] }, // known from a save of another world: left out
         { AreaTypeEnum.SHOP, null, [0, 1, 2] }, // no explored node: everything
     };
 
@@ -64,7 +65,7 @@ public sealed class ChooseAreaTests
     public void ARouteAreaOffersOnlyTheWayOn()
     {
         using GameHost game = GameHost.Start();
-        int[] route = GameHost.RouteTo(AreaTypeEnum.ROUTE);
+        int[] route = TestContent.RouteTo(AreaTypeEnum.ROUTE);
         game.Player.areaRouter = [.. route];
         game.Logic.InitPlayer();
         AreaData onward = game.Context.currentAreaData!.subArea[0];

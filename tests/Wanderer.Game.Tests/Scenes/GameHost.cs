@@ -1,10 +1,8 @@
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Ui;
-using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scenes;
-using Wanderer.Game.Scriptable;
 using Wanderer.Game.Windows;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
 
@@ -53,24 +51,6 @@ internal sealed class GameHost : IDisposable
             scene => GameScene.Build(scene, new GameSceneOptions { Locale = locale, Content = TestContent.Bundle }),
             dataDir: dataDir,
             contentPath: TestContent.Folder));
-
-    /// <summary>The route to the first area of the type in the build's world, nearest the root first.</summary>
-    public static int[] RouteTo(AreaTypeEnum type)
-    {
-        var pending = new Queue<(AreaData Area, int[] Route)>([(TestContent.Bundle.Root, [0])]);
-        while (pending.TryDequeue(out var next))
-        {
-            if (next.Area.areaType == type)
-            {
-                return next.Route;
-            }
-            for (int i = 0; i < next.Area.subArea.Count; i++)
-            {
-                pending.Enqueue((next.Area.subArea[i], [.. next.Route, i]));
-            }
-        }
-        throw new InvalidOperationException("the world has no area of type " + type);
-    }
 
     public void Click(string nameOrText) => Host.ClickButton(nameOrText);
 

@@ -10,9 +10,9 @@ namespace Wanderer.Game.Tests.Scenes;
 /// <summary>The bands driven through their buttons: which panel shows, what leaving costs, and what a dead player can do.</summary>
 public sealed class NavigationTests
 {
-    private static readonly int[] Shop = GameHost.RouteTo(AreaTypeEnum.SHOP);
+    private static readonly int[] Shop = TestContent.RouteTo(AreaTypeEnum.SHOP);
 
-    private static readonly int[] Smithy = GameHost.RouteTo(AreaTypeEnum.SMITHY);
+    private static readonly int[] Smithy = TestContent.RouteTo(AreaTypeEnum.SMITHY);
 
     private static GameHost At(params int[] route)
     {
@@ -24,6 +24,7 @@ public sealed class NavigationTests
 
     private static string Ui(string key) => LocalString.Instance!.GetUI(key);
 
+    // The world decides where its routes, shops and smithies stand; the first reachable one of each is taken.
     [Theory]
     [InlineData(AreaTypeEnum.ADVENTURE, "Adventure")]
     [InlineData(AreaTypeEnum.ROUTE, "ChooseArea")]
@@ -31,7 +32,7 @@ public sealed class NavigationTests
     [InlineData(AreaTypeEnum.SMITHY, "Smithy")]
     public void TheCentreShowsThePanelOfTheAreasType(AreaTypeEnum type, string panel)
     {
-        using GameHost game = At(GameHost.RouteTo(type));
+        using GameHost game = At(type == AreaTypeEnum.ADVENTURE ? [0] : TestContent.RouteTo(type));
 
         Assert.Equal(panel, game.VisiblePanel);
         Assert.Equal(LocalString.Instance!.GetAreaDes(game.Context.currentAreaData!.nameKey), game.Label("place"));
@@ -213,8 +214,8 @@ public sealed class NavigationTests
 
         service.SelectLocale(service.FindLocale("zh-Hans")!);
 
-        Assert.NotEqual(english, game.Label("place"));
-        Assert.Equal(LocalString.Instance!.GetAreaDes(game.Context.currentAreaData!.nameKey), game.Label("place"));
+        string root = game.Logic.AreaHandler.rootArea.nameKey;
+        Assert.Equal(TestContent.ZhHans("AreaName", root), game.Label("place"));
         Assert.Equal(game.Logic.AreaHandler.rootArea.subArea.Select(a => LocalString.Instance!.GetAreaDes(a.nameKey)), ChooserTexts(game));
     }
 

@@ -49,7 +49,7 @@ public sealed class StartUpTests
         using var host = new HeadlessHost(scene => GameScene.Build(scene, new GameSceneOptions { Content = TestContent.Bundle }), dataDir: folder.Path);
 
         Assert.Equal("zh-Hans", host.Services.Localization.SelectedLocale.Code);
-        Assert.Equal(LocalString.Instance!.GetAreaDes(TestContent.Bundle.Root.nameKey), host.Find<Label>("place").Text);
+        Assert.Equal(TestContent.ZhHans("AreaName", TestContent.Bundle.Root.nameKey), host.Find<Label>("place").Text);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Wanderer.Game.Players;
-using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;

@@ -1,6 +1,6 @@
 using Wanderer.Game.Enum;
-using Wanderer.Game.Players;
 using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;

@@ -1,5 +1,4 @@
 using Wanderer.Game.Enum;
-using Wanderer.Game.Players;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;

@@ -41,7 +41,8 @@ public sealed class ChooseArea : Component
         }
         else if (exploreArea is not null)
         {
-            foreach (ExploreArea child in exploreArea.ExploreAreas)
+            // A save from a build with other areas may know a sub-area this world lacks; it is not offered.
+            foreach (ExploreArea child in exploreArea.ExploreAreas.Where(c => c.areaId >= 0 && c.areaId < current.subArea.Count))
             {
                 areaDatas.Add(current.subArea[child.areaId]);
             }
