@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Perfolizer.Mathematics.OutlierDetection;
 using BenchmarkDotNet.Mathematics;
 using Wanderer.Engine.Hosting;
-using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable;
@@ -75,18 +74,7 @@ public class ScreenFrameBenchmark
     {
         host.Clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FixedStep));
         host.Scene.Step(HeadlessHost.FixedStep);
-        int runs = 0;
-        foreach (DrawItem item in host.Canvas.Layout())
-        {
-            if (item.Widget is Label label && !item.VisibleRect.IsEmpty)
-            {
-                foreach (var line in label.Lines)
-                {
-                    runs += line.Runs.Count;
-                }
-            }
-        }
-        return runs;
+        return DrawList.Build(host.Canvas);
     }
 
     private sealed class FrameConfig : BenchmarkDotNet.Configs.ManualConfig

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Wanderer.Engine.Hosting;
-using Wanderer.Engine.Ui;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable.Loading;
 
@@ -26,15 +25,7 @@ public class StartToFirstFrameBenchmark
         GameContent content = GameContentLoader.Load(Folder);
         host = new HeadlessHost(scene => GameScene.Build(scene, new GameSceneOptions { Locale = "zh-Hans", Content = content }), contentPath: Folder);
         host.Scene.Step(HeadlessHost.FixedStep);
-        int lines = 0;
-        foreach (DrawItem item in host.Canvas.Layout())
-        {
-            if (item.Widget is Label label && !item.VisibleRect.IsEmpty)
-            {
-                lines += label.Lines.Count;
-            }
-        }
-        return lines;
+        return DrawList.Build(host.Canvas);
     }
 
     // The final save of the scene's end is not part of the start.
