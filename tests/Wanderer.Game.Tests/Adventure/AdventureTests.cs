@@ -160,6 +160,21 @@ public class AdventureTests
         Assert.All(monsters.Where(m => m.color == 0), m => Assert.Null(m.Monster!.OverwriteMonsterData));
     }
 
+    [Theory]
+    [InlineData(37, 0)]
+    [InlineData(38, 1)]
+    public void A_kind_beaten_before_turns_gold_from_a_draw_of_38(int draw, int color)
+    {
+        using var game = new AdventureGame();
+        game.Player.winCount[3] = 2;
+        using var scripted = new ScriptedRandom(1, 100, draw);
+
+        var met = new MonsterMeetObj(Kind(3));
+
+        Assert.Equal(color, met.color);
+        Assert.Equal(color == 1, met.Monster!.OverwriteMonsterData is not null);
+    }
+
     [Fact]
     public void A_purple_monster_comes_for_a_player_who_has_beaten_kinds_one_at_a_time_and_nears_on_every_search()
     {
