@@ -1,4 +1,5 @@
 using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.Scriptable;
@@ -23,6 +24,34 @@ public sealed class FireTableTests
         // The two dice make 36 outcomes between them.
         Assert.Equal(36, FireTable.chance.Sum());
         Assert.Equal(0.5f, FireTable.CalEx(3f, 5));
+    }
+
+    /// <summary>Hands out a fixed sequence of draws and records the ranges asked for.</summary>
+    private sealed class Scripted(IEnumerable<int> draws) : IRandom
+    {
+        private readonly Queue<int> pending = new(draws);
+
+        public List<(int, int)> Asked { get; } = [];
+
+        public int Range(int minInclusive, int maxExclusive)
+        {
+            Asked.Add((minInclusive, maxExclusive));
+            return pending.Dequeue();
+        }
+
+        public float Range(float minInclusive, float maxInclusive) => throw new NotSupportedException();
+    }
+
+    [Fact]
+    public void TwoDiceMakeEachRollInItsShareOfTheThirtySixWays()
+    {
+        // Every pair of faces once.
+        var random = new Scripted(Enumerable.Range(0, 36).SelectMany(i => new[] { i / 6, i % 6 }));
+
+        int[] rolls = [.. Enumerable.Range(0, 36).Select(_ => FireTable.TwoD6(random))];
+
+        Assert.Equal(FireTable.chance, Enumerable.Range(0, 11).Select(r => rolls.Count(x => x == r)));
+        Assert.All(random.Asked, range => Assert.Equal((0, 6), range));
     }
 
     [Theory]
