@@ -11,7 +11,7 @@ public static class CommandLineParser
     private static readonly string[] Locales = ["zh-Hans", "en"];
 
     /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
-    public static readonly string[] Openable = ["settings", "message"];
+    public static readonly string[] Openable = ["settings", "message", "about", "chooser"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -87,7 +87,7 @@ public static class CommandLineParser
                 case "--open":
                     if (!Openable.Contains(value))
                     {
-                        return CommandLineResult.Fail($"--open must be settings or message, not '{value}'");
+                        return CommandLineResult.Fail($"--open must be one of {string.Join(", ", Openable)}, not '{value}'");
                     }
                     options = options with { Open = value };
                     break;

@@ -110,6 +110,27 @@ public class AdventureTests
     }
 
     [Fact]
+    public void The_sense_label_shows_two_seen_things_and_one_heard_in_that_layout()
+    {
+        using var game = new AdventureGame(locale: "zh-Hans");
+        LocalString text = LocalString.Instance!;
+        var first = (StructureAdvObj)At(new StructureAdvObj(), 5);
+        var second = (StructureAdvObj)At(new StructureAdvObj(), -1);
+        var heard = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3)), 12);
+        heard.order = 1;
+        var adventure = game.Adventure;
+        (adventure.monsters, adventure.structs, adventure.newArea, adventure.adv, adventure.people) = ([heard], [first, second], null, null, null);
+
+        adventure.SetSee();
+
+        string Seen(StructureAdvObj s, string d) => "<color=#72fb95>" + text.GetAreaDes(s.MapStructData.nameKey) + "<size=80%>(" + text.GetUI("距离") + d + ")</size></color>";
+        string c = text.GetMonsterDes(heard.sense) + "<size=80%>(" + text.GetUI("距离") + "12)</size>";
+        string expected = text.GetUI("看见") + Seen(first, "5") + "、" + Seen(second, "-1") + "、" + "\n\n" + text.GetUI("听见") + c + "、" + "\n\n";
+        Assert.Equal(expected, adventure.DetectText!.text!.Text);
+        Assert.Contains(adventure.DetectText.text.PlainText, game.Host.VisibleTexts());
+    }
+
+    [Fact]
     public void An_area_without_monsters_gets_none_on_entry_but_five_on_the_first_search()
     {
         using var game = new AdventureGame();
@@ -138,6 +159,21 @@ public class AdventureTests
         Assert.All(gold, m => Assert.Equal(MonsterType.GOLD, m.Monster!.monsterType));
         Assert.All(gold, m => Assert.NotNull(m.Monster!.weapon));
         Assert.All(monsters.Where(m => m.color == 0), m => Assert.Null(m.Monster!.OverwriteMonsterData));
+    }
+
+    [Theory]
+    [InlineData(37, 0)]
+    [InlineData(38, 1)]
+    public void A_kind_beaten_before_turns_gold_from_a_draw_of_38(int draw, int color)
+    {
+        using var game = new AdventureGame();
+        game.Player.winCount[3] = 2;
+        using var scripted = new ScriptedRandom(1, 100, draw);
+
+        var met = new MonsterMeetObj(Kind(3));
+
+        Assert.Equal(color, met.color);
+        Assert.Equal(color == 1, met.Monster!.OverwriteMonsterData is not null);
     }
 
     [Fact]
@@ -366,5 +402,53 @@ public class AdventureTests
         game.Search();
         Assert.InRange(game.Adventure.monsters[0]!.distance, 10, 24);
         Assert.Equal(0, game.Adventure.monsters[0]!.stayTime);
+    }
+
+    [Fact]
+    public void A_place_holds_up_to_three_structures_more_often_than_one()
+    {
+        using var game = new AdventureGame(seed: 8);
+        int[] counts = new int[4];
+        for (int i = 0; i < 2000; i++)
+        {
+            counts[game.Adventure.RandomStructNum()]++;
+        }
+        // 0 and 1: 0.6 / 4 + 0.4 / 2 = 35 % each; 2 and 3: 15 % each.
+        Assert.All(counts[..2], n => Assert.InRange(n / 2000.0, 0.30, 0.40));
+        Assert.All(counts[2..], n => Assert.InRange(n / 2000.0, 0.11, 0.19));
+    }
+
+    [Fact]
+    public void A_monster_met_by_id_has_no_widget_and_a_delayed_purple_attack_waits_before_it_strikes()
+    {
+        using var game = new AdventureGame(seed: 9);
+        game.Adventure.monsters = [];
+        game.Adventure.structs = [];
+        game.Adventure.SetMeet();
+        game.Adventure.MeetMonsterById(3);
+        Assert.Equal(Kind(3), ((MonsterMeetObj)Assert.Single(game.Adventure.meeting)).MonsterData);
+        Assert.Empty(game.Adventure.grid!.Children);
+
+        game.Player.winCount[3] = 1;
+        int attacks = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            var purple = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 1);
+            game.Adventure.monsters = [purple];
+            game.Adventure.meeting = [];
+            game.Adventure.AddMeetObj(0, purple.meetObj);
+
+            game.Adventure.CheckDirectAttackByPurpleLater();
+            game.Host.AdvanceSeconds(0.2);
+            Assert.Same(purple, game.Adventure.monsters[0]);
+            game.Host.AdvanceSeconds(0.15);
+            if (game.Adventure.monsters[0] is null)
+            {
+                attacks++;
+                Assert.True(game.Context.isInBattle);
+                game.Host.ClickButton("Flee");
+            }
+        }
+        Assert.InRange(attacks, 8, 19);
     }
 }

@@ -135,6 +135,34 @@ public class PeopleMeetObjTests
         Assert.Contains(PeopleMeetObj.Mention, kinds);
     }
 
+    [Theory]
+    [InlineData(false, new[] { 61 }, PeopleMeetObj.Story, false)]
+    [InlineData(false, new[] { 60, 61, 60 }, PeopleMeetObj.Fragments, true)]
+    [InlineData(false, new[] { 60, 61, 61 }, PeopleMeetObj.Fragments, false)]
+    [InlineData(false, new[] { 60, 60, 31 }, PeopleMeetObj.Challenge, true)]
+    [InlineData(false, new[] { 60, 60, 30 }, PeopleMeetObj.Mention, true)]
+    [InlineData(true, new[] { 51 }, PeopleMeetObj.Story, false)]
+    [InlineData(true, new[] { 50, 51, 61 }, PeopleMeetObj.Fragments, false)]
+    [InlineData(true, new[] { 50, 50, 31 }, PeopleMeetObj.Challenge, true)]
+    public void The_kind_of_a_person_turns_on_draws_above_60_or_above_50_with_a_weapon(bool armed, int[] draws, int kind, bool described)
+    {
+        using var game = new AdventureGame();
+        Story(game, 3, new StoryLine { cells = [new() { desNameKey = "记忆碎片" }] });
+        game.Logic.PlayerMem.story = 0;
+        game.Logic.PlayerMem.worldPiece.Clear();
+        game.Player.EquipWeapon = armed ? [AllScriptableHandler.Instance!.GetItem(18)] : [];
+        using var scripted = new ScriptedRandom(0, 100, draws);
+
+        var person = new PeopleMeetObj();
+
+        Assert.Equal(kind, person.type);
+        Assert.Equal(described, person.des.Length > 0);
+        if (kind == PeopleMeetObj.Fragments && !described)
+        {
+            Assert.Equal("记忆碎片", person.peopleNameKey);
+        }
+    }
+
     [Fact]
     public void A_challenger_brings_a_monster_of_the_souls_level_as_strong_as_the_soul_and_the_equipment()
     {
