@@ -1,8 +1,8 @@
 using Wanderer.Engine.Hosting;
-using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tests.Adventure;
 using Wanderer.Game.Tests.Tool;
 using Wanderer.Game.Ui;
 
@@ -26,32 +26,15 @@ public sealed class FireTableTests
         Assert.Equal(0.5f, FireTable.CalEx(3f, 5));
     }
 
-    /// <summary>Hands out a fixed sequence of draws and records the ranges asked for.</summary>
-    private sealed class Scripted(IEnumerable<int> draws) : IRandom
-    {
-        private readonly Queue<int> pending = new(draws);
-
-        public List<(int, int)> Asked { get; } = [];
-
-        public int Range(int minInclusive, int maxExclusive)
-        {
-            Asked.Add((minInclusive, maxExclusive));
-            return pending.Dequeue();
-        }
-
-        public float Range(float minInclusive, float maxInclusive) => throw new NotSupportedException();
-    }
-
     [Fact]
     public void TwoDiceMakeEachRollInItsShareOfTheThirtySixWays()
     {
-        // Every pair of faces once.
-        var random = new Scripted(Enumerable.Range(0, 36).SelectMany(i => new[] { i / 6, i % 6 }));
+        // Every pair of faces once, for draws over the six faces only.
+        using var random = new ScriptedRandom(0, 6, [.. Enumerable.Range(0, 36).SelectMany(i => new[] { i / 6, i % 6 })]);
 
         int[] rolls = [.. Enumerable.Range(0, 36).Select(_ => FireTable.TwoD6(random))];
 
         Assert.Equal(FireTable.chance, Enumerable.Range(0, 11).Select(r => rolls.Count(x => x == r)));
-        Assert.All(random.Asked, range => Assert.Equal((0, 6), range));
     }
 
     [Theory]
