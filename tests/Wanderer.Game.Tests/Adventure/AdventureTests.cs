@@ -145,6 +145,56 @@ public class AdventureTests
         Assert.All(game.Adventure.monsters, m => Assert.InRange(m!.distance, 9, 25));
     }
 
+    [Theory]
+    [InlineData(29, 0, false)]
+    [InlineData(30, 0, true)]
+    [InlineData(-1, 0, true)]
+    [InlineData(0, 90, false)]
+    [InlineData(0, 91, true)]
+    [InlineData(20, 61, true)] // two thirds of the bound away, and there for over twice the bound
+    [InlineData(19, 61, false)]
+    [InlineData(20, 60, false)]
+    public void A_thing_leaves_when_too_far_behind_the_player_or_there_too_long(int distance, int stayTime, bool removed)
+    {
+        using var game = new AdventureGame();
+        var obj = new StructureAdvObj { distance = distance, stayTime = stayTime };
+        Assert.Equal(removed, Game.GameLogic.Center.Adventure.Adventure.IsRemove(obj, 30));
+        Assert.True(Game.GameLogic.Center.Adventure.Adventure.IsRemove(null, 30));
+    }
+
+    [Fact]
+    public void The_unexplored_way_and_people_arrive_at_their_rates_and_an_explored_way_never()
+    {
+        using var game = new AdventureGame(seed: 10);
+        var adventure = game.Adventure;
+        const int tries = 3000;
+        double Rate(Action arrive, Func<bool> arrived, Action reset)
+        {
+            int n = 0;
+            for (int i = 0; i < tries; i++)
+            {
+                reset();
+                arrive();
+                n += arrived() ? 1 : 0;
+            }
+            return n / (double)tries;
+        }
+
+        ExploreArea node = game.Context.currentExploreArea!;
+        int third = game.Context.currentAreaData!.subArea[2].areaId;
+        node.ExploreAreas.RemoveAll(child => child.areaId == third);
+
+        // A first draw above 65, else a last one above 80: 0.34 + 0.66 * 0.19.
+        Assert.InRange(Rate(adventure.NewArea, () => adventure.newArea is not null, () => adventure.newArea = null), 0.44, 0.49);
+        adventure.wasMonster = false;
+        Assert.InRange(Rate(adventure.NewPeople, () => adventure.people is not null, () => adventure.people = null), 0.245, 0.295);
+        adventure.wasMonster = true;
+        Assert.InRange(Rate(adventure.NewPeople, () => adventure.people is not null, () => adventure.people = null), 0.445, 0.495);
+
+        node.ExploreAreas.Add(new ExploreArea(third));
+        Assert.Equal(0, Rate(adventure.NewArea, () => adventure.newArea is not null, () => adventure.newArea = null));
+    }
+
     [Fact]
     public void Kinds_beaten_before_turn_gold_about_62_times_in_99_and_others_never()
     {
