@@ -46,7 +46,7 @@ public class AdventureTests
             Assert.Equal((distance + expected, stayTime + 1), (obj.distance, obj.stayTime));
         }
         Assert.Equal((hunger - 1, alive + 1), (game.Player.hunger, game.Player.liveTime));
-        Assert.Contains(LocalString.Instance!.GetUI("存活") + ":" + (alive + 1), game.Host.VisibleTexts());
+        Assert.Contains(LocalString.Instance!.GetUI("存活") + ": " + (alive + 1), game.Host.VisibleTexts());
     }
 
     [Fact]
@@ -96,15 +96,16 @@ public class AdventureTests
         Assert.All(game.Adventure.monsters, m => Assert.InRange(m!.distance, 0, game.Context.maxDistance - 1));
     }
 
-    [Fact]
-    public void The_sense_text_lists_each_sense_with_its_lines_each_followed_by_the_separator()
+    [Theory]
+    [InlineData("zh-Hans", "看见：A、B、\n\n听见：C、\n\n")]
+    [InlineData("en", "You see: A; B\n\nYou hear: C\n\n")]
+    public void The_sense_text_lists_each_sense_with_its_lines_in_chinese_each_followed_by_the_separator(string locale, string expected)
     {
-        using var game = new AdventureGame();
-        LocalString text = LocalString.Instance!;
+        using var game = new AdventureGame(locale: locale);
 
         string shown = game.Adventure.ShowSee([["A", "B"], ["C"], [], []]);
 
-        Assert.Equal(text.GetUI("看见") + "A、B、\n\n" + text.GetUI("听见") + "C、\n\n", shown);
+        Assert.Equal(expected, shown);
         Assert.Equal("", game.Adventure.ShowSee([[], [], [], []]));
     }
 

@@ -36,6 +36,8 @@ public sealed class Adventure : Component
 
     private const int RewardItemId = 391;
 
+    /// <summary>The UI-table key of the separator between sense lines: entries may hold commas of their own.</summary>
+    private const string SenseSeparatorKey = "感知间隔";
     private const float DirectAttackPause = 0.3f;
 
     private static readonly (int FromKinds, int Chance)[] PurpleChance = [(18, 55), (11, 46), (8, 37), (5, 28), (3, 19), (1, 10)];
@@ -98,7 +100,7 @@ public sealed class Adventure : Component
     }
 
     /// <summary>The survival count; empty before the first entry.</summary>
-    public string AliveText() => Player is null ? "" : Text.GetUI("存活") + ":" + NumberText.Int(Player.liveTime);
+    public string AliveText() => Player is null ? "" : Text.Labelled(Text.GetUI("存活"), NumberText.Int(Player.liveTime));
 
     public void LeftSearch() => Search(AdvDirEnum.LEFT);
 
@@ -393,12 +395,7 @@ public sealed class Adventure : Component
             {
                 continue;
             }
-            text.Append(Text.GetLocalString(StringTableEnum.UI, detectKey[i]));
-            foreach (string line in strings[i])
-            {
-                text.Append(line).Append('、');
-            }
-            text.Append("\n\n");
+            text.Append(Text.GetLocalString(StringTableEnum.UI, detectKey[i])).Append(Text.List(strings[i], SenseSeparatorKey)).Append("\n\n");
         }
         return text.ToString();
     }

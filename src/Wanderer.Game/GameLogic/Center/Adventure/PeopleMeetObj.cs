@@ -93,7 +93,7 @@ public sealed class PeopleMeetObj : IMeetObj
         LocalString text = AdventureServices.Text;
         return type switch
         {
-            Mention or Challenge => text.GetAreaDes(des) + text.GetAreaDes(peopleNameKey),
+            Mention or Challenge => text.Words(text.GetAreaDes(des), text.GetAreaDes(peopleNameKey)),
             Story => text.GetAreaDes(storyLine.cells[index].desNameKey),
             _ => text.GetAreaDes(peopleNameKey),
         };
