@@ -30,6 +30,9 @@ public sealed partial class BotPlayer : IDisposable
     private readonly BotCompass compass = new();
     private string? lastMessage;
 
+    /// <summary>The one English text meant to be in Chinese: the control that switches to it.</summary>
+    private readonly string languageSwitch;
+
     public BotPlayer(BotOptions options)
     {
         this.options = options;
@@ -41,6 +44,7 @@ public sealed partial class BotPlayer : IDisposable
         logic = built!;
         choice = new SystemRandomFactory(options.Seed).Create();
         host.RunFrames(1);
+        languageSwitch = LocalString.Instance!.GetUI("切换语言");
     }
 
     public BotSummary Summary { get; } = new();
@@ -239,6 +243,10 @@ public sealed partial class BotPlayer : IDisposable
             if (Placeholder().IsMatch(text))
             {
                 throw new InvalidOperationException($"unresolved text shown by {PathOf(host.FindByText(text))}: \"{text}\"");
+            }
+            if (options.Locale == "en" && text != languageSwitch && ShownTextRules.EnglishFault(text) is { } fault)
+            {
+                throw new InvalidOperationException($"{fault}, shown by {PathOf(host.FindByText(text))}: \"{text}\"");
             }
         }
         if (Window.Instance!.MessageWindow!.Node.ActiveSelf && Window.Instance.MessageWindow.message!.Text is { } message && message != lastMessage)

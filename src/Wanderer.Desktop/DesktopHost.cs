@@ -61,7 +61,7 @@ public sealed class DesktopHost
     public int Run()
     {
         var dataFolder = new PersistentDataFolder(options.DataDir ?? PersistentDataFolder.DefaultPath());
-        using var log = new DebugLog(dataFolder.PathOf(LogFileName));
+        using var log = new DebugLog(dataFolder.PathOf(LogFileName), options.LogToConsole);
         // Finding and reading the font, and the string tables, overlap the opening of the window.
         Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
         Task<string?> systemLanguage = Task.Run(() => SystemLanguage.Find(log.Log));
@@ -266,7 +266,11 @@ public sealed class DesktopHost
     /// <summary>A line the player should see: on the console as well as in the log.</summary>
     private static void Say(DebugLog log, string line)
     {
-        Console.Error.WriteLine(line);
+        // With the log on the console the line would show twice.
+        if (!log.ToConsole)
+        {
+            Console.Error.WriteLine(line);
+        }
         log.Log(line);
     }
 }

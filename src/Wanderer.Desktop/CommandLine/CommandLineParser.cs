@@ -6,7 +6,7 @@ namespace Wanderer.Desktop.CommandLine;
 public static class CommandLineParser
 {
     public const string Usage =
-        "usage: Wanderer [--data-dir DIR] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]]";
+        "usage: Wanderer [--data-dir DIR] [--log-console] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]]";
 
     private static readonly string[] Locales = ["zh-Hans", "en"];
 
@@ -23,6 +23,11 @@ public static class CommandLineParser
             if (arg is "--help" or "-h")
             {
                 return CommandLineResult.Ok(options with { ShowHelp = true });
+            }
+            if (arg == "--log-console")
+            {
+                options = options with { LogToConsole = true };
+                continue;
             }
             // Both "--name value" and "--name=value" are accepted.
             string name = arg;

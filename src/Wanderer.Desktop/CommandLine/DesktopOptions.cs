@@ -28,5 +28,8 @@ public sealed record DesktopOptions
     /// <summary>What to open once the scene has started ("settings", "message", "about" or "chooser"), so a screenshot can show it.</summary>
     public string? Open { get; init; }
 
+    /// <summary>Debug log lines go to the console as well as to the log file.</summary>
+    public bool LogToConsole { get; init; }
+
     public bool ShowHelp { get; init; }
 }

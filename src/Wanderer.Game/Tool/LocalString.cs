@@ -15,6 +15,14 @@ public sealed class LocalString : Component
 
     public const string NoTable = "--";
 
+    /// <summary>UI-table keys of the punctuation that composed lines put between lookups.</summary>
+    public const string ListSeparatorKey = "、";
+
+    public const string ColonKey = ":";
+
+    /// <summary>Between a name and what follows it on the same line.</summary>
+    public const string GapKey = "间隔";
+
     public static LocalString? Instance { get; private set; }
 
     public readonly string uiTable = "UITable";
@@ -126,6 +134,32 @@ public sealed class LocalString : Component
     public string GetMention(string key) => Lookup(mention, key);
 
     public string GetWorldPiece(string key) => Lookup(worldPiece, key);
+
+    /// <summary>
+    /// Whether the selected locale runs its words together, as Chinese does. Every other locale writes a
+    /// space between words and a separator only between the entries of a list.
+    /// </summary>
+    public bool RunsWordsTogether => Service.SelectedLocale.Code == Locale.ChineseSimplified.Code;
+
+    /// <summary>
+    /// Words of a composed line in the locale's spacing: Chinese joins them as they are; elsewhere each
+    /// word is trimmed and one space goes between the words that are left, so the tables give bare words.
+    /// </summary>
+    public string Words(params string[] words) =>
+        RunsWordsTogether ? string.Concat(words) : string.Join(' ', words.Select(w => w.Trim()).Where(w => w.Length > 0));
+
+    /// <summary>
+    /// The entries of a list with the separator the UI table gives under <paramref name="separatorKey"/>:
+    /// Chinese ends every entry with it, the last one too; elsewhere it goes only between entries.
+    /// </summary>
+    public string List(IEnumerable<string> entries, string separatorKey = ListSeparatorKey)
+    {
+        string separator = GetUI(separatorKey);
+        return RunsWordsTogether ? string.Concat(entries.Select(entry => entry + separator)) : string.Join(separator, entries);
+    }
+
+    /// <summary>A label and its value, joined by the locale's colon.</summary>
+    public string Labelled(string label, string value) => label + GetUI(ColonKey) + value;
 
     public string GetLocalString(StringTableEnum stringTableEnum, string key) => stringTableEnum switch
     {

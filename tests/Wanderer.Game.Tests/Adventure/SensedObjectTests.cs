@@ -58,7 +58,7 @@ public class SensedObjectTests
 
         Assert.Equal([1, 1, 0, 0], lists.Select(l => l.Count));
         string distance = LocalString.Instance!.GetUI("距离");
-        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(LocalString.Instance.GetMonsterDes(real.seeDesKey[0]) + "<size=80%>(" + distance) + "[0-9]+\\)</size>$", lists[1][0]);
+        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(LocalString.Instance.GetMonsterDes(real.seeDesKey[0]).Trim() + " <size=80%>(" + distance + " ") + "[0-9]+\\)</size>$", lists[1][0]);
         Assert.EndsWith(")", lists[0][0]);
         Assert.DoesNotContain("<", lists[0][0]);
     }
@@ -83,10 +83,10 @@ public class SensedObjectTests
         obj.GetDetectDes(lists);
 
         LocalString text = LocalString.Instance!;
-        string tail = "(" + text.GetUI("距离") + distance + ")";
+        string tail = " (" + text.GetUI("距离") + " " + distance + ")";
         for (int slot = 0; slot < 4; slot++)
         {
-            Assert.Equal(text.GetAreaDes(keys[(slot * 3) + index]) + tail, Assert.Single(lists[slot]));
+            Assert.Equal(text.GetAreaDes(keys[(slot * 3) + index]).Trim() + tail, Assert.Single(lists[slot]));
         }
     }
 
@@ -97,7 +97,7 @@ public class SensedObjectTests
         List<string> keys = Keys(4);
         var obj = new AreaAdvObj(new AreaData { seeDesKey = keys[0..3], listenDesKey = keys[3..4] }) { distance = 2 };
         LocalString text = LocalString.Instance!;
-        string Line(string key) => text.GetAreaDes(key) + "(" + text.GetUI("距离") + "2)";
+        string Line(string key) => text.GetAreaDes(key).Trim() + " (" + text.GetUI("距离") + " 2)";
 
         obj.senseList = [keys[0..3], keys[3..4]];
         obj.order = [0, 1];
@@ -112,6 +112,13 @@ public class SensedObjectTests
         obj.GetDetectDes(shortFirst);
         Assert.Equal([Line(keys[0])], shortFirst[0]);
         Assert.Equal([Line(keys[3])], shortFirst[1]);
+
+        // Rebuilt from the stored index, kept within the first three: a list too short for it shows its last one.
+        obj.desIndex = 5;
+        List<string>[] rebuilt = [[], [], [], []];
+        obj.RefreshDetectDes(rebuilt);
+        Assert.Equal([Line(keys[2])], rebuilt[0]);
+        Assert.Equal([Line(keys[3])], rebuilt[1]);
     }
 
     [Theory]

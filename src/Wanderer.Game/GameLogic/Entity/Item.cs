@@ -13,8 +13,6 @@ namespace Wanderer.Game.GameLogic.Entity;
 /// </summary>
 public sealed class Item
 {
-    private const string ListSeparator = "、";
-
     /// <summary>Identity of the stack inside the player's store; 0 until it is stored.</summary>
     public int goodsId;
 
@@ -52,6 +50,14 @@ public sealed class Item
         this.num = num;
     }
 
+    /// <summary>A brewed elixir of the registry's elixir record. It keeps the list itself, so later changes show.</summary>
+    public Item(List<MedicineEffectCell> cellList)
+    {
+        effectCellList = cellList;
+        itemData = (AllScriptableHandler.Instance ?? throw new InvalidOperationException("AllScriptableHandler is not in the scene")).GetMedicine();
+        num = 1;
+    }
+
     public bool IsWeapon() => Is(ItemType.WEAPON);
 
     public bool IsArmor() => Is(ItemType.ARMOR);
@@ -75,7 +81,7 @@ public sealed class Item
     {
         LocalString text = Text;
         var des = new StringBuilder();
-        des.Append(text.GetItemDes(itemData.nameKey)).Append(text.GetItemDes(itemData.desKey)).Append('\n');
+        des.Append(text.Words(text.GetItemDes(itemData.nameKey), text.GetItemDes(itemData.desKey))).Append('\n');
         AppendTypes(des, itemData);
         AppendMedicine(des, itemData);
         if (itemData.itemType.Contains(ItemType.WEAPON))
@@ -95,7 +101,7 @@ public sealed class Item
         LocalString text = Text;
         ItemData data = item.itemData;
         var des = new StringBuilder();
-        des.Append(text.GetItemDes(data.nameKey)).Append("  ");
+        des.Append(text.GetItemDes(data.nameKey)).Append(text.GetUI(LocalString.GapKey));
         AppendTypes(des, data);
         if (item.IsElixir())
         {
@@ -103,10 +109,10 @@ public sealed class Item
         }
         else if (item.IsWeapon())
         {
-            des.Append('\n').Append(text.GetItemDes(data.desKey)).Append('\n');
+            des.Append('\n').Append(Description(data)).Append('\n');
             if (item.addElixir is { } elixir)
             {
-                des.Append(text.GetUI("物品效果")).Append(':').Append(GetElixirDesWithTime(elixir)).Append('\n');
+                des.Append(text.Labelled(text.GetUI("物品效果"), GetElixirDesWithTime(elixir))).Append('\n');
             }
             des.Append(text.GetUI("期望")).Append(FireTable.GetEX(data.damageLine));
         }
@@ -114,65 +120,79 @@ public sealed class Item
         {
             if (item.addElixir is { } elixir)
             {
-                des.Append('\n').Append(text.GetUI("物品效果")).Append(':').Append(GetElixirDesWithTime(elixir));
+                des.Append('\n').Append(text.Labelled(text.GetUI("物品效果"), GetElixirDesWithTime(elixir)));
             }
-            des.Append('\n').Append(text.GetItemDes(data.desKey)).Append('\n').Append(DefenseDes(data));
+            des.Append('\n').Append(Description(data)).Append('\n').Append(DefenseDes(data));
         }
         else
         {
-            des.Append('\n').Append(text.GetItemDes(data.desKey));
+            des.Append('\n').Append(Description(data));
         }
         AppendMedicine(des, data);
         return des.ToString();
     }
 
-    /// <summary>All effects in order, each ending with "、". An elixir record that carries no effects describes as "".</summary>
+    /// <summary>
+    /// All effects in order, as a list: in Chinese each ends with "、". An elixir record that carries no
+    /// effects describes as "".
+    /// </summary>
     public static string GetElixirDes(List<MedicineEffectCell>? cells) =>
-        cells is null ? "" : string.Concat(cells.Select(GetOneElixirDes));
+        cells is null ? "" : Text.List(cells.Select(EffectLine).Where(line => line.Length > 0));
 
     public static string GetElixirDesWithTime(Item elixir) =>
-        GetElixirDes(elixir.effectCellList) + " " + Text.GetUI("持续") + ":" + NumberText.Short(elixir.num);
+        GetElixirDes(elixir.effectCellList) + " " + Text.Labelled(Text.GetUI("持续"), NumberText.Short(elixir.num));
 
+    /// <summary>One effect as a list of one; an effect without a text gives "".</summary>
     public static string GetOneElixirDes(MedicineEffectCell cell)
     {
-        LocalString text = Text;
-        string v = NumberText.TwoDecimals(cell.effect);
-        string E(string key) => text.GetElement(key);
-        string Group() => text.GetMonsterDes(EnumTrans.MonsterGroupTrans((MonsterGroupEnum)cell.param));
-        string line = cell.MedicineEffect switch
-        {
-            MedicineEffectEnum.AddFire => v + E("火伤害"),
-            MedicineEffectEnum.AddIce => v + E("冰伤害"),
-            MedicineEffectEnum.AddElect => v + E("电伤害"),
-            MedicineEffectEnum.AddPoison => v + E("毒伤害"),
-            MedicineEffectEnum.DecFire => E("御火") + v,
-            MedicineEffectEnum.DecIce => E("御冰") + v,
-            MedicineEffectEnum.DecPoison => E("御毒") + v,
-            MedicineEffectEnum.DecElect => E("御电") + v,
-            MedicineEffectEnum.AddCutAttack => E("切割") + E("伤害") + E("增加") + v,
-            MedicineEffectEnum.AddStabAttack => E("穿刺") + E("伤害") + E("增加") + v,
-            MedicineEffectEnum.AddImpactAttack => E("冲击") + E("伤害") + E("增加") + v,
-            MedicineEffectEnum.DecCutAttack => E("切割") + E("伤害") + E("减少") + v,
-            MedicineEffectEnum.DecStabAttack => E("穿刺") + E("伤害") + E("减少") + v,
-            MedicineEffectEnum.DecImpactAttack => E("冲击") + E("伤害") + E("减少") + v,
-            MedicineEffectEnum.AddDefense => E("总防御") + E("增加") + v,
-            MedicineEffectEnum.DecDefense => E("总防御") + E("减少") + v,
-            // The group factors are fixed, so these two show no number.
-            MedicineEffectEnum.AddAnimalTargetAttack => E("针对") + Group() + E("伤害") + E("乘1.5"),
-            MedicineEffectEnum.DecAnimalTargetAttack => E("来自") + Group() + E("伤害") + E("乘0.5"),
-            _ => "",
-        };
-        return line.Length == 0 ? "" : line + ListSeparator;
+        string line = EffectLine(cell);
+        return line.Length == 0 ? "" : Text.List([line]);
     }
 
     public static string DefenseDes(int total, int cut, int stab, int impact)
     {
         LocalString text = Text;
-        return text.GetElement("总防御") + NumberText.Int(total)
-            + " " + text.GetElement("切割") + "<=" + NumberText.Int(cut)
-            + " " + text.GetElement("穿刺") + "<=" + NumberText.Int(stab)
-            + text.GetElement("冲击") + "<=" + NumberText.Int(impact);
+        // Chinese writes no space before the impact defence.
+        return text.Words(
+            text.GetElement("总防御"),
+            NumberText.Int(total) + " " + text.GetElement("切割") + "<=" + NumberText.Int(cut) + " " + text.GetElement("穿刺") + "<=" + NumberText.Int(stab),
+            text.GetElement("冲击") + "<=" + NumberText.Int(impact));
     }
+
+    private static string EffectLine(MedicineEffectCell cell)
+    {
+        LocalString text = Text;
+        string v = NumberText.TwoDecimals(cell.effect);
+        string E(string key) => text.GetElement(key);
+        string Group() => text.GetMonsterDes(EnumTrans.MonsterGroupTrans((MonsterGroupEnum)cell.param));
+        string[] words = cell.MedicineEffect switch
+        {
+            MedicineEffectEnum.AddFire => [v, E("火伤害")],
+            MedicineEffectEnum.AddIce => [v, E("冰伤害")],
+            MedicineEffectEnum.AddElect => [v, E("电伤害")],
+            MedicineEffectEnum.AddPoison => [v, E("毒伤害")],
+            MedicineEffectEnum.DecFire => [E("御火"), v],
+            MedicineEffectEnum.DecIce => [E("御冰"), v],
+            MedicineEffectEnum.DecPoison => [E("御毒"), v],
+            MedicineEffectEnum.DecElect => [E("御电"), v],
+            MedicineEffectEnum.AddCutAttack => [E("切割"), E("伤害"), E("增加"), v],
+            MedicineEffectEnum.AddStabAttack => [E("穿刺"), E("伤害"), E("增加"), v],
+            MedicineEffectEnum.AddImpactAttack => [E("冲击"), E("伤害"), E("增加"), v],
+            MedicineEffectEnum.DecCutAttack => [E("切割"), E("伤害"), E("减少"), v],
+            MedicineEffectEnum.DecStabAttack => [E("穿刺"), E("伤害"), E("减少"), v],
+            MedicineEffectEnum.DecImpactAttack => [E("冲击"), E("伤害"), E("减少"), v],
+            MedicineEffectEnum.AddDefense => [E("总防御"), E("增加"), v],
+            MedicineEffectEnum.DecDefense => [E("总防御"), E("减少"), v],
+            // The group factors are fixed, so these two show no number.
+            MedicineEffectEnum.AddAnimalTargetAttack => [E("针对"), Group(), E("伤害"), E("乘1.5")],
+            MedicineEffectEnum.DecAnimalTargetAttack => [E("来自"), Group(), E("伤害"), E("乘0.5")],
+            _ => [],
+        };
+        return text.Words(words);
+    }
+
+    /// <summary>The description on a line of its own: English descriptions open with a dash meant to follow the name.</summary>
+    private static string Description(ItemData data) => Text.Words(Text.GetItemDes(data.desKey));
 
     private static string DefenseDes(ItemData data) =>
         DefenseDes(data.totalDefense, data.cutDefense, data.stabDefense, data.impactDefense);
@@ -183,10 +203,7 @@ public sealed class Item
 
     private static void AppendTypes(StringBuilder des, ItemData data)
     {
-        foreach (ItemType type in data.itemType)
-        {
-            des.Append(Text.GetItemType(type)).Append(ListSeparator);
-        }
+        des.Append(Text.List(data.itemType.Select(Text.GetItemType)));
     }
 
     private static void AppendMedicine(StringBuilder des, ItemData data)
@@ -197,7 +214,7 @@ public sealed class Item
         }
         LocalString text = Text;
         des.Append('\n').Append(text.GetItemDes("药性")).Append(text.GetFiveElement(data.FiveElement))
-            .Append("  ").Append(text.GetItemDes("药量")).Append(NumberText.Int(data.medicinePower))
+            .Append(text.GetUI(LocalString.GapKey)).Append(text.GetItemDes("药量")).Append(NumberText.Int(data.medicinePower))
             .Append(' ').Append(text.GetItemDes("饱食")).Append(NumberText.Int(data.param1));
         if (data.mainEffect != MedicineEffectEnum.NONE)
         {

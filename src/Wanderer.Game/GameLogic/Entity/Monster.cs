@@ -1,6 +1,7 @@
 using System.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
+using Wanderer.Game.Players;
 using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
@@ -93,18 +94,21 @@ public sealed class Monster
         MonsterData, life, GetTotalLife(), GetTotalDefense(), GetCutDefense(), GetStabDefense(), GetImpactDefense(), GetDamageLine());
 
     /// <summary>A soul: the life it keeps over its kind's total life.</summary>
-    public static string GetSoulDes(MonsterData monsterData, float life) => LifeDes(
-        monsterData, life, monsterData.totalLife, monsterData.totalDefense, monsterData.cutDefense,
-        monsterData.stabDefense, monsterData.impactDefense, monsterData.damageLine);
+    public static string GetDes(SoulCream soulCream)
+    {
+        MonsterData record = soulCream.MonsterData;
+        return LifeDes(
+            record, soulCream.life, record.totalLife, record.totalDefense, record.cutDefense, record.stabDefense,
+            record.impactDefense, record.damageLine);
+    }
 
     /// <summary>A monster kind as the monster book shows it.</summary>
     public static string GetDes(MonsterData monsterData)
     {
         LocalString text = Text;
         var des = new StringBuilder();
-        des.Append(text.GetMonsterDes(monsterData.nameKey)).Append(' ').Append(text.GetUI("血量"))
-            .Append(NumberText.Int(monsterData.totalLife)).Append(' ').Append(text.GetUI("怪物组")).Append(':')
-            .Append(text.GetMonsterDes(EnumTrans.MonsterGroupTrans(monsterData.group))).Append('\n')
+        des.Append(text.GetMonsterDes(monsterData.nameKey)).Append(' ').Append(text.Words(text.GetUI("血量"), NumberText.Int(monsterData.totalLife)))
+            .Append(' ').Append(text.Labelled(text.GetUI("怪物组"), text.GetMonsterDes(EnumTrans.MonsterGroupTrans(monsterData.group)))).Append('\n')
             .Append(text.GetMonsterDes(monsterData.descriptionKey)).Append('\n');
         if (monsterData.effect != MonsterEffectEnum.NONE)
         {
@@ -123,37 +127,39 @@ public sealed class Monster
         LocalString text = Text;
         string E(string key) => text.GetElement(key);
         string P(int index) => NumberText.Int(index < param.Count ? param[index] : 0);
-        string line = monsterEffectEnum switch
+        string Pc(int index) => P(index) + "%";
+        string[] words = monsterEffectEnum switch
         {
-            MonsterEffectEnum.DecEnemyLifeByRate => E("每回合") + P(1) + "%" + E("敌方") + E("生命") + E("减少") + P(2) + "%",
-            MonsterEffectEnum.AddPlayerLifeByRate => E("每回合") + P(1) + "%" + E("生命") + E("增加") + P(2) + "%",
-            MonsterEffectEnum.DecEnemyLife => E("每回合") + E("敌方") + E("生命") + E("减少") + P(1),
-            MonsterEffectEnum.AddPlayerLife => E("每回合") + E("生命") + E("增加") + P(1),
-            MonsterEffectEnum.DamageWeaponAddition => E("敌方") + E("武器磨损") + E("增加") + P(1) + "%",
-            MonsterEffectEnum.DamageArmorAddition => E("破甲") + E("增加") + P(1) + "%",
-            MonsterEffectEnum.DamageShieldAddition => E("破盾") + E("增加") + P(1) + "%",
-            MonsterEffectEnum.RepairWeapon => E("每回合") + E("修复") + E("武器") + P(1),
-            MonsterEffectEnum.RepairArmor => E("每回合") + E("修复") + E("甲") + P(1),
-            MonsterEffectEnum.AddFire => E("火比例升") + P(1) + "%",
-            MonsterEffectEnum.AddIce => E("冰比例升") + P(1) + "%",
-            MonsterEffectEnum.AddElect => E("电比例升") + P(1) + "%",
-            MonsterEffectEnum.AddPoison => E("毒比例升") + P(1) + "%",
-            MonsterEffectEnum.DecFire => E("火比例降") + P(1) + "%",
-            MonsterEffectEnum.DecIce => E("冰比例降") + P(1) + "%",
-            MonsterEffectEnum.DecPoison => E("毒比例降") + P(1) + "%",
-            MonsterEffectEnum.DecElect => E("电比例降") + P(1) + "%",
-            MonsterEffectEnum.AddCutAttack => E("切割") + E("伤害") + E("增加") + P(1) + "%",
-            MonsterEffectEnum.AddStabAttack => E("穿刺") + E("伤害") + E("增加") + P(1) + "%",
-            MonsterEffectEnum.AddImpactAttack => E("冲击") + E("伤害") + E("增加") + P(1) + "%",
-            MonsterEffectEnum.DecCutAttack => E("切割") + E("伤害") + E("减少") + P(1) + "%",
-            MonsterEffectEnum.DecStabAttack => E("穿刺") + E("伤害") + E("减少") + P(1) + "%",
-            MonsterEffectEnum.DecImpactAttack => E("冲击") + E("伤害") + E("减少") + P(1) + "%",
-            MonsterEffectEnum.DecDefense => E("敌方") + E("总防御") + E("减少") + P(1) + "%",
-            MonsterEffectEnum.AddFinalAttack => E("本体伤害加") + P(1) + "%",
-            MonsterEffectEnum.DecFinalAttack => E("本体伤害减") + P(1) + "%",
-            _ => "",
+            MonsterEffectEnum.DecEnemyLifeByRate => [E("每回合"), Pc(1), E("敌方"), E("生命"), E("减少"), Pc(2)],
+            MonsterEffectEnum.AddPlayerLifeByRate => [E("每回合"), Pc(1), E("生命"), E("增加"), Pc(2)],
+            MonsterEffectEnum.DecEnemyLife => [E("每回合"), E("敌方"), E("生命"), E("减少"), P(1)],
+            MonsterEffectEnum.AddPlayerLife => [E("每回合"), E("生命"), E("增加"), P(1)],
+            MonsterEffectEnum.DamageWeaponAddition => [E("敌方"), E("武器磨损"), E("增加"), Pc(1)],
+            MonsterEffectEnum.DamageArmorAddition => [E("破甲"), E("增加"), Pc(1)],
+            MonsterEffectEnum.DamageShieldAddition => [E("破盾"), E("增加"), Pc(1)],
+            MonsterEffectEnum.RepairWeapon => [E("每回合"), E("修复"), E("武器"), P(1)],
+            MonsterEffectEnum.RepairArmor => [E("每回合"), E("修复"), E("甲"), P(1)],
+            MonsterEffectEnum.AddFire => [E("火比例升"), Pc(1)],
+            MonsterEffectEnum.AddIce => [E("冰比例升"), Pc(1)],
+            MonsterEffectEnum.AddElect => [E("电比例升"), Pc(1)],
+            MonsterEffectEnum.AddPoison => [E("毒比例升"), Pc(1)],
+            MonsterEffectEnum.DecFire => [E("火比例降"), Pc(1)],
+            MonsterEffectEnum.DecIce => [E("冰比例降"), Pc(1)],
+            MonsterEffectEnum.DecPoison => [E("毒比例降"), Pc(1)],
+            MonsterEffectEnum.DecElect => [E("电比例降"), Pc(1)],
+            MonsterEffectEnum.AddCutAttack => [E("切割"), E("伤害"), E("增加"), Pc(1)],
+            MonsterEffectEnum.AddStabAttack => [E("穿刺"), E("伤害"), E("增加"), Pc(1)],
+            MonsterEffectEnum.AddImpactAttack => [E("冲击"), E("伤害"), E("增加"), Pc(1)],
+            MonsterEffectEnum.DecCutAttack => [E("切割"), E("伤害"), E("减少"), Pc(1)],
+            MonsterEffectEnum.DecStabAttack => [E("穿刺"), E("伤害"), E("减少"), Pc(1)],
+            MonsterEffectEnum.DecImpactAttack => [E("冲击"), E("伤害"), E("减少"), Pc(1)],
+            MonsterEffectEnum.DecDefense => [E("敌方"), E("总防御"), E("减少"), Pc(1)],
+            MonsterEffectEnum.AddFinalAttack => [E("本体伤害加"), Pc(1)],
+            MonsterEffectEnum.DecFinalAttack => [E("本体伤害减"), Pc(1)],
+            _ => [],
         };
-        return line.Length == 0 || !isSowCost ? line : line + " " + E("消耗") + P(0);
+        string line = text.Words(words);
+        return line.Length == 0 || !isSowCost ? line : line + " " + text.Words(E("消耗"), P(0));
     }
 
     private int Pick(Func<OverwriteMonsterData, int> overrideOf, int recordValue) =>
@@ -166,8 +172,8 @@ public sealed class Monster
     {
         LocalString text = Text;
         var des = new StringBuilder();
-        des.Append(text.GetMonsterDes(record.nameKey)).Append(' ').Append(text.GetUI("血量"))
-            .Append(NumberText.Short(life)).Append('/').Append(NumberText.Int(totalLife)).Append('\n')
+        des.Append(text.GetMonsterDes(record.nameKey)).Append(' ')
+            .Append(text.Words(text.GetUI("血量"), NumberText.Short(life) + "/" + NumberText.Int(totalLife))).Append('\n')
             .Append(text.GetMonsterDes(record.descriptionKey)).Append('\n');
         if (record.effect != MonsterEffectEnum.NONE)
         {

@@ -108,10 +108,13 @@ public abstract class AbstructAdventureObj : IAdventureObj
         color = meetObj.color;
     }
 
-    /// <summary>The distance part of a sense line, in a smaller size.</summary>
-    protected string SmallDistance() => "<size=80%>(" + PlainDistance() + ")</size>";
+    /// <summary>A sense line: what is sensed, then its distance in a smaller size.</summary>
+    protected string WithSmallDistance(string sensed) => AdventureServices.Text.Words(sensed, "<size=80%>(" + PlainDistance() + ")</size>");
 
-    protected string PlainDistance() => AdventureServices.Text.GetUI("距离") + NumberText.Int(distance);
+    /// <summary>A sense line whose distance is written in the normal size.</summary>
+    protected string WithDistance(string sensed) => AdventureServices.Text.Words(sensed, "(" + PlainDistance() + ")");
+
+    private string PlainDistance() => AdventureServices.Text.Words(AdventureServices.Text.GetUI("距离"), NumberText.Int(distance));
 
     /// <summary>A uniform draw from an inclusive range.</summary>
     protected static int DrawDistance(int min, int max) => GameRandom.Create().Range(min, max + 1);

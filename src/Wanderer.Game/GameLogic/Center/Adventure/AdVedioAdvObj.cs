@@ -11,5 +11,5 @@ public sealed class AdVedioAdvObj : AbstructAdventureObj
     protected override int InitDistance() => DrawDistance(7, 14);
 
     public override void GetDetectDes(List<string>[] strings) =>
-        strings[0].Add(AdventureServices.Text.GetInteractButton("异界商人") + "(" + PlainDistance() + ")");
+        strings[0].Add(WithDistance(AdventureServices.Text.GetInteractButton("异界商人")));
 }

@@ -36,6 +36,10 @@ public sealed class Adventure : Component
 
     private const int RewardItemId = 391;
 
+    /// <summary>The UI-table key of the separator between sense lines: entries may hold commas of their own.</summary>
+    private const string SenseSeparatorKey = "感知间隔";
+    private const float DirectAttackPause = 0.3f;
+
     private static readonly (int FromKinds, int Chance)[] PurpleChance = [(18, 55), (11, 46), (8, 37), (5, 28), (3, 19), (1, 10)];
 
     public Player? Player;
@@ -96,7 +100,7 @@ public sealed class Adventure : Component
     }
 
     /// <summary>The survival count; empty before the first entry.</summary>
-    public string AliveText() => Player is null ? "" : Text.GetUI("存活") + ":" + NumberText.Int(Player.liveTime);
+    public string AliveText() => Player is null ? "" : Text.Labelled(Text.GetUI("存活"), NumberText.Int(Player.liveTime));
 
     public void LeftSearch() => Search(AdvDirEnum.LEFT);
 
@@ -241,6 +245,19 @@ public sealed class Adventure : Component
         adv = new AdVedioAdvObj();
     }
 
+    /// <summary>How many structures a place holds: up to three six times in ten, else at most one.</summary>
+    public int RandomStructNum()
+    {
+        IRandom random = Services.Random.Create();
+        return random.Range(0, 100) < 60 ? random.Range(0, 4) : random.Range(0, 2);
+    }
+
+    /// <summary>Offers the registry's monster of this id as met, without a widget of its own.</summary>
+    public void MeetMonsterById(int id) => meeting.Add(new MonsterMeetObj(AdventureServices.Registry.GetMonsterData(id)));
+
+    /// <summary>The purple monster's attack a moment later, so that the met list is on screen before the fight opens.</summary>
+    public Coroutine CheckDirectAttackByPurpleLater() => StartCoroutine(DirectAttackAfterPause());
+
     /// <summary>Slots are replaced, never deleted, so the list only grows (by each purple or red monster).</summary>
     public void RefreshMonster()
     {
@@ -378,12 +395,7 @@ public sealed class Adventure : Component
             {
                 continue;
             }
-            text.Append(Text.GetLocalString(StringTableEnum.UI, detectKey[i]));
-            foreach (string line in strings[i])
-            {
-                text.Append(line).Append('、');
-            }
-            text.Append("\n\n");
+            text.Append(Text.GetLocalString(StringTableEnum.UI, detectKey[i])).Append(Text.List(strings[i], SenseSeparatorKey)).Append("\n\n");
         }
         return text.ToString();
     }
@@ -518,6 +530,12 @@ public sealed class Adventure : Component
     {
         Move(dir);
         OneRoundSearch();
+    }
+
+    private IEnumerator<Wait?> DirectAttackAfterPause()
+    {
+        yield return Wait.Seconds(DirectAttackPause);
+        CheckDirectAttackByPurple();
     }
 
     private void AddOrdinaryMonsters()

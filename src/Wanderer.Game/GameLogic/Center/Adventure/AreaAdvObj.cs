@@ -76,5 +76,5 @@ public sealed class AreaAdvObj : AbstructAdventureObj
         }
     }
 
-    private string Line(string key) => AdventureServices.Text.GetAreaDes(key) + "(" + PlainDistance() + ")";
+    private string Line(string key) => WithDistance(AdventureServices.Text.GetAreaDes(key));
 }

@@ -70,5 +70,5 @@ public sealed class MonsterAdvObj : AbstructAdventureObj
     }
 
     public override void RefreshDetectDes(List<string>[] strings) =>
-        strings[order].Add(WarpColor(AdventureServices.Text.GetMonsterDes(sense) + SmallDistance()));
+        strings[order].Add(WarpColor(WithSmallDistance(AdventureServices.Text.GetMonsterDes(sense))));
 }
