@@ -52,15 +52,19 @@ public sealed class DesktopHost
         this.sinceStart = sinceStart;
     }
 
+    /// <summary>The languages this run can show, settled before the scene is built: English alone when no font can draw Chinese.</summary>
+    public IReadOnlyList<Locale> Locales { get; private set; } = LocaleChoice.Known;
+
     /// <summary>Ends the run after the current frame (the game's own "end game").</summary>
     public void Quit() => quitRequested = true;
 
     public int Run()
     {
         var dataFolder = new PersistentDataFolder(options.DataDir ?? PersistentDataFolder.DefaultPath());
-        using var log = new DebugLog(dataFolder.PathOf(LogFileName));
+        using var log = new DebugLog(dataFolder.PathOf(LogFileName), options.LogToConsole);
         // Finding and reading the font, and the string tables, overlap the opening of the window.
         Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
+        Task<string?> systemLanguage = Task.Run(() => SystemLanguage.Find(log.Log));
         var localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified);
         var glyphs = new GlyphSet();
         Task tables = Task.Run(() => LoadStringTables(localization, glyphs, log));
@@ -76,7 +80,7 @@ public sealed class DesktopHost
 
         tables.Wait();
         FontChoice? font = fontSearch.Result;
-        SelectLocale(localization, font, dataFolder, log);
+        SelectLocale(localization, font, systemLanguage.Result, dataFolder, log);
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         RaylibAudioOutput? device = OpenAudio(log);
 
@@ -191,14 +195,14 @@ public sealed class DesktopHost
     }
 
     /// <summary>The asked-for, kept or system language; English whatever was asked when no font can draw Chinese.</summary>
-    private void SelectLocale(LocalizationService localization, FontChoice? font, PersistentDataFolder dataFolder, DebugLog log)
+    private void SelectLocale(LocalizationService localization, FontChoice? font, string? systemLanguage, PersistentDataFolder dataFolder, DebugLog log)
     {
-        Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale);
         if (font is not { HasChinese: true })
         {
             Say(log, "No Chinese font found (install one, e.g. fonts-wqy-microhei, or pass --font FILE): running in English.");
-            locale = Locale.English;
+            Locales = [Locale.English];
         }
+        Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale, Locales, uiCulture: systemLanguage);
         localization.SelectLocale(locale);
         localization.SelectedLocaleAsync.Complete(locale);
         log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");
@@ -262,7 +266,11 @@ public sealed class DesktopHost
     /// <summary>A line the player should see: on the console as well as in the log.</summary>
     private static void Say(DebugLog log, string line)
     {
-        Console.Error.WriteLine(line);
+        // With the log on the console the line would show twice.
+        if (!log.ToConsole)
+        {
+            Console.Error.WriteLine(line);
+        }
         log.Log(line);
     }
 }

@@ -26,12 +26,13 @@ public static class Program
         Task<GameContent> content = Task.Run(() => GameContentLoader.Load(EngineServices.DefaultContentPath));
         Action<Scene>? open = options.Open is { } window ? scene => WindowOpener.Open(scene, window) : null;
         DesktopHost? host = null;
-        // The host has settled the language (English when no Chinese font is found); the scene takes it as asked for.
+        // The host has settled the language and what can be shown (English alone when no Chinese font is found); the scene takes both.
         host = new DesktopHost(
             options,
             scene => GameScene.Build(scene, new GameSceneOptions
             {
                 Locale = scene.Services.Localization.SelectedLocale.Code,
+                Locales = host!.Locales,
                 Content = content.GetAwaiter().GetResult(),
                 Quit = () => host!.Quit(),
             }),

@@ -6,12 +6,12 @@ namespace Wanderer.Desktop.CommandLine;
 public static class CommandLineParser
 {
     public const string Usage =
-        "usage: Wanderer [--data-dir DIR] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]]";
+        "usage: Wanderer [--data-dir DIR] [--log-console] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]]";
 
     private static readonly string[] Locales = ["zh-Hans", "en"];
 
     /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
-    public static readonly string[] Openable = ["settings", "message"];
+    public static readonly string[] Openable = ["settings", "message", "about", "chooser"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -23,6 +23,11 @@ public static class CommandLineParser
             if (arg is "--help" or "-h")
             {
                 return CommandLineResult.Ok(options with { ShowHelp = true });
+            }
+            if (arg == "--log-console")
+            {
+                options = options with { LogToConsole = true };
+                continue;
             }
             // Both "--name value" and "--name=value" are accepted.
             string name = arg;
@@ -82,7 +87,7 @@ public static class CommandLineParser
                 case "--open":
                     if (!Openable.Contains(value))
                     {
-                        return CommandLineResult.Fail($"--open must be settings or message, not '{value}'");
+                        return CommandLineResult.Fail($"--open must be one of {string.Join(", ", Openable)}, not '{value}'");
                     }
                     options = options with { Open = value };
                     break;

@@ -25,8 +25,11 @@ public sealed record DesktopOptions
 
     public string? FontFile { get; init; }
 
-    /// <summary>A window to open once the scene has started ("settings" or "message"), so a screenshot can show it.</summary>
+    /// <summary>What to open once the scene has started ("settings", "message", "about" or "chooser"), so a screenshot can show it.</summary>
     public string? Open { get; init; }
+
+    /// <summary>Debug log lines go to the console as well as to the log file.</summary>
+    public bool LogToConsole { get; init; }
 
     public bool ShowHelp { get; init; }
 }

@@ -62,6 +62,8 @@ public sealed class Scene
     /// <summary>Calls the action every <paramref name="interval"/> seconds, the first time after <paramref name="delay"/>.</summary>
     public RepeatingTimer Repeat(Action action, double delay, double interval)
     {
+        // A timer that is due again at once would catch up forever within one frame.
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(interval);
         var timer = new RepeatingTimer(action, Time.Time + delay, interval);
         timers.Add(timer);
         return timer;

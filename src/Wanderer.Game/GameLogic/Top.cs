@@ -2,8 +2,8 @@ using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
-using Wanderer.Game.Tool;
 using Wanderer.Game.Players;
+using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.GameLogic;
 

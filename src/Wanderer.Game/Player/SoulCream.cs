@@ -26,7 +26,7 @@ public sealed class SoulCream
         life = monsterData.totalLife;
     }
 
-    public string GetDes() => Monster.GetSoulDes(MonsterData, life);
+    public string GetDes() => Monster.GetDes(this);
 
     /// <summary>Whether the current player is wearing this soul right now.</summary>
     public bool IsWear() => GameContext.Instance?.player?.currentSoul is { } worn && worn.soulId == soulId;

@@ -279,7 +279,7 @@ public sealed class StorePlayer
         }
         if (SaveJson.Has(obj, "addElixir"))
         {
-            item.addElixir = BrewedElixir(ReadMedicineEffectList(SaveJson.Array(obj, "addElixir")));
+            item.addElixir = new Item(ReadMedicineEffectList(SaveJson.Array(obj, "addElixir")));
         }
         return item;
     }
@@ -567,9 +567,6 @@ public sealed class StorePlayer
         List<ItemData> records = registry.AllScriptable.itemDatas;
         return id >= 0 && id < records.Count ? records[id] : throw new UnreadableSaveException($"item {id} is not an item record");
     }
-
-    private static Item BrewedElixir(List<MedicineEffectCell> effects) =>
-        new(Records.Registry.GetMedicine(), 1) { effectCellList = effects };
 
     private static JsonArray ArrayOf<T>(List<T> list, Func<T, JsonNode> store)
     {

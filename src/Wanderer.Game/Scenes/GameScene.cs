@@ -23,7 +23,8 @@ public static class GameScene
         EngineServices services = scene.Services;
         GameContent content = options.Content ?? GameContentLoader.Load(services.ContentPath);
         services.Log.Log(content.Summary);
-        SelectLocale(services, content, options.Locale);
+        IReadOnlyList<Locale> locales = options.Locales ?? LocaleChoice.Known;
+        SelectLocale(services, content, options.Locale, locales);
 
         // The controller comes first so that, when the scene ends, its final save runs while every other singleton still stands.
         GameLogic.GameLogic logic = Singleton(scene, new GameLogic.GameLogic { Quit = options.Quit });
@@ -47,17 +48,18 @@ public static class GameScene
         logic.Bottom = BottomScene.Build(canvas, logic);
         Window window = WindowBuilder.Build(canvas);
         window.SettingWindow!.GameMusic = music;
+        window.SettingWindow.Locales = locales;
         logic.GameContext = context;
         logic.GameInitDataGen = dataGen;
         logic.AreaHandler = new AreaHandler(content.Root);
         return logic;
     }
 
-    private static void SelectLocale(EngineServices services, GameContent content, string? requested)
+    private static void SelectLocale(EngineServices services, GameContent content, string? requested, IReadOnlyList<Locale> locales)
     {
         LocalizationService localization = services.Localization;
         content.InstallStrings(localization);
-        Locale locale = LocaleChoice.Initial(services.DataFolder, services.Log, requested);
+        Locale locale = LocaleChoice.Initial(services.DataFolder, services.Log, requested, locales);
         localization.SelectLocale(locale);
         if (!localization.SelectedLocaleAsync.IsDone)
         {

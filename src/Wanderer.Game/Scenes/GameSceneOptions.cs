@@ -1,3 +1,4 @@
+using Wanderer.Engine.Localization;
 using Wanderer.Game.Scriptable.Loading;
 
 namespace Wanderer.Game.Scenes;
@@ -7,6 +8,9 @@ public sealed class GameSceneOptions
 {
     /// <summary>A locale code asked for on the command line ("zh-Hans", "en"); else the saved choice, else the system's language.</summary>
     public string? Locale { get; init; }
+
+    /// <summary>The locales the host can show (English alone without a Chinese font); null: both. Neither the start nor the settings' switch picks another.</summary>
+    public IReadOnlyList<Locale>? Locales { get; init; }
 
     /// <summary>Content already loaded (tests share one); null loads the scene's content folder.</summary>
     public GameContent? Content { get; init; }

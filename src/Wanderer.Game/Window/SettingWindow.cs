@@ -19,6 +19,12 @@ public sealed class SettingWindow : Component
     /// <summary>Names the current mode.</summary>
     public LocalText? mode;
 
+    /// <summary>Switches the language; offered only when the host can show another one.</summary>
+    public Button? language;
+
+    /// <summary>The languages the host can show; without a Chinese font, English alone.</summary>
+    public IReadOnlyList<Locale> Locales = LocaleChoice.Known;
+
     protected override void Awake()
     {
         Scrollbar?.OnValueChanged.AddListener(_ => SetVolume());
@@ -30,6 +36,7 @@ public sealed class SettingWindow : Component
         Node.SetActive(true);
         mode!.text!.Text = ModeName();
         mode.GetText = ModeName;
+        language?.SetActive(OtherLanguage() is not null);
     }
 
     /// <summary>
@@ -64,16 +71,21 @@ public sealed class SettingWindow : Component
     /// <summary>Switches to the other language; every self-refreshing label follows, and the choice is kept.</summary>
     public void ChangeLanguage()
     {
-        LocalizationService service = Services.Localization;
-        if (LocaleChoice.Other(service.SelectedLocale, service.AvailableLocales) is not { } next)
+        if (OtherLanguage() is not { } next)
         {
             return;
         }
-        service.SelectLocale(next);
+        Services.Localization.SelectLocale(next);
         LocaleChoice.Save(Services.DataFolder, next, Services.Log);
     }
 
     public void Hide() => Node.SetActive(false);
+
+    private Locale? OtherLanguage()
+    {
+        LocalizationService service = Services.Localization;
+        return LocaleChoice.Other(service.SelectedLocale, Locales.Where(service.AvailableLocales.Contains).ToList());
+    }
 
     private static LocalString Text => LocalString.Instance!;
 

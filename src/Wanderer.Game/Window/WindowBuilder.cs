@@ -117,7 +117,8 @@ public static class WindowBuilder
         window.Scrollbar = slider;
         UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(0, 300)).OnClick.AddListener(window.Save);
         // Its caption names the language it switches to, in that language.
-        UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370)).OnClick.AddListener(window.ChangeLanguage);
+        window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
+        window.language.OnClick.AddListener(window.ChangeLanguage);
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.Shortcut = Keys.Escape;
         close.OnClick.AddListener(window.Hide);

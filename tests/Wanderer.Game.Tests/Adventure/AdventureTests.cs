@@ -110,6 +110,27 @@ public class AdventureTests
     }
 
     [Fact]
+    public void The_sense_label_shows_two_seen_things_and_one_heard_in_that_layout()
+    {
+        using var game = new AdventureGame(locale: "zh-Hans");
+        LocalString text = LocalString.Instance!;
+        var first = (StructureAdvObj)At(new StructureAdvObj(), 5);
+        var second = (StructureAdvObj)At(new StructureAdvObj(), -1);
+        var heard = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3)), 12);
+        heard.order = 1;
+        var adventure = game.Adventure;
+        (adventure.monsters, adventure.structs, adventure.newArea, adventure.adv, adventure.people) = ([heard], [first, second], null, null, null);
+
+        adventure.SetSee();
+
+        string Seen(StructureAdvObj s, string d) => "<color=#72fb95>" + text.GetAreaDes(s.MapStructData.nameKey) + "<size=80%>(" + text.GetUI("距离") + d + ")</size></color>";
+        string c = text.GetMonsterDes(heard.sense) + "<size=80%>(" + text.GetUI("距离") + "12)</size>";
+        string expected = text.GetUI("看见") + Seen(first, "5") + "、" + Seen(second, "-1") + "、" + "\n\n" + text.GetUI("听见") + c + "、" + "\n\n";
+        Assert.Equal(expected, adventure.DetectText!.text!.Text);
+        Assert.Contains(adventure.DetectText.text.PlainText, game.Host.VisibleTexts());
+    }
+
+    [Fact]
     public void An_area_without_monsters_gets_none_on_entry_but_five_on_the_first_search()
     {
         using var game = new AdventureGame();
@@ -122,6 +143,56 @@ public class AdventureTests
         game.Search();
         Assert.Equal(5, game.Adventure.monsters.Count);
         Assert.All(game.Adventure.monsters, m => Assert.InRange(m!.distance, 9, 25));
+    }
+
+    [Theory]
+    [InlineData(29, 0, false)]
+    [InlineData(30, 0, true)]
+    [InlineData(-1, 0, true)]
+    [InlineData(0, 90, false)]
+    [InlineData(0, 91, true)]
+    [InlineData(20, 61, true)] // two thirds of the bound away, and there for over twice the bound
+    [InlineData(19, 61, false)]
+    [InlineData(20, 60, false)]
+    public void A_thing_leaves_when_too_far_behind_the_player_or_there_too_long(int distance, int stayTime, bool removed)
+    {
+        using var game = new AdventureGame();
+        var obj = new StructureAdvObj { distance = distance, stayTime = stayTime };
+        Assert.Equal(removed, Game.GameLogic.Center.Adventure.Adventure.IsRemove(obj, 30));
+        Assert.True(Game.GameLogic.Center.Adventure.Adventure.IsRemove(null, 30));
+    }
+
+    [Fact]
+    public void The_unexplored_way_and_people_arrive_at_their_rates_and_an_explored_way_never()
+    {
+        using var game = new AdventureGame(seed: 10);
+        var adventure = game.Adventure;
+        const int tries = 3000;
+        double Rate(Action arrive, Func<bool> arrived, Action reset)
+        {
+            int n = 0;
+            for (int i = 0; i < tries; i++)
+            {
+                reset();
+                arrive();
+                n += arrived() ? 1 : 0;
+            }
+            return n / (double)tries;
+        }
+
+        ExploreArea node = game.Context.currentExploreArea!;
+        int third = game.Context.currentAreaData!.subArea[2].areaId;
+        node.ExploreAreas.RemoveAll(child => child.areaId == third);
+
+        // A first draw above 65, else a last one above 80: 0.34 + 0.66 * 0.19.
+        Assert.InRange(Rate(adventure.NewArea, () => adventure.newArea is not null, () => adventure.newArea = null), 0.44, 0.49);
+        adventure.wasMonster = false;
+        Assert.InRange(Rate(adventure.NewPeople, () => adventure.people is not null, () => adventure.people = null), 0.245, 0.295);
+        adventure.wasMonster = true;
+        Assert.InRange(Rate(adventure.NewPeople, () => adventure.people is not null, () => adventure.people = null), 0.445, 0.495);
+
+        node.ExploreAreas.Add(new ExploreArea(third));
+        Assert.Equal(0, Rate(adventure.NewArea, () => adventure.newArea is not null, () => adventure.newArea = null));
     }
 
     [Fact]
@@ -138,6 +209,21 @@ public class AdventureTests
         Assert.All(gold, m => Assert.Equal(MonsterType.GOLD, m.Monster!.monsterType));
         Assert.All(gold, m => Assert.NotNull(m.Monster!.weapon));
         Assert.All(monsters.Where(m => m.color == 0), m => Assert.Null(m.Monster!.OverwriteMonsterData));
+    }
+
+    [Theory]
+    [InlineData(37, 0)]
+    [InlineData(38, 1)]
+    public void A_kind_beaten_before_turns_gold_from_a_draw_of_38(int draw, int color)
+    {
+        using var game = new AdventureGame();
+        game.Player.winCount[3] = 2;
+        using var scripted = new ScriptedRandom(1, 100, draw);
+
+        var met = new MonsterMeetObj(Kind(3));
+
+        Assert.Equal(color, met.color);
+        Assert.Equal(color == 1, met.Monster!.OverwriteMonsterData is not null);
     }
 
     [Fact]
@@ -167,7 +253,7 @@ public class AdventureTests
     }
 
     [Fact]
-    public void A_purple_monster_within_reach_attacks_by_itself_seven_times_in_ten()
+    public void The_first_purple_monster_within_reach_attacks_by_itself_seven_times_in_ten()
     {
         using var game = new AdventureGame(seed: 6);
         game.Player.winCount[3] = 1;
@@ -177,9 +263,12 @@ public class AdventureTests
         {
             game.Context.isInBattle = false;
             var purple = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 1);
-            game.Adventure.monsters = [purple];
+            var second = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 2);
+            game.Adventure.monsters = [purple, second];
             game.Adventure.structs = [];
             game.Adventure.SetMeet();
+            // Only the first purple one within reach draws: the second never attacks, even when the first holds back.
+            Assert.Same(second, game.Adventure.monsters[1]);
             if (game.Adventure.monsters[0] is null)
             {
                 attacks++;
@@ -366,5 +455,53 @@ public class AdventureTests
         game.Search();
         Assert.InRange(game.Adventure.monsters[0]!.distance, 10, 24);
         Assert.Equal(0, game.Adventure.monsters[0]!.stayTime);
+    }
+
+    [Fact]
+    public void A_place_holds_up_to_three_structures_more_often_than_one()
+    {
+        using var game = new AdventureGame(seed: 8);
+        int[] counts = new int[4];
+        for (int i = 0; i < 2000; i++)
+        {
+            counts[game.Adventure.RandomStructNum()]++;
+        }
+        // 0 and 1: 0.6 / 4 + 0.4 / 2 = 35 % each; 2 and 3: 15 % each.
+        Assert.All(counts[..2], n => Assert.InRange(n / 2000.0, 0.30, 0.40));
+        Assert.All(counts[2..], n => Assert.InRange(n / 2000.0, 0.11, 0.19));
+    }
+
+    [Fact]
+    public void A_monster_met_by_id_has_no_widget_and_a_delayed_purple_attack_waits_before_it_strikes()
+    {
+        using var game = new AdventureGame(seed: 9);
+        game.Adventure.monsters = [];
+        game.Adventure.structs = [];
+        game.Adventure.SetMeet();
+        game.Adventure.MeetMonsterById(3);
+        Assert.Equal(Kind(3), ((MonsterMeetObj)Assert.Single(game.Adventure.meeting)).MonsterData);
+        Assert.Empty(game.Adventure.grid!.Children);
+
+        game.Player.winCount[3] = 1;
+        int attacks = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            var purple = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 1);
+            game.Adventure.monsters = [purple];
+            game.Adventure.meeting = [];
+            game.Adventure.AddMeetObj(0, purple.meetObj);
+
+            game.Adventure.CheckDirectAttackByPurpleLater();
+            game.Host.AdvanceSeconds(0.2);
+            Assert.Same(purple, game.Adventure.monsters[0]);
+            game.Host.AdvanceSeconds(0.15);
+            if (game.Adventure.monsters[0] is null)
+            {
+                attacks++;
+                Assert.True(game.Context.isInBattle);
+                game.Host.ClickButton("Flee");
+            }
+        }
+        Assert.InRange(attacks, 8, 19);
     }
 }

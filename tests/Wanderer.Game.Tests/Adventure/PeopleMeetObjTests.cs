@@ -80,7 +80,7 @@ public class PeopleMeetObjTests
     }
 
     [Fact]
-    public void The_fragment_search_walks_on_from_a_random_start_and_tests_fragment_0_alone_when_there_is_one()
+    public void The_fragment_search_walks_on_from_a_random_start_tests_fragment_0_alone_when_there_is_one_and_finds_none_when_there_are_none()
     {
         using var game = new AdventureGame();
         var keeper = Keeper();
@@ -97,6 +97,9 @@ public class PeopleMeetObjTests
             Assert.Equal(3, which);
         }
         Assert.False(keeper.SearchNewStory([0, 1, 2, 3, 4, 5], ref which));
+
+        game.Context.worldPieceCount = 0;
+        Assert.False(keeper.SearchNewStory([], ref which));
     }
 
     [Fact]
@@ -133,6 +136,34 @@ public class PeopleMeetObjTests
         Assert.DoesNotContain(PeopleMeetObj.Fragments, kinds);
         Assert.Contains(PeopleMeetObj.Challenge, kinds);
         Assert.Contains(PeopleMeetObj.Mention, kinds);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 61 }, PeopleMeetObj.Story, false)]
+    [InlineData(false, new[] { 60, 61, 60 }, PeopleMeetObj.Fragments, true)]
+    [InlineData(false, new[] { 60, 61, 61 }, PeopleMeetObj.Fragments, false)]
+    [InlineData(false, new[] { 60, 60, 31 }, PeopleMeetObj.Challenge, true)]
+    [InlineData(false, new[] { 60, 60, 30 }, PeopleMeetObj.Mention, true)]
+    [InlineData(true, new[] { 51 }, PeopleMeetObj.Story, false)]
+    [InlineData(true, new[] { 50, 51, 61 }, PeopleMeetObj.Fragments, false)]
+    [InlineData(true, new[] { 50, 50, 31 }, PeopleMeetObj.Challenge, true)]
+    public void The_kind_of_a_person_turns_on_draws_above_60_or_above_50_with_a_weapon(bool armed, int[] draws, int kind, bool described)
+    {
+        using var game = new AdventureGame();
+        Story(game, 3, new StoryLine { cells = [new() { desNameKey = "记忆碎片" }] });
+        game.Logic.PlayerMem.story = 0;
+        game.Logic.PlayerMem.worldPiece.Clear();
+        game.Player.EquipWeapon = armed ? [AllScriptableHandler.Instance!.GetItem(18)] : [];
+        using var scripted = new ScriptedRandom(0, 100, draws);
+
+        var person = new PeopleMeetObj();
+
+        Assert.Equal(kind, person.type);
+        Assert.Equal(described, person.des.Length > 0);
+        if (kind == PeopleMeetObj.Fragments && !described)
+        {
+            Assert.Equal("记忆碎片", person.peopleNameKey);
+        }
     }
 
     [Fact]

@@ -112,6 +112,13 @@ public class SensedObjectTests
         obj.GetDetectDes(shortFirst);
         Assert.Equal([Line(keys[0])], shortFirst[0]);
         Assert.Equal([Line(keys[3])], shortFirst[1]);
+
+        // Rebuilt from the stored index, kept within the first three: a list too short for it shows its last one.
+        obj.desIndex = 5;
+        List<string>[] rebuilt = [[], [], [], []];
+        obj.RefreshDetectDes(rebuilt);
+        Assert.Equal([Line(keys[2])], rebuilt[0]);
+        Assert.Equal([Line(keys[3])], rebuilt[1]);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Localization;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.Players;
@@ -46,9 +47,11 @@ internal sealed class GameHost : IDisposable
 
     public string Label(string name) => Host.Find<Label>(name).Text;
 
-    public static GameHost Start(string? dataDir = null, string locale = "en") =>
+    /// <param name="locale">the locale asked for; null leaves it to the saved choice and the system</param>
+    /// <param name="locales">the locales the host can show; null: both</param>
+    public static GameHost Start(string? dataDir = null, string? locale = "en", IReadOnlyList<Locale>? locales = null) =>
         new(new HeadlessHost(
-            scene => GameScene.Build(scene, new GameSceneOptions { Locale = locale, Content = TestContent.Bundle }),
+            scene => GameScene.Build(scene, new GameSceneOptions { Locale = locale, Locales = locales, Content = TestContent.Bundle }),
             dataDir: dataDir,
             contentPath: TestContent.Folder));
 

@@ -13,13 +13,15 @@ internal static class LocalizedHost
 {
     private static readonly string[] SharedKeys = ["same", "冰", "武器", "无", "五行土", "穿刺", "none"];
 
-    public static HeadlessHost Create(Action<Scene>? build = null, bool localeKnownAtWake = true, string? skipTable = null) =>
-        new(scene =>
+    /// <param name="keys">Further keys that every table holds, for the texts a test composes.</param>
+    public static HeadlessHost Create(
+        Action<Scene>? build = null, bool localeKnownAtWake = true, string? skipTable = null, IEnumerable<string>? keys = null, Locale? locale = null) =>
+        new(locale: locale, build: scene =>
         {
             LocalizationService service = scene.Services.Localization;
             foreach (string table in LocalString.TableNames.Where(t => t != skipTable))
             {
-                StringTableLoader.AddTables(StringTableLoader.Parse(table + ".tsv", TableText(table)), service);
+                StringTableLoader.AddTables(StringTableLoader.Parse(table + ".tsv", TableText(table, keys ?? [])), service);
             }
             if (localeKnownAtWake)
             {
@@ -29,9 +31,16 @@ internal static class LocalizedHost
             build?.Invoke(scene);
         });
 
-    private static string TableText(string table)
+    /// <summary>Punctuation that composed lines may take from the interface table, as the content writes it.</summary>
+    private static readonly string[] Punctuation = ["、\t、\t, ", ":\t:\t: ", "间隔\t  \t · "];
+
+    private static string TableText(string table, IEnumerable<string> keys)
     {
-        IEnumerable<string> lines = SharedKeys.Select(k => $"{k}\t{table}|{k}\t{table}/{k}");
+        IEnumerable<string> lines = SharedKeys.Union(keys).Select(k => $"{k}\t{table}|{k}\t{table}/{k}");
+        if (table == "UITable")
+        {
+            lines = lines.Concat(Punctuation);
+        }
         if (table == "InteractButton")
         {
             lines = lines.Concat(["买入\t买入\tBuy", "卖出\t卖出\tSell"]);

@@ -46,6 +46,22 @@ public sealed class SettingWindowTests
     }
 
     [Fact]
+    public void AHostThatCannotShowChineseNeitherStartsInItNorOffersTheSwitch()
+    {
+        using var folder = new TempFolder();
+        LocaleChoice.Save(new Engine.Storage.PersistentDataFolder(folder.Path), Locale.ChineseSimplified);
+
+        using GameHost game = GameHost.Start(folder.Path, locale: null, locales: [Locale.English]);
+        game.Host.RunFrames(1);
+        game.Click("setting");
+
+        Assert.Equal(Locale.English, game.Host.Services.Localization.SelectedLocale);
+        Assert.DoesNotContain("中文", game.Host.VisibleTexts());
+        WindowHost.Windows.SettingWindow!.ChangeLanguage();
+        Assert.Equal(Locale.English, game.Host.Services.Localization.SelectedLocale);
+    }
+
+    [Fact]
     public void SwitchingModeClosesTheWindowAndNamesTheNewMode()
     {
         using GameHost game = GameHost.Start();

@@ -50,6 +50,14 @@ public sealed class Item
         this.num = num;
     }
 
+    /// <summary>A brewed elixir of the registry's elixir record. It keeps the list itself, so later changes show.</summary>
+    public Item(List<MedicineEffectCell> cellList)
+    {
+        effectCellList = cellList;
+        itemData = (AllScriptableHandler.Instance ?? throw new InvalidOperationException("AllScriptableHandler is not in the scene")).GetMedicine();
+        num = 1;
+    }
+
     public bool IsWeapon() => Is(ItemType.WEAPON);
 
     public bool IsArmor() => Is(ItemType.ARMOR);

@@ -1,6 +1,7 @@
 using System.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
+using Wanderer.Game.Players;
 using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
@@ -93,9 +94,13 @@ public sealed class Monster
         MonsterData, life, GetTotalLife(), GetTotalDefense(), GetCutDefense(), GetStabDefense(), GetImpactDefense(), GetDamageLine());
 
     /// <summary>A soul: the life it keeps over its kind's total life.</summary>
-    public static string GetSoulDes(MonsterData monsterData, float life) => LifeDes(
-        monsterData, life, monsterData.totalLife, monsterData.totalDefense, monsterData.cutDefense,
-        monsterData.stabDefense, monsterData.impactDefense, monsterData.damageLine);
+    public static string GetDes(SoulCream soulCream)
+    {
+        MonsterData record = soulCream.MonsterData;
+        return LifeDes(
+            record, soulCream.life, record.totalLife, record.totalDefense, record.cutDefense, record.stabDefense,
+            record.impactDefense, record.damageLine);
+    }
 
     /// <summary>A monster kind as the monster book shows it.</summary>
     public static string GetDes(MonsterData monsterData)

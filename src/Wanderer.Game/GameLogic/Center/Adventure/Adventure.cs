@@ -38,6 +38,7 @@ public sealed class Adventure : Component
 
     /// <summary>The UI-table key of the separator between sense lines: entries may hold commas of their own.</summary>
     private const string SenseSeparatorKey = "感知间隔";
+    private const float DirectAttackPause = 0.3f;
 
     private static readonly (int FromKinds, int Chance)[] PurpleChance = [(18, 55), (11, 46), (8, 37), (5, 28), (3, 19), (1, 10)];
 
@@ -243,6 +244,19 @@ public sealed class Adventure : Component
         firstTime = false;
         adv = new AdVedioAdvObj();
     }
+
+    /// <summary>How many structures a place holds: up to three six times in ten, else at most one.</summary>
+    public int RandomStructNum()
+    {
+        IRandom random = Services.Random.Create();
+        return random.Range(0, 100) < 60 ? random.Range(0, 4) : random.Range(0, 2);
+    }
+
+    /// <summary>Offers the registry's monster of this id as met, without a widget of its own.</summary>
+    public void MeetMonsterById(int id) => meeting.Add(new MonsterMeetObj(AdventureServices.Registry.GetMonsterData(id)));
+
+    /// <summary>The purple monster's attack a moment later, so that the met list is on screen before the fight opens.</summary>
+    public Coroutine CheckDirectAttackByPurpleLater() => StartCoroutine(DirectAttackAfterPause());
 
     /// <summary>Slots are replaced, never deleted, so the list only grows (by each purple or red monster).</summary>
     public void RefreshMonster()
@@ -516,6 +530,12 @@ public sealed class Adventure : Component
     {
         Move(dir);
         OneRoundSearch();
+    }
+
+    private IEnumerator<Wait?> DirectAttackAfterPause()
+    {
+        yield return Wait.Seconds(DirectAttackPause);
+        CheckDirectAttackByPurple();
     }
 
     private void AddOrdinaryMonsters()

@@ -1,3 +1,4 @@
+using Wanderer.Engine.Time;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 
@@ -19,6 +20,12 @@ public static class FireTable
 
     /// <summary>Label of each fire level.</summary>
     public static readonly string[] tableRow = ["1:5", "1:4", "1:3", "1:2", "1:1", "2:1", "3:1", "4:1", "5:1"];
+
+    /// <summary>
+    /// The roll of an attack: two dice of six faces counted from 0, drawn from the attack's generator and
+    /// added, so each roll 0..10 comes up in <see cref="chance"/> of the 36 ways.
+    /// </summary>
+    public static int TwoD6(IRandom random) => random.Range(0, 6) + random.Range(0, 6);
 
     /// <summary>The fire level of the roll <paramref name="firePoint"/>; <paramref name="level"/> plays no part.</summary>
     public static int GetFireResult(int level, int firePoint) => temp[firePoint];

@@ -1,10 +1,10 @@
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
+using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
-using Wanderer.Game.Players;
 
 namespace Wanderer.Game.GameLogic.Center.ChooseArea;
 

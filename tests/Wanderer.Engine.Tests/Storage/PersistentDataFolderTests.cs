@@ -1,0 +1,54 @@
+using Wanderer.Engine.Storage;
+
+namespace Wanderer.Engine.Tests.Storage;
+
+public sealed class PersistentDataFolderTests : IDisposable
+{
+    private readonly string path = Path.Combine(Path.GetTempPath(), "wanderer-folder-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(path))
+        {
+            Directory.Delete(path, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AWriteReplacesTheWholeFileAsUtf8WithoutAMarkAndLeavesNoTemporaryFile()
+    {
+        var folder = new PersistentDataFolder(Path.Combine(path, "not yet made"));
+
+        folder.WriteAllTextAtomic("save", "a much longer first document 一");
+        folder.WriteAllTextAtomic("save", "短");
+
+        Assert.Equal("短", folder.ReadAllText("save"));
+        Assert.Equal([0xE7, 0x9F, 0xAD], File.ReadAllBytes(folder.PathOf("save")));
+        Assert.Equal(["save"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("../escape")]
+    [InlineData("sub/file")]
+    [InlineData("..")]
+    [InlineData("")]
+    public void OnlyPlainNamesAreAccepted(string name)
+    {
+        var folder = new PersistentDataFolder(path);
+
+        Assert.Throws<ArgumentException>(() => folder.WriteAllTextAtomic(name, "x"));
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesTheOldFile()
+    {
+        var folder = new PersistentDataFolder(path);
+        folder.WriteAllTextAtomic("save", "old");
+        // A folder where the temporary file belongs makes the write fail before anything is replaced.
+        Directory.CreateDirectory(folder.PathOf("save") + ".tmp-" + Environment.ProcessId);
+
+        Exception? failure = Record.Exception(() => folder.WriteAllTextAtomic("save", "new"));
+        Assert.True(failure is IOException or UnauthorizedAccessException, failure?.ToString());
+        Assert.Equal("old", folder.ReadAllText("save"));
+    }
+}
