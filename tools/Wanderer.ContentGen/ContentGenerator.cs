@@ -103,13 +103,13 @@ public static class ContentGenerator
 
         return new SortedDictionary<string, string>(StringComparer.Ordinal)
         {
-            [GameContentLoaderFiles.Items] = JsonText.Write(new JsonArray([.. items.Values])),
-            [GameContentLoaderFiles.Medicine] = JsonText.Write(medicine ?? throw new ContentSourceException("items.tsv", 0, "no row for the elixir record (id -1)")),
-            [GameContentLoaderFiles.Monsters] = JsonText.Write(monsterRecords),
-            [GameContentLoaderFiles.Areas] = JsonText.Write(root),
-            [GameContentLoaderFiles.Story] = JsonText.Write(StoryBuilder.Story(SourceTable.Read(Source("story.tsv")))),
-            [GameContentLoaderFiles.Structures] = JsonText.Write(StoryBuilder.Structures(SourceTable.Read(Source("structures.tsv")))),
-            [GameContentLoaderFiles.Scene] = JsonText.Write(scene),
+            [GameContentLoader.ItemsFile] = JsonText.Write(new JsonArray([.. items.Values])),
+            [GameContentLoader.MedicineFile] = JsonText.Write(medicine ?? throw new ContentSourceException("items.tsv", 0, "no row for the elixir record (id -1)")),
+            [GameContentLoader.MonstersFile] = JsonText.Write(monsterRecords),
+            [GameContentLoader.AreasFile] = JsonText.Write(root),
+            [GameContentLoader.StoryFile] = JsonText.Write(StoryBuilder.Story(SourceTable.Read(Source("story.tsv")))),
+            [GameContentLoader.StructuresFile] = JsonText.Write(StoryBuilder.Structures(SourceTable.Read(Source("structures.tsv")))),
+            [GameContentLoader.SceneFile] = JsonText.Write(scene),
             ["strings/MonsterDes.tsv"] = GeneratedBlock.Replace(null, monsterTexts),
             ["strings/ItemDes.tsv"] = GeneratedBlock.Replace(ReadOrNull(Strings("ItemDes")), itemTexts),
         };

@@ -17,7 +17,7 @@ public sealed class CoroutineRunner
     {
         var coroutine = new Coroutine(owner, routine);
         running.Add(coroutine);
-        // Like the engines this mirrors, a routine runs up to its first wait at once.
+        // A routine runs up to its first wait at once, so what it sets before waiting is visible to its starter.
         Step(coroutine);
         return coroutine;
     }

@@ -51,32 +51,12 @@ public class Node
         return child;
     }
 
-    public void InsertChild(int index, Node child)
-    {
-        child.Parent?.children.Remove(child);
-        child.Parent = this;
-        children.Insert(Math.Clamp(index, 0, children.Count), child);
-        child.AttachTo(Scene);
-    }
-
     /// <summary>Detaches the node from its parent without destroying it (pools keep detached widgets).</summary>
     public void RemoveFromParent()
     {
         Parent?.children.Remove(this);
         Parent = null;
         AttachTo(null);
-    }
-
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent is null)
-        {
-            return;
-        }
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
     public T AddComponent<T>(T component)
@@ -90,19 +70,6 @@ public class Node
 
     public T? GetComponent<T>()
         where T : class => components.OfType<T>().FirstOrDefault();
-
-    public T? GetComponentInChildren<T>()
-        where T : class
-    {
-        foreach (Node node in SelfAndDescendants())
-        {
-            if (node.GetComponent<T>() is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
 
     public IEnumerable<Node> SelfAndDescendants()
     {

@@ -147,82 +147,28 @@ public sealed class StorePlayer
     public Player OldPlayerRead(JsonObject obj, PlayerMem mem)
     {
         var player = new Player();
-        if (SaveJson.Has(obj, "life"))
-        {
-            player.life = SaveJson.Float(obj, "life");
-        }
-        if (SaveJson.Has(obj, "sp"))
-        {
-            player.sp = SaveJson.Int(obj, "sp");
-        }
-        if (SaveJson.Has(obj, "hunger"))
-        {
-            player.hunger = SaveJson.Int(obj, "hunger");
-        }
-        if (SaveJson.Has(obj, "areaRouter"))
-        {
-            JArrayToIntList(SaveJson.Array(obj, "areaRouter"), player.areaRouter);
-        }
-        if (SaveJson.Has(obj, "ExploreArea"))
-        {
-            player.ExploreArea = player.ExploreArea.JsonToCalss(SaveJson.Object(obj, "ExploreArea"));
-        }
-        if (SaveJson.Has(obj, "StoreItem"))
-        {
-            player.StoreItem = ReadItem(SaveJson.Array(obj, "StoreItem"));
-        }
-        if (SaveJson.Has(obj, "EquipWeapon"))
-        {
-            player.EquipWeapon = ReadItem(SaveJson.Array(obj, "EquipWeapon"));
-        }
-        if (SaveJson.Has(obj, "soulCreams"))
-        {
-            player.soulCreams = ReadSoulCream(SaveJson.Array(obj, "soulCreams"));
-        }
-        if (SaveJson.Has(obj, "GOODSID"))
-        {
-            player.GOODSID = SaveJson.Int(obj, "GOODSID");
-        }
-        if (SaveJson.Has(obj, "SOULID"))
-        {
-            player.SOULID = SaveJson.Int(obj, "SOULID");
-        }
-        if (SaveJson.Has(obj, "hasMeetMonster"))
-        {
-            player.hasMeetMonster = ArrayToHash(SaveJson.Array(obj, "hasMeetMonster"));
-        }
-        if (SaveJson.Has(obj, "ownMonster"))
-        {
-            player.ownMonster = ArrayToHash(SaveJson.Array(obj, "ownMonster"));
-        }
+        ReadOptional(obj, "life", SaveJson.Float, v => player.life = v);
+        ReadOptional(obj, "sp", SaveJson.Int, v => player.sp = v);
+        ReadOptional(obj, "hunger", SaveJson.Int, v => player.hunger = v);
+        ReadOptional(obj, "areaRouter", SaveJson.Array, a => JArrayToIntList(a, player.areaRouter));
+        ReadOptional(obj, "ExploreArea", SaveJson.Object, o => player.ExploreArea = player.ExploreArea.JsonToCalss(o));
+        ReadOptional(obj, "StoreItem", SaveJson.Array, a => player.StoreItem = ReadItem(a));
+        ReadOptional(obj, "EquipWeapon", SaveJson.Array, a => player.EquipWeapon = ReadItem(a));
+        ReadOptional(obj, "soulCreams", SaveJson.Array, a => player.soulCreams = ReadSoulCream(a));
+        ReadOptional(obj, "GOODSID", SaveJson.Int, v => player.GOODSID = v);
+        ReadOptional(obj, "SOULID", SaveJson.Int, v => player.SOULID = v);
+        ReadOptional(obj, "hasMeetMonster", SaveJson.Array, a => player.hasMeetMonster = ArrayToHash(a));
+        ReadOptional(obj, "ownMonster", SaveJson.Array, a => player.ownMonster = ArrayToHash(a));
         // Without a stored worn soul the new player's soul 1 is worn; it must be the entry of the list read.
         player.currentSoul = SaveJson.Has(obj, "currentSoul")
             ? WornSoul(player, SaveJson.Object(obj, "currentSoul"))
             : player.soulCreams.Find(s => s.soulId == player.currentSoul!.soulId) ?? player.currentSoul;
-        if (SaveJson.Has(obj, "winCount"))
-        {
-            player.winCount = ArrayToIntDict(SaveJson.Array(obj, "winCount"));
-        }
-        if (SaveJson.Has(obj, "liveTime"))
-        {
-            player.liveTime = SaveJson.Int(obj, "liveTime");
-        }
-        if (SaveJson.Has(obj, "totalSp"))
-        {
-            mem.totalSp = SaveJson.Int(obj, "totalSp");
-        }
-        if (SaveJson.Has(obj, "worldPiece"))
-        {
-            mem.worldPiece = ArrayToHash(SaveJson.Array(obj, "worldPiece"));
-        }
-        if (SaveJson.Has(obj, "story"))
-        {
-            mem.story = SaveJson.Int(obj, "story");
-        }
-        if (SaveJson.Has(obj, "storyBunch"))
-        {
-            mem.storyBunch = ReadStoryBunch(SaveJson.Object(obj, "storyBunch"));
-        }
+        ReadOptional(obj, "winCount", SaveJson.Array, a => player.winCount = ArrayToIntDict(a));
+        ReadOptional(obj, "liveTime", SaveJson.Int, v => player.liveTime = v);
+        ReadOptional(obj, "totalSp", SaveJson.Int, v => mem.totalSp = v);
+        ReadOptional(obj, "worldPiece", SaveJson.Array, a => mem.worldPiece = ArrayToHash(a));
+        ReadOptional(obj, "story", SaveJson.Int, v => mem.story = v);
+        ReadOptional(obj, "storyBunch", SaveJson.Object, o => mem.storyBunch = ReadStoryBunch(o));
         return player;
     }
 
@@ -273,14 +219,8 @@ public sealed class StorePlayer
     {
         int itemId = SaveJson.Int(obj, "itemId");
         var item = new Item(SaveJson.Int(obj, "goodsId"), ItemRecord(itemId), SaveJson.Float(obj, "num"));
-        if (SaveJson.Has(obj, "effectCellList"))
-        {
-            item.effectCellList = ReadMedicineEffectList(SaveJson.Array(obj, "effectCellList"));
-        }
-        if (SaveJson.Has(obj, "addElixir"))
-        {
-            item.addElixir = new Item(ReadMedicineEffectList(SaveJson.Array(obj, "addElixir")));
-        }
+        ReadOptional(obj, "effectCellList", SaveJson.Array, a => item.effectCellList = ReadMedicineEffectList(a));
+        ReadOptional(obj, "addElixir", SaveJson.Array, a => item.addElixir = new Item(ReadMedicineEffectList(a)));
         return item;
     }
 
@@ -335,18 +275,9 @@ public sealed class StorePlayer
             life = SaveJson.Float(obj, "life"),
             shieldLife = SaveJson.Float(obj, "shieldLife"),
         };
-        if (SaveJson.Has(obj, "OverwriteMonsterData"))
-        {
-            monster.OverwriteMonsterData = ReadimpactOverwriteMonsterData(SaveJson.Object(obj, "OverwriteMonsterData"));
-        }
-        if (SaveJson.Has(obj, "weapon"))
-        {
-            monster.weapon = ReadItem(SaveJson.Object(obj, "weapon"));
-        }
-        if (SaveJson.Has(obj, "armor"))
-        {
-            monster.armor = ReadItem(SaveJson.Object(obj, "armor"));
-        }
+        ReadOptional(obj, "OverwriteMonsterData", SaveJson.Object, o => monster.OverwriteMonsterData = ReadimpactOverwriteMonsterData(o));
+        ReadOptional(obj, "weapon", SaveJson.Object, o => monster.weapon = ReadItem(o));
+        ReadOptional(obj, "armor", SaveJson.Object, o => monster.armor = ReadItem(o));
         return monster;
     }
 
@@ -381,10 +312,7 @@ public sealed class StorePlayer
                 set(overrides, SaveJson.Int(obj, key));
             }
         }
-        if (SaveJson.Has(obj, "damageLine"))
-        {
-            overrides.damageLine = ReadDmageLine(SaveJson.Array(obj, "damageLine"));
-        }
+        ReadOptional(obj, "damageLine", SaveJson.Array, a => overrides.damageLine = ReadDmageLine(a));
         return overrides;
     }
 
@@ -480,7 +408,7 @@ public sealed class StorePlayer
         ints.AddRange(read);
     }
 
-    // ---- helpers ----
+    // ---- shared reading and writing ----
 
     private static readonly (string Key, Func<OverwriteMonsterData, int> Get, Action<OverwriteMonsterData, int> Set)[] OverrideFields =
     [
@@ -495,26 +423,11 @@ public sealed class StorePlayer
 
     private void ReadTail(JsonObject obj, Player player)
     {
-        if (SaveJson.Has(obj, "winCount"))
-        {
-            player.winCount = ArrayToIntDict(SaveJson.Array(obj, "winCount"));
-        }
-        if (SaveJson.Has(obj, "liveTime"))
-        {
-            player.liveTime = SaveJson.Int(obj, "liveTime");
-        }
-        if (SaveJson.Has(obj, "addElixir"))
-        {
-            player.addElixir = ReadItem(SaveJson.Object(obj, "addElixir"));
-        }
-        if (SaveJson.Has(obj, "beKilled"))
-        {
-            player.beKilled = ReadMonsters(SaveJson.Array(obj, "beKilled"));
-        }
-        if (SaveJson.Has(obj, "achievement"))
-        {
-            player.achievements = ReadAchievement(SaveJson.Array(obj, "achievement"));
-        }
+        ReadOptional(obj, "winCount", SaveJson.Array, a => player.winCount = ArrayToIntDict(a));
+        ReadOptional(obj, "liveTime", SaveJson.Int, v => player.liveTime = v);
+        ReadOptional(obj, "addElixir", SaveJson.Object, o => player.addElixir = ReadItem(o));
+        ReadOptional(obj, "beKilled", SaveJson.Array, a => player.beKilled = ReadMonsters(a));
+        ReadOptional(obj, "achievement", SaveJson.Array, a => player.achievements = ReadAchievement(a));
     }
 
     /// <summary>The worn soul is the list's entry of that id, so that losing it on death removes it from the list.</summary>
@@ -547,6 +460,15 @@ public sealed class StorePlayer
         playerMem.worldPiece = read.worldPiece;
         playerMem.story = read.story;
         playerMem.totalSp = read.totalSp;
+    }
+
+    /// <summary>Hands a member that is present to <paramref name="set"/>; an absent or null member leaves the target as it is.</summary>
+    private static void ReadOptional<T>(JsonObject obj, string key, Func<JsonObject, string, T> read, Action<T> set)
+    {
+        if (SaveJson.Has(obj, key))
+        {
+            set(read(obj, key));
+        }
     }
 
     private static JsonObject? Optional(JsonObject obj, string key) => SaveJson.Has(obj, key) ? SaveJson.Object(obj, key) : null;

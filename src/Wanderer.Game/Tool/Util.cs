@@ -25,6 +25,6 @@ public static class Util
 
     public static int GetSubDays(DateTime startTimer, DateTime endTimer) => (int)Difference(startTimer, endTimer).TotalDays;
 
-    // The order of the two times does not matter.
+    // Callers pass the two times in either order; a difference is never negative.
     private static TimeSpan Difference(DateTime a, DateTime b) => (b - a).Duration();
 }

@@ -1,8 +1,8 @@
 using System.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
-using Wanderer.Game.Players;
 using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 
