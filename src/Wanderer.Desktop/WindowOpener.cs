@@ -1,16 +1,34 @@
 using Wanderer.Engine.Scene;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Windows;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
 
 namespace Wanderer.Desktop;
 
-/// <summary>Opens a pop-up window, the about panel or the area chooser right after start, so that a screenshot run can show it.</summary>
+/// <summary>
+/// Opens a pop-up window, the about panel or the area chooser right after start, so that a screenshot run
+/// can show it. The reward and weapon windows otherwise need a won battle; here they are filled from real
+/// records the way a battle fills them.
+/// </summary>
 internal static class WindowOpener
 {
+    /// <summary>The grey wolf: a level-1 monster of the first areas whose loot is three body parts.</summary>
+    private const int LootMonster = 5;
+
+    /// <summary>The dagger, a level-1 weapon of two damage types, so its table has two filled lines.</summary>
+    private const int ShownWeapon = 21;
+
+    private const int Food = 3;
+
+    /// <summary>A level-1 monster's money reward lies about here.</summary>
+    private const int Money = 24;
+
     public static void Open(Scene scene, string window)
     {
-        if (Window.Instance is not { } windows || LocalString.Instance is not { } text || Controller.Instance is not { } logic)
+        if (Window.Instance is not { } windows || LocalString.Instance is not { } text || Controller.Instance is not { } logic
+            || AllScriptableHandler.Instance is not { } records)
         {
             scene.Services.Log.Log($"--open {window}: the scene has no windows");
             return;
@@ -27,9 +45,50 @@ internal static class WindowOpener
                 // As the place button does: the chooser of the current area's discovered sub-areas.
                 logic.Bottom.ToPlace();
                 break;
+            case "reward":
+                ShowReward(scene, windows, records);
+                break;
+            case "weapon":
+                // As the enemy weapon's detail does: the weapon's description over its record's damage lines.
+                Item weapon = records.GetItem(ShownWeapon);
+                windows.ShowWithWeaponTable(weapon.GetDes(), null, weapon.itemData.damageLine);
+                break;
             default:
                 windows.ShowMessage(text.GetUI("已保存"));
                 break;
         }
+    }
+
+    private static void ShowReward(Scene scene, Window windows, AllScriptableHandler records)
+    {
+        Monster monster = LootedMonster(records.GetMonsterData(LootMonster));
+        var money = new Item(records.money, Money);
+        List<ItemData> herbs = records.GetStructureData().plantDropItem;
+        List<Item>[] columns =
+        [
+            [money],
+            [new Item(records.RandomWeapon(1)), money],
+            [new Item(records.GetItemData(Food), 2), new Item(herbs[GameRandom.Create().Range(0, herbs.Count)], 1), money],
+        ];
+        // The monster's loot is dealt to the front of the columns in turn, as after a battle.
+        for (int i = 0; i < monster.dropItems.Count; i++)
+        {
+            columns[i % 3].Insert(0, monster.dropItems[i]);
+        }
+        windows.ShowRewardWindow(columns[0], columns[1], columns[2]);
+        // The columns fill at the end of the frame; the queue runs after that, when the first item can be looked at.
+        scene.MainThread.Post(() => windows.RewardWindow!.left!.ViewItem(0));
+    }
+
+    /// <summary>A fresh monster of the record whose loot roll dropped something, so the columns show its parts.</summary>
+    private static Monster LootedMonster(MonsterData record)
+    {
+        var monster = new Monster(record);
+        // Each part drops with its own chance; a few rolls all but surely give one.
+        for (int roll = 0; roll < 20 && monster.dropItems.Count == 0; roll++)
+        {
+            monster = new Monster(record);
+        }
+        return monster;
     }
 }

@@ -41,6 +41,8 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
     [InlineData("message", "en")]
     [InlineData("about", "zh-Hans")]
     [InlineData("chooser", "en")]
+    [InlineData("reward", "en")]
+    [InlineData("weapon", "zh-Hans")]
     public void A_window_opened_over_the_screen_is_drawn_with_its_text(string window, string locale)
     {
         PngPixels screen = Shoot("screen", "--locale", locale);
