@@ -1,6 +1,8 @@
 using System.Numerics;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
+using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 using static Wanderer.Game.Ui.WidgetTemplates;
@@ -18,6 +20,7 @@ public static class WindowBuilder
 
     private static readonly Color Dim = new(0, 0, 0, 150);
     private static readonly Color PanelColor = new(28, 30, 36);
+    private static readonly Color HeaderColor = new(170, 170, 170);
 
     /// <summary>Adds the layer under the canvas and returns the service that opens its windows.</summary>
     public static Window Build(Canvas canvas)
@@ -56,13 +59,15 @@ public static class WindowBuilder
     private static ConfirmWindow Confirm(Widget layer, string name, bool withTable)
     {
         (Widget node, Image panel) = Panel(layer, name, new Vector2(480, withTable ? 560 : 420), dim: true);
+        float inset = Inside(panel);
         var content = panel.AddChild(new Label("Content") { FontSize = MainFont, ShrinkToFit = true, MinFontSize = 12 });
-        content.Stretch(20, 20, 20, withTable ? 250 : 90);
+        content.Stretch(inset, 20, inset, withTable ? 280 : 90);
         WeaponTable? table = null;
         if (withTable)
         {
+            FireLevels(panel).StretchTop(30, 288, inset, inset);
             table = panel.AddChild(new WeaponTable("WeaponTable"));
-            table.StretchTop(150, 320, 12, 12);
+            table.StretchTop(150, 320, inset, inset);
         }
         var window = new ConfirmWindow { content = content, WeaponTable = table };
         Button next = UiButton(panel, "Continue", "继续", new Vector2(0.5f, 1), new Vector2(0, -20));
@@ -76,7 +81,8 @@ public static class WindowBuilder
     {
         (Widget node, Image panel) = Panel(layer, "RewardWindow", new Vector2(520, 720), dim: true);
         Title(panel, "选择奖励");
-        LocalText des = LocalLabel(panel, "Des", SubFont, HorizontalAlignment.Left, w => ((Widget)w).StretchTop(150, 550, 16, 16));
+        float inset = Inside(panel);
+        LocalText des = LocalLabel(panel, "Des", SubFont, HorizontalAlignment.Left, w => ((Widget)w).StretchTop(150, 550, inset, inset));
         des.text!.VerticalAlign = VerticalAlignment.Top;
         var window = new RewardWindow { des = des };
         window.left = Column(panel, window, des, 0, "RewardLeft");
@@ -87,7 +93,9 @@ public static class WindowBuilder
 
     private static RewardCol Column(Image panel, RewardWindow window, LocalText des, int index, string name)
     {
-        const float width = 160, gap = 8, left = 12;
+        const float gap = 8;
+        float left = Inside(panel);
+        float width = (panel.SizeDelta.X - (2 * left) - (2 * gap)) / 3;
         float x = left + (index * (width + gap));
         // A long column scrolls instead of running over the choose control.
         var view = panel.AddChild(new ScrollView(name + "View"));
@@ -149,7 +157,33 @@ public static class WindowBuilder
         return (window, panel);
     }
 
-    private static void Title(Widget panel, string key) => Caption(panel, "Title", key, w => ((Widget)w).StretchTop(44, 12, 16, 16));
+    /// <summary>
+    /// How far from the panel's edge its content starts: the frame's border grows with the panel's
+    /// height (a thirtieth of it), and text or controls laid over it look cut by the frame.
+    /// </summary>
+    private static float Inside(Widget panel) => MathF.Ceiling(panel.SizeDelta.Y / 30) + 8;
+
+    /// <summary>The fire levels over the damage table's columns, the labels a roll in battle is shown by.</summary>
+    private static TableLine FireLevels(Widget panel)
+    {
+        var header = panel.AddChild(new TableLine("FireLevels"));
+        for (int level = 0; level < DamageLine.FireLevels; level++)
+        {
+            header.SetOneCell(level + 1, FireTable.GetTableRow(level));
+        }
+        foreach (Label cell in header.Children.OfType<Label>())
+        {
+            cell.Color = HeaderColor;
+        }
+        return header;
+    }
+
+    /// <summary>The window's title, just below the frame's top border.</summary>
+    private static void Title(Widget panel, string key)
+    {
+        float inset = Inside(panel);
+        Caption(panel, "Title", key, w => ((Widget)w).StretchTop(40, inset - 8, inset, inset));
+    }
 
     /// <summary>A label whose text is a fixed interface word, rebuilt on a locale change.</summary>
     private static void Caption(Widget parent, string name, string key, Action<Widget> place)
