@@ -2,6 +2,7 @@ using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tests.Ui;
+using Wanderer.Game.Ui;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Game.Tests.Window;
@@ -66,5 +67,10 @@ public sealed class ConfirmWindowTests
         Assert.False(WindowHost.Windows.ConfirmWindow!.Node.ActiveSelf);
         Assert.Equal(["spear", "Element/穿刺", "1", "9"], [window.content!.Text, window.WeaponTable!.l1.t0.Text, window.WeaponTable.l1.t1.Text, window.WeaponTable.l1.t9.Text]);
         Assert.False(window.WeaponTable.l2.ActiveSelf);
+        // Over the numbers, each column is headed by the fire level a roll shows, so the table can be read.
+        var header = (TableLine)window.Node.FindDescendant("FireLevels")!;
+        Assert.Equal(
+            ["", "1:5", "1:1", "5:1"],
+            [header.t0.Text, header.t1.Text, header.t5.Text, header.t9.Text]);
     }
 }
