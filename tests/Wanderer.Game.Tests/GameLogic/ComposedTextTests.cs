@@ -24,7 +24,7 @@ public sealed class ComposedTextTests
         monsterGroup = MonsterGroupEnum.G0,
     };
 
-    public static TheoryData<string, string, string, string, string, string> Lines => new()
+    public static TheoryData<string, string, string, string, string, string, string> Lines => new()
     {
         {
             "zh-Hans",
@@ -32,7 +32,8 @@ public sealed class ComposedTextTests
             "21.00火伤害、总防御增加2.50、针对犬狼伤害乘1.5、",
             "每回合30%敌方生命减少5% 消耗1",
             "麦饼  食物、入药、\n——风车镇的麦子烙的饼，又香又顶饱。\n药性五行木  药量10 饱食5\n主药效10.00火伤害、",
-            "石傀 血量25 怪物组:石灵"
+            "石傀 血量25 怪物组:石灵",
+            "金钱  "
         },
         {
             "en",
@@ -40,14 +41,15 @@ public sealed class ComposedTextTests
             "21.00 fire damage, Defence up 2.50, Against Canids damage ×1.5",
             "Each turn: 30% Enemy life down 5% · SP cost 1",
             "Wheat Cake · Food, Ingredient\n— A cake of Windmill Town wheat, fragrant and filling.\nPhase: Wood · Potency: 10 · Food value: 5\nMain effect: 10.00 fire damage",
-            "Stone Puppet · Life 25 · Group: Stonekin"
+            "Stone Puppet · Life 25 · Group: Stonekin",
+            "Money"
         },
     };
 
     [Theory]
     [MemberData(nameof(Lines))]
     public void Defence_elixir_effect_item_and_monster_lines_read_in_each_locale(
-        string locale, string defence, string elixir, string effect, string item, string monster)
+        string locale, string defence, string elixir, string effect, string item, string monster, string money)
     {
         using var game = new AdventureGame(locale: locale);
 
@@ -63,5 +65,7 @@ public sealed class ComposedTextTests
         Assert.Equal(effect, Monster.GetOneEffectDes(MonsterEffectEnum.DecEnemyLifeByRate, [1, 30, 5], true));
         Assert.Equal(item, new Item(Cake, 2).GetDes());
         Assert.Equal(monster, Monster.GetDes(AllScriptableHandler.Instance!.GetMonsterData(0)).Split('\n')[0]);
+        // Money has no kinds: no separator may dangle after its name.
+        Assert.Equal(money, AllScriptableHandler.Instance.GetItem(0).GetDes().Split('\n')[0]);
     }
 }

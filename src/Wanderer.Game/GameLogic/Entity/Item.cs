@@ -101,7 +101,13 @@ public sealed class Item
         LocalString text = Text;
         ItemData data = item.itemData;
         var des = new StringBuilder();
-        des.Append(text.GetItemDes(data.nameKey)).Append(text.GetUI(LocalString.GapKey));
+        des.Append(text.GetItemDes(data.nameKey));
+        // The Chinese gap is blank and always written; a visible separator must not dangle after a name
+        // that has no kinds to list (money).
+        if (data.itemType.Count > 0 || text.RunsWordsTogether)
+        {
+            des.Append(text.GetUI(LocalString.GapKey));
+        }
         AppendTypes(des, data);
         if (item.IsElixir())
         {
