@@ -190,11 +190,15 @@ public sealed class Item
             MedicineEffectEnum.AddDefense => [E("总防御"), E("增加"), v],
             MedicineEffectEnum.DecDefense => [E("总防御"), E("减少"), v],
             // The group factors are fixed, so these two show no number.
-            MedicineEffectEnum.AddAnimalTargetAttack => [E("针对"), Group(), E("伤害"), E("乘1.5")],
-            MedicineEffectEnum.DecAnimalTargetAttack => [E("来自"), Group(), E("伤害"), E("乘0.5")],
+            MedicineEffectEnum.AddAnimalTargetAttack => GroupDamage(E("针对"), Group(), E("伤害"), E("乘1.5")),
+            MedicineEffectEnum.DecAnimalTargetAttack => GroupDamage(E("来自"), Group(), E("伤害"), E("乘0.5")),
             _ => [],
         };
         return text.Words(words);
+
+        // Chinese puts the group before the damage ("针对犬狼伤害"); English reads "damage against Canids".
+        string[] GroupDamage(string preposition, string group, string damage, string factor) =>
+            text.RunsWordsTogether ? [preposition, group, damage, factor] : [damage, preposition, group, factor];
     }
 
     /// <summary>The description on a line of its own: English descriptions open with a dash meant to follow the name.</summary>
