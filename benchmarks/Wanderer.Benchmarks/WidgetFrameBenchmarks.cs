@@ -51,19 +51,5 @@ public class WidgetFrameBenchmarks
 
     private static string Description(int distance) => $"<color=#DBD384>看见一只灰狼在树林边缘徘徊<size=80%>(距离{distance})</size></color>";
 
-    private int DrawFrame()
-    {
-        int pieces = 0;
-        foreach (DrawItem item in canvas.Layout())
-        {
-            if (item.Widget is Label label && !item.VisibleRect.IsEmpty)
-            {
-                foreach (var line in label.Lines)
-                {
-                    pieces += line.Runs.Count;
-                }
-            }
-        }
-        return pieces;
-    }
+    private int DrawFrame() => DrawList.Build(canvas);
 }

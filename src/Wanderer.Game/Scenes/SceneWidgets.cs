@@ -35,7 +35,12 @@ internal static class SceneWidgets
         Button button = parent.AddChild(new Button(name, ""));
         button.SetRect(x, y, width, height);
         button.OnClick.AddListener(click);
-        Localize(button.Label!, () => LocalString.Instance!.GetUI(key));
+        // A caption kept off the frame's edge, and drawn smaller where a language's word is too long for it.
+        Label caption = button.Label!;
+        caption.Stretch(6, 2, 6, 2);
+        caption.ShrinkToFit = true;
+        caption.MinFontSize = 14;
+        Localize(caption, () => LocalString.Instance!.GetUI(key));
         return button;
     }
 

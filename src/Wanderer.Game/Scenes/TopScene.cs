@@ -17,7 +17,7 @@ internal static class TopScene
         band.StretchTop(Height);
         var top = new Top
         {
-            place = ValueLabel(band, "place", 14, 8, 430, 44, 30),
+            place = PlaceLabel(band),
             life = Stat(band, 0, "生命", "life"),
             sp = Stat(band, 1, "体力", "sp"),
             hunger = Stat(band, 2, "饱食", "hunger"),
@@ -29,6 +29,16 @@ internal static class TopScene
         band.AddComponent(top);
         UiButton(band, "about", "关于", top.ShowAboutGame, 450, 8, 80, 44);
         return top;
+    }
+
+    // One line beside the about button: a long name is drawn smaller rather than run into the values below.
+    private static Label PlaceLabel(Widget band)
+    {
+        Label place = ValueLabel(band, "place", 14, 8, 430, 44, 30);
+        place.VerticalAlign = VerticalAlignment.Middle;
+        place.ShrinkToFit = true;
+        place.MinFontSize = 16;
+        return place;
     }
 
     private static Label Stat(Widget band, int column, string captionKey, string name)

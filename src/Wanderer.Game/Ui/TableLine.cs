@@ -10,6 +10,11 @@ public sealed class TableLine : Widget
 
     public const float FontSize = 16;
 
+    // The type's name ("Impact", "冲击") takes more room than a number of up to three digits.
+    private const float NameShare = 1.6f;
+
+    private const float Shares = NameShare + CellCount - 1;
+
     private readonly Label[] cells = new Label[CellCount];
 
     public TableLine(string name = "")
@@ -23,9 +28,14 @@ public sealed class TableLine : Widget
                 Wrap = false,
                 HorizontalAlign = HorizontalAlignment.Center,
                 VerticalAlign = VerticalAlignment.Middle,
+                // A long name or a large number is drawn smaller rather than run into its neighbour.
+                ShrinkToFit = true,
+                MinFontSize = 10,
             });
-            cell.AnchorMin = new Vector2((float)i / CellCount, 0);
-            cell.AnchorMax = new Vector2((float)(i + 1) / CellCount, 1);
+            float start = i == 0 ? 0 : NameShare + i - 1;
+            float end = NameShare + i;
+            cell.AnchorMin = new Vector2(start / Shares, 0);
+            cell.AnchorMax = new Vector2(end / Shares, 1);
             cell.SizeDelta = Vector2.Zero;
             cells[i] = cell;
         }

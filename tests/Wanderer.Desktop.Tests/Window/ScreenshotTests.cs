@@ -39,6 +39,8 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
     [InlineData("settings", "en")]
     [InlineData("message", "zh-Hans")]
     [InlineData("message", "en")]
+    [InlineData("about", "zh-Hans")]
+    [InlineData("chooser", "en")]
     public void A_window_opened_over_the_screen_is_drawn_with_its_text(string window, string locale)
     {
         PngPixels screen = Shoot("screen", "--locale", locale);

@@ -253,7 +253,7 @@ public class AdventureTests
     }
 
     [Fact]
-    public void A_purple_monster_within_reach_attacks_by_itself_seven_times_in_ten()
+    public void The_first_purple_monster_within_reach_attacks_by_itself_seven_times_in_ten()
     {
         using var game = new AdventureGame(seed: 6);
         game.Player.winCount[3] = 1;
@@ -263,9 +263,12 @@ public class AdventureTests
         {
             game.Context.isInBattle = false;
             var purple = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 1);
-            game.Adventure.monsters = [purple];
+            var second = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 2);
+            game.Adventure.monsters = [purple, second];
             game.Adventure.structs = [];
             game.Adventure.SetMeet();
+            // Only the first purple one within reach draws: the second never attacks, even when the first holds back.
+            Assert.Same(second, game.Adventure.monsters[1]);
             if (game.Adventure.monsters[0] is null)
             {
                 attacks++;

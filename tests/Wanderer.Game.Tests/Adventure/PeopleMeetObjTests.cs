@@ -80,7 +80,7 @@ public class PeopleMeetObjTests
     }
 
     [Fact]
-    public void The_fragment_search_walks_on_from_a_random_start_and_tests_fragment_0_alone_when_there_is_one()
+    public void The_fragment_search_walks_on_from_a_random_start_tests_fragment_0_alone_when_there_is_one_and_finds_none_when_there_are_none()
     {
         using var game = new AdventureGame();
         var keeper = Keeper();
@@ -97,6 +97,9 @@ public class PeopleMeetObjTests
             Assert.Equal(3, which);
         }
         Assert.False(keeper.SearchNewStory([0, 1, 2, 3, 4, 5], ref which));
+
+        game.Context.worldPieceCount = 0;
+        Assert.False(keeper.SearchNewStory([], ref which));
     }
 
     [Fact]

@@ -89,6 +89,22 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void AModeSwitchUnderTheOpenCartShowsTheNewPlayersPlaceAndLeaveTravelsAgain()
+    {
+        using GameHost game = At(0, 1);
+        game.Click("car");
+
+        game.Click("setting");
+        game.Click("Switch mode");
+
+        Assert.Equal("Adventure", game.VisiblePanel);
+        Assert.False(game.Context.watchFunPage);
+        int hunger = game.Player.hunger;
+        game.Click("leave");
+        Assert.Equal(hunger - 1, game.Player.hunger);
+    }
+
+    [Fact]
     public void InBattleLeaveRefusesButClosesTheCartAndAnEscapeFleesToTheAdventure()
     {
         using GameHost game = GameHost.Start();

@@ -163,9 +163,6 @@ public sealed class GenTargetMonster
         MedicineEffectEnum kind = kinds[random.Range(0, kinds.Length)];
         int lo = level == 1 ? 1 : (3 * level) - 3;
         int strength = random.Range(lo, 3 * level);
-        equipment.addElixir = new Item(Registry.GetMedicine(), 1f)
-        {
-            effectCellList = [new MedicineEffectCell(kind, 0, strength)],
-        };
+        equipment.addElixir = new Item([new MedicineEffectCell(kind, 0, strength)]);
     }
 }

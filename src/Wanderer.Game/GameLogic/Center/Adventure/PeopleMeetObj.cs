@@ -128,11 +128,16 @@ public sealed class PeopleMeetObj : IMeetObj
     public bool SearchNewStory(HashSet<int> mem, ref int which)
     {
         int m = AdventureServices.Context.worldPieceCount;
+        if (m <= 0)
+        {
+            // A story without fragments has none to find; fragment 0 would be a text that does not exist.
+            return false;
+        }
         which = GameRandom.Create().Range(0, m);
         int tries = m < 2 ? 1 : m;
         while (mem.Contains(which))
         {
-            which = m <= 0 ? which : (which + 1) % m;
+            which = (which + 1) % m;
             tries--;
             if (tries == 0)
             {
