@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Wanderer.Engine.Localization;
+using Wanderer.Engine.Scene;
 using Wanderer.Game.Scriptable.Loading;
 
 namespace Wanderer.Benchmarks;
@@ -8,7 +9,7 @@ namespace Wanderer.Benchmarks;
 [MemoryDiagnoser]
 public class ContentLoadBenchmark
 {
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string Folder = EngineServices.DefaultContentPath;
 
     [Benchmark]
     public GameContent LoadRecordsAndStrings() => GameContentLoader.Load(Folder);

@@ -28,7 +28,7 @@ public class GridRebuildBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameContent content = GameContentLoader.Load(Path.Combine(AppContext.BaseDirectory, "content"));
+        GameContent content = GameContentLoader.Load(EngineServices.DefaultContentPath);
         host = new HeadlessHost(scene =>
         {
             LocalizationService service = scene.Services.Localization;

@@ -29,7 +29,7 @@ public class SaveBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameContent content = GameContentLoader.Load(Path.Combine(AppContext.BaseDirectory, "content"));
+        GameContent content = GameContentLoader.Load(EngineServices.DefaultContentPath);
         host = new HeadlessHost(scene =>
         {
             scene.Root.AddChild(new Node("Data")).AddComponent(new AllScriptableHandler(content));

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Perfolizer.Mathematics.OutlierDetection;
 using BenchmarkDotNet.Mathematics;
+using Perfolizer.Mathematics.OutlierDetection;
 using Wanderer.Engine.Hosting;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Scenes;

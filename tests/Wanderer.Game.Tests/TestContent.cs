@@ -14,7 +14,7 @@ internal static class TestContent
     private static readonly Lazy<GameContent> Loaded = new(() => GameContentLoader.Load(Folder));
 
     /// <summary>The content folder copied next to the test assembly.</summary>
-    public static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string Folder => EngineServices.DefaultContentPath;
 
     public static GameContent Bundle => Loaded.Value;
 

@@ -37,7 +37,7 @@ public static class ContentGenerator
     private static SortedDictionary<string, string> Build(string contentFolder)
     {
         string Source(string name) => Path.Combine(contentFolder, SourceFolder, name);
-        string Strings(string table) => Path.Combine(contentFolder, "strings", table + StringTableLoader.Extension);
+        string Strings(string table) => Path.Combine(contentFolder, TableFile(table));
 
         List<MonsterKind> monsters = [.. SourceTable.Read(Source("monsters.tsv")).Select((row, id) => MonsterKind.Parse(row, id))];
         CheckFirstAreaLevels(monsters);
@@ -110,8 +110,8 @@ public static class ContentGenerator
             [GameContentLoader.StoryFile] = JsonText.Write(StoryBuilder.Story(SourceTable.Read(Source("story.tsv")))),
             [GameContentLoader.StructuresFile] = JsonText.Write(StoryBuilder.Structures(SourceTable.Read(Source("structures.tsv")))),
             [GameContentLoader.SceneFile] = JsonText.Write(scene),
-            ["strings/MonsterDes.tsv"] = GeneratedBlock.Replace(null, monsterTexts),
-            ["strings/ItemDes.tsv"] = GeneratedBlock.Replace(ReadOrNull(Strings("ItemDes")), itemTexts),
+            [TableFile("MonsterDes")] = GeneratedBlock.Replace(null, monsterTexts),
+            [TableFile("ItemDes")] = GeneratedBlock.Replace(ReadOrNull(Strings("ItemDes")), itemTexts),
         };
     }
 
@@ -143,6 +143,9 @@ public static class ContentGenerator
         }
         return n;
     }
+
+    /// <summary>A string table's path within the content folder, written with '/' on every system so the output is the same.</summary>
+    private static string TableFile(string table) => GameContentLoader.StringsFolder + "/" + table + StringTableLoader.Extension;
 
     private static string? ReadOrNull(string path) => File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;
 }

@@ -27,29 +27,32 @@ public static class StringTableLoader
     public static IReadOnlyList<StringTableProblem> LoadFolder(string folder, LocalizationService service)
     {
         var problems = new List<StringTableProblem>();
-        string[] paths;
+        IReadOnlyList<string> paths;
         try
         {
-            paths = Directory.GetFiles(folder);
+            paths = TableFiles(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problems.Add(new StringTableProblem(folder, 0, "string table folder unreadable: " + e.Message));
             return problems;
         }
-        Array.Sort(paths, StringComparer.Ordinal);
         foreach (string path in paths)
         {
-            // Filtered here rather than by a search pattern, which on Windows also matches ".tsvx".
-            if (!string.Equals(Path.GetExtension(path), Extension, StringComparison.Ordinal))
-            {
-                continue;
-            }
             StringTableFile file = ReadFile(path);
             problems.AddRange(file.Problems);
             AddTables(file, service);
         }
         return problems;
+    }
+
+    /// <summary>The table files of a folder, in ordinal order of their names, so every machine loads them alike.</summary>
+    public static IReadOnlyList<string> TableFiles(string folder)
+    {
+        string[] paths = Directory.GetFiles(folder);
+        Array.Sort(paths, StringComparer.Ordinal);
+        // Filtered here rather than by a search pattern, which on Windows also matches ".tsvx".
+        return Array.FindAll(paths, p => string.Equals(Path.GetExtension(p), Extension, StringComparison.Ordinal));
     }
 
     /// <summary>Reads one table file into its rows; the table is named after the file.</summary>

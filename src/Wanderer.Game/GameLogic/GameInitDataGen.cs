@@ -11,7 +11,6 @@ public sealed class GameInitDataGen : Component
 {
     public const int FirstCraftable = 18;
     public const int LastCraftable = 49;
-    public const int MoneyItem = 0;
 
     public static GameInitDataGen? Instance { get; private set; }
 
@@ -92,7 +91,7 @@ public sealed class GameInitDataGen : Component
             materials.Add(new ShopLineSupport { Item = items[highStone[s2]], num = counts[1] });
         }
         bool armour = (a / 4) % 2 == 1;
-        materials.Add(new ShopLineSupport { Item = items[MoneyItem], num = armour ? armorMoney[tier] : weaponMoney[tier] });
+        materials.Add(new ShopLineSupport { Item = items[ReservedItem.Money], num = armour ? armorMoney[tier] : weaponMoney[tier] });
         return new ShopLineCell { Item = items[index], CellList = materials };
     }
 }

@@ -16,10 +16,6 @@ public sealed class GameLogic : Component
 {
     public const double SaveInterval = 30;
 
-    public const int CaptureToolItemId = 2;
-
-    public const int RewardItemId = 391;
-
     public static GameLogic? Instance { get; private set; }
 
     public GameInitDataGen? GameInitDataGen;
@@ -255,10 +251,10 @@ public sealed class GameLogic : Component
     {
         player.EquipWeapon = [];
         player.StoreItem = [];
-        player.AddItemToStoreItem(AllScriptableHandler.Instance!.GetItem(0));
+        player.AddItemToStoreItem(AllScriptableHandler.Instance!.GetItem(ReservedItem.Money));
         if (player.achievements.Count > 0)
         {
-            player.AddItemToStoreItem(AllScriptableHandler.Instance!.GetItem(RewardItemId));
+            player.AddItemToStoreItem(AllScriptableHandler.Instance!.GetItem(ReservedItem.Reward));
         }
         player.winCount = [];
     }
@@ -281,13 +277,7 @@ public sealed class GameLogic : Component
         Window.Instance?.ShowMessage("获得金钱 " + NumberText.Int(num));
     }
 
-    public void AddItemToPlayer(Item item)
-    {
-        var message = new StringBuilder(Ui("获得"));
-        AppendGain(message, item);
-        Window.Instance?.ShowMessage(message.ToString());
-        AddOneItemToPlayer(item);
-    }
+    public void AddItemToPlayer(Item item) => AddItemsToPlayer([item]);
 
     public void AddItemsToPlayer(List<Item> items)
     {
@@ -312,7 +302,7 @@ public sealed class GameLogic : Component
         }
         string nameKey = item.itemData.nameKey;
         Item? stack = player.StoreItem.Find(i => i.itemData.nameKey == nameKey);
-        if (stack is null && item.itemData.itemId == CaptureToolItemId)
+        if (stack is null && item.itemData.itemId == ReservedItem.CaptureTool)
         {
             // Capture tools in hand count as the same stack as those in the bag.
             stack = player.EquipWeapon.Find(i => i.itemData.nameKey == nameKey);

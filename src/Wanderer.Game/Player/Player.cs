@@ -11,9 +11,6 @@ namespace Wanderer.Game.Players;
 /// </summary>
 public sealed class Player
 {
-    public const int MoneyItem = 0;
-    public const int AchievementRewardItem = 391;
-
     /// <summary>Raised when the worn soul or the life that comes with it changes, so the status bar can follow.</summary>
     public static event Action<Player>? StatusChanged;
 
@@ -57,7 +54,7 @@ public sealed class Player
         AddSoulCream(1);
         currentSoul = soulCreams[1];
         life = currentSoul.life;
-        AddItemToStoreItem(Records.Registry.GetItem(MoneyItem));
+        AddItemToStoreItem(Records.Registry.GetItem(ReservedItem.Money));
     }
 
     public bool IsAlive => currentSoul is not null;
@@ -171,7 +168,7 @@ public sealed class Player
         achievements.Add(achievement);
         if (achievement == Achievement.LOARD_OF_SILENTFOREST)
         {
-            AddItemToStoreItem(Records.Registry.GetItem(AchievementRewardItem));
+            AddItemToStoreItem(Records.Registry.GetItem(ReservedItem.Reward));
         }
     }
 
@@ -190,7 +187,7 @@ public sealed class Player
     {
         if (StoreItem.Count == 0)
         {
-            AddItemToStoreItem(Records.Registry.GetItem(MoneyItem));
+            AddItemToStoreItem(Records.Registry.GetItem(ReservedItem.Money));
         }
         return StoreItem[0];
     }

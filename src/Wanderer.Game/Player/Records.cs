@@ -5,6 +5,5 @@ namespace Wanderer.Game.Players;
 /// <summary>The data registry the play memory is built from; the player cannot exist without it.</summary>
 internal static class Records
 {
-    public static AllScriptableHandler Registry =>
-        AllScriptableHandler.Instance ?? throw new InvalidOperationException("AllScriptableHandler is not in the scene");
+    public static AllScriptableHandler Registry => SceneSingleton.Required(AllScriptableHandler.Instance);
 }

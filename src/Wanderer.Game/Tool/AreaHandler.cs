@@ -64,5 +64,5 @@ public sealed class AreaHandler
         }
     }
 
-    private static GameContext Context => GameContext.Instance ?? throw new InvalidOperationException("GameContext is not in the scene");
+    private static GameContext Context => SceneSingleton.Required(GameContext.Instance);
 }

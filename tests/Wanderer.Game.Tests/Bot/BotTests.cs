@@ -1,4 +1,5 @@
 using Wanderer.Bot;
+using Wanderer.Game.Tests.Scenes;
 
 namespace Wanderer.Game.Tests.Bot;
 
@@ -28,22 +29,14 @@ public class BotTests
     [Fact]
     public void A_shown_text_whose_key_is_missing_stops_the_bot_with_a_failure()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "wanderer-bot-content-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            CopyFolder(TestContent.Folder, folder);
-            string table = Path.Combine(folder, "strings", "UITable.tsv");
-            File.WriteAllLines(table, File.ReadAllLines(table).Where(line => !line.StartsWith("距离\t", StringComparison.Ordinal)));
+        using var folder = TempFolder.CopyOfContent();
+        string table = Path.Combine(folder.Path, "strings", "UITable.tsv");
+        File.WriteAllLines(table, File.ReadAllLines(table).Where(line => !line.StartsWith("距离\t", StringComparison.Ordinal)));
 
-            (int code, _, string errors) = Run("--searches", "200", "--seed", "1", "--content", folder);
+        (int code, _, string errors) = Run("--searches", "200", "--seed", "1", "--content", folder.Path);
 
-            Assert.Equal(BotCommand.Failed, code);
-            Assert.Contains("距离", errors);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(BotCommand.Failed, code);
+        Assert.Contains("距离", errors);
     }
 
     [Theory]
@@ -67,14 +60,4 @@ public class BotTests
     [InlineData("Stone Beetle · Life 14/21\nDefence 6 Cut<=2 Stab<=12 Impact<=2", null)]
     public void An_english_text_with_chinese_or_stray_spaces_is_a_fault(string text, string? fault) =>
         Assert.Equal(fault, ShownTextRules.EnglishFault(text));
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
 }

@@ -4,6 +4,7 @@ using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Scriptable.Loading;
 using Wanderer.Game.Tests.Adventure;
+using Wanderer.Game.Tests.Scenes;
 using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.Tests.Content;
@@ -25,15 +26,14 @@ public class GeneratedContentTests
     [Fact]
     public void A_broken_source_row_names_its_file_and_line()
     {
-        string folder = CopyOfContent();
-        string monsters = Path.Combine(folder, ContentGenerator.SourceFolder, "monsters.tsv");
+        using var folder = TempFolder.CopyOfContent();
+        string monsters = Path.Combine(folder.Path, ContentGenerator.SourceFolder, "monsters.tsv");
         string[] lines = File.ReadAllLines(monsters);
         int row = Array.FindIndex(lines, l => l.StartsWith("greywolf\t", StringComparison.Ordinal));
         lines[row] = lines[row].Replace("\t1\tG0\t", "\t2\tG0\t", StringComparison.Ordinal);
         File.WriteAllLines(monsters, lines);
 
-        var error = Assert.Throws<ContentSourceException>(() => ContentGenerator.Generate(folder));
-        Directory.Delete(folder, recursive: true);
+        var error = Assert.Throws<ContentSourceException>(() => ContentGenerator.Generate(folder.Path));
 
         Assert.Equal($"monsters.tsv line {row + 1}: entry 2 of forest must be of level 1", error.Message);
     }
@@ -145,17 +145,5 @@ public class GeneratedContentTests
             }
         }
         return $"{a.Length} lines, should be {b.Length}";
-    }
-
-    private static string CopyOfContent()
-    {
-        string folder = Path.Combine(Path.GetTempPath(), "wanderer-content-" + Guid.NewGuid().ToString("N"));
-        foreach (string file in Directory.GetFiles(TestContent.Folder, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(folder, Path.GetRelativePath(TestContent.Folder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        return folder;
     }
 }

@@ -1,4 +1,5 @@
 using Wanderer.Game.Players;
+using Wanderer.Game.Tests.Scenes;
 using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.Tests.Players;
@@ -136,22 +137,14 @@ public sealed class FileHandlerTests
     [Fact]
     public void TheLastAutosaveIsWrittenWhenTheGameEnds()
     {
-        string dir;
-        using (SaveWorld world = SaveWorld.Create(Path.Combine(Path.GetTempPath(), "wanderer-end-" + Guid.NewGuid().ToString("N"))))
+        using var dir = new TempFolder();
+        using (SaveWorld world = SaveWorld.Create(dir.Path))
         {
-            dir = world.DataDir;
             for (int i = 0; i < 5; i++)
             {
                 world.Files.SaveMemLater(new System.Text.Json.Nodes.JsonObject { ["autosave"] = i });
             }
         }
-        try
-        {
-            Assert.Equal(4, JsonText.ParseObject(File.ReadAllText(Path.Combine(dir, "playerMemory")))["autosave"]!.GetValue<int>());
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        Assert.Equal(4, JsonText.ParseObject(File.ReadAllText(dir.File("playerMemory")))["autosave"]!.GetValue<int>());
     }
 }

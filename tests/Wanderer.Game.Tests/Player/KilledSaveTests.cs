@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Wanderer.Game.Players;
+using Wanderer.Game.Tests.Scenes;
 using Wanderer.SaveWriter;
 
 namespace Wanderer.Game.Tests.Players;
@@ -9,30 +10,23 @@ public sealed class KilledSaveTests
     [Fact]
     public void AWriterKilledMidSaveLeavesOneOfTheTwoWholeDocuments()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "wanderer-kill-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.Path);
         Dictionary<string, string> documents = SaveDocuments.Marks.ToDictionary(m => m, SaveDocuments.Of);
         var random = new Random(7);
         var seen = new HashSet<string>();
-        try
+        for (int round = 0; round < 12; round++)
         {
-            for (int round = 0; round < 12; round++)
-            {
-                using Process writer = StartWriter(dir);
-                Assert.Equal("ready", writer.StandardOutput.ReadLine());
-                Thread.Sleep(random.Next(0, 60));
-                writer.Kill(entireProcessTree: true);
-                writer.WaitForExit();
+            using Process writer = StartWriter(dir.Path);
+            Assert.Equal("ready", writer.StandardOutput.ReadLine());
+            Thread.Sleep(random.Next(0, 60));
+            writer.Kill(entireProcessTree: true);
+            writer.WaitForExit();
 
-                string text = File.ReadAllText(Path.Combine(dir, "playerMemory"));
-                string mark = JsonText.ParseObject(text)["mark"]!.GetValue<string>();
-                Assert.Equal(documents[mark], text);
-                seen.Add(mark);
-            }
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
+            string text = File.ReadAllText(dir.File("playerMemory"));
+            string mark = JsonText.ParseObject(text)["mark"]!.GetValue<string>();
+            Assert.Equal(documents[mark], text);
+            seen.Add(mark);
         }
         Assert.Equal(2, seen.Count);
     }

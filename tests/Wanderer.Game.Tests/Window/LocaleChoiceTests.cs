@@ -1,22 +1,17 @@
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Storage;
+using Wanderer.Game.Tests.Scenes;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Game.Tests.Window;
 
 public sealed class LocaleChoiceTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "wanderer-locale-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new();
 
-    private PersistentDataFolder Folder => new(dir);
+    private PersistentDataFolder Folder => new(dir.Path);
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dir))
-        {
-            Directory.Delete(dir, recursive: true);
-        }
-    }
+    public void Dispose() => dir.Dispose();
 
     [Theory]
     [InlineData("zh_CN.UTF-8", "en_US.UTF-8", "", "zh-Hans")] // LC_ALL outranks LANG
@@ -54,8 +49,8 @@ public sealed class LocaleChoiceTests : IDisposable
     [InlineData("[]")]
     public void ADamagedSettingsFileFallsBackToTheSystem(string content)
     {
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, LocaleChoice.FileName), content);
+        Directory.CreateDirectory(dir.Path);
+        File.WriteAllText(dir.File(LocaleChoice.FileName), content);
         Assert.Null(LocaleChoice.Saved(Folder));
         Assert.Equal(Locale.ChineseSimplified, LocaleChoice.Initial(Folder, environment: _ => "zh_CN", uiCulture: ""));
     }

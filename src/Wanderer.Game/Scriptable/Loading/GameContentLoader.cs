@@ -74,13 +74,7 @@ public static class GameContentLoader
         List<T> records = binder.BindList<T>(node);
         for (int i = 0; i < records.Count; i++)
         {
-            ContentNode record = node.Items[i];
-            int id = binder.RequiredInt(record, idField);
-            if (id != i)
-            {
-                throw binder.Error(record.Member(idField)!, $"{idField} is {id} but the record stands at position {i}");
-            }
-            setId(records[i], id);
+            setId(records[i], binder.RequirePosition(node.Items[i], idField, i, "the record"));
         }
         return records;
     }
@@ -104,11 +98,7 @@ public static class GameContentLoader
         var pending = new Stack<(AreaData Area, ContentNode Node, int Position)>([(root, node, 0)]);
         while (pending.TryPop(out var entry))
         {
-            int id = binder.RequiredInt(entry.Node, nameof(AreaData.areaId));
-            if (id != entry.Position)
-            {
-                throw binder.Error(entry.Node.Member(nameof(AreaData.areaId))!, $"areaId is {id} but the area stands at position {entry.Position} of its parent");
-            }
+            binder.RequirePosition(entry.Node, nameof(AreaData.areaId), entry.Position, "the area", " of its parent");
             List<ContentNode> subNodes = entry.Node.Member(nameof(AreaData.subArea))?.Items ?? [];
             for (int i = 0; i < entry.Area.subArea.Count; i++)
             {
@@ -126,11 +116,7 @@ public static class GameContentLoader
         for (int i = 0; i < story.allBunch.Count; i++)
         {
             // The play memory keys bunch progress by this id while fragments address bunches by position.
-            int id = binder.RequiredInt(bunchNodes[i], nameof(Storybunch.storyBunchId));
-            if (id != i)
-            {
-                throw binder.Error(bunchNodes[i].Member(nameof(Storybunch.storyBunchId))!, $"storyBunchId is {id} but the bunch stands at position {i}");
-            }
+            binder.RequirePosition(bunchNodes[i], nameof(Storybunch.storyBunchId), i, "the bunch");
         }
         List<ContentNode> isBunchNodes = node.Member(nameof(StoryLine.isBunch))?.Items ?? [];
         for (int i = 0; i < story.isBunch.Count; i++)
@@ -152,11 +138,6 @@ public static class GameContentLoader
         {
             throw new GameContentException(path, 0, "missing: the string tables live here");
         }
-        string[] files = Directory.GetFiles(path);
-        Array.Sort(files, StringComparer.Ordinal);
-        return files
-            .Where(f => string.Equals(Path.GetExtension(f), StringTableLoader.Extension, StringComparison.Ordinal))
-            .Select(StringTableLoader.ReadFile)
-            .ToList();
+        return [.. StringTableLoader.TableFiles(path).Select(StringTableLoader.ReadFile)];
     }
 }

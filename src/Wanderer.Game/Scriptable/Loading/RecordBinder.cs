@@ -61,6 +61,17 @@ public sealed class RecordBinder
         return (int)BindValue(value, typeof(int), null);
     }
 
+    /// <summary>The id of a record that must equal its position, <paramref name="what"/> naming the record in the error.</summary>
+    public int RequirePosition(ContentNode record, string field, int position, string what, string within = "")
+    {
+        int id = RequiredInt(record, field);
+        if (id != position)
+        {
+            throw Error(record.Member(field)!, $"{field} is {id} but {what} stands at position {position}{within}");
+        }
+        return id;
+    }
+
     private object BindObject(ContentNode node, Type type)
     {
         Expect(node, ContentNodeKind.Object, "an object");
