@@ -54,7 +54,7 @@ public sealed class Item
     public Item(List<MedicineEffectCell> cellList)
     {
         effectCellList = cellList;
-        itemData = (AllScriptableHandler.Instance ?? throw new InvalidOperationException("AllScriptableHandler is not in the scene")).GetMedicine();
+        itemData = SceneSingleton.Required(AllScriptableHandler.Instance).GetMedicine();
         num = 1;
     }
 
@@ -209,7 +209,7 @@ public sealed class Item
 
     private bool Is(ItemType type) => itemData.itemType.Contains(type);
 
-    private static LocalString Text => LocalString.Instance ?? throw new InvalidOperationException("LocalString is not in the scene");
+    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
 
     private static void AppendTypes(StringBuilder des, ItemData data)
     {

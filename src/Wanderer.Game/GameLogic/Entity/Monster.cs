@@ -165,7 +165,7 @@ public sealed class Monster
     private int Pick(Func<OverwriteMonsterData, int> overrideOf, int recordValue) =>
         OverwriteMonsterData is { } o && OverwriteMonsterData.IsSet(overrideOf(o)) ? overrideOf(o) : recordValue;
 
-    private static LocalString Text => LocalString.Instance ?? throw new InvalidOperationException("LocalString is not in the scene");
+    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
 
     private static string LifeDes(
         MonsterData record, float life, int totalLife, int total, int cut, int stab, int impact, List<DamageLine> damageLine)

@@ -34,8 +34,6 @@ public sealed class Adventure : Component
     /// <summary>Kinds beaten that earn the reward item on a win.</summary>
     private const int RewardKinds = 90;
 
-    private const int RewardItemId = 391;
-
     /// <summary>The UI-table key of the separator between sense lines: entries may hold commas of their own.</summary>
     private const string SenseSeparatorKey = "感知间隔";
     private const float DirectAttackPause = 0.3f;
@@ -506,9 +504,9 @@ public sealed class Adventure : Component
     public void Win(Monster monster)
     {
         Player player = CurrentPlayer;
-        if (player.winCount.Count >= RewardKinds && !player.StoreItem.Any(item => item.itemData.itemId == RewardItemId))
+        if (player.winCount.Count >= RewardKinds && !player.StoreItem.Any(item => item.itemData.itemId == ReservedItem.Reward))
         {
-            AdventureServices.Logic.AddItemToPlayer(AdventureServices.Registry.GetItem(RewardItemId));
+            AdventureServices.Logic.AddItemToPlayer(AdventureServices.Registry.GetItem(ReservedItem.Reward));
         }
     }
 
@@ -522,7 +520,7 @@ public sealed class Adventure : Component
         SetSee();
     }
 
-    private static MyPool Pool => MyPool.Instance ?? throw new InvalidOperationException("MyPool is not in the scene");
+    private static MyPool Pool => SceneSingleton.Required(MyPool.Instance);
 
     private Node Grid => grid ?? throw new InvalidOperationException("the adventure screen has no met list");
 

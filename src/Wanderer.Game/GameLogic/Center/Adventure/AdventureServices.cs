@@ -9,17 +9,15 @@ namespace Wanderer.Game.GameLogic.Center.Adventure;
 /// </summary>
 internal static class AdventureServices
 {
-    public static LocalString Text => LocalString.Instance ?? throw Missing(nameof(LocalString));
+    public static LocalString Text => SceneSingleton.Required(LocalString.Instance);
 
-    public static AllScriptableHandler Registry => AllScriptableHandler.Instance ?? throw Missing(nameof(AllScriptableHandler));
+    public static AllScriptableHandler Registry => SceneSingleton.Required(AllScriptableHandler.Instance);
 
-    public static GameLogic Logic => GameLogic.Instance ?? throw Missing(nameof(GameLogic));
+    public static GameLogic Logic => SceneSingleton.Required(GameLogic.Instance);
 
-    public static GameContext Context => GameContext.Instance ?? throw Missing(nameof(GameContext));
+    public static GameContext Context => SceneSingleton.Required(GameContext.Instance);
 
-    public static Windows.Window Window => Windows.Window.Instance ?? throw Missing(nameof(Windows.Window));
+    public static Windows.Window Window => SceneSingleton.Required(Windows.Window.Instance);
 
     public static Player Player => Logic.player ?? throw new InvalidOperationException("no current player");
-
-    private static InvalidOperationException Missing(string name) => new(name + " is not in the scene");
 }

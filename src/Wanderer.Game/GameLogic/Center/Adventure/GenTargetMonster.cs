@@ -37,7 +37,7 @@ public sealed class GenTargetMonster
     public int sum = -1;
 
     private static AllScriptableHandler Registry =>
-        AllScriptableHandler.Instance ?? throw new InvalidOperationException("AllScriptableHandler is not in the scene");
+        SceneSingleton.Required(AllScriptableHandler.Instance);
 
     public void SumMonster()
     {

@@ -15,7 +15,7 @@ public sealed class Battle : Component
     public Monster? enemy;
     public string? personName;
 
-    private static LocalString Text => LocalString.Instance ?? throw new InvalidOperationException("LocalString is not in the scene");
+    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
 
     /// <summary>A monster met on the way, or a person's monster shown under the person's name.</summary>
     public void SetBattle(Monster monster, string? name)
@@ -30,7 +30,7 @@ public sealed class Battle : Component
     }
 
     /// <summary>Leaves the fight by the way back, which ends a battle as an escape.</summary>
-    public void Flee() => (GameLogic.Instance ?? throw new InvalidOperationException("GameLogic is not in the scene")).Center.GoBack();
+    public void Flee() => SceneSingleton.Required(GameLogic.Instance).Center.GoBack();
 
     private string Describe() =>
         enemy is null ? "" : (personName is null ? "" : personName + "\n") + enemy.GetDes();
