@@ -21,6 +21,8 @@ public static class LocaleChoice
     // POSIX order of precedence for the language of messages.
     private static readonly string[] LanguageVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public static IReadOnlyList<Locale> Known { get; } = [Locale.ChineseSimplified, Locale.English];
 
     /// <summary>The locale to start in.</summary>
@@ -67,7 +69,7 @@ public static class LocaleChoice
         var root = new JsonObject { [LocaleMember] = locale.Code };
         try
         {
-            folder.WriteAllTextAtomic(FileName, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            folder.WriteAllTextAtomic(FileName, root.ToJsonString(Indented));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
