@@ -12,6 +12,9 @@ public sealed class FontLocator(Action<string> log)
     /// <summary>A character every Chinese font has; its glyph tells a Chinese font from a Latin one.</summary>
     public const char ChineseProbe = '中';
 
+    /// <summary>A letter every text font has; fallback fonts that carry Chinese alone lack it.</summary>
+    public const char LatinProbe = 'A';
+
     private static readonly string[] WindowsChinese = ["msyh.ttc", "msyh.ttf", "simhei.ttf", "simsun.ttc"];
 
     private static readonly string[] WindowsLatin = ["segoeui.ttf", "arial.ttf"];
@@ -38,14 +41,29 @@ public sealed class FontLocator(Action<string> log)
         {
             log($"font {requested} has no Chinese characters; looking for one on the system");
         }
-        foreach (string path in ChineseCandidates())
+        return FirstChinese(ChineseCandidates()) ?? given ?? LatinCandidates().Select(Open).FirstOrDefault(f => f is not null);
+    }
+
+    /// <summary>
+    /// The first of the fonts that has Chinese and Latin letters; without one, the first with Chinese alone.
+    /// A Chinese-only fallback font draws every English line blank, so it is the last resort.
+    /// </summary>
+    public FontChoice? FirstChinese(IEnumerable<string> paths)
+    {
+        FontChoice? chineseOnly = null;
+        foreach (string path in paths)
         {
-            if (Open(path) is { HasChinese: true } found)
+            if (Open(path) is not { HasChinese: true } found)
+            {
+                continue;
+            }
+            if (CharacterMap.HasGlyph(found.Face, LatinProbe))
             {
                 return found;
             }
+            chineseOnly ??= found;
         }
-        return given ?? LatinCandidates().Select(Open).FirstOrDefault(f => f is not null);
+        return chineseOnly;
     }
 
     /// <summary>Reads a font file and picks its first face that has Chinese (else its first face); null when it cannot be used.</summary>
