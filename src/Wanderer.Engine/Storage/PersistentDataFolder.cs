@@ -57,6 +57,27 @@ public sealed class PersistentDataFolder
         }
     }
 
+    /// <summary>
+    /// Makes the folder and writes a throw-away file in it; null when that works, else why not. Asked once
+    /// at start-up, so the player learns at once that progress will not be kept, not at the first autosave.
+    /// </summary>
+    public string? WriteProblem()
+    {
+        string probe = System.IO.Path.Combine(Path, ".write-test-" + Environment.ProcessId);
+        try
+        {
+            Directory.CreateDirectory(Path);
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(probe);
+            return e.Message;
+        }
+    }
+
     /// <summary>Moves a file aside under a new name in the same folder and returns that name.</summary>
     public string MoveAside(string fileName, string newName)
     {
