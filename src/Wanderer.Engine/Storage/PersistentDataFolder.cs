@@ -81,9 +81,21 @@ public sealed class PersistentDataFolder
     /// <summary>Moves a file aside under a new name in the same folder and returns that name.</summary>
     public string MoveAside(string fileName, string newName)
     {
-        File.Move(PathOf(fileName), PathOf(newName));
+        string path = PathOf(fileName);
+        // A folder standing under a file's name is moved the same way, so the name is free again.
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, PathOf(newName));
+        }
+        else
+        {
+            File.Move(path, PathOf(newName));
+        }
         return newName;
     }
+
+    /// <summary>True when a folder, not a file, has the name.</summary>
+    public bool IsFolder(string fileName) => Directory.Exists(PathOf(fileName));
 
     private static void TryDelete(string path)
     {
