@@ -12,8 +12,8 @@ public static class BotCommand
         BotOptions? options = BotOptions.Parse(args, out string? error);
         if (options is null)
         {
-            errors.WriteLine(error);
-            errors.WriteLine(BotOptions.Usage);
+            // One line, so a script's log shows the fault and the remedy together.
+            errors.WriteLine($"{error}; {BotOptions.Usage}");
             return BadUsage;
         }
         var player = new BotPlayer(options);

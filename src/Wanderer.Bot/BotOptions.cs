@@ -25,6 +25,11 @@ public sealed class BotOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
+            if (name is not ("--searches" or "--seed" or "--locale" or "--content"))
+            {
+                error = $"unknown option {name}";
+                return null;
+            }
             if (i + 1 >= args.Count)
             {
                 error = $"{name} needs a value";

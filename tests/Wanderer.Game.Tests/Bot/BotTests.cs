@@ -45,10 +45,12 @@ public class BotTests
     [InlineData("--seed", "x")]
     [InlineData("--locale", "fr")]
     [InlineData("--speed", "3")]
+    [InlineData("--help")]
     public void A_bad_command_line_is_refused_with_the_usage(params string[] args)
     {
         (int code, _, string errors) = Run(args);
         Assert.Equal(BotCommand.BadUsage, code);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("usage:", errors);
     }
 
