@@ -12,6 +12,12 @@ public sealed class FontLocator(Action<string> log)
     /// <summary>A character every Chinese font has; its glyph tells a Chinese font from a Latin one.</summary>
     public const char ChineseProbe = '中';
 
+    /// <summary>
+    /// A letter every Latin font has. Some Chinese fonts (the "fallback" kind) carry no Latin at all and
+    /// would leave every number and English text blank.
+    /// </summary>
+    public const char LatinProbe = 'A';
+
     private static readonly string[] WindowsChinese = ["msyh.ttc", "msyh.ttf", "simhei.ttf", "simsun.ttc"];
 
     private static readonly string[] WindowsLatin = ["segoeui.ttf", "arial.ttf"];
@@ -38,17 +44,28 @@ public sealed class FontLocator(Action<string> log)
         {
             log($"font {requested} has no Chinese characters; looking for one on the system");
         }
-        foreach (string path in ChineseCandidates())
-        {
-            if (Open(path) is { HasChinese: true } found)
-            {
-                return found;
-            }
-        }
-        return given ?? LatinCandidates().Select(Open).FirstOrDefault(f => f is not null);
+        return FirstChinese(ChineseCandidates()) ?? given ?? LatinCandidates().Select(Open).FirstOrDefault(f => f is not null);
     }
 
-    /// <summary>Reads a font file and picks its first face that has Chinese (else its first face); null when it cannot be used.</summary>
+    /// <summary>The first of <paramref name="paths"/> that draws Chinese and Latin, else the first that draws Chinese.</summary>
+    public FontChoice? FirstChinese(IEnumerable<string> paths)
+    {
+        FontChoice? chineseOnly = null;
+        foreach (string path in paths)
+        {
+            switch (Open(path))
+            {
+                case { HasBoth: true } found:
+                    return found;
+                case { HasChinese: true } found:
+                    chineseOnly ??= found;
+                    break;
+            }
+        }
+        return chineseOnly;
+    }
+
+    /// <summary>Reads a font file and picks its first face that has Chinese and Latin, else its first with Chinese, else its first face; null when it cannot be used.</summary>
     public FontChoice? Open(string path)
     {
         try
@@ -56,17 +73,19 @@ public sealed class FontLocator(Action<string> log)
             byte[] file = File.ReadAllBytes(path);
             int faces = TrueTypeCollection.FaceCount(file);
             FontChoice? first = null;
+            FontChoice? chineseOnly = null;
             for (int i = 0; i < faces; i++)
             {
                 byte[] face = TrueTypeCollection.ExtractFace(file, i);
-                var choice = new FontChoice(path, i, face, CharacterMap.HasGlyph(face, ChineseProbe));
-                if (choice.HasChinese)
+                var choice = new FontChoice(path, i, face, CharacterMap.HasGlyph(face, ChineseProbe), CharacterMap.HasGlyph(face, LatinProbe));
+                if (choice.HasBoth)
                 {
                     return choice;
                 }
                 first ??= choice;
+                chineseOnly ??= choice.HasChinese ? choice : null;
             }
-            return first;
+            return chineseOnly ?? first;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
