@@ -61,7 +61,14 @@ public sealed class DesktopHost
     public int Run()
     {
         var dataFolder = new PersistentDataFolder(options.DataDir ?? PersistentDataFolder.DefaultPath());
-        using var log = new DebugLog(dataFolder.PathOf(LogFileName), options.LogToConsole);
+        string? writeProblem = dataFolder.WriteProblem();
+        if (writeProblem is not null)
+        {
+            // The game still runs; the player knows before playing that nothing of it will be kept.
+            Console.Error.WriteLine($"Wanderer: the data folder {dataFolder.Path} cannot be written ({writeProblem}): progress will not be saved.");
+        }
+        // Without a writable folder the log file would only fail again with a second line.
+        using var log = new DebugLog(writeProblem is null ? dataFolder.PathOf(LogFileName) : null, options.LogToConsole);
         // Finding and reading the font, and the string tables, overlap the opening of the window.
         Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
         Task<string?> systemLanguage = Task.Run(() => SystemLanguage.Find(log.Log));

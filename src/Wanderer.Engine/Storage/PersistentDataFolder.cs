@@ -57,12 +57,45 @@ public sealed class PersistentDataFolder
         }
     }
 
+    /// <summary>
+    /// Makes the folder and writes a throw-away file in it; null when that works, else why not. Asked once
+    /// at start-up, so the player learns at once that progress will not be kept, not at the first autosave.
+    /// </summary>
+    public string? WriteProblem()
+    {
+        string probe = System.IO.Path.Combine(Path, ".write-test-" + Environment.ProcessId);
+        try
+        {
+            Directory.CreateDirectory(Path);
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(probe);
+            return e.Message;
+        }
+    }
+
     /// <summary>Moves a file aside under a new name in the same folder and returns that name.</summary>
     public string MoveAside(string fileName, string newName)
     {
-        File.Move(PathOf(fileName), PathOf(newName));
+        string path = PathOf(fileName);
+        // A folder standing under a file's name is moved the same way, so the name is free again.
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, PathOf(newName));
+        }
+        else
+        {
+            File.Move(path, PathOf(newName));
+        }
         return newName;
     }
+
+    /// <summary>True when a folder, not a file, has the name.</summary>
+    public bool IsFolder(string fileName) => Directory.Exists(PathOf(fileName));
 
     private static void TryDelete(string path)
     {

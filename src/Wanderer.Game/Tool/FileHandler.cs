@@ -79,6 +79,12 @@ public sealed class FileHandler : Component
     /// <summary>The save document, or null when there is none or it is not a JSON object (then it is set aside).</summary>
     public JsonObject? ReadMem()
     {
+        if (Folder.IsFolder(playerFileName))
+        {
+            // Every save would fail against it: it goes aside like an unreadable file.
+            SetAside("a folder has the save's name");
+            return null;
+        }
         if (!Folder.Exists(playerFileName))
         {
             LastRead = new MemReadResult(MemReadOutcome.NoFile);
@@ -202,7 +208,7 @@ public sealed class FileHandler : Component
             }
             if (keepUnreadable)
             {
-                if (Folder.Exists(playerFileName) && TryMoveAside() is null)
+                if ((Folder.Exists(playerFileName) || Folder.IsFolder(playerFileName)) && TryMoveAside() is null)
                 {
                     Log.Log("save skipped: the unreadable save could not be moved aside");
                     return false;

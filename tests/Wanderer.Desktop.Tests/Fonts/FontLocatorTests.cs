@@ -50,6 +50,17 @@ public sealed class FontLocatorTests : IDisposable
     }
 
     [Fact]
+    public void A_chinese_font_with_latin_letters_wins_over_an_earlier_one_with_chinese_alone()
+    {
+        string chineseOnly = Write("a-fallback.ttf", SfntFixture.Collection([("cmap", SfntFixture.Cmap('一', '龥'))]));
+        string both = Write("b-full.ttf", SfntFixture.Collection([("cmap", SfntFixture.Cmap('A', '龥'))]));
+        var locator = new FontLocator(log.Add);
+
+        Assert.Equal(both, locator.FirstChinese([chineseOnly, both])!.Path);
+        Assert.Equal(chineseOnly, locator.FirstChinese([chineseOnly])!.Path);
+    }
+
+    [Fact]
     public void A_latin_only_font_on_the_command_line_still_serves_when_the_system_has_no_chinese()
     {
         string path = Write("latin.ttc", SfntFixture.Collection([("cmap", SfntFixture.Cmap('A', 'Z'))]));

@@ -27,6 +27,17 @@ public sealed class PersistentDataFolderTests : IDisposable
         Assert.Equal(["save"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void TheWriteProbeMakesAMissingFolderAndNamesTheProblemWhenThePathIsAFile()
+    {
+        var fresh = new PersistentDataFolder(Path.Combine(path, "a", "b"));
+        Assert.Null(fresh.WriteProblem());
+        Assert.Empty(Directory.GetFileSystemEntries(fresh.Path));
+
+        File.WriteAllText(Path.Combine(path, "plain"), "");
+        Assert.NotNull(new PersistentDataFolder(Path.Combine(path, "plain")).WriteProblem());
+    }
+
     [Theory]
     [InlineData("../escape")]
     [InlineData("sub/file")]

@@ -104,4 +104,19 @@ public sealed class SavingTests
         Assert.Equal("{\"memVersion\": 2, \"story\": \"not a number\"", File.ReadAllText(aside));
         Assert.Equal(500, SavedHunger(folder.File("playerMemory")));
     }
+
+    [Fact]
+    public void AFolderInTheSavesPlaceIsMovedAsideAndTheSavesGoOn()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("playerMemory"));
+
+        using GameHost game = GameHost.Start(folder.Path);
+        game.Host.RunFrames(1);
+
+        Assert.Equal(Wanderer.Game.Tool.LocalString.Instance!.GetUI("存档无法读取"), game.Message);
+        Assert.Single(Directory.GetDirectories(folder.Path, "playerMemory.unreadable-*"));
+        game.Host.AdvanceSeconds(31);
+        Assert.Equal(500, SavedHunger(folder.File("playerMemory")));
+    }
 }

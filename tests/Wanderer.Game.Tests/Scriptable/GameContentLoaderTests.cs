@@ -31,7 +31,7 @@ public class GameContentLoaderTests
         Assert.Same(items[1], content.StructureData.plantDropItem[0]);
         Assert.Same(content.StoryLine, content.AllScriptable.StoryLine);
         Assert.Equal(2, content.Settings.worldPieceCount);
-        Assert.Equal("content: 2 items, 1 monsters, 2 areas, 1 strings in 1 tables, 0 string problems", content.Summary);
+        Assert.Equal("content: 2 items, 1 monsters, 2 areas, 1 strings in 10 tables, 0 string problems", content.Summary);
     }
 
     // Each case breaks one thing; the message must name the file, the line and the fault.
@@ -88,5 +88,17 @@ public class GameContentLoaderTests
         var error = Assert.Throws<GameContentException>(folder.Load);
 
         Assert.Contains("strings: missing", error.Message);
+    }
+
+    [Fact]
+    public void A_missing_string_table_stops_loading_and_is_named()
+    {
+        using var folder = new MiniContentFolder();
+        string table = Path.Combine(folder.Path, GameContentLoader.StringsFolder, "UITable.tsv");
+        File.Delete(table);
+
+        var error = Assert.Throws<GameContentException>(folder.Load);
+
+        Assert.Contains(table + ": missing", error.Message);
     }
 }

@@ -42,6 +42,10 @@ internal sealed class MiniContentFolder : IDisposable
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "wanderer-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(System.IO.Path.Combine(Path, GameContentLoader.StringsFolder));
+        foreach (string table in Wanderer.Game.Tool.LocalString.TableNames)
+        {
+            File.WriteAllText(System.IO.Path.Combine(Path, GameContentLoader.StringsFolder, table + StringTableLoader.Extension), StringTableLoader.Header + "\n");
+        }
         File.WriteAllText(System.IO.Path.Combine(Path, GameContentLoader.StringsFolder, "ItemDes.tsv"),
             StringTableLoader.Header + "\nmoney\t钱\tMoney\n");
         foreach ((string name, string valid) in ValidFiles)

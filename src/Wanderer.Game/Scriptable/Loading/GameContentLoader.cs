@@ -138,6 +138,15 @@ public static class GameContentLoader
         {
             throw new GameContentException(path, 0, "missing: the string tables live here");
         }
-        return [.. StringTableLoader.TableFiles(path).Select(StringTableLoader.ReadFile)];
+        List<StringTableFile> tables = [.. StringTableLoader.TableFiles(path).Select(StringTableLoader.ReadFile)];
+        // Without a whole table every text of it would show as a placeholder: that is no game to start.
+        foreach (string table in Wanderer.Game.Tool.LocalString.TableNames)
+        {
+            if (!tables.Exists(t => t.TableName == table))
+            {
+                throw new GameContentException(Path.Combine(path, table + StringTableLoader.Extension), 0, "missing: every string table the game reads must be there");
+            }
+        }
+        return tables;
     }
 }
