@@ -12,7 +12,10 @@ public sealed class FontLocator(Action<string> log)
     /// <summary>A character every Chinese font has; its glyph tells a Chinese font from a Latin one.</summary>
     public const char ChineseProbe = '中';
 
-    /// <summary>A letter every text font has; fallback fonts that carry Chinese alone lack it.</summary>
+    /// <summary>
+    /// A letter every Latin font has. Some Chinese fonts (the "fallback" kind) carry no Latin at all and
+    /// would leave every number and English text blank.
+    /// </summary>
     public const char LatinProbe = 'A';
 
     private static readonly string[] WindowsChinese = ["msyh.ttc", "msyh.ttf", "simhei.ttf", "simsun.ttc"];
@@ -44,29 +47,25 @@ public sealed class FontLocator(Action<string> log)
         return FirstChinese(ChineseCandidates()) ?? given ?? LatinCandidates().Select(Open).FirstOrDefault(f => f is not null);
     }
 
-    /// <summary>
-    /// The first of the fonts that has Chinese and Latin letters; without one, the first with Chinese alone.
-    /// A Chinese-only fallback font draws every English line blank, so it is the last resort.
-    /// </summary>
+    /// <summary>The first of <paramref name="paths"/> that draws Chinese and Latin, else the first that draws Chinese.</summary>
     public FontChoice? FirstChinese(IEnumerable<string> paths)
     {
         FontChoice? chineseOnly = null;
         foreach (string path in paths)
         {
-            if (Open(path) is not { HasChinese: true } found)
+            switch (Open(path))
             {
-                continue;
+                case { HasBoth: true } found:
+                    return found;
+                case { HasChinese: true } found:
+                    chineseOnly ??= found;
+                    break;
             }
-            if (CharacterMap.HasGlyph(found.Face, LatinProbe))
-            {
-                return found;
-            }
-            chineseOnly ??= found;
         }
         return chineseOnly;
     }
 
-    /// <summary>Reads a font file and picks its first face that has Chinese (else its first face); null when it cannot be used.</summary>
+    /// <summary>Reads a font file and picks its first face that has Chinese and Latin, else its first with Chinese, else its first face; null when it cannot be used.</summary>
     public FontChoice? Open(string path)
     {
         try
@@ -74,17 +73,19 @@ public sealed class FontLocator(Action<string> log)
             byte[] file = File.ReadAllBytes(path);
             int faces = TrueTypeCollection.FaceCount(file);
             FontChoice? first = null;
+            FontChoice? chineseOnly = null;
             for (int i = 0; i < faces; i++)
             {
                 byte[] face = TrueTypeCollection.ExtractFace(file, i);
-                var choice = new FontChoice(path, i, face, CharacterMap.HasGlyph(face, ChineseProbe));
-                if (choice.HasChinese)
+                var choice = new FontChoice(path, i, face, CharacterMap.HasGlyph(face, ChineseProbe), CharacterMap.HasGlyph(face, LatinProbe));
+                if (choice.HasBoth)
                 {
                     return choice;
                 }
                 first ??= choice;
+                chineseOnly ??= choice.HasChinese ? choice : null;
             }
-            return first;
+            return chineseOnly ?? first;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {

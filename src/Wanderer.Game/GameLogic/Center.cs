@@ -147,7 +147,11 @@ public sealed class Center : Component
             route.RemoveAt(route.Count - 1);
             Logic.AreaHandler.GetCurrentArea(route, player.ExploreArea);
             SetCenter();
+            return;
         }
+        // At the root there is nowhere to step back to, but the area chooser opened over it must still
+        // close: else neither back nor leave would ever bring the root's own screen back.
+        Show(PanelOfArea());
     }
 
     /// <summary>After a won battle or a capture: back to the adventure, which follows up the victory.</summary>

@@ -28,6 +28,27 @@ public sealed class FontLocatorTests : IDisposable
         Assert.Equal((1, true, ".ttf"), (choice.FaceIndex, choice.HasChinese, choice.FileType));
     }
 
+    // A Chinese "fallback" font without Latin would leave every number and English text blank.
+    [Theory]
+    [InlineData(new[] { "chinese", "both" }, "both")]
+    [InlineData(new[] { "latin", "chinese", "chinese2" }, "chinese")]
+    [InlineData(new[] { "latin" }, null)]
+    public void Among_system_fonts_one_that_draws_chinese_and_latin_wins(string[] order, string? expected)
+    {
+        var covers = new Dictionary<string, (char First, char Last)>
+        {
+            ["chinese"] = ('一', '龥'),
+            ["chinese2"] = ('一', '龥'),
+            ["latin"] = ('A', 'Z'),
+            ["both"] = ('A', '龥'),
+        };
+        string[] paths = order.Select(name => Write(name + ".ttf", SfntFixture.Collection([("cmap", SfntFixture.Cmap(covers[name].First, covers[name].Last))]))).ToArray();
+
+        FontChoice? choice = new FontLocator(log.Add).FirstChinese(paths);
+
+        Assert.Equal(expected, choice is null ? null : Path.GetFileNameWithoutExtension(choice.Path));
+    }
+
     [Fact]
     public void A_chinese_font_with_latin_letters_wins_over_an_earlier_one_with_chinese_alone()
     {

@@ -51,6 +51,21 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void LeavingAtTheRootClosesTheChooserOverItsUnchangedAdventure()
+    {
+        using GameHost game = GameHost.Start();
+        string sensed = game.Label("DetectText");
+
+        game.Click("place");
+        game.Click("leave");
+
+        Assert.Equal("Adventure", game.VisiblePanel);
+        Assert.Equal(sensed, game.Label("DetectText"));
+        Assert.Equal("499/500", game.Label("hunger"));
+        Assert.Equal([0], game.Player.areaRouter);
+    }
+
+    [Fact]
     public void TravellingInThroughTheChooserAndLeavingBackOut()
     {
         using GameHost game = GameHost.Start();
