@@ -38,15 +38,18 @@ public sealed class DesktopHost
     private readonly DesktopOptions options;
     private readonly Action<Scene> build;
     private readonly Action<Scene>? afterStart;
+    private readonly Task<GameContent> content;
     private readonly Stopwatch sinceStart;
     private volatile bool quitRequested;
 
+    /// <param name="content">the records and string tables, loading while the window opens; the glyphs come from its tables</param>
     /// <param name="build">makes the scene's nodes and widgets</param>
     /// <param name="afterStart">runs once the scene has started (opens a window for a screenshot)</param>
     /// <param name="sinceStart">runs from the program's start, for the start-up figure in the log</param>
-    public DesktopHost(DesktopOptions options, Action<Scene> build, Action<Scene>? afterStart, Stopwatch sinceStart)
+    public DesktopHost(DesktopOptions options, Task<GameContent> content, Action<Scene> build, Action<Scene>? afterStart, Stopwatch sinceStart)
     {
         this.options = options;
+        this.content = content;
         this.build = build;
         this.afterStart = afterStart;
         this.sinceStart = sinceStart;
@@ -69,12 +72,21 @@ public sealed class DesktopHost
         }
         // Without a writable folder the log file would only fail again with a second line.
         using var log = new DebugLog(writeProblem is null ? dataFolder.PathOf(LogFileName) : null, options.LogToConsole);
-        // Finding and reading the font, and the string tables, overlap the opening of the window.
+        // Finding and reading the font, and gathering the glyphs of the tables, overlap the opening of the window.
         Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
         Task<string?> systemLanguage = Task.Run(() => SystemLanguage.Find(log.Log));
         var localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified);
         var glyphs = new GlyphSet();
-        Task tables = Task.Run(() => LoadStringTables(localization, glyphs, log));
+        // Broken content is reported when the scene is built; the glyphs then simply stay as they are.
+        Task tables = content.ContinueWith(
+            loaded =>
+            {
+                if (loaded.IsCompletedSuccessfully)
+                {
+                    CollectGlyphs(loaded.Result, glyphs, log);
+                }
+            },
+            TaskScheduler.Default);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
@@ -246,27 +258,20 @@ public sealed class DesktopHost
         return 0;
     }
 
-    private static void LoadStringTables(LocalizationService localization, GlyphSet glyphs, DebugLog log)
+    /// <summary>Every character of every table goes into the glyph set, so text rarely waits for a new atlas.</summary>
+    private static void CollectGlyphs(GameContent loaded, GlyphSet glyphs, DebugLog log)
     {
-        string folder = Path.Combine(EngineServices.DefaultContentPath, "strings");
-        if (!Directory.Exists(folder))
+        foreach (StringTableFile file in loaded.StringTables)
         {
-            log.Log($"string tables not found in {folder}");
-            return;
-        }
-        foreach (string path in Directory.GetFiles(folder).Where(p => Path.GetExtension(p) == StringTableLoader.Extension).Order(StringComparer.Ordinal))
-        {
-            StringTableFile file = StringTableLoader.ReadFile(path);
-            StringTableLoader.AddTables(file, localization);
             foreach (StringTableRow row in file.Rows)
             {
                 glyphs.Add(row.ZhHans);
                 glyphs.Add(row.En);
             }
-            foreach (StringTableProblem problem in file.Problems)
-            {
-                log.Log(problem.ToString());
-            }
+        }
+        foreach (StringTableProblem problem in loaded.StringProblems)
+        {
+            log.Log(problem.ToString());
         }
     }
 

@@ -29,6 +29,7 @@ public static class Program
         // The host has settled the language and what can be shown (English alone when no Chinese font is found); the scene takes both.
         host = new DesktopHost(
             options,
+            content,
             scene => GameScene.Build(scene, new GameSceneOptions
             {
                 Locale = scene.Services.Localization.SelectedLocale.Code,
