@@ -1,6 +1,7 @@
 using Wanderer.Engine.Audio;
 using Wanderer.Engine.Scene;
 using Wanderer.Game.GameLogic.Music;
+using Wanderer.Game.Windows;
 
 namespace Wanderer.Game.GameLogic;
 
@@ -24,7 +25,7 @@ public sealed class GameMusic : Component
     {
         Instance ??= this;
         PlaySound ??= Services.Audio;
-        SetVoice(StartVolume);
+        SetVoice(KeptVolume(Services));
         RandomPlay();
     }
 
@@ -56,6 +57,10 @@ public sealed class GameMusic : Component
         int index = Services.Random.Create().Range(0, backgroundMusic.Count);
         PlaySound.Play(backgroundMusic[index]);
     }
+
+    /// <summary>The volume the player last set in the settings, else the starting volume.</summary>
+    public static float KeptVolume(EngineServices services) =>
+        Math.Clamp(SettingsFile.Number(services.DataFolder, SettingsFile.VolumeMember, services.Log) ?? StartVolume, 0f, 1f);
 
     public float GetVoice() => PlaySound?.Volume ?? StartVolume;
 

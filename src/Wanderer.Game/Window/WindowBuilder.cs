@@ -2,6 +2,7 @@ using System.Numerics;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -18,6 +19,10 @@ public static class WindowBuilder
     /// <summary>Above every screen; the message lies above the other windows.</summary>
     public const int LayerOrder = 100;
 
+    private const float MessageGap = 6;
+
+    private static readonly Vector2 MessageSize = new(440, 110);
+
     private static readonly Color Dim = new(0, 0, 0, 150);
     private static readonly Color PanelColor = new(28, 30, 36);
     private static readonly Color HeaderColor = new(170, 170, 170);
@@ -27,21 +32,24 @@ public static class WindowBuilder
     {
         var layer = canvas.AddChild(new Widget("Windows") { SortOrder = LayerOrder });
         layer.Stretch();
+        // Drawn in this order: a question asked from the settings lies over them.
         return layer.AddComponent(new Window
         {
+            SettingWindow = Setting(layer),
             ConfirmWindow = Confirm(layer, "ConfirmWindow", withTable: false),
             ConfirmWindowWithWeapon = Confirm(layer, "ConfirmWindowWithWeapon", withTable: true),
             RewardWindow = Reward(layer),
-            SettingWindow = Setting(layer),
             MessageWindow = Message(layer),
         });
     }
 
     private static MessageWindow Message(Widget layer)
     {
-        (Widget window, Image panel) = Panel(layer, "MessageWindow", new Vector2(440, 140), dim: false);
-        // A passing note must not swallow the clicks of the screen below it.
+        (Widget window, Image panel) = Panel(layer, "MessageWindow", MessageSize, dim: false);
+        // A passing note must not swallow the clicks of the screen below it, nor hide the controls it
+        // answers: it sits just under the status bar, above every window's controls and the screens' lists.
         panel.RaycastTarget = false;
+        panel.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, TopScene.Height + MessageGap + (MessageSize.Y / 2)), MessageSize);
         var message = panel.AddChild(new Label("Message")
         {
             HorizontalAlign = HorizontalAlignment.Center,
@@ -70,9 +78,17 @@ public static class WindowBuilder
             table.StretchTop(150, 320, inset, inset);
         }
         var window = new ConfirmWindow { content = content, WeaponTable = table };
-        Button next = UiButton(panel, "Continue", "继续", new Vector2(0.5f, 1), new Vector2(0, -20));
+        Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20));
         next.Shortcut = Keys.Enter;
         next.OnClick.AddListener(window.Continue);
+        window.next = next;
+        window.continueCaption = next.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
+        if (!withTable)
+        {
+            window.cancel = UiButton(panel, "Cancel", "取消", new Vector2(0.5f, 1), new Vector2(110, -20));
+            window.cancel.Shortcut = Keys.Escape;
+            window.cancel.OnClick.AddListener(window.Hide);
+        }
         window.WindowControl = node.AddComponent(new WindowControl());
         return node.AddComponent(window);
     }
