@@ -166,7 +166,7 @@ public sealed class DesktopHost
     private int Frames(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
-        var input = new RaylibInput();
+        var input = new RaylibInput(log.Log);
         var times = new FrameTimes();
         int exitCode = 0;
         double behind = 0;
