@@ -40,5 +40,5 @@ public sealed class StructureAdvObj : AbstructAdventureObj
     protected override int InitDistance() => DrawDistance(5, 14);
 
     public override void GetDetectDes(List<string>[] strings) =>
-        strings[order].Add(WarpColor(WithSmallDistance(AdventureServices.Text.GetAreaDes(MapStructData.nameKey))));
+        strings[order].Add(WarpColor(WithDistance(AdventureServices.Text.GetAreaDes(MapStructData.nameKey))));
 }
