@@ -3,8 +3,8 @@ using Wanderer.Game.GameLogic.Center.Adventure;
 
 namespace Wanderer.Game.Tests.Adventure;
 
-/// <summary>How the sense text and the met list share the adventure screen, so that no sensed line is lost.</summary>
-public sealed class SenseLayoutTests
+/// <summary>The sense text shows every sensed thing, and each once: it shares the screen with the met list without losing a line.</summary>
+public sealed class SenseTextTests
 {
     [Fact]
     public void TheSenseTextTakesTheRoomTheMetListLeavesAndScrollsToItsLastLine()
@@ -37,5 +37,21 @@ public sealed class SenseLayoutTests
         Assert.InRange(meet.Rect.Height, 40, middle.Height / 4);
         Assert.True(sense.Rect.Height > middle.Height * 0.7f, $"the text has {sense.Rect.Height} of {middle.Height}");
         Assert.True(sense.Rect.Bottom <= meet.Rect.Y, "the text and the list overlap");
+    }
+
+    [Fact]
+    public void NoTwoStructuresAroundAreOfOneKindSoNoEntryReadsTwice()
+    {
+        using var game = new AdventureGame();
+        Game.GameLogic.Center.Adventure.Adventure adventure = game.Adventure;
+        for (int entry = 0; entry < 200; entry++)
+        {
+            // Entering anew, as a mode switch and back does, draws every structure again.
+            adventure.SetAdventure(game.Context.currentAreaData!);
+            adventure.structs[0]!.distance = 100;
+            adventure.RefreshStructure();
+            List<string> kinds = [.. adventure.structs.OfType<StructureAdvObj>().Select(s => s.MapStructData.nameKey)];
+            Assert.Equal(kinds.Count, kinds.Distinct().Count());
+        }
     }
 }
