@@ -4,7 +4,8 @@ using System.Text.Json.Nodes;
 namespace Wanderer.Desktop.Tests.Window;
 
 /// <summary>The window clicked by a real X client, the way a touchpad tap or a quick mouse click arrives.</summary>
-public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
+[Collection(XDisplay.Collection)]
+public sealed class ClickTests(XDisplay display) : IDisposable
 {
     private static readonly string? Xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
 
@@ -26,7 +27,7 @@ public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>, IDis
                 return false;
             }
             // xdotool's click presses and releases at once: both arrive between two frames.
-            string window = X("search", "--name", "^Wanderer$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+            string window = X("search", "--sync", "--onlyvisible", "--name", "^Wanderer$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
             for (; clicked < 3; clicked++)
             {
                 // The search ahead button, in the middle of the row above the bottom bar.

@@ -1,7 +1,8 @@
 namespace Wanderer.Desktop.Tests.Window;
 
 /// <summary>What a player who starts the game from a terminal reads there.</summary>
-public sealed class ConsoleTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
+[Collection(XDisplay.Collection)]
+public sealed class ConsoleTests(XDisplay display) : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("wanderer-console-").FullName;
 

@@ -8,6 +8,8 @@ namespace Wanderer.Desktop.Tests.Window;
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
+    public const string Collection = "X display";
+
     private readonly Process? server;
     private readonly int number;
 
