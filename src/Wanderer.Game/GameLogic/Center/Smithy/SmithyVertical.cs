@@ -1,0 +1,164 @@
+using System.Text;
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Game.GameLogic.Center.Smithy;
+
+/// <summary>
+/// The smithy's list: one pooled <see cref="ShopLine"/> per recipe, built at the end of the frame, each
+/// naming the piece and its materials with the carried amount of every stone.
+/// </summary>
+public sealed class SmithyVertical : Component
+{
+    public const int FirstStone = 8;
+    public const int LastStone = 17;
+
+    public List<ShopLineCell> shopLineCells = [];
+
+    /// <summary>The scrolled area whose height the list sets.</summary>
+    public Widget content = null!;
+
+    public float verticalSpace = 5;
+
+    public float cellHeight = 100;
+
+    /// <summary>Interact-button key of the craft button's caption.</summary>
+    public string buttonNameKey = "打造";
+
+    public Action<int>? lineChoose;
+
+    public Action<int>? buttonChoose;
+
+    /// <summary>Carried amount by item id, for the stones only, as of the last time the list was set.</summary>
+    public Dictionary<int, int> playerStore = [];
+
+    /// <summary>The lines of the last build, in recipe order.</summary>
+    public readonly List<ShopLine> lines = [];
+
+    private readonly LineLooks looks = new();
+
+    public void SetVertical(List<ShopLineCell> shopLineCells, Action<int> lineChoose, Action<int> buttonChoose)
+    {
+        SetPlayerStore();
+        this.lineChoose = lineChoose;
+        this.buttonChoose = buttonChoose;
+        looks.Building = true;
+        StartCoroutine(InitVertical(shopLineCells));
+    }
+
+    public void SetPlayerStore()
+    {
+        playerStore = [];
+        Player player = GameContext.Instance!.player!;
+        foreach (Item item in player.StoreItem)
+        {
+            int id = item.itemData.itemId;
+            if (id is >= FirstStone and <= LastStone)
+            {
+                // Stones stack, so there is one entry of each; a second would not be the one a recipe takes from.
+                playerStore.TryAdd(id, (int)item.num);
+            }
+        }
+    }
+
+    public IEnumerator<Wait?> InitVertical(List<ShopLineCell> shopLineCells)
+    {
+        yield return Wait.EndOfFrame;
+        this.shopLineCells = shopLineCells;
+        content.Height = LineStack.ContentHeight(shopLineCells.Count, cellHeight, verticalSpace);
+        AddToGrid();
+        looks.Building = false;
+        ApplyLooks();
+    }
+
+    public void AddToGrid()
+    {
+        Clear();
+        for (int i = 0; i < shopLineCells.Count; i++)
+        {
+            ShopLine line = MyPool.Instance!.GetShopLineObject(Node);
+            LineStack.Place((Widget)line.Node, i, cellHeight, verticalSpace);
+            SetOneShopLine(i, line, shopLineCells[i]);
+            lines.Add(line);
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (ShopLine line in Node.SelfAndDescendants().Skip(1).Select(n => n.GetComponent<ShopLine>()).OfType<ShopLine>().ToList())
+        {
+            MyPool.Instance!.StoreShopLineObject(line);
+        }
+        lines.Clear();
+    }
+
+    /// <summary>A recipe without materials gets no line text; the loader refuses such a recipe, so it stays hidden.</summary>
+    public void SetOneShopLine(int id, ShopLine shopLine, ShopLineCell cell)
+    {
+        if (cell.CellList.Count == 0)
+        {
+            shopLine.Node.SetActive(false);
+            return;
+        }
+        shopLine.SetShopLine(id, Item.GetName(cell.Item), GetSupport(cell), buttonNameKey, TransText, Choose, ButtonChoose);
+    }
+
+    /// <summary>
+    /// Each material as name*amount, stones with the carried amount in brackets (0 for any other kind),
+    /// money without; the entries are set apart by the locale's gap.
+    /// </summary>
+    public string GetSupport(ShopLineCell cell)
+    {
+        LocalString text = LocalString.Instance!;
+        return text.List(cell.CellList.Select(Support), LocalString.GapKey);
+
+        string Support(ShopLineSupport support)
+        {
+            var entry = new StringBuilder(text.GetItemDes(support.Item.nameKey)).Append('*').Append(NumberText.Int(support.num));
+            if (support.Item.itemId != ReservedItem.Money)
+            {
+                entry.Append('(').Append(NumberText.Int(playerStore.GetValueOrDefault(support.Item.itemId))).Append(')');
+            }
+            return entry.ToString();
+        }
+    }
+
+    /// <summary>Text provider of the lines: the piece's name, or its materials with the amounts of the last fill.</summary>
+    public string TransText(int id, bool mainOrSub)
+    {
+        if (id < 0 || id >= shopLineCells.Count)
+        {
+            return "";
+        }
+        return mainOrSub ? Item.GetName(shopLineCells[id].Item) : GetSupport(shopLineCells[id]);
+    }
+
+    public void Choose(int id) => lineChoose?.Invoke(id);
+
+    public void ButtonChoose(int id) => buttonChoose?.Invoke(id);
+
+    public void SetLooks(int chosen, Func<int, bool> canMake)
+    {
+        looks.Set(chosen, canMake);
+        ApplyLooks();
+    }
+
+    public void ShowChosen(int id) => LineStack.ScrollTo(Node, lines, id);
+
+    private void ApplyLooks()
+    {
+        if (looks.Building)
+        {
+            return;
+        }
+        for (int i = 0; i < lines.Count; i++)
+        {
+            lines[i].SetLook(i == looks.Chosen, looks.CanFirst(i));
+        }
+    }
+}
