@@ -158,6 +158,15 @@ public sealed class Shop : Component
     }
 
     /// <summary>Re-tints the lines and the keyed actions after the money or the carried goods changed.</summary>
+    // The money and the carried goods also change from the pages opened over this one; the tints follow them.
+    protected override void Update()
+    {
+        if (Node.ActiveInHierarchy)
+        {
+            RefreshLook();
+        }
+    }
+
     private void RefreshLook()
     {
         ShopVertical.SetLooks(chosen, id => IsEnoughMoney(shopPriceCells[id].buyPrice), id => IsHasItem(shopPriceCells[id].ItemData));

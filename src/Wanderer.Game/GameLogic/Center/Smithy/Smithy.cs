@@ -100,6 +100,15 @@ public sealed class Smithy : Component
         RefreshLook();
     }
 
+    // The money and the carried goods also change from the pages opened over this one; the tints follow them.
+    protected override void Update()
+    {
+        if (Node.ActiveInHierarchy)
+        {
+            RefreshLook();
+        }
+    }
+
     private void RefreshLook()
     {
         SmithyVertical.SetLooks(chosen, id => IsEnough(shopLineCells[id].CellList).Count == 0);
