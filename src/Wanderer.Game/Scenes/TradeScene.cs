@@ -27,48 +27,35 @@ internal static class TradeScene
 
     public static Shop BuildShop(Widget band)
     {
-        Widget panel = TitledPanel(band, "Shop", "商店");
         var list = new Widget("ShopList");
-        ShopVertical vertical = list.AddComponent(new ShopVertical { content = list, cellHeight = ShopLineHeight, verticalSpace = LineGap });
-        ListView(panel, "ShopView", list);
-        DesParts des = Description(panel);
-        var shop = new Shop
-        {
-            ShopVertical = vertical,
-            desPanel = des.Panel,
-            desText = des.DesText,
-            weaponText = des.WeaponText,
-            weaponTable = des.Table,
-        };
-        Widget bar = Bar(panel);
-        StepButtons(bar, shop.StepChosen);
+        var shop = new Shop { ShopVertical = list.AddComponent(new ShopVertical { content = list, cellHeight = ShopLineHeight, verticalSpace = LineGap }) };
+        Widget bar = Page(band, "Shop", "商店", list, shop);
         shop.buyChosen = BarButton(bar, "BuyChosen", "买下选中", "B", shop.BuyChosen);
         shop.sellChosen = BarButton(bar, "SellChosen", "卖掉选中", "S", shop.SellChosen);
-        return On(panel, shop);
+        return shop;
     }
 
     public static Smithy BuildSmithy(Widget band)
     {
-        Widget panel = TitledPanel(band, "Smithy", "铁匠铺");
         var list = new Widget("SmithyList");
-        SmithyVertical vertical = list.AddComponent(new SmithyVertical { content = list, cellHeight = SmithyLineHeight, verticalSpace = LineGap });
-        ListView(panel, "SmithyView", list);
-        DesParts des = Description(panel);
-        var smithy = new Smithy
-        {
-            SmithyVertical = vertical,
-            desPanel = des.Panel,
-            desText = des.DesText,
-            weaponText = des.WeaponText,
-            weaponTable = des.Table,
-        };
-        Widget bar = Bar(panel);
-        StepButtons(bar, smithy.StepChosen);
+        var smithy = new Smithy { SmithyVertical = list.AddComponent(new SmithyVertical { content = list, cellHeight = SmithyLineHeight, verticalSpace = LineGap }) };
+        Widget bar = Page(band, "Smithy", "铁匠铺", list, smithy);
         smithy.forgeChosen = BarButton(bar, "ForgeChosen", "打造选中", "F", smithy.ForgeChosen);
-        return On(panel, smithy);
+        return smithy;
     }
 
-    private readonly record struct DesParts(Widget Panel, LocalText DesText, LocalText WeaponText, WeaponTable Table);
+    /// <summary>Lays out a page around its list and puts the page component on it; returns the action bar, which has the two step keys.</summary>
+    private static Widget Page(Widget band, string name, string titleKey, Widget list, TradePage page)
+    {
+        Widget panel = TitledPanel(band, name, titleKey);
+        ListView(panel, name + "View", list);
+        Description(panel, page);
+        Widget bar = Bar(panel);
+        BarButton(bar, "PrevLine", "上一件", Keys.Up, () => page.StepChosen(-1));
+        BarButton(bar, "NextLine", "下一件", Keys.Down, () => page.StepChosen(1));
+        On(panel, page);
+        return bar;
+    }
 
     private static void ListView(Widget panel, string name, Widget list)
     {
@@ -79,7 +66,7 @@ internal static class TradeScene
     }
 
     /// <summary>The description panel over a hint that shows until a line is chosen.</summary>
-    private static DesParts Description(Widget panel)
+    private static void Description(Widget panel, TradePage page)
     {
         Label hint = UiLabel(panel, "TradeHint", "选一件", 0, 0, 0, 0, WidgetTemplates.SubFont);
         BottomBand(hint, DesHeight);
@@ -89,16 +76,16 @@ internal static class TradeScene
 
         var des = panel.AddChild(new Image("desPanel", Panel) { Sprite = Sprites.Frame });
         BottomBand(des, DesHeight);
-        LocalText desText = DesLabel(des, "desText", w => w.Stretch(12, 10, 12, 10));
-        LocalText weaponText = DesLabel(des, "weaponText", w => w.StretchTop(WeaponTextHeight - 10, 10, 12, 12));
+        page.desPanel = des;
+        page.desText = DesLabel(des, "desText", w => w.Stretch(12, 10, 12, 10));
+        page.weaponText = DesLabel(des, "weaponText", w => w.StretchTop(WeaponTextHeight - 10, 10, 12, 12));
 
         // The header and the rows share one box, so a non-weapon hides the whole table at once.
         var box = des.AddChild(new Widget("weaponTableBox"));
         box.Stretch(12, WeaponTextHeight, 12, 10);
         WindowBuilder.FireLevels(box).StretchTop(26);
-        WeaponTable table = box.AddChild(new WeaponTable("weaponTable"));
-        table.Stretch(0, 28, 0, 0);
-        return new DesParts(des, desText, weaponText, table);
+        page.weaponTable = box.AddChild(new WeaponTable("weaponTable"));
+        page.weaponTable.Stretch(0, 28, 0, 0);
     }
 
     private static LocalText DesLabel(Widget parent, string name, Action<Widget> place)
@@ -127,12 +114,6 @@ internal static class TradeScene
         widget.Pivot = new(0, 1);
         widget.AnchoredPosition = new(Margin, -above);
         widget.SizeDelta = new(-2 * Margin, height);
-    }
-
-    private static void StepButtons(Widget bar, Action<int> step)
-    {
-        BarButton(bar, "PrevLine", "上一件", Keys.Up, () => step(-1));
-        BarButton(bar, "NextLine", "下一件", Keys.Down, () => step(1));
     }
 
     private static Button BarButton(Widget bar, string name, string key, string shortcut, Action click)

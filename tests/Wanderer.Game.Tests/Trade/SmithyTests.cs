@@ -17,6 +17,17 @@ public sealed class SmithyTests
     private const int RedIronstone = 8;
     private const int Greencopper = 9;
 
+    /// <summary>In the smithy with exactly what the first recipe takes, the list set with it.</summary>
+    private static TradeGame ReadyForTheHatchet()
+    {
+        TradeGame trade = TradeGame.InSmithy();
+        trade.SetMoney(17);
+        trade.Give(RedIronstone, 7);
+        trade.Give(Greencopper, 7);
+        trade.Reenter();
+        return trade;
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("zh-Hans")]
@@ -99,11 +110,7 @@ public sealed class SmithyTests
     [Fact]
     public void TheSmithyListsEveryCommonRecipeAndShowsWhichCanBeForgedNow()
     {
-        using TradeGame trade = TradeGame.InSmithy();
-        trade.SetMoney(17);
-        trade.Give(RedIronstone, 7);
-        trade.Give(Greencopper, 7);
-        trade.Reenter();
+        using TradeGame trade = ReadyForTheHatchet();
         SmithyVertical list = trade.Smithy.SmithyVertical;
 
         Assert.Equal(32, list.lines.Count);
@@ -114,11 +121,7 @@ public sealed class SmithyTests
     [Fact]
     public void TheKeysChooseARecipeAndForgeIt()
     {
-        using TradeGame trade = TradeGame.InSmithy();
-        trade.SetMoney(17);
-        trade.Give(RedIronstone, 7);
-        trade.Give(Greencopper, 7);
-        trade.Reenter();
+        using TradeGame trade = ReadyForTheHatchet();
 
         trade.Key(Keys.Down);
         Assert.True(trade.Smithy.weaponText.Node.ActiveSelf);

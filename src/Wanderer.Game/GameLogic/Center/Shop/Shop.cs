@@ -1,8 +1,5 @@
-using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
-using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
-using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -15,21 +12,9 @@ namespace Wanderer.Game.GameLogic.Center.Shop;
 /// from the record's base price alone; there is no stock, and any listed kind the player carries is
 /// bought back.
 /// </summary>
-public sealed class Shop : Component
+public sealed class Shop : TradePage
 {
     public ShopVertical ShopVertical = null!;
-
-    /// <summary>The description of the chosen line; hidden until a line is chosen.</summary>
-    public Widget desPanel = null!;
-
-    public LocalText desText = null!;
-
-    public LocalText weaponText = null!;
-
-    /// <summary>The damage table of a weapon, under its fire-level header.</summary>
-    public WeaponTable weaponTable = null!;
-
-    public Player Player = null!;
 
     public List<ShopPriceCell> shopPriceCells = [];
 
@@ -38,15 +23,10 @@ public sealed class Shop : Component
 
     public Button sellChosen = null!;
 
-    /// <summary>The line the keys and the description panel show, or −1.</summary>
-    public int chosen = -1;
-
     public void SetShop()
     {
-        desPanel.SetActive(false);
-        Player = GameContext.Instance!.player!;
-        chosen = -1;
-        InitShopPriceCell(GameContext.Instance.currentAreaData?.shopLineCells ?? []);
+        BeginFill();
+        InitShopPriceCell(GameContext.Instance!.currentAreaData?.shopLineCells ?? []);
         ShopVertical.SetVertical(shopPriceCells, ChooseLine, Buy, Sell);
         RefreshLook();
     }
@@ -65,42 +45,7 @@ public sealed class Shop : Component
         }
     }
 
-    public void ChooseLine(int id)
-    {
-        if (id < 0 || id >= shopPriceCells.Count)
-        {
-            return;
-        }
-        chosen = id;
-        desPanel.SetActive(true);
-        SetDes(id);
-        ShopVertical.ShowChosen(id);
-        RefreshLook();
-    }
-
-    public void SetDes(int id) => ShowDes(shopPriceCells[id].ItemData, desText, weaponText, weaponTable);
-
-    /// <summary>
-    /// Writes a record's description: a weapon's into the weapon label over its damage table, anything
-    /// else's into the plain label. Both follow the language; the table is filled again with the text.
-    /// </summary>
-    public static void ShowDes(ItemData record, LocalText desText, LocalText weaponText, WeaponTable weaponTable)
-    {
-        bool weapon = record.itemType.Contains(ItemType.WEAPON);
-        weaponTable.ParentWidget!.SetActive(weapon);
-        weaponText.Node.SetActive(weapon);
-        desText.Node.SetActive(!weapon);
-        LocalText shown = weapon ? weaponText : desText;
-        shown.GetText = () =>
-        {
-            if (weapon)
-            {
-                weaponTable.SetDamageTable(record.damageLine);
-            }
-            return Item.GetDes(record);
-        };
-        shown.text!.Text = shown.GetText();
-    }
+    public override void SetDes(int id) => ShowDes(shopPriceCells[id].ItemData);
 
     public void Buy(int id)
     {
@@ -139,8 +84,6 @@ public sealed class Shop : Component
 
     public bool IsHasItem(ItemData itemData) => Player.StoreItem.Exists(item => item.itemData.itemId == itemData.itemId);
 
-    public void StepChosen(int step) => ChooseLine(ChosenLine.Step(chosen, step, shopPriceCells.Count));
-
     public void BuyChosen()
     {
         if (chosen >= 0)
@@ -158,16 +101,11 @@ public sealed class Shop : Component
     }
 
     /// <summary>Re-tints the lines and the keyed actions after the money or the carried goods changed.</summary>
-    // The money and the carried goods also change from the pages opened over this one; the tints follow them.
-    protected override void Update()
-    {
-        if (Node.ActiveInHierarchy)
-        {
-            RefreshLook();
-        }
-    }
+    protected override int LineCount => shopPriceCells.Count;
 
-    private void RefreshLook()
+    protected override void ShowChosen(int id) => ShopVertical.ShowChosen(id);
+
+    protected override void RefreshLook()
     {
         ShopVertical.SetLooks(chosen, id => IsEnoughMoney(shopPriceCells[id].buyPrice), id => IsHasItem(shopPriceCells[id].ItemData));
         buyChosen.Interactable = sellChosen.Interactable = chosen >= 0;

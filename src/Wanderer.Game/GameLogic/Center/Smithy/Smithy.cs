@@ -1,7 +1,5 @@
-using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
-using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -13,52 +11,23 @@ namespace Wanderer.Game.GameLogic.Center.Smithy;
 /// The smithy of a smithy area: every smithy offers the common recipes. Forging takes every material,
 /// money included, in the needed amount from the carried items and gives the piece.
 /// </summary>
-public sealed class Smithy : Component
+public sealed class Smithy : Shop.TradePage
 {
     public SmithyVertical SmithyVertical = null!;
-
-    /// <summary>The description of the chosen line; hidden until a line is chosen.</summary>
-    public Widget desPanel = null!;
-
-    public LocalText desText = null!;
-
-    public LocalText weaponText = null!;
-
-    public WeaponTable weaponTable = null!;
-
-    public Player Player = null!;
 
     public List<ShopLineCell> shopLineCells = [];
 
     /// <summary>The keyed action that forges the chosen line.</summary>
     public Button forgeChosen = null!;
 
-    /// <summary>The line the keys and the description panel show, or −1.</summary>
-    public int chosen = -1;
-
     public void SetSmithy()
     {
-        desPanel.SetActive(false);
-        Player = GameContext.Instance!.player!;
-        chosen = -1;
+        BeginFill();
         shopLineCells = GameInitDataGen.Instance?.commonSmithy ?? [];
         SetVertical();
     }
 
-    public void ChooseLine(int id)
-    {
-        if (id < 0 || id >= shopLineCells.Count)
-        {
-            return;
-        }
-        chosen = id;
-        desPanel.SetActive(true);
-        SetDes(id);
-        SmithyVertical.ShowChosen(id);
-        RefreshLook();
-    }
-
-    public void SetDes(int id) => Shop.Shop.ShowDes(shopLineCells[id].Item, desText, weaponText, weaponTable);
+    public override void SetDes(int id) => ShowDes(shopLineCells[id].Item);
 
     public void ChooseButton(int id)
     {
@@ -83,8 +52,6 @@ public sealed class Smithy : Component
             .Where(support => !Player.StoreItem.Exists(item => item.itemData.itemId == support.Item.itemId && item.num >= support.num))
             .Select(support => support.Item)];
 
-    public void StepChosen(int step) => ChooseLine(ChosenLine.Step(chosen, step, shopLineCells.Count));
-
     public void ForgeChosen()
     {
         if (chosen >= 0)
@@ -100,16 +67,11 @@ public sealed class Smithy : Component
         RefreshLook();
     }
 
-    // The money and the carried goods also change from the pages opened over this one; the tints follow them.
-    protected override void Update()
-    {
-        if (Node.ActiveInHierarchy)
-        {
-            RefreshLook();
-        }
-    }
+    protected override int LineCount => shopLineCells.Count;
 
-    private void RefreshLook()
+    protected override void ShowChosen(int id) => SmithyVertical.ShowChosen(id);
+
+    protected override void RefreshLook()
     {
         SmithyVertical.SetLooks(chosen, id => IsEnough(shopLineCells[id].CellList).Count == 0);
         forgeChosen.Interactable = chosen >= 0;

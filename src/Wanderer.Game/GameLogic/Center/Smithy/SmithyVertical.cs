@@ -1,6 +1,5 @@
 using System.Text;
 using Wanderer.Engine.Scene;
-using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
@@ -13,19 +12,10 @@ namespace Wanderer.Game.GameLogic.Center.Smithy;
 /// The smithy's list: one pooled <see cref="ShopLine"/> per recipe, built at the end of the frame, each
 /// naming the piece and its materials with the carried amount of every stone.
 /// </summary>
-public sealed class SmithyVertical : Component
+public sealed class SmithyVertical : LineVertical<ShopLineCell, ShopLine>
 {
     public const int FirstStone = 8;
     public const int LastStone = 17;
-
-    public List<ShopLineCell> shopLineCells = [];
-
-    /// <summary>The scrolled area whose height the list sets.</summary>
-    public Widget content = null!;
-
-    public float verticalSpace = 5;
-
-    public float cellHeight = 100;
 
     /// <summary>Interact-button key of the craft button's caption.</summary>
     public string buttonNameKey = "打造";
@@ -37,18 +27,14 @@ public sealed class SmithyVertical : Component
     /// <summary>Carried amount by item id, for the stones only, as of the last time the list was set.</summary>
     public Dictionary<int, int> playerStore = [];
 
-    /// <summary>The lines of the last build, in recipe order.</summary>
-    public readonly List<ShopLine> lines = [];
-
-    private readonly LineLooks looks = new();
+    public List<ShopLineCell> shopLineCells => Cells;
 
     public void SetVertical(List<ShopLineCell> shopLineCells, Action<int> lineChoose, Action<int> buttonChoose)
     {
         SetPlayerStore();
         this.lineChoose = lineChoose;
         this.buttonChoose = buttonChoose;
-        looks.Building = true;
-        StartCoroutine(InitVertical(shopLineCells));
+        StartBuild(shopLineCells);
     }
 
     public void SetPlayerStore()
@@ -64,37 +50,6 @@ public sealed class SmithyVertical : Component
                 playerStore.TryAdd(id, (int)item.num);
             }
         }
-    }
-
-    public IEnumerator<Wait?> InitVertical(List<ShopLineCell> shopLineCells)
-    {
-        yield return Wait.EndOfFrame;
-        this.shopLineCells = shopLineCells;
-        content.Height = LineStack.ContentHeight(shopLineCells.Count, cellHeight, verticalSpace);
-        AddToGrid();
-        looks.Building = false;
-        ApplyLooks();
-    }
-
-    public void AddToGrid()
-    {
-        Clear();
-        for (int i = 0; i < shopLineCells.Count; i++)
-        {
-            ShopLine line = MyPool.Instance!.GetShopLineObject(Node);
-            LineStack.Place((Widget)line.Node, i, cellHeight, verticalSpace);
-            SetOneShopLine(i, line, shopLineCells[i]);
-            lines.Add(line);
-        }
-    }
-
-    public void Clear()
-    {
-        foreach (ShopLine line in Node.SelfAndDescendants().Skip(1).Select(n => n.GetComponent<ShopLine>()).OfType<ShopLine>().ToList())
-        {
-            MyPool.Instance!.StoreShopLineObject(line);
-        }
-        lines.Clear();
     }
 
     /// <summary>A recipe without materials gets no line text; the loader refuses such a recipe, so it stays hidden.</summary>
@@ -142,23 +97,11 @@ public sealed class SmithyVertical : Component
 
     public void ButtonChoose(int id) => buttonChoose?.Invoke(id);
 
-    public void SetLooks(int chosen, Func<int, bool> canMake)
-    {
-        looks.Set(chosen, canMake);
-        ApplyLooks();
-    }
+    protected override ShopLine GetLine(Node parent) => MyPool.Instance!.GetShopLineObject(parent);
 
-    public void ShowChosen(int id) => LineStack.ScrollTo(Node, lines, id);
+    protected override void StoreLine(ShopLine line) => MyPool.Instance!.StoreShopLineObject(line);
 
-    private void ApplyLooks()
-    {
-        if (looks.Building)
-        {
-            return;
-        }
-        for (int i = 0; i < lines.Count; i++)
-        {
-            lines[i].SetLook(i == looks.Chosen, looks.CanFirst(i));
-        }
-    }
+    protected override void SetLine(int id, ShopLine line, ShopLineCell cell) => SetOneShopLine(id, line, cell);
+
+    protected override void SetLook(ShopLine line, bool chosen, bool canFirst, bool canSecond) => line.SetLook(chosen, canFirst);
 }
