@@ -19,6 +19,7 @@ internal static class TradeScene
     private const float DesHeight = 232;
     private const float BarHeight = 54;
     private const float LineGap = 5;
+    private const float ThumbWidth = 6;
     private const float ShopLineHeight = 76;
     private const float SmithyLineHeight = 92;
 
@@ -59,10 +60,19 @@ internal static class TradeScene
 
     private static void ListView(Widget panel, string name, Widget list)
     {
+        const float listBottom = Margin + BarHeight + Margin + DesHeight + Margin;
         ScrollView view = panel.AddChild(new ScrollView(name));
-        view.Stretch(Margin, ListTop, Margin, Margin + BarHeight + Margin + DesHeight + Margin);
+        view.Stretch(Margin, ListTop, Margin + ThumbWidth + 2, listBottom);
         view.Content = list;
-        view.AddComponent(new SmoothScroll());
+        // The indicator stands beside the viewport: inside it, it would scroll away with the lines.
+        var track = panel.AddChild(new Widget(name + "Track"));
+        track.AnchorMin = new(1, 0);
+        track.AnchorMax = new(1, 1);
+        track.Pivot = new(1, 0);
+        track.AnchoredPosition = new(-Margin, ListTop);
+        track.SizeDelta = new(ThumbWidth, -(ListTop + listBottom));
+        Image thumb = track.AddChild(new Image(name + "Thumb", Dim));
+        view.AddComponent(new SmoothScroll { thumb = thumb });
     }
 
     /// <summary>The description panel over a hint that shows until a line is chosen.</summary>

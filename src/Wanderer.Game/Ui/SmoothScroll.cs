@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 
@@ -15,6 +16,12 @@ public sealed class SmoothScroll : Component
 
     /// <summary>How fast the shown offset closes on the target: the share of the distance left per second's worth of frames.</summary>
     public const float Rate = 18;
+
+    /// <summary>The scroll indicator, stretched over its parent's height: it shows where the view is and how much of the list it shows; hidden when nothing scrolls.</summary>
+    public Image? thumb;
+
+    /// <summary>The shortest indicator, as a share of its track.</summary>
+    public const float MinThumb = 0.12f;
 
     private ScrollView? view;
     private float shown;
@@ -59,5 +66,27 @@ public sealed class SmoothScroll : Component
         view.ScrollOffset = shown;
         // The clamp may have moved the offset (a shorter list after a rebuild).
         shown = view.ScrollOffset;
+        ShowThumb();
+    }
+
+    private void ShowThumb()
+    {
+        if (thumb is null)
+        {
+            return;
+        }
+        (float start, float length) = view!.Thumb;
+        thumb.SetActive(length < 1);
+        if (length < MinThumb)
+        {
+            // A long list would make a mark too small to see; the travel left is shared out the same way.
+            start *= (1 - MinThumb) / (1 - length);
+            length = MinThumb;
+        }
+        thumb.AnchorMin = new Vector2(0, start);
+        thumb.AnchorMax = new Vector2(1, start + length);
+        thumb.SizeDelta = Vector2.Zero;
+        thumb.AnchoredPosition = Vector2.Zero;
+        thumb.Pivot = Vector2.Zero;
     }
 }

@@ -12,7 +12,8 @@ public sealed class SmoothScrollTests
         ScrollView view = kit.Canvas.AddChild(new ScrollView("List"));
         view.SetRect(0, 0, 300, 300);
         view.Content.Height = 2000;
-        view.AddComponent(new SmoothScroll());
+        Image thumb = kit.Canvas.AddChild(new Widget("Track")).AddChild(new Image("Thumb"));
+        view.AddComponent(new SmoothScroll { thumb = thumb });
         kit.Host.RunFrames(1);
         return (kit, view);
     }
@@ -31,6 +32,22 @@ public sealed class SmoothScrollTests
 
         Assert.InRange(first, 1, view.WheelStep - 1);
         Assert.Equal(2 * view.WheelStep, view.ScrollOffset);
+    }
+
+    [Fact]
+    public void TheIndicatorShowsWhereTheViewIsAndHowMuchOfTheListItShowsAndHidesWhenNothingScrolls()
+    {
+        (KitHost kit, ScrollView view) = List();
+        using KitHost _ = kit;
+        Image thumb = kit.Host.Find<Image>("Thumb");
+
+        view.ScrollOffset = 1000;
+        kit.Host.RunFrames(60);
+        Assert.Equal((new Vector2(0, 0.5f), new Vector2(1, 0.65f)), (thumb.AnchorMin, thumb.AnchorMax));
+
+        view.Content.Height = 200;
+        kit.Host.RunFrames(1);
+        Assert.False(thumb.ActiveSelf);
     }
 
     [Fact]
