@@ -46,6 +46,10 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     public bool Travel()
     {
         route.Remember();
+        if (!logic.Center.Shop.Node.ActiveInHierarchy && !logic.Center.Smithy.Node.ActiveInHierarchy)
+        {
+            visiting = false;
+        }
         if (!route.Travelling && !visiting)
         {
             if (CanForgeSomething() && route.Known(AreaTypeEnum.SMITHY).FirstOrDefault() is { Route: { } smithy })
