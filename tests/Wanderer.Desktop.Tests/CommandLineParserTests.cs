@@ -8,9 +8,9 @@ public sealed class CommandLineParserTests
     public void Every_option_is_read_in_both_spellings()
     {
         DesktopOptions options = CommandLineParser.Parse(
-            ["--data-dir", "/tmp/save dir", "--locale=en", "--seed", "-7", "--size", "360x640", "--screenshot", "a.png", "--frames=12", "--font", "f.ttc", "--open", "settings", "--log-console"]).Options!;
+            ["--data-dir", "/tmp/save dir", "--locale=en", "--seed", "-7", "--size", "360x640", "--screenshot", "a.png", "--frames=12", "--font", "f.ttc", "--open", "settings", "--log-console", "--ad-panel"]).Options!;
         Assert.Equal(
-            new DesktopOptions { DataDir = "/tmp/save dir", Locale = "en", Seed = -7, Width = 360, Height = 640, ScreenshotPath = "a.png", Frames = 12, FontFile = "f.ttc", Open = "settings", LogToConsole = true },
+            new DesktopOptions { DataDir = "/tmp/save dir", Locale = "en", Seed = -7, Width = 360, Height = 640, ScreenshotPath = "a.png", Frames = 12, FontFile = "f.ttc", Open = "settings", LogToConsole = true, AdPanel = true },
             options);
     }
 
