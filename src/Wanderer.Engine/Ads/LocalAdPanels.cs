@@ -7,7 +7,7 @@ internal sealed class LocalAdPanels
 {
     public LocalAdPanels(LocalAdService service, Canvas canvas)
     {
-        var layer = canvas.AddChild(new Widget("LocalAds") { SortOrder = LocalAdService.LayerOrder });
+        var layer = canvas.AddChild(new Widget("LocalAds") { SortOrder = service.LayerOrder });
         layer.Stretch();
         Banner = new BannerStrip(service, layer);
         Interstitial = new InterstitialPanel(service, layer);

@@ -15,8 +15,6 @@ public sealed class LocalAdService : Component, IAdSdk
     public const int NoSuchSpaceCode = 40002;
     public const int BadUserActionCode = 40003;
 
-    /// <summary>Over the game's pop-up windows: an ad covers whatever is open.</summary>
-    public const int LayerOrder = 300;
 
     private AdEventThread? events;
     private LocalAdPanels? panels;
@@ -25,6 +23,9 @@ public sealed class LocalAdService : Component, IAdSdk
     private bool initializing;
 
     public LocalAdTimings Timings { get; init; } = new();
+
+    /// <summary>Where among the canvas's layers the ads are drawn; by default over everything.</summary>
+    public int LayerOrder { get; init; } = 1000;
 
     /// <summary>The panels' words by key; the game hands in its own table.</summary>
     public Func<string, string> Captions { get; init; } = key => key;

@@ -10,6 +10,7 @@ namespace Wanderer.Engine.Ads;
 internal sealed class RewardVideoPanel : AdPanel
 {
     private readonly Label countdown;
+    private readonly Label screenText;
     private readonly Button skip;
     private readonly Button close;
     private IRewardVideoInteractionListener? listener;
@@ -24,6 +25,7 @@ internal sealed class RewardVideoPanel : AdPanel
         Button screen = AddButton(Root, "AdVideoScreen", "视频播放中", () => Report(l => l.OnAdClick()), new Vector2(480, 270));
         screen.Color = new Color(40, 70, 110);
         screen.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 140), screen.SizeDelta);
+        screenText = screen.Label!;
         AddCaption(Root, "AdVideoHint", "看完可得奖励", 22).StretchTop(40, 440, 20, 20);
         countdown = Root.AddChild(new Label("AdVideoCountdown") { FontSize = 64, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle });
         countdown.StretchTop(90, 500, 20, 20);
@@ -59,7 +61,8 @@ internal sealed class RewardVideoPanel : AdPanel
         playing = false;
         skip.SetActive(false);
         close.Interactable = true;
-        countdown.Text = Caption("视频已看完");
+        screenText.Text = Caption("视频已看完");
+        countdown.Text = "";
         AdRequest request = ad.Request;
         Report(l => l.OnVideoComplete());
         Report(l => l.OnRewardVerify(ad, true, request.RewardCount, request.RewardName ?? "", 0, "verified"));

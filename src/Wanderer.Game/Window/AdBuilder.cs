@@ -13,8 +13,14 @@ namespace Wanderer.Game.Windows;
 /// </summary>
 public static class AdBuilder
 {
-    /// <summary>Over the pop-up windows, under the ads the service shows.</summary>
-    public const int PanelOrder = 200;
+    /// <summary>Over the screens, under the ads the service shows.</summary>
+    public const int PanelOrder = WindowBuilder.LayerOrder - 10;
+
+    /// <summary>
+    /// Under the pop-up windows: the message of the reward, given as the video ends, is seen over the
+    /// video. No other window can open while an ad covers the screen.
+    /// </summary>
+    public const int AdsOrder = WindowBuilder.LayerOrder - 5;
 
     private const float Row = 60;
     private const float Left = 16;
@@ -30,6 +36,7 @@ public static class AdBuilder
         var service = scene.Root.AddChild(new Node("LocalAdService")).AddComponent(new LocalAdService
         {
             Timings = timings ?? new LocalAdTimings(),
+            LayerOrder = AdsOrder,
             Captions = key => LocalString.Instance?.GetUI(key) ?? LocalString.Missing,
         });
         AdAccount account = AdAccountSettings.Load(scene.Services.DataFolder, scene.Services.Log);

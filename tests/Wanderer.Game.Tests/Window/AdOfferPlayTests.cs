@@ -32,7 +32,9 @@ public sealed class AdOfferPlayTests
 
         game.Host.AdvanceSeconds(3.1);
         game.Host.RunUntil(() => game.Player.GetMoney() != start, "the reward");
-        Assert.Equal(gained, game.Message);
+        // Said over the finished video, not hidden under it, once the message has grown in.
+        game.Host.AdvanceSeconds(0.5);
+        Assert.Contains(gained, game.Host.VisibleTexts());
         game.Click("AdVideoClose");
         game.Host.AdvanceSeconds(3);
 
