@@ -17,7 +17,7 @@ internal sealed class BannerStrip : AdPanel
         : base(service, layer.AddChild(new Button("AdBanner") { Sprite = Sprites.Frame, Color = new Color(200, 160, 60) }))
     {
         var strip = (Button)Root;
-        Label caption = AddCaption(strip, "AdBannerText", "横幅广告", 24);
+        Label caption = AddCaption(strip, "AdBannerText", "横幅广告", 22);
         caption.Stretch(16, 0, 230, 0);
         strip.Label = caption;
         strip.OnClick.AddListener(() => Report(l => l.OnAdClick()));

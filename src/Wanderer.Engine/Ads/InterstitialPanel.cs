@@ -14,7 +14,7 @@ internal sealed class InterstitialPanel : AdPanel
         Root.Stretch();
         var panel = Root.AddChild(new Image("AdInterstitialPanel", new Color(70, 40, 90)) { Sprite = Sprites.Frame });
         panel.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440, 600));
-        AddCaption(panel, "AdInterstitialText", "插屏广告", 36).Stretch(20, 40, 20, 120);
+        AddCaption(panel, "AdInterstitialText", "插屏广告", 30).Stretch(20, 40, 20, 120);
         Button close = AddButton(panel, "AdInterstitialClose", "关闭", Close, new Vector2(200, 56));
         close.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -30), close.SizeDelta);
     }

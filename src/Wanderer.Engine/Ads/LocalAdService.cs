@@ -32,9 +32,6 @@ public sealed class LocalAdService : Component, IAdSdk
 
     public bool IsInitialized => initialized;
 
-    /// <summary>What the service was initialised with, once <see cref="Init"/> was called.</summary>
-    public AdConfig? Config { get; private set; }
-
     internal LocalAdPanels Panels => panels ?? throw new InvalidOperationException("the ad service has not woken");
 
     protected internal override void Awake()
@@ -57,7 +54,6 @@ public sealed class LocalAdService : Component, IAdSdk
             return;
         }
         initializing = true;
-        Config = config;
         // The account prints with its key masked.
         Log($"local ads: initialising for {config.Account}, version {config.MediaVersion}, debug {(config.Debug ? "on" : "off")}; {Describe(privacy)}");
         After(Timings.InitSeconds, () => Report(() => initialized = true));

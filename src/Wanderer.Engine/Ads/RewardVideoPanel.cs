@@ -27,7 +27,7 @@ internal sealed class RewardVideoPanel : AdPanel
         screen.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 140), screen.SizeDelta);
         screenText = screen.Label!;
         AddCaption(Root, "AdVideoHint", "看完可得奖励", 22).StretchTop(40, 440, 20, 20);
-        countdown = Root.AddChild(new Label("AdVideoCountdown") { FontSize = 64, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle });
+        countdown = Root.AddChild(new Label("AdVideoCountdown") { FontSize = 30, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle });
         countdown.StretchTop(90, 500, 20, 20);
         skip = AddButton(Root, "AdVideoSkip", "跳过", Skip, new Vector2(200, 56));
         skip.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(30, -40), skip.SizeDelta);

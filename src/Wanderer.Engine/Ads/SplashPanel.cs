@@ -15,7 +15,7 @@ internal sealed class SplashPanel : AdPanel
     {
         Root.Stretch();
         var body = (Button)Root;
-        body.Label = AddCaption(body, "AdSplashText", "开屏广告", 36);
+        body.Label = AddCaption(body, "AdSplashText", "开屏广告", 30);
         body.Label.Stretch(20, 200, 20, 200);
         body.OnClick.AddListener(() => Report(l => l.OnAdClick()));
         skip = AddButton(body, "AdSplashSkip", "跳过", () => End(l => l.OnAdSkip()), new Vector2(150, 52));

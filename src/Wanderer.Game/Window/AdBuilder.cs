@@ -53,7 +53,7 @@ public static class AdBuilder
         var panel = layer.AddChild(new Image("AdDriverPanel", PanelColor));
         panel.Stretch();
         panel.SetActive(showPanel);
-        Caption(panel, "AdDriverTitle", "广告调试", 28, HorizontalAlignment.Center).StretchTop(44, 16, Left, Left);
+        Caption(panel, "AdDriverTitle", "广告调试", 30, HorizontalAlignment.Center).StretchTop(44, 16, Left, Left);
 
         float wide = (canvas.Size.X - (2 * Left) - (2 * Gap)) / 3;
         var driver = new AdDriver
