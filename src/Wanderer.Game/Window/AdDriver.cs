@@ -130,8 +130,7 @@ public sealed partial class AdDriver : Component
 
     public void LoadRewardVideoAd(bool horizontal, int money) => StartCoroutine(Load(() =>
     {
-        rewardVideoAd?.Dispose();
-        rewardVideoAd = null;
+        Discard(ref rewardVideoAd);
         AdRequest request = Service.BuildRequest(horizontal ? LANDSCAPE_REWARD_ID : PORTRAIT_REWARD_ID, rewardName: RewardName, rewardCount: money);
         IRewardVideoAd ad = Service.CreateRewardVideoAd(request);
         rewardVideoAd = ad;
@@ -140,24 +139,21 @@ public sealed partial class AdDriver : Component
 
     public void LoadBannerAd(bool isHorizontal) => StartCoroutine(Load(() =>
     {
-        bannerAd?.Dispose();
-        bannerAd = null;
+        Discard(ref bannerAd);
         bannerAd = Service.CreateBannerAd(Service.BuildRequest(isHorizontal ? LANDSCAPE_BANNER_ID : PORTRAIT_BANNER_ID, userId: UserId));
         bannerAd.Load(new BannerAdLoadListener(this));
     }));
 
     public void LoadSplashAd(bool isHorizontal) => StartCoroutine(Load(() =>
     {
-        splashAd?.Dispose();
-        splashAd = null;
+        Discard(ref splashAd);
         splashAd = Service.CreateSplashAd(Service.BuildRequest(isHorizontal ? LANDSCAPE_SPLASH_ID : PORTRAIT_SPLASH_ID, userId: UserId, extra: Extra));
         splashAd.Load(new SplashAdLoadListener(this));
     }));
 
     public void LoadInterstitialAd(bool isHorizontal) => StartCoroutine(Load(() =>
     {
-        interstitialAd?.Dispose();
-        interstitialAd = null;
+        Discard(ref interstitialAd);
         AdRequest request = Service.BuildRequest(isHorizontal ? LANDSCAPE_INTERSTITIAL_ID : PORTRAIT_INTERSTITIAL_ID, userId: UserId, extra: Extra);
         interstitialAd = Service.CreateInterstitialAd(request);
         interstitialAd.Load(new InterstitialAdLoadListener(this));
@@ -165,7 +161,7 @@ public sealed partial class AdDriver : Component
 
     public void PlayRewardVideoAd()
     {
-        if (Loaded(rewardVideoAd, "激励视频") is { } ad)
+        if (Showable(rewardVideoAd, "激励视频") is { } ad)
         {
             ad.Show(new RewardVideoInteractionListener(this, ad));
         }
@@ -173,7 +169,7 @@ public sealed partial class AdDriver : Component
 
     public void PlayBannerAd()
     {
-        if (Loaded(bannerAd, "Banner") is not { } ad)
+        if (Showable(bannerAd, "Banner") is not { } ad)
         {
             return;
         }
@@ -190,7 +186,7 @@ public sealed partial class AdDriver : Component
 
     public void PlaySplashAd()
     {
-        if (Loaded(splashAd, "Splash") is { } ad)
+        if (Showable(splashAd, "Splash") is { } ad)
         {
             ad.Show(new SplashInteractionListener(this, ad));
         }
@@ -198,7 +194,7 @@ public sealed partial class AdDriver : Component
 
     public void PlayInterstitialAd()
     {
-        if (Loaded(interstitialAd, "Interstitial") is { } ad)
+        if (Showable(interstitialAd, "Interstitial") is { } ad)
         {
             ad.Show(new InterstitialAdInteractionListener(this, ad));
         }
@@ -237,7 +233,16 @@ public sealed partial class AdDriver : Component
         }
     }
 
-    private T? Loaded<T>(T? ad, string kind)
+    /// <summary>Disposes of the ad last requested of a kind; the field is cleared first, so a request that then fails leaves no disposed ad in it.</summary>
+    private static void Discard<T>(ref T? ad)
+        where T : class, IAd
+    {
+        T? previous = ad;
+        ad = null;
+        previous?.Dispose();
+    }
+
+    private T? Showable<T>(T? ad, string kind)
         where T : class, IAd
     {
         if (!Service.IsInitialized)
