@@ -60,6 +60,15 @@ internal static class WindowOpener
                 Item weapon = records.GetItem(ShownWeapon);
                 windows.ShowWithWeaponTable(weapon.GetDes(), null, weapon.itemData.damageLine);
                 break;
+            case "ad":
+                // As the merchant's button does.
+                windows.ShowAdVedio();
+                break;
+            case "ad-video":
+                // As accepting the merchant's offer does: the video plays once it has loaded.
+                windows.ShowAdVedio();
+                windows.AdVedio!.TakeIn();
+                break;
             case "shop":
                 OpenTrade(scene, logic, records, AreaTypeEnum.SHOP);
                 break;
