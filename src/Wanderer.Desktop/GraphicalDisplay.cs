@@ -30,33 +30,32 @@ public static class GraphicalDisplay
     /// <summary>Connects to the X display and leaves again; null when the X library is not there to ask.</summary>
     private static unsafe bool? CanConnect(string display)
     {
+        // The library stays loaded: the windowing library loads it again at once, and unloading it under
+        // a closed connection is not safe.
         if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11))
         {
             return null;
         }
+        // The windowing library runs Xlib from several threads, which requires XInitThreads to be the first
+        // Xlib call of the process; a connection opened before it makes the window crash now and then.
+        var initThreads = (delegate* unmanaged<int>)NativeLibrary.GetExport(x11, "XInitThreads");
+        initThreads();
+        var open = (delegate* unmanaged<byte*, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        IntPtr name = Marshal.StringToCoTaskMemUTF8(display);
         try
         {
-            var open = (delegate* unmanaged<byte*, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            IntPtr name = Marshal.StringToCoTaskMemUTF8(display);
-            try
+            IntPtr connection = open((byte*)name);
+            if (connection == IntPtr.Zero)
             {
-                IntPtr connection = open((byte*)name);
-                if (connection == IntPtr.Zero)
-                {
-                    return false;
-                }
-                close(connection);
-                return true;
+                return false;
             }
-            finally
-            {
-                Marshal.FreeCoTaskMem(name);
-            }
+            close(connection);
+            return true;
         }
         finally
         {
-            NativeLibrary.Free(x11);
+            Marshal.FreeCoTaskMem(name);
         }
     }
 }

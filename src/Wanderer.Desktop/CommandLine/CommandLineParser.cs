@@ -10,7 +10,7 @@ public static class CommandLineParser
         "usage: Wanderer [--data-dir DIR] [--log-console] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]]";
 
     /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
-    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "senses"];
+    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "senses"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -26,6 +26,11 @@ public static class CommandLineParser
             if (arg == "--log-console")
             {
                 options = options with { LogToConsole = true };
+                continue;
+            }
+            if (arg == "--ad-panel")
+            {
+                options = options with { AdPanel = true };
                 continue;
             }
             // Both "--name value" and "--name=value" are accepted.

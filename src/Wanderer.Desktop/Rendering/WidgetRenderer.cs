@@ -20,10 +20,6 @@ internal sealed class WidgetRenderer(FontCache? fonts)
 
     private static readonly RColor FramePanel = new(24, 24, 28, 255);
 
-    private static readonly RColor ThumbColor = new(140, 140, 150, 200);
-
-    private const float ThumbWidth = 4;
-
     private RectF? scissor;
 
     /// <summary>Glyphs drawn in the last frame, for the frame-time figures.</summary>
@@ -79,9 +75,6 @@ internal sealed class WidgetRenderer(FontCache? fonts)
                     break;
                 case Label label:
                     DrawLabel(label, item, view);
-                    break;
-                case ScrollView scroll:
-                    DrawThumb(rect, scroll, view);
                     break;
             }
         }
@@ -144,18 +137,6 @@ internal sealed class WidgetRenderer(FontCache? fonts)
             return;
         }
         Raylib.DrawRectangleRec(r, ToRaylib(color));
-    }
-
-    /// <summary>A thin bar along the right edge of a list longer than its view: where the view is, and that there is more.</summary>
-    private static void DrawThumb(RectF rect, ScrollView scroll, ViewTransform view)
-    {
-        (float start, float length) = scroll.Thumb;
-        if (length >= 1)
-        {
-            return;
-        }
-        float width = MathF.Max(2, ThumbWidth * view.Scale);
-        Raylib.DrawRectangleRec(Snap(new RectF(rect.Right - width, rect.Y + (start * rect.Height), width, length * rect.Height)), ThumbColor);
     }
 
     private static void DrawSlider(RectF rect, Slider slider)

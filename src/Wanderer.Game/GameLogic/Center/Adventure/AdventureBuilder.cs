@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 
@@ -30,9 +31,12 @@ public static class AdventureBuilder
         var meetView = new ScrollView("MeetView");
         var meetList = new VerticalLayout("MeetList") { FitHeight = true, Spacing = 6, Padding = 4 };
         meetView.Content = meetList;
-        var middle = panel.AddChild(new SenseAndMeet(senseView, meetView, meetList, Margin));
+        var senseTrack = new Widget("SenseTrack");
+        var middle = panel.AddChild(new SenseAndMeet(senseView, senseTrack, meetView, meetList, Margin));
         middle.AddChild(senseView);
+        middle.AddChild(senseTrack);
         middle.AddChild(meetView);
+        senseView.AddComponent(new SmoothScroll { thumb = senseTrack.AddChild(new Image("SenseThumb", SceneWidgets.Dim)) });
         middle.Stretch(Margin, 40, Margin, ButtonRow + Margin);
 
         Adventure adventure = panel.AddComponent(new Adventure { aliveText = alive, grid = meetList, DetectText = detect });
