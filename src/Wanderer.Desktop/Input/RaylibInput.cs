@@ -38,7 +38,7 @@ internal sealed class RaylibInput
             {
                 if (button == MouseButton.Left)
                 {
-                    Button(input, point, down);
+                    PointerButton(input, point, down);
                 }
             }
         }
@@ -89,7 +89,7 @@ internal sealed class RaylibInput
         }
     }
 
-    private static void Button(InputDispatcher input, Vector2 point, bool down)
+    private static void PointerButton(InputDispatcher input, Vector2 point, bool down)
     {
         if (down)
         {

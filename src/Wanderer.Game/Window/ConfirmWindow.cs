@@ -35,8 +35,8 @@ public sealed class ConfirmWindow : Component
 
     public const string ContinueKey = "继续";
 
-    // A question's two controls stand side by side where a lone continue stands centred.
-    private const float AskedOffset = 110;
+    /// <summary>A question's two controls stand side by side, this far either side of where a lone continue stands.</summary>
+    public const float AskedOffset = 110;
 
     protected override void Awake()
     {
@@ -58,7 +58,6 @@ public sealed class ConfirmWindow : Component
         {
             cancel.SetActive(offerCancel);
             next.AnchoredPosition = next.AnchoredPosition with { X = offerCancel ? -AskedOffset : 0 };
-            cancel.AnchoredPosition = cancel.AnchoredPosition with { X = AskedOffset };
         }
         if (continueCaption is not null)
         {

@@ -21,7 +21,7 @@ public static class WindowBuilder
 
     private const float MessageGap = 6;
 
-    private static readonly Vector2 MessageSize = new(440, 110);
+    private static readonly Vector2 MessageSize = new(440, 84);
 
     private static readonly Color Dim = new(0, 0, 0, 150);
     private static readonly Color PanelColor = new(28, 30, 36);
@@ -60,7 +60,7 @@ public static class WindowBuilder
             ShrinkToFit = true,
             MinFontSize = 12,
         });
-        message.Stretch(16, 12, 16, 12);
+        message.Stretch(16, 8, 16, 8);
         WindowControl control = window.AddComponent(new WindowControl());
         return window.AddComponent(new MessageWindow { WindowControl = control, message = message });
     }
@@ -86,7 +86,7 @@ public static class WindowBuilder
         window.continueCaption = next.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
         if (!withTable)
         {
-            window.cancel = UiButton(panel, "Cancel", "取消", new Vector2(0.5f, 1), new Vector2(110, -20));
+            window.cancel = UiButton(panel, "Cancel", "取消", new Vector2(0.5f, 1), new Vector2(ConfirmWindow.AskedOffset, -20));
             window.cancel.Shortcut = Keys.Escape;
             window.cancel.OnClick.AddListener(window.Hide);
         }
