@@ -273,7 +273,7 @@ public class AdventureTests
             {
                 attacks++;
                 Assert.True(game.Context.isInBattle);
-                Assert.Same(purple.meetObj.Monster, game.Logic.Center.Battle.enemy);
+                Assert.Same(purple.meetObj.Monster, game.Logic.Center.Battle.monster);
                 Assert.Equal(LocalString.Instance!.GetUI("直攻击"), Windows.Window.Instance!.MessageWindow!.message!.Text);
             }
         }
