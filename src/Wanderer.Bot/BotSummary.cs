@@ -16,7 +16,16 @@ public sealed class BotSummary
     public int messages;
     public int steps;
 
+    // Battles: started, won, souls captured, escapes, deaths in battle, rounds fought.
+    public int battles;
+    public int wins;
+    public int captures;
+    public int flights;
+    public int battleDeaths;
+    public int rounds;
+
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
-        + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps}");
+        + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
+        + $"battles={battles} wins={wins} captures={captures} flights={flights} battleDeaths={battleDeaths} rounds={rounds}");
 }
