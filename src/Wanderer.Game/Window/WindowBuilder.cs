@@ -187,7 +187,7 @@ public static class WindowBuilder
     {
         float inset = Inside(panel);
         var button = panel.AddChild(new Button("CloseWindow") { Sprite = Sprites.Frame, Shortcut = Keys.Escape });
-        button.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-inset, inset), new Vector2(44, 40));
+        button.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-inset, inset - 8), new Vector2(36, 30));
         button.OnClick.AddListener(close);
         var cross = button.AddChild(new Label("Text", "×") { FontSize = MainFont, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle });
         cross.Stretch();

@@ -19,8 +19,16 @@ public static class BattleBuilder
     public const string ChooseWeaponKey = "E";
 
     private const float Margin = 10;
-    private const float CaptionWidth = 118;
-    private const float Row = 28;
+    private const float CaptionWidth = 104;
+    private const float ShortCaption = 96;
+    private const float Row = 26;
+
+    /// <summary>The inner width of a panel row and its half.</summary>
+    private const float Inner = 520;
+    private const float Half = Inner / 2;
+
+    private const float EnemyHeight = 208;
+    private const float PlayerHeight = 116;
     private const float ValueFont = 18;
     private const float SmallFont = 15;
     private const float DetailWidth = 96;
@@ -37,7 +45,7 @@ public static class BattleBuilder
         BuildPlayer(panel, battle);
 
         var view = panel.AddChild(new ScrollView("BattleInfoView"));
-        view.Stretch(Margin, 372, Margin, 74);
+        view.Stretch(Margin, EnemyHeight + PlayerHeight + 18, Margin, 70);
         var layout = new VerticalLayout("BattleInfoContent") { FitHeight = true, Padding = 6 };
         view.Content = layout;
         battle.battleInfo = layout.AddChild(new Label("battleInfo") { FontSize = SmallFont, AutoHeight = true });
@@ -52,33 +60,33 @@ public static class BattleBuilder
     private static void BuildEnemy(Widget panel, Battle battle)
     {
         var box = panel.AddChild(new Image("EnemyPanel", Box));
-        box.StretchTop(234, 6, Margin, Margin);
-        battle.enemyPlayerName = Value(box, "enemyPlayerName", 8, 4, 300, 24, SmallFont);
+        box.StretchTop(EnemyHeight, 4, Margin, Margin);
+        battle.enemyPlayerName = Value(box, "enemyPlayerName", 8, 4, 300, 22, SmallFont);
         battle.enemyPlayerName.Color = Gold;
-        battle.hasCaptured = Value(box, "hasCaptured", 310, 4, 200, 24, SmallFont);
+        battle.hasCaptured = Value(box, "hasCaptured", 310, 4, 202, 22, SmallFont);
         battle.hasCaptured.Color = Purple;
         battle.hasCaptured.HorizontalAlign = HorizontalAlignment.Right;
-        battle.enemyName = Value(box, "enemyName", 8, 28, 400, 34, 24);
+        battle.enemyName = Value(box, "enemyName", 8, 26, 400, 32, 24);
         Detail(box, "MonsterInfo", 28, battle.MonsterInfo);
-        battle.enemyLife = Field(box, "enemyLife", "生命", 64);
-        battle.enemyWeapon = Field(box, "enemyWeapon", "战斗武器", 64 + Row, DetailWidth);
-        Detail(box, "EnemyWeaponDetail", 64 + Row, battle.EnemyWeaponDetail);
-        battle.enemyArmor = Field(box, "enemyArmor", "战斗护甲", 64 + (2 * Row), DetailWidth);
-        Detail(box, "EnemyArmorDetail", 64 + (2 * Row), battle.EnemyArmorDedail);
-        battle.enemyWeakness = Field(box, "enemyWeakness", "弱点栏", 64 + (3 * Row));
-        battle.enemyEffect = Value(box, "enemyEffect", 8, 64 + (4 * Row), 504, 26, SmallFont);
-        battle.enemySpellShield = Value(box, "enemySpellShield", 8, 64 + (5 * Row) - 2, 504, 44, SmallFont);
+        battle.enemyLife = Field(box, "enemyLife", "生命", 0, 60, Half);
+        battle.enemyWeakness = Field(box, "enemyWeakness", "弱点栏", Half, 60, Half);
+        battle.enemyWeapon = Field(box, "enemyWeapon", "战斗武器", 0, 60 + Row, Inner - DetailWidth);
+        Detail(box, "EnemyWeaponDetail", 60 + Row, battle.EnemyWeaponDetail);
+        battle.enemyArmor = Field(box, "enemyArmor", "战斗护甲", 0, 60 + (2 * Row), Inner - DetailWidth);
+        Detail(box, "EnemyArmorDetail", 60 + (2 * Row), battle.EnemyArmorDedail);
+        battle.enemyEffect = Value(box, "enemyEffect", 8, 60 + (3 * Row) + 2, Inner - 16, 22, SmallFont);
+        battle.enemySpellShield = Value(box, "enemySpellShield", 8, 60 + (3 * Row) + 24, Inner - 16, 40, SmallFont);
     }
 
     private static void BuildPlayer(Widget panel, Battle battle)
     {
         var box = panel.AddChild(new Image("PlayerPanel", Box));
-        box.StretchTop(122, 246, Margin, Margin);
-        Label weaponCaption = Value(box, "myWeaponCaption", 8, 8, CaptionWidth - 8, 36, SmallFont);
+        box.StretchTop(PlayerHeight, EnemyHeight + 10, Margin, Margin);
+        Label weaponCaption = Value(box, "myWeaponCaption", 8, 6, CaptionWidth - 8, 34, SmallFont);
         Localize(weaponCaption, "战斗武器");
         weaponCaption.Color = Dim;
         var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame, Shortcut = ChooseWeaponKey });
-        choose.SetRect(CaptionWidth, 6, 240, 40);
+        choose.SetRect(CaptionWidth, 4, 250, 36);
         choose.OnClick.AddListener(battle.ChooseWeapon);
         battle.chooseWeaponButton = choose.AddChild(new Label("chooseWeaponText")
         {
@@ -90,10 +98,10 @@ public static class BattleBuilder
         });
         battle.chooseWeaponButton.Stretch(6, 2, 6, 2);
         choose.Label = battle.chooseWeaponButton;
-        battle.myweaponLife = Value(box, "myweaponLife", CaptionWidth + 248, 8, 140, 36, ValueFont);
-        battle.myArmor = Field(box, "myArmor", "战斗护甲", 50);
-        battle.myWeakness = Field(box, "myWeakness", "弱点栏", 50 + Row);
-        battle.myEffect = Value(box, "myEffect", 8, 50 + (2 * Row) - 4, 504, 40, SmallFont);
+        battle.myweaponLife = Value(box, "myweaponLife", CaptionWidth + 258, 6, Inner - CaptionWidth - 266, 34, ValueFont);
+        battle.myArmor = Field(box, "myArmor", "战斗护甲", 0, 44, Half + 60);
+        battle.myWeakness = Field(box, "myWeakness", "弱点栏", Half + 60, 44, Half - 60);
+        battle.myEffect = Value(box, "myEffect", 8, 44 + Row, Inner - 16, 40, SmallFont);
     }
 
     /// <summary>The chooser: a titled grid of the entries over the battle, closed by its button or Escape.</summary>
@@ -107,8 +115,13 @@ public static class BattleBuilder
         title.StretchTop(34, 24, 24, 24);
         title.HorizontalAlign = HorizontalAlignment.Center;
         Localize(title, "选择武器");
+        Label hint = Value(box, "ChooseEquipHint", 0, 60, 0, 24, SmallFont);
+        hint.StretchTop(24, 60, 24, 24);
+        hint.HorizontalAlign = HorizontalAlignment.Center;
+        hint.Color = Dim;
+        Localize(hint, "按数字选择");
         var scroll = box.AddChild(new ScrollView("EquipGridView"));
-        scroll.Stretch(30, 70, 30, 90);
+        scroll.Stretch(30, 94, 30, 90);
         var grid = scroll.Content.AddChild(new GridLayout("EquipGrid") { CellSize = new Vector2(200, 60), Spacing = new Vector2(16, 14) });
         grid.Stretch();
         battle.equipGrid = grid.AddComponent(new CommonGrid { content = scroll.Content });
@@ -122,13 +135,14 @@ public static class BattleBuilder
         cover.SetActive(false);
     }
 
-    /// <summary>A dim caption and the value label beside it, on one row of a panel.</summary>
-    private static Label Field(Widget box, string name, string captionKey, float y, float rightRoom = 0)
+    /// <summary>A dim caption and the value label beside it, in a column of a panel row from <paramref name="x"/>.</summary>
+    private static Label Field(Widget box, string name, string captionKey, float x, float y, float width)
     {
-        Label label = Value(box, name + "Caption", 8, y, CaptionWidth - 8, Row, SmallFont);
+        float caption = x == 0 ? CaptionWidth : ShortCaption;
+        Label label = Value(box, name + "Caption", x + 8, y, caption - 8, Row, SmallFont);
         label.Color = Dim;
         Localize(label, captionKey);
-        return Value(box, name, CaptionWidth, y, 520 - CaptionWidth - 8 - rightRoom, Row, ValueFont);
+        return Value(box, name, x + caption, y, width - caption - 8, Row, ValueFont);
     }
 
     private static Label Value(Widget box, string name, float x, float y, float width, float height, float fontSize)
@@ -148,7 +162,7 @@ public static class BattleBuilder
     private static void Detail(Widget box, string name, float y, Action open)
     {
         var button = box.AddChild(new Button(name) { Sprite = Sprites.Frame });
-        button.SetRect(520 - DetailWidth - 6, y, DetailWidth, Row);
+        button.SetRect(Inner - DetailWidth - 6, y, DetailWidth, Row);
         button.OnClick.AddListener(open);
         Caption(button, "详情");
     }
@@ -157,7 +171,7 @@ public static class BattleBuilder
     private static Button ActionButton(Widget panel, string name, string key, string shortcut, int side, Action click)
     {
         var button = panel.AddChild(new Button(name) { Sprite = Sprites.Frame, Shortcut = shortcut });
-        button.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(side * 130, -Margin), new Vector2(250, 56));
+        button.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(side * 130, -Margin), new Vector2(250, 52));
         button.OnClick.AddListener(click);
         Caption(button, key);
         return button;
