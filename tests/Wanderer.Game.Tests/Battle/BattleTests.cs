@@ -168,4 +168,24 @@ public class BattleTests
         Assert.Contains(jar.GetName(), game.Host.VisibleTexts());
         Assert.Same(jar, game.Battle.GetPlayerCurrentWeapon());
     }
+
+    [Theory]
+    [InlineData("en", @"^Round 1\nYour turn\nCapture failed: needed at most 35, rolled (3[6-9]|[4-9]\d)\n-----------\nEnemy's turn\nAttack with bare hands\n")]
+    [InlineData("zh-Hans", @"^回合1\n我方捕获失败35--(3[6-9]|[4-9]\d)\n-----------\n敌方徒手攻击  \n")]
+    public void A_failed_capture_tells_the_rate_and_the_roll_in_each_language(string locale, string pattern)
+    {
+        for (int seed = 1; ; seed++)
+        {
+            using var game = new BattleGame(seed, locale);
+            game.Player.EquipWeapon = [new(game.Registry.GetItem(ReservedItem.CaptureTool).itemData, 5)];
+            game.Player.sp = 0; // no turn-start effect of the soul in the way
+            game.Fight(BattleGame.Record(life: 30, cut: 1, level: 0));
+            game.Click("Attack");
+            if (game.Context.isInBattle)
+            {
+                Assert.Matches(pattern, game.Battle.battleInfo.Text);
+                return;
+            }
+        }
+    }
 }
