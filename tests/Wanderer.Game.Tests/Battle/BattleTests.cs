@@ -188,4 +188,28 @@ public class BattleTests
             }
         }
     }
+
+    [Fact]
+    public void A_capture_ends_the_battle_at_once_with_the_soul_even_when_the_monster_had_fallen()
+    {
+        for (int seed = 1; ; seed++)
+        {
+            using var game = new BattleGame(seed);
+            game.Player.EquipWeapon = [new(game.Registry.GetItem(ReservedItem.CaptureTool).itemData, 5)];
+            Monster monster = game.Fight(BattleGame.Record(life: 30, level: 0));
+            // As after a turn-start drain of the soul: a monster at 0 that is captured is not won a second time.
+            monster.life = 0;
+            int souls = game.Player.soulCreams.Count;
+            game.Click("Attack");
+            if (game.Player.soulCreams.Count > souls)
+            {
+                Assert.False(game.Context.isInBattle);
+                Assert.Null(game.ConfirmText);
+                Assert.Equal(Ui("捕获成功"), game.Message);
+                Assert.Contains(3, game.Player.ownMonster);
+                Assert.Equal("Adventure", Assert.Single(game.Logic.Center.Panels, p => p.ActiveSelf).Name);
+                return;
+            }
+        }
+    }
 }
