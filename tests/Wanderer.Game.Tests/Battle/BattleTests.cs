@@ -212,4 +212,18 @@ public class BattleTests
             }
         }
     }
+
+    [Fact]
+    public void A_new_language_redraws_both_panels_in_the_middle_of_a_battle()
+    {
+        using var game = new BattleGame();
+        game.Player.EquipWeapon = [game.Registry.GetItem(18)];
+        game.Fight(BattleGame.Record(life: 30));
+        game.Click("setting");
+        game.Click("Language");
+
+        Assert.Equal(TestContent.ZhHans("MonsterDes", "stonepuppet"), game.Battle.enemyName.Text);
+        Assert.Equal(TestContent.ZhHans("UITable", "徒手"), game.Battle.enemyWeapon.Text);
+        Assert.Equal(TestContent.ZhHans("ItemDes", "hatchet"), game.Battle.chooseWeaponButton.Text);
+    }
 }
