@@ -39,8 +39,16 @@ internal sealed class FullBattle : IDisposable
         MonsterData soul = records.GetMonsterData(5);
         var fighter = new SoulCream(new MonsterData
         {
-            monsterId = soul.monsterId, nameKey = soul.nameKey, totalLife = 1000, damageLine = soul.damageLine,
-            effect = MonsterEffectEnum.AddFire, effectParam = [1, 50], totalDefense = 4, cutDefense = 2, stabDefense = 2, impactDefense = 2,
+            monsterId = soul.monsterId,
+            nameKey = soul.nameKey,
+            totalLife = 1000,
+            damageLine = soul.damageLine,
+            effect = MonsterEffectEnum.AddFire,
+            effectParam = [1, 50],
+            totalDefense = 4,
+            cutDefense = 2,
+            stabDefense = 2,
+            impactDefense = 2,
         });
         player.soulCreams.Add(fighter);
         player.SetSoulCream(fighter);
@@ -50,9 +58,20 @@ internal sealed class FullBattle : IDisposable
         MonsterData wraith = records.GetMonsterData(8);
         monster = new Monster(new MonsterData
         {
-            monsterId = wraith.monsterId, nameKey = wraith.nameKey, monsterLevel = wraith.monsterLevel, totalLife = (int)Plenty,
-            damageLine = wraith.damageLine, spellShield = (int)Plenty, shieldDefense = 3, shieldWeakness = [ElementEnum.FIRE],
-            effect = MonsterEffectEnum.DecCutAttack, effectParam = [1, 20], totalDefense = 6, cutDefense = 3, stabDefense = 3, impactDefense = 3,
+            monsterId = wraith.monsterId,
+            nameKey = wraith.nameKey,
+            monsterLevel = wraith.monsterLevel,
+            totalLife = (int)Plenty,
+            damageLine = wraith.damageLine,
+            spellShield = (int)Plenty,
+            shieldDefense = 3,
+            shieldWeakness = [ElementEnum.FIRE],
+            effect = MonsterEffectEnum.DecCutAttack,
+            effectParam = [1, 20],
+            totalDefense = 6,
+            cutDefense = 3,
+            stabDefense = 3,
+            impactDefense = 3,
         })
         { weapon = records.GetItem(21), armor = records.GetItem(23) };
         logic.StartBattle(monster);

@@ -131,19 +131,19 @@ public sealed class AttackEffect
         switch (monsterData.effect)
         {
             case MonsterEffectEnum.DecEnemyLifeByRate when random.Range(0, 100) < value:
-            {
-                int amount = ShareOf(isPlayer ? monster.GetTotalLife() : SoulTotalLife, Param(param, 2));
-                ChangeLife(!isPlayer, -amount);
-                Line(des, E("敌方"), " ", E("生命"), E("减少"), NumberText.Int(amount));
-                break;
-            }
+                {
+                    int amount = ShareOf(isPlayer ? monster.GetTotalLife() : SoulTotalLife, Param(param, 2));
+                    ChangeLife(!isPlayer, -amount);
+                    Line(des, E("敌方"), " ", E("生命"), E("减少"), NumberText.Int(amount));
+                    break;
+                }
             case MonsterEffectEnum.AddPlayerLifeByRate when random.Range(0, 100) < value:
-            {
-                int amount = ShareOf(isPlayer ? SoulTotalLife : monster.GetTotalLife(), Param(param, 2));
-                ChangeLife(isPlayer, amount);
-                Line(des, E("生命"), E("增加"), NumberText.Int(amount));
-                break;
-            }
+                {
+                    int amount = ShareOf(isPlayer ? SoulTotalLife : monster.GetTotalLife(), Param(param, 2));
+                    ChangeLife(isPlayer, amount);
+                    Line(des, E("生命"), E("增加"), NumberText.Int(amount));
+                    break;
+                }
             case MonsterEffectEnum.DecEnemyLife:
                 ChangeLife(!isPlayer, -value);
                 Line(des, E("敌方"), E("生命"), E("减少"), NumberText.Int(value));
