@@ -4,6 +4,7 @@ using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Windows;
+using Wanderer.Game.GameLogic.Center.Shop;
 using BattleScreen = Wanderer.Game.GameLogic.Center.Battle.Battle;
 
 namespace Wanderer.Bot;
@@ -24,7 +25,7 @@ public sealed partial class BotPlayer
     /// <summary>Rounds after which the bot gives a battle up.</summary>
     private const int HopelessAfter = 30;
 
-    /// <summary>How many soul handlers the bot buys at once.</summary>
+    /// <summary>How many soul handlers the bot likes to carry.</summary>
     private const int SoulHandlersBought = 3;
 
     private Attack? knownBattle;
@@ -77,18 +78,6 @@ public sealed partial class BotPlayer
             Summary.wins++;
         }
         return true;
-    }
-
-    /// <summary>
-    /// The bot plays the easy mode, switched in the settings window: a death there keeps the goods, so the
-    /// money for soul handlers can build up over several lives.
-    /// </summary>
-    private void PlayEasy()
-    {
-        host.ClickButton("setting");
-        host.ClickButton("ChangeMode");
-        host.TryClickButton("CloseSetting");
-        host.RunFrames(1);
     }
 
     /// <summary>Food heals as much as it feeds: a wounded bot eats before it fights again.</summary>
@@ -159,25 +148,40 @@ public sealed partial class BotPlayer
         return true;
     }
 
+    /// <summary>In a shop that sells soul handlers, the bot buys them one by one through the line's buy button while it carries few.</summary>
+    private bool BuySoulHandler()
+    {
+        Shop shop = logic.Center.Shop;
+        if (!shop.Node.ActiveInHierarchy || shop.ShopVertical.lines.Count != shop.shopPriceCells.Count || SoulHandlersCarried() >= SoulHandlersBought)
+        {
+            return false;
+        }
+        int line = shop.shopPriceCells.FindIndex(cell => cell.ItemData.itemId == ReservedItem.CaptureTool);
+        if (line < 0 || !shop.IsEnoughMoney(shop.shopPriceCells[line].buyPrice))
+        {
+            return false;
+        }
+        Press(shop.ShopVertical.lines[line].buyButton!);
+        Summary.bought++;
+        return true;
+    }
+
     /// <summary>
-    /// In a shop that sells soul handlers for money, the bot buys a few and wears them. The shop and the
-    /// store do not sell or wear through their own buttons yet; this is what their buy and wear buttons do.
+    /// Soul handlers bought go into the bag; the bot wears them. The store does not wear through its own
+    /// buttons yet; this is what its wear button does.
     /// </summary>
-    private void StockSoulHandlers()
+    private void WearSoulHandlers()
     {
         Player player = logic.player;
-        if (Context.currentAreaData?.shopLineCells.Find(line => line.Item.itemId == ReservedItem.CaptureTool && line.CellList.Count == 0) is not { } line
-            || player.GetWeaponList().Exists(w => w.IsSoulHandler()))
+        if (player.StoreItem.Find(item => item.IsSoulHandler()) is { } bagged)
         {
-            return;
-        }
-        int count = Math.Min(SoulHandlersBought, player.GetMoney() / Math.Max(1, line.Item.basePrice));
-        if (count > 0)
-        {
-            logic.CostMoney(count * line.Item.basePrice);
-            player.EquipWeapon.Add(new Item(line.Item, count));
+            player.StoreItem.Remove(bagged);
+            player.EquipWeapon.Add(bagged);
         }
     }
+
+    private int SoulHandlersCarried() =>
+        (int)logic.player.StoreItem.Concat(logic.player.EquipWeapon).Where(item => item.IsSoulHandler()).Sum(item => item.num);
 
     private static float Worth(RewardCol column) =>
         column.rewards.Sum(item => item.itemData.basePrice * (item.itemData.canOverLay ? item.num : 1));

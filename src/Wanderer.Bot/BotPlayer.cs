@@ -29,6 +29,7 @@ public sealed partial class BotPlayer : IDisposable
     private readonly IRandom choice;
     private readonly BotCompass compass = new();
     private string? lastMessage;
+    private readonly BotTrade trade;
 
     /// <summary>The one English text meant to be in Chinese: the control that switches to it.</summary>
     private readonly string languageSwitch;
@@ -45,6 +46,7 @@ public sealed partial class BotPlayer : IDisposable
         choice = new SystemRandomFactory(options.Seed).Create();
         host.RunFrames(1);
         languageSwitch = LocalString.Instance!.GetUI("切换语言");
+        trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
     }
 
     public BotSummary Summary { get; } = new();
@@ -54,7 +56,6 @@ public sealed partial class BotPlayer : IDisposable
     public void Play()
     {
         Check();
-        PlayEasy();
         int limit = options.Searches * StepsPerSearch;
         while (Summary.searches < options.Searches)
         {
@@ -88,7 +89,12 @@ public sealed partial class BotPlayer : IDisposable
             Reborn();
             return;
         }
+        WearSoulHandlers();
         if (Context.isInBattle && Fight())
+        {
+            return;
+        }
+        if (trade.Travel())
         {
             return;
         }
@@ -96,6 +102,10 @@ public sealed partial class BotPlayer : IDisposable
         if (adventure.Node.ActiveInHierarchy)
         {
             Explore(adventure);
+            return;
+        }
+        if (BuySoulHandler() || trade.Act())
+        {
             return;
         }
         LeaveOrChoose();
@@ -168,7 +178,6 @@ public sealed partial class BotPlayer : IDisposable
     /// <summary>Away from an adventure area: usually back along the route, else into a random place.</summary>
     private void LeaveOrChoose()
     {
-        StockSoulHandlers();
         List<Button> areas = [.. logic.Center.ChooseArea.AreaGrid.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy)];
         if (areas.Count > 0 && choice.Range(0, 100) < 70)
         {

@@ -16,6 +16,11 @@ public sealed class BotSummary
     public int messages;
     public int steps;
 
+    // Trading: pieces bought and sold in shops, forged in smithies.
+    public int bought;
+    public int sold;
+    public int forged;
+
     // Battles: started, won, souls captured, escapes, deaths in battle, rounds fought.
     public int battles;
     public int wins;
@@ -27,5 +32,6 @@ public sealed class BotSummary
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
         + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
+        + $"bought={bought} sold={sold} forged={forged} "
         + $"battles={battles} wins={wins} captures={captures} flights={flights} battleDeaths={battleDeaths} rounds={rounds}");
 }
