@@ -1,10 +1,10 @@
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.GameLogic.Center.Shop;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Windows;
-using Wanderer.Game.GameLogic.Center.Shop;
 using BattleScreen = Wanderer.Game.GameLogic.Center.Battle.Battle;
 
 namespace Wanderer.Bot;
