@@ -38,6 +38,9 @@ public sealed class ConfirmWindow : Component
     /// <summary>A question's two controls stand side by side, this far either side of where a lone continue stands.</summary>
     public const float AskedOffset = 110;
 
+    // Set while the window asks a question: closing it then cancels rather than continues.
+    private bool asking;
+
     protected override void Awake()
     {
         WindowControl ??= Node.GetComponent<WindowControl>();
@@ -54,6 +57,7 @@ public sealed class ConfirmWindow : Component
     private void Open(string text, Action? action, string confirmKey, bool offerCancel)
     {
         Node.SetActive(true);
+        asking = offerCancel;
         if (cancel is not null && next is not null)
         {
             cancel.SetActive(offerCancel);
@@ -88,6 +92,19 @@ public sealed class ConfirmWindow : Component
         }
         Hide();
         ContinueAction?.Invoke();
+    }
+
+    /// <summary>The window's close control and Escape: a question is cancelled, any other window continues.</summary>
+    public void Close()
+    {
+        if (asking)
+        {
+            Hide();
+        }
+        else
+        {
+            Continue();
+        }
     }
 
     /// <summary>Closes without running the action.</summary>
