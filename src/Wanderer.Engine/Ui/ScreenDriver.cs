@@ -73,7 +73,7 @@ public sealed class ScreenDriver(Canvas canvas)
     /// </summary>
     public string? TryClickButton(string nameOrText)
     {
-        List<Button> matches = canvas.SelfAndDescendants().OfType<Button>().Where(b => b.Name == nameOrText || Caption(b) == nameOrText).ToList();
+        List<Button> matches = Matching(nameOrText);
         if (matches.Count == 0)
         {
             return $"No button named or captioned \"{nameOrText}\". Visible texts: {string.Join(" | ", VisibleTexts())}";
@@ -92,7 +92,9 @@ public sealed class ScreenDriver(Canvas canvas)
         Vector2? point = TopMostReachable(enabled);
         if (point is null)
         {
-            // Only when none can be reached as the screen stands does the list scroll, as a player would.
+            // Only when none can be reached as the screen stands does the list scroll, as a player would: the
+            // first one in the tree's order that can be brought into view.
+            enabled = [.. canvas.SelfAndDescendants().OfType<Button>().Where(enabled.Contains)];
             foreach (Button button in enabled)
             {
                 BringIntoView(button);
@@ -149,6 +151,20 @@ public sealed class ScreenDriver(Canvas canvas)
         return canvas.DrawItems.FirstOrDefault(i => i.Widget is ScrollView && i.Widget.Name == scrollViewName) is { Widget: not null } item
             && !item.VisibleRect.IsEmpty
             && canvas.Input.Wheel(item.VisibleRect.Center, notches);
+    }
+
+    /// <summary>The buttons under the canvas named or captioned <paramref name="nameOrText"/>, from the canvas's index.</summary>
+    private List<Button> Matching(string nameOrText)
+    {
+        var matches = new List<Button>(canvas.Buttons.Named(nameOrText));
+        foreach (Button button in canvas.Buttons.All)
+        {
+            if (button.Name != nameOrText && Caption(button) == nameOrText)
+            {
+                matches.Add(button);
+            }
+        }
+        return matches;
     }
 
     private Vector2? TopMostReachable(List<Button> buttons)
