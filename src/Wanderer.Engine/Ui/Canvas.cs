@@ -63,6 +63,9 @@ public sealed class Canvas : Widget
 
     internal ButtonIndex Buttons { get; } = new();
 
+    /// <summary>The texts a reader saw at the given layout, kept for the headless helpers until the tree changes.</summary>
+    internal (long Layout, IReadOnlyList<string> Texts)? ShownTexts { get; set; }
+
     /// <summary>The canvas of the scene: the first one under the root, made with the default size when there is none.</summary>
     public static Canvas Of(Scene.Scene scene) =>
         scene.Root.Children.OfType<Canvas>().FirstOrDefault() ?? scene.Root.AddChild(new Canvas());
