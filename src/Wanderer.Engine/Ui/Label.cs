@@ -17,6 +17,7 @@ public class Label : Widget
     private int nextBlock;
     private string text;
     private string? plainText;
+    private IReadOnlyList<TextRun>? runs;
     private float fontSize = 24;
     private bool wrap = true;
     private bool useRichText = true;
@@ -41,6 +42,7 @@ public class Label : Widget
             {
                 text = newText;
                 plainText = null;
+                runs = null;
                 Changed();
             }
         }
@@ -70,7 +72,11 @@ public class Label : Widget
         get => useRichText;
         set
         {
-            plainText = value == useRichText ? plainText : null;
+            if (value != useRichText)
+            {
+                plainText = null;
+                runs = null;
+            }
             Set(ref useRichText, value);
         }
     }
@@ -89,7 +95,10 @@ public class Label : Widget
     }
 
     /// <summary>The text without its tags, as a reader sees it (stripped once per text).</summary>
-    public string PlainText => plainText ??= UseRichText ? Markup.StripTags(text) : text;
+    public string PlainText => plainText ??= UseRichText && text.Contains('<', StringComparison.Ordinal) ? string.Concat(Runs.Select(r => r.Text)) : text;
+
+    /// <summary>The styled pieces of the text, read once per text.</summary>
+    private IReadOnlyList<TextRun> Runs => runs ??= UseRichText ? Markup.Parse(text) : [new TextRun(text)];
 
     /// <summary>When set, a text too big for the rectangle is drawn smaller, one pixel at a time down to <see cref="MinFontSize"/>.</summary>
     public bool ShrinkToFit { get; set; }
@@ -133,8 +142,7 @@ public class Label : Widget
                 return cached;
             }
         }
-        IReadOnlyList<TextRun> runs = UseRichText ? Markup.Parse(text) : [new TextRun(text)];
-        TextBlock block = LineBreaker.Layout(runs, size, width, key.Measurer, LineSpacing);
+        TextBlock block = LineBreaker.Layout(Runs, size, width, key.Measurer, LineSpacing);
         blocks[nextBlock] = (key, block);
         nextBlock = (nextBlock + 1) % CachedBlocks;
         return block;
