@@ -209,6 +209,8 @@ public sealed class DesktopHost
             if (frame == 1)
             {
                 log.Log($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
+                // What the first screen did not show is rasterised now, behind the frames.
+                fonts?.IncludeShared();
             }
             bool done = screenshot && frame >= options.Frames;
             if (done)
