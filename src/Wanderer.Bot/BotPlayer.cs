@@ -29,6 +29,7 @@ public sealed partial class BotPlayer : IDisposable
     private readonly IRandom choice;
     private readonly BotCompass compass = new();
     private string? lastMessage;
+    private readonly BotTrade trade;
 
     /// <summary>Texts already read and found sound; the same text is not checked twice.</summary>
     private readonly HashSet<string> soundTexts = [];
@@ -51,6 +52,7 @@ public sealed partial class BotPlayer : IDisposable
         choice = new SystemRandomFactory(options.Seed).Create();
         host.RunFrames(1);
         languageSwitch = LocalString.Instance!.GetUI("切换语言");
+        trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
     }
 
     public BotSummary Summary { get; } = new();
@@ -94,10 +96,18 @@ public sealed partial class BotPlayer : IDisposable
             host.ClickButton("Flee");
             return;
         }
+        if (trade.Travel())
+        {
+            return;
+        }
         Adventure adventure = logic.Center.Adventure;
         if (adventure.Node.ActiveInHierarchy)
         {
             Explore(adventure);
+            return;
+        }
+        if (trade.Act())
+        {
             return;
         }
         LeaveOrChoose();
