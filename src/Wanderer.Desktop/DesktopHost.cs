@@ -240,14 +240,15 @@ public sealed class DesktopHost
     /// Sleeps while nothing is due, nothing moved and no input waits, and lets the scene's clock pass the frames it
     /// slept through (whole frames; the rest is stepped as usual). Returns the seconds so credited.
     /// </summary>
-    private static double RestIfIdle(Scene scene, WindowRest rest, bool moving)
+    private double RestIfIdle(Scene scene, WindowRest rest, bool moving)
     {
         double due = scene.SecondsUntilDue();
         if (moving || due < 2 * FixedStep || WindowRest.InputWaiting())
         {
             return 0;
         }
-        int frames = (int)(rest.Rest(due - FixedStep, () => scene.MainThread.HasWork) / FixedStep);
+        // A signal's quit ends the rest as well: the final save should not wait for the next timer.
+        int frames = (int)(rest.Rest(due - FixedStep, () => scene.MainThread.HasWork || quitRequested) / FixedStep);
         scene.Skip(frames, FixedStep);
         return frames * (double)FixedStep;
     }

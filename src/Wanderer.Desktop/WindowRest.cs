@@ -6,7 +6,7 @@ namespace Wanderer.Desktop;
 /// <summary>
 /// Lets the window sleep while nothing is due and nothing moves, instead of drawing the same frame again: it
 /// looks at the window's events once a frame period and wakes at the first input, resize, focus change or close,
-/// at work posted to the main thread, or when the time it was given runs out.
+/// when <c>wake</c> says so (work posted to the main thread, a quit), or when the time it was given runs out.
 /// </summary>
 internal sealed class WindowRest(double framePeriod)
 {
@@ -44,7 +44,7 @@ internal sealed class WindowRest(double framePeriod)
     }
 
     /// <summary>Sleeps for up to <paramref name="seconds"/> (at most <see cref="LongestRest"/>); returns how long it rested.</summary>
-    public double Rest(double seconds, Func<bool> workPosted)
+    public double Rest(double seconds, Func<bool> wake)
     {
         double start = Raylib.GetTime();
         double until = start + Math.Min(seconds, LongestRest);
@@ -54,7 +54,7 @@ internal sealed class WindowRest(double framePeriod)
             Thread.Sleep(TimeSpan.FromSeconds(Math.Min(until - now, framePeriod)));
             // The events land where the next frame reads them, as if the frame before had polled them.
             Raylib.PollInputEvents();
-            if (InputWaiting() || Raylib.IsWindowFocused() != focused || workPosted())
+            if (InputWaiting() || Raylib.IsWindowFocused() != focused || wake())
             {
                 break;
             }

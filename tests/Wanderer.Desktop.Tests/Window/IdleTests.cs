@@ -46,11 +46,22 @@ public sealed class IdleTests(XDisplay display) : IClassFixture<XDisplay>, IDisp
 
             Assert.False(game.HasExited);
             Assert.True(used <= MostCpuShare * Measured.TotalSeconds, $"{used:0.00} s of CPU in {Measured.TotalSeconds} s at rest");
+
+            // A polite kill wakes the resting window at once, and the run ends as it does on closing.
+            using (Process kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                kill.WaitForExit();
+            }
+            Assert.True(game.WaitForExit(3000), "the game at rest did not end within 3 s of SIGTERM");
+            Assert.Equal(0, game.ExitCode);
         }
         finally
         {
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit(10_000);
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+                game.WaitForExit(10_000);
+            }
         }
     }
 
