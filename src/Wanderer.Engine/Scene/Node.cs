@@ -160,6 +160,7 @@ public class Node
     {
     }
 
+    /// <summary>The node's name has just changed from <paramref name="oldName"/> (indexes by name follow it).</summary>
     private protected virtual void Renamed(string oldName)
     {
     }
