@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Wanderer.Desktop.Tests.Window;
 
 /// <summary>The window at rest sleeps instead of drawing the same frame again and again.</summary>
-public sealed class IdleTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
+[Collection(WindowCollection.Name)]
+public sealed class IdleTests(XDisplay display) : IDisposable
 {
     /// <summary>The most CPU time the whole process may take in the seconds measured, as a share of one core.</summary>
     private const double MostCpuShare = 0.02;
