@@ -14,26 +14,31 @@ internal sealed class ButtonIndex
     public IReadOnlyList<Button> Named(string name) => byName.TryGetValue(name, out List<Button>? named) ? named : [];
 
     /// <summary>Takes in every button of a subtree that has just come under the canvas.</summary>
-    public void Add(Widget subtree)
+    public void Add(Scene.Node subtree)
     {
-        foreach (Button button in subtree.SelfAndDescendants().OfType<Button>())
+        if (subtree is Button button && all.Add(button))
         {
-            if (all.Add(button))
-            {
-                NamedList(button.Name).Add(button);
-            }
+            NamedList(button.Name).Add(button);
+        }
+        // Pools move widgets in and out all the time: the walk allocates nothing.
+        IReadOnlyList<Scene.Node> children = subtree.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Add(children[i]);
         }
     }
 
     /// <summary>Lets go of every button of a subtree that is leaving the canvas.</summary>
-    public void Remove(Widget subtree)
+    public void Remove(Scene.Node subtree)
     {
-        foreach (Button button in subtree.SelfAndDescendants().OfType<Button>())
+        if (subtree is Button button && all.Remove(button))
         {
-            if (all.Remove(button))
-            {
-                Unname(button, button.Name);
-            }
+            Unname(button, button.Name);
+        }
+        IReadOnlyList<Scene.Node> children = subtree.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Remove(children[i]);
         }
     }
 

@@ -212,9 +212,10 @@ public sealed class ScreenDriver(Canvas canvas)
     /// <summary>The first label under <paramref name="node"/> in the tree's order.</summary>
     private static Label? FirstLabel(Scene.Node node)
     {
-        foreach (Scene.Node child in node.Children)
+        IReadOnlyList<Scene.Node> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if ((child as Label ?? FirstLabel(child)) is { } found)
+            if ((children[i] as Label ?? FirstLabel(children[i])) is { } found)
             {
                 return found;
             }
