@@ -48,6 +48,9 @@ internal static class WindowOpener
             case "reward":
                 ShowReward(scene, windows, records);
                 break;
+            case "store" or "brewing" or "manual":
+                CampPages.Open(scene, logic, records, window);
+                break;
             case "weapon":
                 // As the enemy weapon's detail does: the weapon's description over its record's damage lines.
                 Item weapon = records.GetItem(ShownWeapon);

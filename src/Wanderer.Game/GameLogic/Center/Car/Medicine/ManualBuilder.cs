@@ -15,7 +15,7 @@ public static class ManualBuilder
 {
     private const float DiagramWidth = 340;
     private const float DiagramHeight = 300;
-    private const float Radius = 112;
+    private const float Radius = 118;
     private static readonly Vector2 Centre = new(DiagramWidth / 2, 142);
     private static readonly Vector2 NodeSize = new(84, 40);
 
