@@ -16,7 +16,14 @@ public sealed class BotSummary
     public int messages;
     public int steps;
 
+    // camp
+    public int meals;
+    public int elixirsBrewed;
+    public int elixirsApplied;
+    public int elixirsEaten;
+
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
-        + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps}");
+        + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
+        + $"meals={meals} brewed={elixirsBrewed} applied={elixirsApplied} swallowed={elixirsEaten}");
 }
