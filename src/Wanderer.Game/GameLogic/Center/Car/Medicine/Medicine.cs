@@ -88,6 +88,9 @@ public sealed class Medicine : Component
         AwakeButton1("取出", TakeOut);
     }
 
+    /// <summary>The entry after the chosen one, through the ingredients and on into the pot: choosing by key.</summary>
+    public void ChooseNext() => CampChoice.Next(currentItem, bagItem, potItem, ChooseBag, ChoosePot);
+
     public void PutIn()
     {
         TransItem(bagItem, bagGrid, SetBag, potItem, potGrid, SetPot);

@@ -8,7 +8,7 @@ namespace Wanderer.Game.GameLogic.Center.Car.Medicine;
 /// <summary>
 /// Lays out the brewing page under its title: the ingredients, the pot, what the pot would brew and its
 /// price beside the brew button (key B), the chosen piece's description with its button (key 1), and the
-/// manual over everything (key M opens and closes it).
+/// manual over everything (key M opens and closes it); Tab chooses the next piece.
 /// </summary>
 public static class MedicineBuilder
 {
@@ -50,6 +50,7 @@ public static class MedicineBuilder
         result.medicineBook = ManualBuilder.Build(page, result);
         KeyButton(page, "Manual", "手册", "M", result.Manual)
             .Place(new(1, 0), new(1, 0), new(-Margin, 8), new(120, 40));
+        NextButton(page, medicine.ChooseNext);
         page.AddComponent(result);
         return page.AddComponent(medicine);
     }

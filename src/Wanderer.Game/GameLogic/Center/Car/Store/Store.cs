@@ -142,6 +142,9 @@ public sealed class Store : Component
         }
     }
 
+    /// <summary>The item after the chosen one, through the store and on into what is worn: choosing by key.</summary>
+    public void ChooseNext() => CampChoice.Next(currentItem, StoreItem, EquipWeapon, ChooseBag, ChooseEquip);
+
     /// <summary>The beast-warding incense drives off every sensed monster; it is not used up.</summary>
     public void Use() => Logic.Center.Adventure.AllBlue();
 

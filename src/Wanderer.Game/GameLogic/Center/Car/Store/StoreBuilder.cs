@@ -9,7 +9,7 @@ namespace Wanderer.Game.GameLogic.Center.Car.Store;
 /// <summary>
 /// Lays out the store page under its title: what the player carries, what he wears, the hint of an
 /// elixir waiting to be applied, and along the bottom the chosen item's description with its buttons
-/// (keys 1, 2 and 3). Nothing covers the grids, so a weapon can be chosen while an elixir waits.
+/// (keys 1, 2 and 3); Tab chooses the next item. Nothing covers the grids, so a weapon can be chosen while an elixir waits.
 /// </summary>
 public static class StoreBuilder
 {
@@ -47,6 +47,7 @@ public static class StoreBuilder
             Button3 = ActionButton(panel, "StoreButton3", 2, 3, "3"),
         };
         panel.SetActive(false);
+        NextButton(page, store.ChooseNext);
         return page.AddComponent(store);
     }
 }
