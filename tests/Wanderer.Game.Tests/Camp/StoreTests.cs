@@ -1,4 +1,5 @@
 using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
 using static Wanderer.Game.Tests.Camp.CampHost;
@@ -127,6 +128,23 @@ public sealed class StoreTests
         Assert.Equal(UiText(message), camp.Game.Message);
         Assert.Contains(item, camp.Stored);
         Assert.Equal(worn.Length, camp.Worn.Count);
+    }
+
+    [Fact]
+    public void TheIncenseDrivesEverySensedMonsterOffAndIsKept()
+    {
+        using CampHost camp = Start();
+        Item incense = camp.Give(7, 1);
+        List<IAdventureObj?> monsters = camp.Game.Logic.Center.Adventure.monsters;
+        Assert.Contains(monsters.OfType<IAdventureObj>(), m => m.closeType != CloseType.FAR);
+        camp.OpenStore();
+
+        camp.ClickCell("StoreGrid", 1);
+        Assert.Equal([Button("使用"), Button("dropAll")], camp.Buttons("Store"));
+        camp.Click("StoreButton1");
+
+        Assert.All(monsters.OfType<IAdventureObj>(), m => Assert.Equal(CloseType.FAR, m.closeType));
+        Assert.Equal(1, incense.num);
     }
 
     [Fact]
