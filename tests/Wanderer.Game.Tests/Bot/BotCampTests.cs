@@ -1,0 +1,48 @@
+using Wanderer.Bot;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Tool;
+using Controller = Wanderer.Game.GameLogic.GameLogic;
+
+namespace Wanderer.Game.Tests.Bot;
+
+public sealed class BotCampTests
+{
+    private const int Hatchet = 18;
+    private const int IronSabre = 26;
+    private const int StarSword = 34;
+    private const int DragonBlade = 42;
+    private const int Dagger = 21;
+    private const int PaddedCoat = 22;
+    private const int DarkIronPlate = 46;
+
+    // The bot's game carries a wanderer's haul of some weeks: more weapons than he can wear, two
+    // armours, elixirs, herbs, money and a store long with stones.
+    [Fact]
+    public void TheBotWearsItsBestUsesItsElixirsBrewsAndClearsALongStore()
+    {
+        using var bot = new BotPlayer(new BotOptions { Searches = 120, Seed = 5 });
+        Controller logic = Controller.Instance!;
+        AllScriptableHandler records = AllScriptableHandler.Instance!;
+        logic.AddMoney(500);
+        int[] kit = [.. Enumerable.Repeat(Hatchet, 10), Dagger, IronSabre, StarSword, DragonBlade, PaddedCoat, DarkIronPlate, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 50, 51, 52, 55, 59, 1];
+        foreach (int id in kit)
+        {
+            logic.AddOneItemToPlayer(new Item(records.GetItemData(id), 5));
+        }
+        foreach (int i in Enumerable.Range(0, 3))
+        {
+            logic.AddOneItemToPlayer(new Item([new MedicineEffectCell(Enum.MedicineEffectEnum.AddFire, 0, 2)]) { num = 50 });
+        }
+
+        bot.Play();
+
+        var player = logic.player;
+        Assert.Equal([DarkIronPlate, DragonBlade, StarSword, IronSabre, Dagger], player.EquipWeapon.Select(i => i.itemData.itemId).Order().Reverse());
+        // Stones gathered after the clearing may be back; the spare weapons are not.
+        Assert.DoesNotContain(player.StoreItem, i => i.itemData.itemId == Hatchet);
+        Assert.True(player.StoreItem.Count < 20, bot.Summary.Line());
+        Assert.True(bot.Summary.elixirsBrewed > 0, bot.Summary.Line());
+        Assert.True(bot.Summary.elixirsApplied >= 3, bot.Summary.Line());
+        Assert.All(player.EquipWeapon.Take(3), worn => Assert.NotNull(worn.addElixir));
+    }
+}
