@@ -30,6 +30,9 @@ public sealed class BrewingTests
         Assert.Equal([(MedicineEffectEnum.AddFire, 10 * 1.05f * 2), (MedicineEffectEnum.AddDefense, 2.5f)], Effects(result));
         Assert.Equal("21.00火伤害、总防御增加2.50、", camp.Text("ResultText"));
         Assert.Equal("10", camp.Text("PriceText"));
+
+        camp.Game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.English);
+        Assert.Equal("21.00 fire damage, Defence up 2.50", camp.Text("ResultText"));
     }
 
     [Fact]

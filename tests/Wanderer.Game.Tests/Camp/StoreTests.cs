@@ -147,10 +147,11 @@ public sealed class StoreTests
         Assert.Equal(1, incense.num);
     }
 
-    [Fact]
-    public void DroppingRemovesTheWholeStack()
+    [Theory]
+    [MemberData(nameof(BothLocales))]
+    public void DroppingRemovesTheWholeStack(string locale)
     {
-        using CampHost camp = Start();
+        using CampHost camp = Start(locale);
         Item rations = camp.Give(Rations, 7);
         camp.OpenStore();
 
@@ -265,6 +266,24 @@ public sealed class StoreTests
 
         Assert.Equal(2, camp.Stored.Count);
         Assert.Single(camp.Worn);
+    }
+
+    [Fact]
+    public void AChosenItemAndItsButtonsFollowALanguageChange()
+    {
+        using CampHost camp = Start();
+        var hatchet = new Item(Record(Hatchet)) { addElixir = new Item([new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 2)]) { num = 50 } };
+        camp.Worn.Add(hatchet);
+        camp.OpenStore();
+        camp.ClickCell("EquipGrid", 0);
+
+        camp.Game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
+        camp.Game.Host.RunFrames(1);
+
+        Assert.Equal(["柴刀 40/40"], camp.Cells("EquipGrid"));
+        Assert.Equal(TestContent.ZhHans("InteractButton", "脱下"), camp.Buttons("Store")[0]);
+        Assert.Equal(hatchet.GetDes(), camp.Text("WeaponText"));
+        Assert.Contains("2.00火伤害", camp.Text("WeaponText"));
     }
 
     private static ItemData WeaponJar()
