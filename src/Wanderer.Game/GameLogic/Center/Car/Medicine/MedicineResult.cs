@@ -95,7 +95,8 @@ public sealed class MedicineResult : Component
     {
         float tendency = tendencies[index];
         int treatment = tendency > 0 ? Strengthen : Weaken;
-        float budget = tendency == 0 ? 0 : Math.Abs(tendency);
+        // A balanced element has nothing to spend: all its pieces are brewed neutrally.
+        float budget = Math.Abs(tendency);
         foreach (Item entry in fiveElementItem[index])
         {
             float pieces = entry.num;
