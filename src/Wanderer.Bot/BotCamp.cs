@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
@@ -11,7 +12,7 @@ namespace Wanderer.Bot;
 
 /// <summary>
 /// Keeping camp through the cart's pages: eating when hungry, wearing the best weapons and armour it
-/// carries, putting elixirs on what it wears (or swallowing one when all it wears has one), dropping
+/// carries, putting elixirs on what it wears and swallowing a spare one before a hard fight, dropping
 /// what it cannot use once the store grows long, and brewing when it carries herbs and the money.
 /// </summary>
 public sealed partial class BotPlayer
@@ -24,6 +25,9 @@ public sealed partial class BotPlayer
 
     /// <summary>Pieces the bot puts in the pot for one brew.</summary>
     private const int PotPieces = 4;
+
+    /// <summary>The rank colour from which a met monster is a hard fight: purple, and red.</summary>
+    private const int HardFight = 3;
 
     private int nextCamp = CampEvery;
 
@@ -121,7 +125,7 @@ public sealed partial class BotPlayer
 
     private static float Damage(Item weapon) => weapon.itemData.damageLine.Sum(line => FireTable.CalLineEx(line.damages, 0, false));
 
-    /// <summary>Every elixir goes on a worn weapon or armour that has none; a spare one is swallowed when none is taken.</summary>
+    /// <summary>Every elixir goes on a worn weapon or armour that has none, as long as one is bare.</summary>
     private void UseElixirs()
     {
         while (Wanderer.StoreItem.FindIndex(i => i.IsElixir()) is var elixir and >= 0)
@@ -136,13 +140,9 @@ public sealed partial class BotPlayer
                 Tap("StoreButton2");
                 Summary.elixirsApplied++;
             }
-            else if (Wanderer.addElixir is null)
-            {
-                Tap("StoreButton2");
-                Summary.elixirsEaten++;
-            }
             else
             {
+                // A spare one is kept to swallow before a hard fight.
                 return;
             }
             if (Wanderer.StoreItem.Contains(taken))
@@ -150,6 +150,25 @@ public sealed partial class BotPlayer
                 throw new InvalidOperationException("an elixir stayed in the store after it was used");
             }
         }
+    }
+
+    /// <summary>
+    /// Before fighting a purple or red monster (one that has grown on the wanderer's own wins or has
+    /// killed him before) a spare elixir is swallowed, unless one is working already. True when it was.
+    /// </summary>
+    private bool PrepareForHardFight(IMeetObj met)
+    {
+        int elixir = Wanderer.StoreItem.FindIndex(i => i.IsElixir());
+        if (met.meetObjType != MeetObjType.Monster || met.color < HardFight || Wanderer.addElixir is not null || elixir < 0)
+        {
+            return false;
+        }
+        OpenPage("toStore");
+        Cell("StoreGrid", elixir);
+        Tap("StoreButton2");
+        Summary.elixirsEaten++;
+        Tap("leave");
+        return true;
     }
 
     /// <summary>Drops stones, spare weapons and armour and anything else it neither eats, brews nor wears.</summary>

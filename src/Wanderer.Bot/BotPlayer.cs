@@ -103,6 +103,10 @@ public sealed partial class BotPlayer : IDisposable
         {
             if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < Appetite(met.meetObjType))
             {
+                if (PrepareForHardFight(met))
+                {
+                    return;
+                }
                 Count(met);
                 Press(button);
                 return;

@@ -16,23 +16,28 @@ public sealed class BotCampTests
     private const int DarkIronPlate = 46;
 
     // The bot's game carries a wanderer's haul of some weeks: more weapons than he can wear, two
-    // armours, elixirs, herbs, money and a store long with stones.
+    // armours, elixirs, herbs, money and a store long with stones, and an old killer about.
     [Fact]
     public void TheBotWearsItsBestUsesItsElixirsBrewsAndClearsALongStore()
     {
-        using var bot = new BotPlayer(new BotOptions { Searches = 120, Seed = 5 });
+        using var bot = new BotPlayer(new BotOptions { Searches = 1500, Seed = 5 });
         Controller logic = Controller.Instance!;
         AllScriptableHandler records = AllScriptableHandler.Instance!;
+        // In the easy mode a death keeps the goods, so the long run ends with what was worn.
+        Assert.True(logic.ChangeMode());
         logic.AddMoney(500);
         int[] kit = [.. Enumerable.Repeat(Hatchet, 10), Dagger, IronSabre, StarSword, DragonBlade, PaddedCoat, DarkIronPlate, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 50, 51, 52, 55, 59, 1];
         foreach (int id in kit)
         {
             logic.AddOneItemToPlayer(new Item(records.GetItemData(id), 5));
         }
-        foreach (int i in Enumerable.Range(0, 3))
+        foreach (int i in Enumerable.Range(0, 8))
         {
             logic.AddOneItemToPlayer(new Item([new MedicineEffectCell(Enum.MedicineEffectEnum.AddFire, 0, 2)]) { num = 50 });
         }
+
+        // A monster that killed him once comes back red: a hard fight to swallow an elixir for.
+        logic.player.beKilled.Add(new Monster(records.GetMonsterData(1)));
 
         bot.Play();
 
@@ -42,7 +47,7 @@ public sealed class BotCampTests
         Assert.DoesNotContain(player.StoreItem, i => i.itemData.itemId == Hatchet);
         Assert.True(player.StoreItem.Count < 20, bot.Summary.Line());
         Assert.True(bot.Summary.elixirsBrewed > 0, bot.Summary.Line());
-        Assert.True(bot.Summary.elixirsApplied >= 3, bot.Summary.Line());
-        Assert.All(player.EquipWeapon.Take(3), worn => Assert.NotNull(worn.addElixir));
+        Assert.True(bot.Summary.elixirsApplied >= 5, bot.Summary.Line());
+        Assert.True(bot.Summary.elixirsEaten > 0, bot.Summary.Line());
     }
 }
