@@ -13,7 +13,7 @@ namespace Wanderer.Bot;
 /// <summary>
 /// Keeping camp through the cart's pages: eating when hungry, wearing the best weapons and armour it
 /// carries, putting elixirs on what it wears and swallowing a spare one before a hard fight, dropping
-/// what it cannot use once the store grows long, and brewing when it carries herbs and the money.
+/// the spare weapons and armour once the store grows long, and brewing when it carries herbs and the money.
 /// </summary>
 public sealed partial class BotPlayer
 {
@@ -171,13 +171,16 @@ public sealed partial class BotPlayer
         return true;
     }
 
-    /// <summary>Drops stones, spare weapons and armour and anything else it neither eats, brews nor wears.</summary>
+    /// <summary>
+    /// Drops the spare weapons and armour, worse than what it wears. Stones, herbs and treasures stay:
+    /// the smithy takes stones and a shop pays for the rest.
+    /// </summary>
     private void DropUseless()
     {
-        while (Wanderer.StoreItem.FindIndex(1, IsUseless) is var useless and >= 0)
+        while (Wanderer.StoreItem.FindIndex(IsSpare) is var spare and >= 0)
         {
             int before = Wanderer.StoreItem.Count;
-            Cell("StoreGrid", useless);
+            Cell("StoreGrid", spare);
             Tap("StoreButton3");
             if (Wanderer.StoreItem.Count != before - 1)
             {
@@ -186,13 +189,7 @@ public sealed partial class BotPlayer
         }
     }
 
-    private static bool IsUseless(Item item)
-    {
-        List<ItemType> kinds = item.itemData.itemType;
-        bool kept = kinds.Contains(ItemType.FOOD) || kinds.Contains(ItemType.MEDICINE) || kinds.Contains(ItemType.ELIXIR)
-            || kinds.Contains(ItemType.FUC) || kinds.Contains(ItemType.SOUL_HANDLER);
-        return !kept && item.itemData.itemId != ReservedItem.Reward;
-    }
+    private static bool IsSpare(Item item) => !item.IsSoulHandler() && (item.IsWeapon() || item.IsArmor());
 
     /// <summary>A few pieces in the pot, brewed when the shown price is within the money.</summary>
     private void Brew()

@@ -16,6 +16,11 @@ public sealed class BotSummary
     public int messages;
     public int steps;
 
+    // Trading: pieces bought and sold in shops, forged in smithies.
+    public int bought;
+    public int sold;
+    public int forged;
+
     // camp
     public int meals;
     public int elixirsBrewed;
@@ -25,5 +30,6 @@ public sealed class BotSummary
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
         + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
+        + $"bought={bought} sold={sold} forged={forged} "
         + $"meals={meals} brewed={elixirsBrewed} applied={elixirsApplied} swallowed={elixirsEaten}");
 }

@@ -137,6 +137,7 @@ public sealed class Top : Component
             text.GetUI("按键搜索"),
             text.GetUI("按键返回"),
             text.GetUI("按键继续"),
+            text.GetUI("按键交易"),
             text.GetUI("按键车"),
             text.GetUI("按键仓库"),
             text.GetUI("按键炼药"),

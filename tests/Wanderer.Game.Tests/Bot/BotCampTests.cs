@@ -18,7 +18,7 @@ public sealed class BotCampTests
     // The bot's game carries a wanderer's haul of some weeks: more weapons than he can wear, two
     // armours, elixirs, herbs, money and a store long with stones, and an old killer about.
     [Fact]
-    public void TheBotWearsItsBestUsesItsElixirsBrewsAndClearsALongStore()
+    public void TheBotWearsItsBestUsesItsElixirsBrewsAndDropsItsSpareEquipmentFromALongStore()
     {
         using var bot = new BotPlayer(new BotOptions { Searches = 1500, Seed = 5 });
         Controller logic = Controller.Instance!;
@@ -43,9 +43,7 @@ public sealed class BotCampTests
 
         var player = logic.player;
         Assert.Equal([DarkIronPlate, DragonBlade, StarSword, IronSabre, Dagger], player.EquipWeapon.Select(i => i.itemData.itemId).Order().Reverse());
-        // Stones gathered after the clearing may be back; the spare weapons are not.
-        Assert.DoesNotContain(player.StoreItem, i => i.itemData.itemId == Hatchet);
-        Assert.True(player.StoreItem.Count < 20, bot.Summary.Line());
+        Assert.DoesNotContain(player.StoreItem, i => i.itemData.itemId is Hatchet or PaddedCoat);
         Assert.True(bot.Summary.elixirsBrewed > 0, bot.Summary.Line());
         Assert.True(bot.Summary.elixirsApplied >= 5, bot.Summary.Line());
         Assert.True(bot.Summary.elixirsEaten > 0, bot.Summary.Line());
