@@ -5,7 +5,6 @@ using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
-using Wanderer.Game.Scriptable;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Bot;
