@@ -11,8 +11,9 @@ namespace Wanderer.Bot;
 
 /// <summary>
 /// Keeping camp through the cart's pages: eating when hungry, wearing the best weapons and armour it
-/// carries, putting elixirs on what it wears and swallowing a spare one before a hard fight, dropping
-/// the spare weapons and armour once the store grows long, and brewing when it carries herbs and the money.
+/// carries, putting elixirs on what it wears, swallowing one before a hard fight (or when it has spares
+/// and none working), dropping the spare weapons and armour once the store grows long, and brewing
+/// when it carries herbs and the money.
 /// </summary>
 public sealed partial class BotPlayer
 {
@@ -141,13 +142,24 @@ public sealed partial class BotPlayer
             }
             else
             {
-                // A spare one is kept to swallow before a hard fight.
+                SwallowSpare();
                 return;
             }
             if (Wanderer.StoreItem.Contains(taken))
             {
                 throw new InvalidOperationException("an elixir stayed in the store after it was used");
             }
+        }
+    }
+
+    /// <summary>With nothing working and more spares than the one kept for a hard fight, one is swallowed now.</summary>
+    private void SwallowSpare()
+    {
+        if (Wanderer.addElixir is null && Wanderer.StoreItem.Count(i => i.IsElixir()) > 1)
+        {
+            Cell("StoreGrid", Wanderer.StoreItem.FindIndex(i => i.IsElixir()));
+            Tap("StoreButton2");
+            Summary.elixirsEaten++;
         }
     }
 
