@@ -26,7 +26,7 @@ public sealed partial class BotPlayer
     /// <summary>Pieces the bot puts in the pot for one brew.</summary>
     private const int PotPieces = 4;
 
-    /// <summary>The rank colour from which a met monster is a hard fight: purple, and red.</summary>
+    /// <summary>The rank colour from which a met monster is always a hard fight: purple, and red.</summary>
     private const int HardFight = 3;
 
     private int nextCamp = CampEvery;
@@ -36,8 +36,7 @@ public sealed partial class BotPlayer
     /// <summary>Visits the cart when hungry or when its turn comes; true when it did.</summary>
     private bool KeepCamp()
     {
-        bool hungry = Wanderer.hunger < HungryBelow && Food() >= 0;
-        if (!hungry && Summary.searches < nextCamp)
+        if (!NeedsFood() && Summary.searches < nextCamp)
         {
             return false;
         }
@@ -74,9 +73,13 @@ public sealed partial class BotPlayer
         return plain >= 0 ? plain : Wanderer.StoreItem.FindIndex(i => i.IsFood());
     }
 
+    /// <summary>Hungry, or hurt while there is still room to eat (food heals as it fills); and food at hand.</summary>
+    private bool NeedsFood() =>
+        (Wanderer.hunger < HungryBelow || (IsHurt && Wanderer.hunger < Wanderer.totalHunger)) && Food() >= 0;
+
     private void EatWhileHungry()
     {
-        while (Wanderer.hunger < HungryBelow && Food() is var food and >= 0)
+        while (NeedsFood() && Food() is var food)
         {
             Cell("StoreGrid", food);
             Tap("StoreButton1");
@@ -97,7 +100,7 @@ public sealed partial class BotPlayer
                 {
                     return;
                 }
-                Cell("EquipGrid", worst);
+                Cell("WornGrid", worst);
                 Tap("StoreButton1");
                 candidate = Wanderer.StoreItem.IndexOf(item);
             }
@@ -136,7 +139,7 @@ public sealed partial class BotPlayer
             if (bare >= 0)
             {
                 Tap("StoreButton1");
-                Cell("EquipGrid", bare);
+                Cell("WornGrid", bare);
                 Tap("StoreButton2");
                 Summary.elixirsApplied++;
             }
@@ -164,13 +167,14 @@ public sealed partial class BotPlayer
     }
 
     /// <summary>
-    /// Before fighting a purple or red monster (one that has grown on the wanderer's own wins or has
-    /// killed him before) a spare elixir is swallowed, unless one is working already. True when it was.
+    /// Before a hard fight (a monster above the worn soul's level, or a purple or red one: grown on the
+    /// wanderer's own wins, or his killer come back) a spare elixir is swallowed, unless one is working
+    /// already. True when it was.
     /// </summary>
     private bool PrepareForHardFight(IMeetObj met)
     {
         int elixir = Wanderer.StoreItem.FindIndex(i => i.IsElixir());
-        if (met.meetObjType != MeetObjType.Monster || met.color < HardFight || Wanderer.addElixir is not null || elixir < 0)
+        if (met is not MonsterMeetObj monster || !IsHard(monster) || Wanderer.addElixir is not null || elixir < 0)
         {
             return false;
         }
@@ -181,6 +185,9 @@ public sealed partial class BotPlayer
         Tap("leave");
         return true;
     }
+
+    private bool IsHard(MonsterMeetObj monster) =>
+        monster.color >= HardFight || monster.MonsterData.monsterLevel > Wanderer.currentSoul!.MonsterData.monsterLevel;
 
     /// <summary>
     /// Drops the spare weapons and armour, worse than what it wears. Stones, herbs and treasures stay:

@@ -13,7 +13,7 @@ namespace Wanderer.Bot;
 
 /// <summary>
 /// Plays the real scene through its widgets with a plain policy: search in a random direction, gather,
-/// enter found areas, talk to people, fight only to flee, now and then use the place and leave
+/// enter found areas, talk to people, fight (see the battle policy), now and then use the place and leave
 /// buttons, and keep camp in the cart. After every action it reads every shown text and stops at the first unresolved one.
 /// </summary>
 public sealed partial class BotPlayer : IDisposable
@@ -74,6 +74,10 @@ public sealed partial class BotPlayer : IDisposable
     private void Act()
     {
         Window window = Window.Instance!;
+        if (TakeReward())
+        {
+            return;
+        }
         if (window.ConfirmWindow!.Node.ActiveSelf)
         {
             Summary.messages++;
@@ -85,9 +89,9 @@ public sealed partial class BotPlayer : IDisposable
             Reborn();
             return;
         }
-        if (Context.isInBattle)
+        WearSoulHandlers();
+        if (Context.isInBattle && Fight())
         {
-            host.ClickButton("Flee");
             return;
         }
         if (trade.Travel())
@@ -100,7 +104,7 @@ public sealed partial class BotPlayer : IDisposable
             Explore(adventure);
             return;
         }
-        if (trade.Act())
+        if (BuySoulHandler() || trade.Act())
         {
             return;
         }
@@ -111,7 +115,7 @@ public sealed partial class BotPlayer : IDisposable
     {
         foreach (IMeetObj met in adventure.meeting)
         {
-            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < Appetite(met.meetObjType))
+            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < (met is MonsterMeetObj monster ? FightAppetite(monster) : Appetite(met.meetObjType)))
             {
                 if (PrepareForHardFight(met))
                 {
@@ -150,7 +154,7 @@ public sealed partial class BotPlayer : IDisposable
         MeetObjType.People => 90,
         MeetObjType.Area => 60,
         MeetObjType.AdVedio => 50,
-        _ => 25,
+        _ => 40,
     };
 
     private void Count(IMeetObj met)

@@ -35,7 +35,7 @@ internal static class CenterScene
         center.Car.Store = StoreBuilder.Build(center.Store);
         center.Car.Medicine = MedicineBuilder.Build(center.Medicine);
         center.Adventure = AdventureBuilder.Build(center.AdventurePanel);
-        center.Battle = GameLogic.Center.Battle.Battle.Build(center.BattlePanel);
+        center.Battle = GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel);
         center.ChooseArea.Center = center;
         band.AddComponent(center);
         center.HideCenter();

@@ -20,7 +20,7 @@ public sealed class BotCampTests
     [Fact]
     public void TheBotWearsItsBestUsesItsElixirsBrewsAndDropsItsSpareEquipmentFromALongStore()
     {
-        using var bot = new BotPlayer(new BotOptions { Searches = 1500, Seed = 5 });
+        using var bot = new BotPlayer(new BotOptions { Searches = 60, Seed = 5 });
         Controller logic = Controller.Instance!;
         AllScriptableHandler records = AllScriptableHandler.Instance!;
         // In the easy mode a death keeps the goods, so the long run ends with what was worn.

@@ -91,10 +91,10 @@ public sealed class StoreTests
         camp.Click("StoreButton1");
 
         Assert.Same(hatchet, Assert.Single(camp.Worn));
-        Assert.Equal([hatchet.GetName() + " 31/40"], camp.Cells("EquipGrid"));
+        Assert.Equal([hatchet.GetName() + " 31/40"], camp.Cells("WornGrid"));
         Assert.False(camp.Shows("StoreDes"));
 
-        camp.ClickCell("EquipGrid", 0);
+        camp.ClickCell("WornGrid", 0);
         Assert.Equal(Button("脱下"), camp.Buttons("Store")[0]);
         camp.Click("StoreButton1");
 
@@ -202,7 +202,7 @@ public sealed class StoreTests
 
         camp.ClickCell("StoreGrid", 1);
         Assert.True(camp.Shows("ElixirHint"));
-        camp.ClickCell("EquipGrid", 0);
+        camp.ClickCell("WornGrid", 0);
         Assert.Equal(Button("选择附着"), camp.Buttons("Store")[1]);
         camp.Click("StoreButton2");
 
@@ -226,7 +226,7 @@ public sealed class StoreTests
 
         camp.Click("leave");
         camp.OpenStore();
-        camp.ClickCell("EquipGrid", 0);
+        camp.ClickCell("WornGrid", 0);
 
         Assert.False(camp.Shows("ElixirHint"));
         Assert.DoesNotContain(Button("选择附着"), camp.Buttons("Store"));
@@ -244,7 +244,7 @@ public sealed class StoreTests
         camp.Click("StoreButton1");
 
         camp.Click("StoreButton2");
-        camp.ClickCell("EquipGrid", 0);
+        camp.ClickCell("WornGrid", 0);
 
         Assert.Same(elixir, camp.Game.Player.addElixir);
         Assert.DoesNotContain(Button("选择附着"), camp.Buttons("Store"));
@@ -260,7 +260,7 @@ public sealed class StoreTests
         camp.Give(Rations, 3);
         camp.OpenStore();
         camp.ClickCell("StoreGrid", 1);
-        camp.ClickCell("EquipGrid", 0);
+        camp.ClickCell("WornGrid", 0);
 
         camp.Click("StoreButton3");
 
@@ -275,12 +275,12 @@ public sealed class StoreTests
         var hatchet = new Item(Record(Hatchet)) { addElixir = new Item([new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 2)]) { num = 50 } };
         camp.Worn.Add(hatchet);
         camp.OpenStore();
-        camp.ClickCell("EquipGrid", 0);
+        camp.ClickCell("WornGrid", 0);
 
         camp.Game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
         camp.Game.Host.RunFrames(1);
 
-        Assert.Equal(["柴刀 40/40"], camp.Cells("EquipGrid"));
+        Assert.Equal(["柴刀 40/40"], camp.Cells("WornGrid"));
         Assert.Equal(TestContent.ZhHans("InteractButton", "脱下"), camp.Buttons("Store")[0]);
         Assert.Equal(hatchet.GetDes(), camp.Text("WeaponText"));
         Assert.Contains("2.00火伤害", camp.Text("WeaponText"));

@@ -20,7 +20,7 @@ public static class StoreBuilder
     public static Store Build(Widget page)
     {
         CommonGrid bag = Grid(page, "StoreGrid", "携带", 48, 220);
-        CommonGrid equip = Grid(page, "EquipGrid", "装备", 270, 90);
+        CommonGrid equip = Grid(page, "WornGrid", "装备", 270, 90);
         LocalText info = Text(page, "ElixirHint", 362, 26, DesFont);
         info.text!.Color = new Color(114, 235, 251);
         info.Node.SetActive(false);
