@@ -1,4 +1,5 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 
 namespace Wanderer.Desktop;
 
@@ -9,6 +10,8 @@ namespace Wanderer.Desktop;
 public static class GraphicalDisplay
 {
     public const string Needed = "Wanderer needs a graphical display";
+
+    private const string LocalSockets = "/tmp/.X11-unix/X";
 
     /// <summary>Why no window can be opened, or null when a display is there (or cannot be asked about).</summary>
     /// <param name="environment">reads an environment variable (tests pass their own)</param>
@@ -27,35 +30,29 @@ public static class GraphicalDisplay
         return CanConnect(display) == false ? $"{Needed}: the display '{display}' cannot be reached." : null;
     }
 
-    /// <summary>Connects to the X display and leaves again; null when the X library is not there to ask.</summary>
-    private static unsafe bool? CanConnect(string display)
+    /// <summary>
+    /// Connects to the socket of a local display (":0", ":1.0") and leaves again; null for a display
+    /// elsewhere, which is left to the window to reach. The X library is not used for this: it must not
+    /// be called before the windowing library has set it up for threads.
+    /// </summary>
+    private static bool? CanConnect(string display)
     {
-        // The library stays loaded: the windowing library loads it again at once, and unloading it under
-        // a closed connection is not safe.
-        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11))
+        int colon = display.LastIndexOf(':');
+        string host = colon < 0 ? display : display[..colon];
+        string number = colon < 0 ? "" : display[(colon + 1)..].Split('.')[0];
+        if (host is not ("" or "unix") || !int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _))
         {
             return null;
         }
-        // The windowing library runs Xlib from several threads, which requires XInitThreads to be the first
-        // Xlib call of the process; a connection opened before it makes the window crash now and then.
-        var initThreads = (delegate* unmanaged<int>)NativeLibrary.GetExport(x11, "XInitThreads");
-        initThreads();
-        var open = (delegate* unmanaged<byte*, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-        IntPtr name = Marshal.StringToCoTaskMemUTF8(display);
         try
         {
-            IntPtr connection = open((byte*)name);
-            if (connection == IntPtr.Zero)
-            {
-                return false;
-            }
-            close(connection);
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(LocalSockets + number));
             return true;
         }
-        finally
+        catch (SocketException)
         {
-            Marshal.FreeCoTaskMem(name);
+            return false;
         }
     }
 }

@@ -80,6 +80,9 @@ internal static class WindowOpener
             case "battle-detail":
                 StartBattle(logic, records).MonsterInfo();
                 break;
+            case "store" or "brewing" or "manual":
+                CampPages.Open(scene, logic, records, window);
+                break;
             case "weapon":
                 // As the enemy weapon's detail does: the weapon's description over its record's damage lines.
                 Item weapon = records.GetItem(ShownWeapon);

@@ -59,6 +59,9 @@ internal static unsafe class MouseButtonQueue
         return null;
     }
 
+    /// <summary>Whether button events wait to be taken.</summary>
+    public static bool HasWaiting => Events.Count > 0;
+
     /// <summary>The next button event, oldest first; false when none is waiting.</summary>
     public static bool TryTake(out MouseButton button, out bool down)
     {

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Wanderer.Desktop.Tests.Window;
 
 /// <summary>The window clicked by a real X client, the way a touchpad tap or a quick mouse click arrives.</summary>
-[Collection(XDisplay.Collection)]
+[Collection(WindowCollection.Name)]
 public sealed class ClickTests(XDisplay display) : IDisposable
 {
     private static readonly string? Xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);

@@ -1,7 +1,7 @@
 namespace Wanderer.Desktop.Tests.Window;
 
 /// <summary>What a player who starts the game from a terminal reads there.</summary>
-[Collection(XDisplay.Collection)]
+[Collection(WindowCollection.Name)]
 public sealed class ConsoleTests(XDisplay display) : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("wanderer-console-").FullName;

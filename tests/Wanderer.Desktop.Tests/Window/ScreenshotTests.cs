@@ -1,6 +1,6 @@
 namespace Wanderer.Desktop.Tests.Window;
 
-[Collection(XDisplay.Collection)]
+[Collection(WindowCollection.Name)]
 public sealed class ScreenshotTests(XDisplay display) : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("wanderer-shots-").FullName;

@@ -8,8 +8,6 @@ namespace Wanderer.Desktop.Tests.Window;
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
-    public const string Collection = "X display";
-
     private readonly Process? server;
     private readonly int number;
 
