@@ -37,6 +37,9 @@ public sealed class DesktopHost
 
     private const double ResizeSettleSeconds = 0.25;
 
+    /// <summary>A frame of more CPU than this misses a refresh of a 120 Hz display: a stall.</summary>
+    private const double StallMilliseconds = 8;
+
     /// <summary>The frame rate where the display does not tell its own.</summary>
     private const int DefaultRefreshRate = 60;
 
@@ -232,7 +235,8 @@ public sealed class DesktopHost
             }
         }
         (double median, double p99) = times.Summary(skip: 5);
-        log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, glyphs in last frame {renderer.GlyphsDrawn}");
+        (int stalls, double slowest) = times.Stalls(skip: 5, StallMilliseconds);
+        log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, over {StallMilliseconds} ms {stalls} (slowest {slowest:0.0} ms), glyphs in last frame {renderer.GlyphsDrawn}");
         return exitCode;
     }
 
