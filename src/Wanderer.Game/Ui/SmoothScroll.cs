@@ -33,6 +33,10 @@ public sealed class SmoothScroll : Component
         shown = target = view?.ScrollOffset ?? 0;
     }
 
+    // Only an ease under way needs every frame; a new offset from input, or a list whose length changed, comes in
+    // a frame that runs anyway, and the thumb follows in the one after it.
+    protected override double NextUpdateIn => view is not null && (shown != target || view.ScrollOffset != shown) ? 0 : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (view is null)
