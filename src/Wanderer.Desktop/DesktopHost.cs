@@ -96,6 +96,12 @@ public sealed class DesktopHost
             },
             TaskScheduler.Default);
 
+        if (GraphicalDisplay.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Say(log, noDisplay);
+            return 1;
+        }
+
         // The scene needs the content, the font and the language, not the window: it is built on a worker while the window opens.
         Task<Prepared> preparing = Task.Run(() =>
         {
@@ -108,6 +114,14 @@ public sealed class DesktopHost
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
         Raylib.InitWindow(options.Width, options.Height, "Wanderer");
+        if (!Raylib.IsWindowReady())
+        {
+            // The worker is let finish first: it may be catching the error stream while it opens the sound
+            // device, and the line below is for the player. Any further call into the window would crash.
+            preparing.GetAwaiter().GetResult().Device?.Dispose();
+            Say(log, $"{GraphicalDisplay.Needed}: the window could not be opened.");
+            return 1;
+        }
         Raylib.SetWindowMinSize(180, 320);
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -185,7 +199,7 @@ public sealed class DesktopHost
     private int Frames(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
-        var input = new RaylibInput();
+        var input = new RaylibInput(log.Log);
         var times = new FrameTimes();
         int exitCode = 0;
         double behind = 0;
@@ -303,7 +317,7 @@ public sealed class DesktopHost
         RaylibAudioOutput? device = RaylibAudioOutput.Open(log.Log);
         if (device is null)
         {
-            log.Log("No audio device: the game runs silent.");
+            Say(log, "No sound device found: the game runs silent.");
         }
         return device;
     }

@@ -27,15 +27,17 @@ public sealed class SmoothScroll : Component
     private float shown;
     private float target;
 
+    /// <summary>
+    /// Due only while a jump is being eased. At rest the list moves only by input, which wakes the window and
+    /// steps the scene anyway, so a resting window with a list on screen can sleep.
+    /// </summary>
+    protected override double NextUpdateIn => shown != target ? 0 : double.PositiveInfinity;
+
     protected override void Awake()
     {
         view = Node as ScrollView;
         shown = target = view?.ScrollOffset ?? 0;
     }
-
-    // Only an ease under way needs every frame; a new offset from input, or a list whose length changed, comes in
-    // a frame that runs anyway, and the thumb follows in the one after it.
-    protected override double NextUpdateIn => view is not null && (shown != target || view.ScrollOffset != shown) ? 0 : double.PositiveInfinity;
 
     protected override void Update()
     {
