@@ -19,6 +19,9 @@ public sealed class Top : Component
     public Player? player;
     public Widget AboutGame = null!;
 
+    /// <summary>Shown beside the place while progress cannot be saved.</summary>
+    public Label saveMark = null!;
+
     /// <summary>The about panel's text; rebuilt each time the panel opens, so it follows the language.</summary>
     public Label aboutText = null!;
 
@@ -116,6 +119,21 @@ public sealed class Top : Component
         SetPlayerData();
         SetPlace();
     }
+
+    /// <summary>The place gives way to the mark while it shows.</summary>
+    public void SetSaveMark(bool failing)
+    {
+        if (saveMark.ActiveSelf == failing)
+        {
+            return;
+        }
+        saveMark.SetActive(failing);
+        place.Width = failing ? PlaceWidthBesideMark : PlaceWidth;
+    }
+
+    public const float PlaceWidth = 430;
+
+    public const float PlaceWidthBesideMark = 300;
 
     public void ShowAboutGame()
     {

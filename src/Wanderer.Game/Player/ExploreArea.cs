@@ -1,11 +1,11 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Wanderer.Game.GameLogic;
 
 namespace Wanderer.Game.Players;
 
 /// <summary>
 /// One node of a player's explored tree: an area he has discovered and the child areas he found from it,
-/// in order of discovery. Nodes are never removed. The tree is converted to and from its stored form
+/// in order of discovery. Nodes are never removed. The tree is written and read in its stored form
 /// with an explicit stack, so its depth is bounded by memory and not by the call stack.
 /// </summary>
 public sealed class ExploreArea
@@ -34,75 +34,114 @@ public sealed class ExploreArea
         }
     }
 
-    /// <summary>The tree read from its stored form; this node is not changed.</summary>
-    public ExploreArea JsonToCalss(JsonObject json)
+    /// <summary>The tree whose stored form starts at the reader's next token; this node is not changed.</summary>
+    public ExploreArea JsonToCalss(ref Utf8JsonReader reader)
     {
+        SaveJson.StartObject(ref reader, AreaIdKey);
         var stack = new Stack<JsonStackCell>();
-        stack.Push(new JsonStackCell(json, 0));
-        ExploreArea? finished = null;
-        while (stack.Count > 0)
+        stack.Push(new JsonStackCell());
+        while (true)
         {
             JsonStackCell top = stack.Peek();
-            if (finished is not null)
+            SaveJson.Next(ref reader);
+            if (top.inChildren)
             {
-                top.subAreas.Add(finished);
-                finished = null;
-            }
-            JsonArray children = SaveJson.Array(top.area, ExploreAreasKey);
-            if (top.index < children.Count)
-            {
-                JsonObject child = SaveJson.Object(children[top.index], ExploreAreasKey);
-                top.index++;
-                stack.Push(new JsonStackCell(child, 0));
+                if (reader.TokenType == JsonTokenType.EndArray)
+                {
+                    top.inChildren = false;
+                }
+                else if (reader.TokenType == JsonTokenType.StartObject)
+                {
+                    stack.Push(new JsonStackCell());
+                }
+                else
+                {
+                    throw SaveJson.Wrong(ExploreAreasKey, "an array of areas");
+                }
                 continue;
             }
-            finished = JsonCellToExplore(stack.Pop());
+            if (reader.TokenType == JsonTokenType.EndObject)
+            {
+                ExploreArea finished = JsonCellToExplore(stack.Pop());
+                if (stack.Count == 0)
+                {
+                    return finished;
+                }
+                stack.Peek().subAreas.Add(finished);
+            }
+            else if (reader.ValueTextEquals(AreaIdKey))
+            {
+                top.areaId = top.areaId is null ? SaveJson.Int(ref reader, AreaIdKey, 0, int.MaxValue) : throw SaveJson.Twice(AreaIdKey);
+            }
+            else if (reader.ValueTextEquals(ExploreAreasKey))
+            {
+                top.hasChildren = top.hasChildren ? throw SaveJson.Twice(ExploreAreasKey) : true;
+                SaveJson.StartArray(ref reader, ExploreAreasKey);
+                top.inChildren = true;
+            }
+            else
+            {
+                string name = SaveJson.Text(ref reader);
+                if (!(top.otherNames ??= []).Add(name))
+                {
+                    throw SaveJson.Twice(name);
+                }
+                SaveJson.Skip(ref reader);
+            }
         }
-        return finished!;
     }
 
-    /// <summary>The stored form of the subtree rooted here.</summary>
-    public JsonObject GetJsonObj()
+    /// <summary>Writes the stored form of the subtree rooted here as the writer's next value.</summary>
+    public void WriteJson(SaveJsonWriter output)
     {
         var stack = new Stack<ExploreStackCell>();
-        stack.Push(new ExploreStackCell(this, 0));
-        JsonObject? finished = null;
+        Utf8JsonWriter writer = output.Indented;
+        // The height of the stack at the node where compact writing began; 0 while writing indented.
+        int compactFrom = 0;
+        Open(this);
         while (stack.Count > 0)
         {
             ExploreStackCell top = stack.Peek();
-            if (finished is not null)
-            {
-                top.subAreas.Add(finished);
-                finished = null;
-            }
             if (top.index < top.area.ExploreAreas.Count)
             {
-                ExploreArea child = top.area.ExploreAreas[top.index];
-                top.index++;
-                stack.Push(new ExploreStackCell(child, 0));
+                Open(top.area.ExploreAreas[top.index++]);
                 continue;
             }
-            finished = ExploreCellToJson(stack.Pop());
+            writer.WriteEndArray();
+            if (stack.Count == compactFrom)
+            {
+                output.EndCompactObject();
+                writer = output.Indented;
+                compactFrom = 0;
+            }
+            else
+            {
+                writer.WriteEndObject();
+            }
+            stack.Pop();
+            SaveJsonWriter.FlushIfLarge(writer);
         }
-        return finished!;
+
+        void Open(ExploreArea node)
+        {
+            if (compactFrom == 0 && output.AtCompactDepth)
+            {
+                writer = output.StartCompactObject();
+                compactFrom = stack.Count + 1;
+            }
+            else
+            {
+                writer.WriteStartObject();
+            }
+            writer.WriteNumber(AreaIdKey, node.areaId);
+            writer.WriteStartArray(ExploreAreasKey);
+            stack.Push(new ExploreStackCell(node, 0));
+        }
     }
 
+    /// <summary>A finished read cell as a node; both members must have been there.</summary>
     public ExploreArea JsonCellToExplore(JsonStackCell obj) =>
-        new(SaveJson.Int(obj.area, AreaIdKey)) { ExploreAreas = obj.subAreas };
-
-    public JsonObject ExploreCellToJson(ExploreStackCell exploreStackCell)
-    {
-        var children = new JsonArray();
-        foreach (JsonObject child in exploreStackCell.subAreas)
-        {
-            children.Add(child);
-        }
-        return new JsonObject
-        {
-            [AreaIdKey] = exploreStackCell.area.areaId,
-            [ExploreAreasKey] = children,
-        };
-    }
+        new(SaveJson.Required(obj.areaId, AreaIdKey)) { ExploreAreas = obj.hasChildren ? obj.subAreas : throw SaveJson.Missing(ExploreAreasKey) };
 
     /// <summary>The first child with that area id, or null.</summary>
     public ExploreArea? Child(int id) => ExploreAreas.Find(e => e.areaId == id);
