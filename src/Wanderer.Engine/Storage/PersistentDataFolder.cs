@@ -68,19 +68,30 @@ public sealed class PersistentDataFolder
     }
 
     /// <summary>
-    /// Removes what a write of <paramref name="fileName"/> cut short by the end of the process left behind;
-    /// the file itself is never touched. True when there was something to remove.
+    /// Removes what writes of <paramref name="fileName"/> cut short by the end of their process left behind:
+    /// its temporary file, and those of earlier builds, which named one per process ("name.tmp-1234").
+    /// The file itself is never touched. True when there was something to remove.
     /// </summary>
     public bool RemoveStaleTemp(string fileName)
     {
-        string temp = PathOf(TempNameOf(fileName));
-        if (!File.Exists(temp))
+        string temp = TempNameOf(fileName);
+        if (!Directory.Exists(Path))
         {
             return false;
         }
-        TryDelete(temp);
-        return true;
+        string[] stale =
+        [
+            .. Directory.EnumerateFiles(Path, temp + "*")
+                .Where(f => System.IO.Path.GetFileName(f) is string name && (name == temp || IsProcessTemp(name[temp.Length..]))),
+        ];
+        foreach (string path in stale)
+        {
+            TryDelete(path);
+        }
+        return stale.Length > 0;
     }
+
+    private static bool IsProcessTemp(string suffix) => suffix.Length > 1 && suffix[0] == '-' && suffix.Skip(1).All(char.IsAsciiDigit);
 
     /// <summary>
     /// Makes the folder and writes a throw-away file of <paramref name="bytes"/> bytes in it the way a save
