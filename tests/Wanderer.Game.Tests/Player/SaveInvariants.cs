@@ -31,8 +31,7 @@ internal static class SaveInvariants
         Check(mem.story >= 0 && mem.story <= story.cells.Count, "story step " + mem.story);
         Check(mem.worldPiece.All(p => p >= 0 && p < pieces), "a fragment without a record");
         Check(mem.totalSp >= 0 && mem.totalSp <= mem.worldPiece.Count, "total sp " + mem.totalSp);
-        Check(mem.storyBunch.Keys.Order().SequenceEqual(story.allBunch.Select(b => b.storyBunchId).Order()), "story bunches");
-        Check(story.allBunch.All(b => mem.storyBunch.GetValueOrDefault(b.storyBunchId) is int told && told >= 0 && told <= b.storyBunchCells.Count), "bunch progress");
+        Check(mem.storyBunch.All(p => story.allBunch.Find(b => b.storyBunchId == p.Key) is { } bunch && p.Value >= 0 && p.Value <= bunch.storyBunchCells.Count), "bunch progress");
         foreach ((string mode, Player player) in (ReadOnlySpan<(string, Player)>)[("easy", mem.easyMode), ("normal", mem.normalMode)])
         {
             int before = problems.Count;

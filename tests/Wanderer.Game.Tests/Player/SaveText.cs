@@ -8,7 +8,7 @@ namespace Wanderer.Game.Tests.Players;
 /// <summary>Save documents as text for tests: written, parsed into a tree to look at or to damage, read back.</summary>
 internal static class SaveText
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, MaxDepth = 100_000 };
 
     public static string Of(PlayerMem mem) => Encoding.UTF8.GetString(new StorePlayer(mem).SavePlayer());
 
