@@ -10,6 +10,11 @@ namespace Wanderer.Game.GameLogic;
 /// <summary>The status bar: the place, life, sp, hunger and money of the current player, and the about panel.</summary>
 public sealed class Top : Component
 {
+    public const float PlaceWidth = 430;
+
+    /// <summary>The place's width while the save mark stands beside it.</summary>
+    public const float PlaceWidthBesideMark = 300;
+
     public Label place = null!;
     public Label life = null!;
     public Label hunger = null!;
@@ -130,10 +135,6 @@ public sealed class Top : Component
         saveMark.SetActive(failing);
         place.Width = failing ? PlaceWidthBesideMark : PlaceWidth;
     }
-
-    public const float PlaceWidth = 430;
-
-    public const float PlaceWidthBesideMark = 300;
 
     public void ShowAboutGame()
     {

@@ -13,6 +13,9 @@ internal static class SaveJson
     /// <summary>Reads the value that starts at the reader's next token.</summary>
     public delegate T ReadValue<T>(ref Utf8JsonReader reader, string where);
 
+    /// <summary>Reads the value of the member <paramref name="key"/>, which starts at the reader's next token; false for a member it does not know.</summary>
+    public delegate bool ReadMember(ref Utf8JsonReader reader, string key);
+
     public const int MaxUnknownDepth = 64;
 
     /// <summary>The explored tree's depth is bounded by memory, not by the reader.</summary>
@@ -47,10 +50,28 @@ internal static class SaveJson
     public static void StartArray(ref Utf8JsonReader reader, string where) => Start(ref reader, JsonTokenType.StartArray, where, "an array");
 
     /// <summary>
+    /// An object whose members <paramref name="read"/> takes one by one; the members it does not know are
+    /// skipped. The names met are returned, for the caller to check those it requires.
+    /// </summary>
+    public static HashSet<string> Members(ref Utf8JsonReader reader, string where, ReadMember read)
+    {
+        StartObject(ref reader, where);
+        var seen = new HashSet<string>();
+        while (NextMember(ref reader, seen, out string key))
+        {
+            if (!read(ref reader, key))
+            {
+                Skip(ref reader);
+            }
+        }
+        return seen;
+    }
+
+    /// <summary>
     /// The next member's name, or false at the end of the object. A name given twice is refused: one of
     /// the two values would be lost without a word.
     /// </summary>
-    public static bool NextMember(ref Utf8JsonReader reader, HashSet<string> seen, out string name)
+    private static bool NextMember(ref Utf8JsonReader reader, HashSet<string> seen, out string name)
     {
         Next(ref reader);
         if (reader.TokenType == JsonTokenType.EndObject)

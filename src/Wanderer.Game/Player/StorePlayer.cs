@@ -162,31 +162,25 @@ public sealed class StorePlayer
 
     public Player ReadOneModePlayer(ref Utf8JsonReader reader, string where)
     {
-        SaveJson.StartObject(ref reader, where);
         var player = new Player();
         SoulCream? worn = null;
-        var seen = new HashSet<string>();
-        while (SaveJson.NextMember(ref reader, seen, out string key))
+        HashSet<string> seen = SaveJson.Members(ref reader, where, (ref Utf8JsonReader r, string key) =>
         {
             switch (key)
             {
                 case "addElixir":
-                    player.addElixir = ReadItem(ref reader, key);
-                    break;
+                    player.addElixir = ReadItem(ref r, key);
+                    return true;
                 case "beKilled":
-                    player.beKilled = ReadMonsters(ref reader);
-                    break;
+                    player.beKilled = ReadMonsters(ref r);
+                    return true;
                 case "achievement":
-                    player.achievements = ReadAchievement(ref reader);
-                    break;
+                    player.achievements = ReadAchievement(ref r);
+                    return true;
                 default:
-                    if (!ReadPlayerMember(ref reader, key, player, ref worn))
-                    {
-                        SaveJson.Skip(ref reader);
-                    }
-                    break;
+                    return ReadPlayerMember(ref r, key, player, ref worn);
             }
-        }
+        });
         foreach (string key in RequiredPlayerKeys)
         {
             if (!seen.Contains(key))
@@ -205,27 +199,20 @@ public sealed class StorePlayer
     /// </summary>
     public Player OldPlayerRead(ref Utf8JsonReader reader, PlayerMem mem, SaveLayout layout)
     {
-        SaveJson.StartObject(ref reader, "the document");
         // Version 1 marks its mode; the oldest layout has none, and play goes on with a new normal-mode player.
         mem.currentMode = layout == SaveLayout.Version1 ? PlayerMem.EasyMode : PlayerMem.NormalMode;
         var player = new Player();
         int newWornId = player.currentSoul!.soulId;
         SoulCream? worn = null;
-        var seen = new HashSet<string>();
-        while (SaveJson.NextMember(ref reader, seen, out string key))
+        SaveJson.Members(ref reader, "the document", (ref Utf8JsonReader r, string key) =>
         {
-            if (!ReadSharedMember(ref reader, key, mem) && !ReadPlayerMember(ref reader, key, player, ref worn))
+            if (key == "currentMode" && layout == SaveLayout.Version1)
             {
-                if (key == "currentMode" && layout == SaveLayout.Version1)
-                {
-                    mem.currentMode = SaveJson.Int(ref reader, key);
-                }
-                else
-                {
-                    SaveJson.Skip(ref reader);
-                }
+                mem.currentMode = SaveJson.Int(ref r, key);
+                return true;
             }
-        }
+            return ReadSharedMember(ref r, key, mem) || ReadPlayerMember(ref r, key, player, ref worn);
+        });
         player.currentSoul = worn is null ? player.soulCreams.Find(s => s.soulId == newWornId) ?? throw NotOwned(newWornId) : WornSoul(player, worn);
         CheckPlayer(player);
         return player;
@@ -242,41 +229,30 @@ public sealed class StorePlayer
         writer.WriteEndObject();
     }
 
-    public void StoreSoulCream(Utf8JsonWriter writer, List<SoulCream> list)
-    {
-        writer.WriteStartArray();
-        foreach (SoulCream soul in list)
-        {
-            StoreSoulCream(writer, soul);
-        }
-        writer.WriteEndArray();
-    }
+    public void StoreSoulCream(Utf8JsonWriter writer, List<SoulCream> list) => ArrayOf(writer, list, StoreSoulCream);
 
     public SoulCream ReadSoulCream(ref Utf8JsonReader reader, string where)
     {
-        SaveJson.StartObject(ref reader, where);
         int? soulId = null;
         MonsterData? monster = null;
         float? life = null;
-        var seen = new HashSet<string>();
-        while (SaveJson.NextMember(ref reader, seen, out string key))
+        SaveJson.Members(ref reader, where, (ref Utf8JsonReader r, string key) =>
         {
             switch (key)
             {
                 case "soulId":
-                    soulId = SaveJson.Int(ref reader, key, 0, int.MaxValue);
-                    break;
+                    soulId = SaveJson.Int(ref r, key, 0, int.MaxValue);
+                    return true;
                 case "monsterId":
-                    monster = MonsterRecord(SaveJson.Int(ref reader, key));
-                    break;
+                    monster = MonsterRecord(SaveJson.Int(ref r, key));
+                    return true;
                 case "life":
-                    life = SaveJson.Float(ref reader, key, 0);
-                    break;
+                    life = SaveJson.Float(ref r, key, 0);
+                    return true;
                 default:
-                    SaveJson.Skip(ref reader);
-                    break;
+                    return false;
             }
-        }
+        });
         return new SoulCream(SaveJson.Required(monster, "monsterId"))
         {
             soulId = SaveJson.Required(soulId, "soulId"),
@@ -320,50 +296,39 @@ public sealed class StorePlayer
         writer.WriteEndObject();
     }
 
-    public void StoreItems(Utf8JsonWriter writer, List<Item> items)
-    {
-        writer.WriteStartArray();
-        foreach (Item item in items)
-        {
-            StoreItem(writer, item);
-        }
-        writer.WriteEndArray();
-    }
+    public void StoreItems(Utf8JsonWriter writer, List<Item> items) => ArrayOf(writer, items, StoreItem);
 
     /// <summary>The count is taken as stored; an attached elixir comes back with a count of 1, its time left is not stored.</summary>
     public Item ReadItem(ref Utf8JsonReader reader, string where)
     {
-        SaveJson.StartObject(ref reader, where);
         int? goodsId = null;
         ItemData? record = null;
         float? num = null;
         List<MedicineEffectCell>? effects = null;
         List<MedicineEffectCell>? attached = null;
-        var seen = new HashSet<string>();
-        while (SaveJson.NextMember(ref reader, seen, out string key))
+        SaveJson.Members(ref reader, where, (ref Utf8JsonReader r, string key) =>
         {
             switch (key)
             {
                 case "goodsId":
-                    goodsId = SaveJson.Int(ref reader, key, 0, int.MaxValue);
-                    break;
+                    goodsId = SaveJson.Int(ref r, key, 0, int.MaxValue);
+                    return true;
                 case "itemId":
-                    record = ItemRecord(SaveJson.Int(ref reader, key));
-                    break;
+                    record = ItemRecord(SaveJson.Int(ref r, key));
+                    return true;
                 case "num":
-                    num = SaveJson.Float(ref reader, key, 0);
-                    break;
+                    num = SaveJson.Float(ref r, key, 0);
+                    return true;
                 case "effectCellList":
-                    effects = ReadMedicineEffectList(ref reader, key);
-                    break;
+                    effects = ReadMedicineEffectList(ref r, key);
+                    return true;
                 case "addElixir":
-                    attached = ReadMedicineEffectList(ref reader, key);
-                    break;
+                    attached = ReadMedicineEffectList(ref r, key);
+                    return true;
                 default:
-                    SaveJson.Skip(ref reader);
-                    break;
+                    return false;
             }
-        }
+        });
         var item = new Item(SaveJson.Required(goodsId, "goodsId"), SaveJson.Required(record, "itemId"), SaveJson.Required(num, "num"))
         {
             effectCellList = effects,
@@ -386,41 +351,30 @@ public sealed class StorePlayer
         writer.WriteEndObject();
     }
 
-    public void StoreMedicineEffectList(Utf8JsonWriter writer, List<MedicineEffectCell> list)
-    {
-        writer.WriteStartArray();
-        foreach (MedicineEffectCell cell in list)
-        {
-            StoreMedicineEffectCell(writer, cell);
-        }
-        writer.WriteEndArray();
-    }
+    public void StoreMedicineEffectList(Utf8JsonWriter writer, List<MedicineEffectCell> list) => ArrayOf(writer, list, StoreMedicineEffectCell);
 
     public MedicineEffectCell ReadMedicineEffectCell(ref Utf8JsonReader reader, string where)
     {
-        SaveJson.StartObject(ref reader, where);
         MedicineEffectEnum? kind = null;
         int? param = null;
         float? strength = null;
-        var seen = new HashSet<string>();
-        while (SaveJson.NextMember(ref reader, seen, out string key))
+        SaveJson.Members(ref reader, where, (ref Utf8JsonReader r, string key) =>
         {
             switch (key)
             {
                 case "MedicineEffect":
-                    kind = Defined<MedicineEffectEnum>(SaveJson.Int(ref reader, key), key);
-                    break;
+                    kind = Defined<MedicineEffectEnum>(SaveJson.Int(ref r, key), key);
+                    return true;
                 case "param":
-                    param = SaveJson.Int(ref reader, key);
-                    break;
+                    param = SaveJson.Int(ref r, key);
+                    return true;
                 case "effect":
-                    strength = SaveJson.Float(ref reader, key);
-                    break;
+                    strength = SaveJson.Float(ref r, key);
+                    return true;
                 default:
-                    SaveJson.Skip(ref reader);
-                    break;
+                    return false;
             }
-        }
+        });
         return new MedicineEffectCell(SaveJson.Required(kind, "MedicineEffect"), SaveJson.Required(param, "param"), SaveJson.Required(strength, "effect"));
     }
 
@@ -453,54 +407,43 @@ public sealed class StorePlayer
         writer.WriteEndObject();
     }
 
-    public void StoreMonsters(Utf8JsonWriter writer, List<Monster> list)
-    {
-        writer.WriteStartArray();
-        foreach (Monster monster in list)
-        {
-            StoreMonster(writer, monster);
-        }
-        writer.WriteEndArray();
-    }
+    public void StoreMonsters(Utf8JsonWriter writer, List<Monster> list) => ArrayOf(writer, list, StoreMonster);
 
     /// <summary>Its loot is drawn afresh; its rank colour is not stored.</summary>
     public Monster ReadMonster(ref Utf8JsonReader reader, string where)
     {
-        SaveJson.StartObject(ref reader, where);
         MonsterData? record = null;
         float? life = null;
         float? shieldLife = null;
         OverwriteMonsterData? overrides = null;
         Item? weapon = null;
         Item? armor = null;
-        var seen = new HashSet<string>();
-        while (SaveJson.NextMember(ref reader, seen, out string key))
+        SaveJson.Members(ref reader, where, (ref Utf8JsonReader r, string key) =>
         {
             switch (key)
             {
                 case "MonsterData":
-                    record = MonsterRecord(SaveJson.Int(ref reader, key));
-                    break;
+                    record = MonsterRecord(SaveJson.Int(ref r, key));
+                    return true;
                 case "life":
-                    life = SaveJson.Float(ref reader, key, 0);
-                    break;
+                    life = SaveJson.Float(ref r, key, 0);
+                    return true;
                 case "shieldLife":
-                    shieldLife = SaveJson.Float(ref reader, key);
-                    break;
+                    shieldLife = SaveJson.Float(ref r, key);
+                    return true;
                 case "OverwriteMonsterData":
-                    overrides = ReadimpactOverwriteMonsterData(ref reader);
-                    break;
+                    overrides = ReadimpactOverwriteMonsterData(ref r);
+                    return true;
                 case "weapon":
-                    weapon = ReadItem(ref reader, key);
-                    break;
+                    weapon = ReadItem(ref r, key);
+                    return true;
                 case "armor":
-                    armor = ReadItem(ref reader, key);
-                    break;
+                    armor = ReadItem(ref r, key);
+                    return true;
                 default:
-                    SaveJson.Skip(ref reader);
-                    break;
+                    return false;
             }
-        }
+        });
         return new Monster(SaveJson.Required(record, "MonsterData"))
         {
             life = SaveJson.Required(life, "life"),
@@ -536,37 +479,27 @@ public sealed class StorePlayer
     /// <summary>A value below 0 means "no override" and is never written, so one read is refused.</summary>
     public OverwriteMonsterData ReadimpactOverwriteMonsterData(ref Utf8JsonReader reader)
     {
-        SaveJson.StartObject(ref reader, "OverwriteMonsterData");
         var overrides = new OverwriteMonsterData();
-        var seen = new HashSet<string>();
-        while (SaveJson.NextMember(ref reader, seen, out string key))
+        SaveJson.Members(ref reader, "OverwriteMonsterData", (ref Utf8JsonReader r, string key) =>
         {
             int field = Array.FindIndex(OverrideFields, f => f.Key == key);
             if (field >= 0)
             {
-                OverrideFields[field].Set(overrides, SaveJson.Int(ref reader, key, 0, int.MaxValue));
+                OverrideFields[field].Set(overrides, SaveJson.Int(ref r, key, 0, int.MaxValue));
+                return true;
             }
-            else if (key == "damageLine")
+            if (key == "damageLine")
             {
-                overrides.damageLine = ReadDmageLine(ref reader);
+                overrides.damageLine = ReadDmageLine(ref r);
+                return true;
             }
-            else
-            {
-                SaveJson.Skip(ref reader);
-            }
-        }
+            return false;
+        });
         return overrides;
     }
 
-    public void StoreDamageLine(Utf8JsonWriter writer, List<DamageLine> damageLines)
-    {
-        writer.WriteStartArray();
-        foreach (DamageLine line in damageLines)
-        {
-            IntsToArray(writer, line.damages);
-        }
-        writer.WriteEndArray();
-    }
+    public void StoreDamageLine(Utf8JsonWriter writer, List<DamageLine> damageLines) =>
+        ArrayOf(writer, damageLines, (w, line) => IntsToArray(w, line.damages));
 
     /// <summary>Override lines are always made cut, stab, impact: exactly those three, each of nine damages of 0 or more.</summary>
     public List<DamageLine> ReadDmageLine(ref Utf8JsonReader reader)
@@ -591,15 +524,8 @@ public sealed class StorePlayer
 
     // ---- achievements, story progress, sets and maps ----
 
-    public void StoreAchievement(Utf8JsonWriter writer, List<Achievement> achievements)
-    {
-        writer.WriteStartArray();
-        foreach (Achievement achievement in achievements)
-        {
-            writer.WriteNumberValue((int)achievement);
-        }
-        writer.WriteEndArray();
-    }
+    public void StoreAchievement(Utf8JsonWriter writer, List<Achievement> achievements) =>
+        ArrayOf(writer, achievements, (w, achievement) => w.WriteNumberValue((int)achievement));
 
     public List<Achievement> ReadAchievement(ref Utf8JsonReader reader) =>
         [.. SaveJson.Ints(ref reader, "achievement").Select(a => Defined<Achievement>(a, "achievement"))];
@@ -622,19 +548,15 @@ public sealed class StorePlayer
     {
         Dictionary<int, int> progress = ReadStoryBunch();
         Dictionary<string, Storybunch> bunches = Records.Registry.GetStoryLine().allBunch.ToDictionary(b => b.storyBunchId.ToString(CultureInfo.InvariantCulture));
-        SaveJson.StartObject(ref reader, "storyBunch");
-        var seen = new HashSet<string>();
-        while (SaveJson.NextMember(ref reader, seen, out string key))
+        SaveJson.Members(ref reader, "storyBunch", (ref Utf8JsonReader r, string key) =>
         {
-            if (bunches.TryGetValue(key, out Storybunch? bunch))
+            if (!bunches.TryGetValue(key, out Storybunch? bunch))
             {
-                progress[bunch.storyBunchId] = SaveJson.Int(ref reader, "storyBunch", 0, bunch.storyBunchCells.Count);
+                return false;
             }
-            else
-            {
-                SaveJson.Skip(ref reader);
-            }
-        }
+            progress[bunch.storyBunchId] = SaveJson.Int(ref r, "storyBunch", 0, bunch.storyBunchCells.Count);
+            return true;
+        });
         return progress;
     }
 
@@ -674,15 +596,7 @@ public sealed class StorePlayer
         return map;
     }
 
-    public void HashToArray(Utf8JsonWriter writer, HashSet<int> ints)
-    {
-        writer.WriteStartArray();
-        foreach (int value in ints)
-        {
-            writer.WriteNumberValue(value);
-        }
-        writer.WriteEndArray();
-    }
+    public void HashToArray(Utf8JsonWriter writer, HashSet<int> ints) => IntsToArray(writer, ints);
 
     /// <summary>A set of monster ids, each with a record.</summary>
     public HashSet<int> ArrayToHash(ref Utf8JsonReader reader, string where) => SaveJson.IntSet(ref reader, where, 0, MonsterCount - 1);
@@ -701,12 +615,14 @@ public sealed class StorePlayer
 
     // ---- shared reading and writing ----
 
-    private static void IntsToArray(Utf8JsonWriter writer, IEnumerable<int> values)
+    private static void IntsToArray(Utf8JsonWriter writer, IEnumerable<int> values) => ArrayOf(writer, values, (w, value) => w.WriteNumberValue(value));
+
+    private static void ArrayOf<T>(Utf8JsonWriter writer, IEnumerable<T> values, Action<Utf8JsonWriter, T> write)
     {
         writer.WriteStartArray();
-        foreach (int value in values)
+        foreach (T value in values)
         {
-            writer.WriteNumberValue(value);
+            write(writer, value);
         }
         writer.WriteEndArray();
     }
@@ -738,35 +654,29 @@ public sealed class StorePlayer
 
     private void ReadCurrent(ref Utf8JsonReader reader, PlayerMem read)
     {
-        SaveJson.StartObject(ref reader, "the document");
         read.currentMode = PlayerMem.EasyMode;
         read.storyBunch = ReadStoryBunch();
         int? version = null;
-        var seen = new HashSet<string>();
-        while (SaveJson.NextMember(ref reader, seen, out string key))
+        HashSet<string> seen = SaveJson.Members(ref reader, "the document", (ref Utf8JsonReader r, string key) =>
         {
             switch (key)
             {
                 case "memVersion":
-                    version = SaveJson.Int(ref reader, key);
-                    break;
+                    version = SaveJson.Int(ref r, key);
+                    return true;
                 case "currentMode":
-                    read.currentMode = SaveJson.Int(ref reader, key);
-                    break;
+                    read.currentMode = SaveJson.Int(ref r, key);
+                    return true;
                 case "easyMode":
-                    read.easyMode = ReadOneModePlayer(ref reader, key);
-                    break;
+                    read.easyMode = ReadOneModePlayer(ref r, key);
+                    return true;
                 case "normalMode":
-                    read.normalMode = ReadOneModePlayer(ref reader, key);
-                    break;
+                    read.normalMode = ReadOneModePlayer(ref r, key);
+                    return true;
                 default:
-                    if (!ReadSharedMember(ref reader, key, read))
-                    {
-                        SaveJson.Skip(ref reader);
-                    }
-                    break;
+                    return ReadSharedMember(ref r, key, read);
             }
-        }
+        });
         foreach (string key in (string[])["easyMode", "normalMode", "worldPiece", "story", "totalSp"])
         {
             if (!seen.Contains(key))
