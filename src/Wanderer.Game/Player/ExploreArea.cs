@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Wanderer.Game.GameLogic;
 
@@ -38,11 +39,13 @@ public sealed class ExploreArea
     public ExploreArea JsonToCalss(ref Utf8JsonReader reader)
     {
         SaveJson.StartObject(ref reader, AreaIdKey);
-        var stack = new Stack<JsonStackCell>();
-        stack.Push(new JsonStackCell());
+        // Cells are values in one array, so a long chain of areas costs no object per area beyond the area itself.
+        var stack = new List<JsonStackCell> { new() };
+        // Names the format does not list, by the depth of their node, to refuse one given twice; rarely any.
+        Dictionary<int, HashSet<string>>? otherNames = null;
         while (true)
         {
-            JsonStackCell top = stack.Peek();
+            ref JsonStackCell top = ref CollectionsMarshal.AsSpan(stack)[^1];
             SaveJson.Next(ref reader);
             if (top.inChildren)
             {
@@ -52,7 +55,7 @@ public sealed class ExploreArea
                 }
                 else if (reader.TokenType == JsonTokenType.StartObject)
                 {
-                    stack.Push(new JsonStackCell());
+                    stack.Add(new JsonStackCell());
                 }
                 else
                 {
@@ -62,16 +65,19 @@ public sealed class ExploreArea
             }
             if (reader.TokenType == JsonTokenType.EndObject)
             {
-                ExploreArea finished = JsonCellToExplore(stack.Pop());
+                ExploreArea finished = JsonCellToExplore(top);
+                otherNames?.Remove(stack.Count);
+                stack.RemoveAt(stack.Count - 1);
                 if (stack.Count == 0)
                 {
                     return finished;
                 }
-                stack.Peek().subAreas.Add(finished);
+                stack[^1].subAreas.Add(finished);
             }
             else if (reader.ValueTextEquals(AreaIdKey))
             {
-                top.areaId = top.areaId is null ? SaveJson.Int(ref reader, AreaIdKey, 0, int.MaxValue) : throw SaveJson.Twice(AreaIdKey);
+                top.hasAreaId = top.hasAreaId ? throw SaveJson.Twice(AreaIdKey) : true;
+                top.areaId = SaveJson.Int(ref reader, AreaIdKey, 0, int.MaxValue);
             }
             else if (reader.ValueTextEquals(ExploreAreasKey))
             {
@@ -82,7 +88,12 @@ public sealed class ExploreArea
             else
             {
                 string name = SaveJson.Text(ref reader);
-                if (!(top.otherNames ??= []).Add(name))
+                otherNames ??= [];
+                if (!otherNames.TryGetValue(stack.Count, out HashSet<string>? names))
+                {
+                    otherNames[stack.Count] = names = [];
+                }
+                if (!names.Add(name))
                 {
                     throw SaveJson.Twice(name);
                 }
@@ -94,16 +105,17 @@ public sealed class ExploreArea
     /// <summary>Writes the stored form of the subtree rooted here as the writer's next value.</summary>
     public void WriteJson(SaveJsonWriter output)
     {
-        var stack = new Stack<ExploreStackCell>();
+        var stack = new List<ExploreStackCell>();
         Utf8JsonWriter writer = output.Indented;
         // The height of the stack at the node where compact writing began; 0 while writing indented.
         int compactFrom = 0;
         Open(this);
         while (stack.Count > 0)
         {
-            ExploreStackCell top = stack.Peek();
+            ref ExploreStackCell top = ref CollectionsMarshal.AsSpan(stack)[^1];
             if (top.index < top.area.ExploreAreas.Count)
             {
+                // Opening the child may grow the stack, which moves the cells: the position moves on first.
                 Open(top.area.ExploreAreas[top.index++]);
                 continue;
             }
@@ -118,7 +130,7 @@ public sealed class ExploreArea
             {
                 writer.WriteEndObject();
             }
-            stack.Pop();
+            stack.RemoveAt(stack.Count - 1);
             SaveJsonWriter.FlushIfLarge(writer);
         }
 
@@ -135,13 +147,21 @@ public sealed class ExploreArea
             }
             writer.WriteNumber(AreaIdKey, node.areaId);
             writer.WriteStartArray(ExploreAreasKey);
-            stack.Push(new ExploreStackCell(node, 0));
+            stack.Add(new ExploreStackCell(node, 0));
         }
     }
 
-    /// <summary>A finished read cell as a node; both members must have been there.</summary>
-    public ExploreArea JsonCellToExplore(JsonStackCell obj) =>
-        new(SaveJson.Required(obj.areaId, AreaIdKey)) { ExploreAreas = obj.hasChildren ? obj.subAreas : throw SaveJson.Missing(ExploreAreasKey) };
+    /// <summary>
+    /// A finished read cell as a node; both members must have been there. Its list of children is cut to
+    /// their number: most areas have one or none, and a large tree would otherwise be a third bigger.
+    /// </summary>
+    public ExploreArea JsonCellToExplore(JsonStackCell obj)
+    {
+        int id = obj.hasAreaId ? obj.areaId : throw SaveJson.Missing(AreaIdKey);
+        List<ExploreArea> children = obj.hasChildren ? obj.subAreas : throw SaveJson.Missing(ExploreAreasKey);
+        children.TrimExcess();
+        return new ExploreArea(id) { ExploreAreas = children };
+    }
 
     /// <summary>The first child with that area id, or null.</summary>
     public ExploreArea? Child(int id) => ExploreAreas.Find(e => e.areaId == id);

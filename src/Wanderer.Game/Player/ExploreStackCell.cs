@@ -1,7 +1,7 @@
 namespace Wanderer.Game.Players;
 
 /// <summary>A node being written: the node and the position of its next child to write.</summary>
-public sealed class ExploreStackCell
+public struct ExploreStackCell
 {
     public ExploreArea area;
     public int index;

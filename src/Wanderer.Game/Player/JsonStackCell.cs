@@ -1,9 +1,14 @@
 namespace Wanderer.Game.Players;
 
-/// <summary>A stored node being read: what its members said so far and the children read so far.</summary>
-public sealed class JsonStackCell
+/// <summary>
+/// A stored node being read: what its members said so far and the children read so far. A value kept
+/// small, since a chain of a million areas holds a million of them at once.
+/// </summary>
+public struct JsonStackCell
 {
-    public int? areaId;
+    public int areaId;
+
+    public bool hasAreaId;
 
     /// <summary>Whether its "ExploreAreas" member was met; <see cref="inChildren"/> while its elements are being read.</summary>
     public bool hasChildren;
@@ -12,6 +17,7 @@ public sealed class JsonStackCell
 
     public List<ExploreArea> subAreas = [];
 
-    /// <summary>Names of members the format does not list, kept only once one appears, to refuse one given twice.</summary>
-    public HashSet<string>? otherNames;
+    public JsonStackCell()
+    {
+    }
 }
