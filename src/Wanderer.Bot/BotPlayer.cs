@@ -29,6 +29,7 @@ public sealed partial class BotPlayer : IDisposable
     private readonly IRandom choice;
     private readonly BotCompass compass = new();
     private string? lastMessage;
+    private readonly BotTrade trade;
 
     /// <summary>The one English text meant to be in Chinese: the control that switches to it.</summary>
     private readonly string languageSwitch;
@@ -45,6 +46,7 @@ public sealed partial class BotPlayer : IDisposable
         choice = new SystemRandomFactory(options.Seed).Create();
         host.RunFrames(1);
         languageSwitch = LocalString.Instance!.GetUI("切换语言");
+        trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
     }
 
     public BotSummary Summary { get; } = new();
@@ -88,10 +90,18 @@ public sealed partial class BotPlayer : IDisposable
             host.ClickButton("Flee");
             return;
         }
+        if (trade.Travel())
+        {
+            return;
+        }
         Adventure adventure = logic.Center.Adventure;
         if (adventure.Node.ActiveInHierarchy)
         {
             Explore(adventure);
+            return;
+        }
+        if (trade.Act())
+        {
             return;
         }
         LeaveOrChoose();

@@ -16,7 +16,13 @@ public sealed class BotSummary
     public int messages;
     public int steps;
 
+    // Trading: pieces bought and sold in shops, forged in smithies.
+    public int bought;
+    public int sold;
+    public int forged;
+
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
-        + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps}");
+        + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
+        + $"bought={bought} sold={sold} forged={forged}");
 }
