@@ -14,6 +14,10 @@ public sealed class ExploreArea
     public const string AreaIdKey = "areaId";
     public const string ExploreAreasKey = "ExploreAreas";
 
+    // Written once per area, so encoded once.
+    private static readonly JsonEncodedText AreaIdName = JsonEncodedText.Encode(AreaIdKey);
+    private static readonly JsonEncodedText ExploreAreasName = JsonEncodedText.Encode(ExploreAreasKey);
+
     /// <summary>Position of the area in its parent area's sub-areas; 0 for the root.</summary>
     public int areaId;
 
@@ -145,8 +149,8 @@ public sealed class ExploreArea
             {
                 writer.WriteStartObject();
             }
-            writer.WriteNumber(AreaIdKey, node.areaId);
-            writer.WriteStartArray(ExploreAreasKey);
+            writer.WriteNumber(AreaIdName, node.areaId);
+            writer.WriteStartArray(ExploreAreasName);
             stack.Add(new ExploreStackCell(node, 0));
         }
     }

@@ -11,7 +11,7 @@ public sealed class SaveJsonWriter : IDisposable
 {
     public const int IndentedDepth = 64;
 
-    private const int FlushAt = 1 << 16;
+    private const int FlushAt = 1 << 18;
 
     private readonly Utf8JsonWriter compact;
 

@@ -31,10 +31,28 @@ public sealed class StorePlayer
         ("impactDefense", o => o.impactDefense, (o, v) => o.impactDefense = v),
     ];
 
+    /// <summary>The names written once per soul, item and effect, encoded once: a large memory writes thousands of them.</summary>
+    private static class Names
+    {
+        public static readonly JsonEncodedText SoulId = JsonEncodedText.Encode("soulId");
+        public static readonly JsonEncodedText MonsterId = JsonEncodedText.Encode("monsterId");
+        public static readonly JsonEncodedText Life = JsonEncodedText.Encode("life");
+        public static readonly JsonEncodedText GoodsId = JsonEncodedText.Encode("goodsId");
+        public static readonly JsonEncodedText ItemId = JsonEncodedText.Encode("itemId");
+        public static readonly JsonEncodedText Num = JsonEncodedText.Encode("num");
+        public static readonly JsonEncodedText EffectCellList = JsonEncodedText.Encode("effectCellList");
+        public static readonly JsonEncodedText AddElixir = JsonEncodedText.Encode("addElixir");
+        public static readonly JsonEncodedText MedicineEffect = JsonEncodedText.Encode("MedicineEffect");
+        public static readonly JsonEncodedText Param = JsonEncodedText.Encode("param");
+        public static readonly JsonEncodedText Effect = JsonEncodedText.Encode("effect");
+    }
+
     /// <summary>The memory version the reader produces.</summary>
     public int shouldVersion = 2;
 
     public PlayerMem playerMem;
+
+    private int lastSize = 16 * 1024;
 
     public StorePlayer(PlayerMem playerMem)
     {
@@ -71,11 +89,15 @@ public sealed class StorePlayer
         output.Flush();
     }
 
-    /// <summary>The document's bytes, taken now: what the autosave hands to its writer thread.</summary>
+    /// <summary>
+    /// The document's bytes, taken now: what the autosave hands to its writer thread. The buffer starts at
+    /// the last document's size, so that a large memory does not pay for growing it again and again.
+    /// </summary>
     public byte[] SavePlayer()
     {
-        using var bytes = new MemoryStream();
+        using var bytes = new MemoryStream(lastSize + (lastSize / 8));
         SavePlayer(bytes);
+        lastSize = (int)bytes.Length;
         return bytes.ToArray();
     }
 
@@ -223,9 +245,9 @@ public sealed class StorePlayer
     public void StoreSoulCream(Utf8JsonWriter writer, SoulCream soulCream)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("soulId", soulCream.soulId);
-        writer.WriteNumber("monsterId", soulCream.MonsterData.monsterId);
-        writer.WriteNumber("life", soulCream.life);
+        writer.WriteNumber(Names.SoulId, soulCream.soulId);
+        writer.WriteNumber(Names.MonsterId, soulCream.MonsterData.monsterId);
+        writer.WriteNumber(Names.Life, soulCream.life);
         writer.WriteEndObject();
     }
 
@@ -280,17 +302,17 @@ public sealed class StorePlayer
     public void StoreItem(Utf8JsonWriter writer, Item item)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("goodsId", item.goodsId);
-        writer.WriteNumber("itemId", item.itemData.itemId);
-        writer.WriteNumber("num", item.num);
+        writer.WriteNumber(Names.GoodsId, item.goodsId);
+        writer.WriteNumber(Names.ItemId, item.itemData.itemId);
+        writer.WriteNumber(Names.Num, item.num);
         if (item.effectCellList is { Count: > 0 } effects)
         {
-            writer.WritePropertyName("effectCellList");
+            writer.WritePropertyName(Names.EffectCellList);
             StoreMedicineEffectList(writer, effects);
         }
         if (item.addElixir is not null)
         {
-            writer.WritePropertyName("addElixir");
+            writer.WritePropertyName(Names.AddElixir);
             StoreMedicineEffectList(writer, item.addElixir.effectCellList ?? []);
         }
         writer.WriteEndObject();
@@ -345,9 +367,9 @@ public sealed class StorePlayer
     public void StoreMedicineEffectCell(Utf8JsonWriter writer, MedicineEffectCell medicineEffectCell)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("MedicineEffect", (int)medicineEffectCell.MedicineEffect);
-        writer.WriteNumber("param", medicineEffectCell.param);
-        writer.WriteNumber("effect", medicineEffectCell.effect);
+        writer.WriteNumber(Names.MedicineEffect, (int)medicineEffectCell.MedicineEffect);
+        writer.WriteNumber(Names.Param, medicineEffectCell.param);
+        writer.WriteNumber(Names.Effect, medicineEffectCell.effect);
         writer.WriteEndObject();
     }
 
