@@ -5,13 +5,15 @@ namespace Wanderer.Game.Players;
 /// <summary>
 /// Writes a save document straight onto a stream, indented. Indentation stops at a fixed depth: a node
 /// of the explored tree below it is written compactly, otherwise a long chain of areas would grow the
-/// file quadratically. Pending bytes go to the stream as they pile up, so no whole document is held.
+/// file quadratically. Pending bytes go to the stream as they pile up, so no whole document is held;
+/// the pieces stay small, and one writer serves save after save, so a save allocates next to nothing.
 /// </summary>
 public sealed class SaveJsonWriter : IDisposable
 {
     public const int IndentedDepth = 64;
 
-    private const int FlushAt = 1 << 18;
+    // Below the size at which a buffer would go to the large-object heap.
+    private const int FlushAt = 1 << 15;
 
     private readonly Utf8JsonWriter compact;
 
@@ -20,6 +22,13 @@ public sealed class SaveJsonWriter : IDisposable
         Indented = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, MaxDepth = int.MaxValue });
         // It writes the inside of an object whose brace the indented writer already put down, so it cannot check the structure.
         compact = new Utf8JsonWriter(stream, new JsonWriterOptions { MaxDepth = int.MaxValue, SkipValidation = true });
+    }
+
+    /// <summary>Writes the next document onto <paramref name="stream"/>, keeping the buffers of the last.</summary>
+    public void Reset(Stream stream)
+    {
+        Indented.Reset(stream);
+        compact.Reset(stream);
     }
 
     /// <summary>The writer of everything above the fixed depth.</summary>

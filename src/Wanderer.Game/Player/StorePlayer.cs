@@ -54,6 +54,9 @@ public sealed class StorePlayer
 
     private int lastSize = 16 * 1024;
 
+    /// <summary>Kept from save to save (all on the main thread), with its buffers.</summary>
+    private SaveJsonWriter? output;
+
     public StorePlayer(PlayerMem playerMem)
     {
         this.playerMem = playerMem;
@@ -69,7 +72,7 @@ public sealed class StorePlayer
     public void SavePlayer(Stream stream)
     {
         RebornIfDead(playerMem.GetOtherPlayer());
-        using var output = new SaveJsonWriter(stream);
+        SaveJsonWriter output = Output(stream);
         Utf8JsonWriter writer = output.Indented;
         writer.WriteStartObject();
         writer.WriteNumber("memVersion", playerMem.memVersion);
@@ -87,6 +90,21 @@ public sealed class StorePlayer
         writer.WriteNumber("totalSp", playerMem.totalSp);
         writer.WriteEndObject();
         output.Flush();
+        // The buffers stay for the next save; the stream does not.
+        output.Reset(Stream.Null);
+    }
+
+    private SaveJsonWriter Output(Stream stream)
+    {
+        if (output is null)
+        {
+            output = new SaveJsonWriter(stream);
+        }
+        else
+        {
+            output.Reset(stream);
+        }
+        return output;
     }
 
     /// <summary>

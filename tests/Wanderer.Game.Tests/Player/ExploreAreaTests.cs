@@ -70,6 +70,14 @@ public sealed class ExploreAreaTests
     public void AMalformedNodeIsUnreadable(string json) =>
         Assert.Throws<UnreadableSaveException>(() => Back(json));
 
+    [Fact]
+    public void AMemberTheFormatDoesNotListIsIgnoredOncePerArea() =>
+        Assert.Equal("(0 (1) (2))", Shape(Back("""
+            {"areaId": 0, "note": 1, "ExploreAreas": [
+              {"note": [1, {"a": "b"}], "areaId": 1, "ExploreAreas": []},
+              {"areaId": 2, "ExploreAreas": [], "note": 1}]}
+            """)));
+
     private static string Stored(ExploreArea root)
     {
         using var bytes = new MemoryStream();
