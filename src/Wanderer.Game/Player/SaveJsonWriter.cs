@@ -6,14 +6,14 @@ namespace Wanderer.Game.Players;
 /// Writes a save document straight onto a stream, indented. Indentation stops at a fixed depth: a node
 /// of the explored tree below it is written compactly, otherwise a long chain of areas would grow the
 /// file quadratically. Pending bytes go to the stream as they pile up, so no whole document is held;
-/// the pieces stay small, and one writer serves save after save, so a save allocates next to nothing.
+/// one writer serves save after save with the same buffers, so a save allocates next to nothing.
 /// </summary>
 public sealed class SaveJsonWriter : IDisposable
 {
     public const int IndentedDepth = 64;
 
-    // Below the size at which a buffer would go to the large-object heap.
-    private const int FlushAt = 1 << 15;
+    // Large enough that the file takes few writes; the buffer is allocated once, since the writer is kept.
+    private const int FlushAt = 1 << 18;
 
     private readonly Utf8JsonWriter compact;
 
