@@ -58,23 +58,25 @@ internal sealed class SaveMutator(Random random)
         return [.. list];
     }
 
+    /// <summary>A document the tree cannot hold (a member given twice, a string that is not text, no object at all) is damaged byte by byte instead.</summary>
     private byte[] DamageStructure(byte[] bytes)
     {
-        JsonObject document;
-        List<(JsonNode Parent, string? Key, int Index)> slots;
         try
         {
-            // A tree holds no member twice: a document that has one is damaged byte by byte instead.
-            document = SaveText.Tree(Encoding.UTF8.GetString(bytes));
-            slots = Slots(document);
+            return DamageTree(SaveText.Tree(Encoding.UTF8.GetString(bytes)));
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or ArgumentException)
         {
             return DamageBytes(bytes);
         }
+    }
+
+    private byte[] DamageTree(JsonObject document)
+    {
+        List<(JsonNode Parent, string? Key, int Index)> slots = Slots(document);
         if (slots.Count == 0)
         {
-            return DamageBytes(bytes);
+            return Utf8(Pick(Tokens));
         }
         (JsonNode parent, string? key, int index) = slots[random.Next(slots.Count)];
         switch (random.Next(9))

@@ -22,7 +22,8 @@ internal static class SaveText
         return Encoding.UTF8.GetString(bytes.ToArray());
     }
 
-    public static JsonObject Tree(string text) => JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 100_000 })!.AsObject();
+    public static JsonObject Tree(string text) =>
+        JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 100_000 }) as JsonObject ?? throw new InvalidOperationException("the document is not an object");
 
     public static string Format(JsonNode node) => node.ToJsonString(Indented);
 
