@@ -13,8 +13,8 @@ namespace Wanderer.Bot;
 
 /// <summary>
 /// Plays the real scene through its widgets with a plain policy: search in a random direction, gather,
-/// enter found areas, talk to people, fight only to flee, and now and then use the place and leave
-/// buttons. After every action it reads every shown text and stops at the first unresolved one.
+/// enter found areas, talk to people, fight (see the battle policy), now and then use the place and leave
+/// buttons, and keep camp in the cart. After every action it reads every shown text and stops at the first unresolved one.
 /// </summary>
 public sealed partial class BotPlayer : IDisposable
 {
@@ -30,6 +30,12 @@ public sealed partial class BotPlayer : IDisposable
     private readonly BotCompass compass = new();
     private string? lastMessage;
     private readonly BotTrade trade;
+
+    /// <summary>Texts already read and found sound; the same text is not checked twice.</summary>
+    private readonly HashSet<string> soundTexts = [];
+
+    /// <summary>How far the debug log has been read.</summary>
+    private long logRead;
 
     /// <summary>The one English text meant to be in Chinese: the control that switches to it.</summary>
     private readonly string languageSwitch;
@@ -74,6 +80,10 @@ public sealed partial class BotPlayer : IDisposable
     private void Act()
     {
         Window window = Window.Instance!;
+        if (TakeReward())
+        {
+            return;
+        }
         if (window.ConfirmWindow!.Node.ActiveSelf)
         {
             Summary.messages++;
@@ -85,9 +95,9 @@ public sealed partial class BotPlayer : IDisposable
             Reborn();
             return;
         }
-        if (Context.isInBattle)
+        WearSoulHandlers();
+        if (Context.isInBattle && Fight())
         {
-            host.ClickButton("Flee");
             return;
         }
         if (trade.Travel())
@@ -100,7 +110,7 @@ public sealed partial class BotPlayer : IDisposable
             Explore(adventure);
             return;
         }
-        if (trade.Act())
+        if (BuySoulHandler() || trade.Act())
         {
             return;
         }
@@ -111,8 +121,12 @@ public sealed partial class BotPlayer : IDisposable
     {
         foreach (IMeetObj met in adventure.meeting)
         {
-            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < Appetite(met.meetObjType))
+            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < (met is MonsterMeetObj monster ? FightAppetite(monster) : Appetite(met.meetObjType)))
             {
+                if (PrepareForHardFight(met))
+                {
+                    return;
+                }
                 Count(met);
                 Press(button);
                 return;
@@ -129,11 +143,8 @@ public sealed partial class BotPlayer : IDisposable
             host.ClickButton("leave");
             return;
         }
-        if (logic.player.hunger < HungryBelow && logic.player.StoreItem.FirstOrDefault(item => item.IsFood()) is { } food)
+        if (KeepCamp())
         {
-            // The store that eats through its own buttons is not built yet; this is what its eat button does.
-            logic.Eat(food.itemData.param1);
-            logic.DecItemFromPlayerByGoodsId(food, 1);
             return;
         }
         AdvDirEnum dir = compass.Choose(adventure, choice);
@@ -149,7 +160,7 @@ public sealed partial class BotPlayer : IDisposable
         MeetObjType.People => 90,
         MeetObjType.Area => 60,
         MeetObjType.AdVedio => 50,
-        _ => 25,
+        _ => 40,
     };
 
     private void Count(IMeetObj met)
@@ -243,13 +254,17 @@ public sealed partial class BotPlayer : IDisposable
     /// <summary>Every shown text must be resolved: no placeholder word and no lookup that missed.</summary>
     private void Check()
     {
-        IReadOnlyList<string> log = host.Services.Log.Recent;
+        IReadOnlyList<string> log = host.Services.Log.LinesSince(ref logRead);
         if (log.FirstOrDefault(line => line.StartsWith("未找到", StringComparison.Ordinal)) is { } missing)
         {
             throw new InvalidOperationException($"a text key was not found: {missing}");
         }
         foreach (string text in host.VisibleTexts())
         {
+            if (!soundTexts.Add(text))
+            {
+                continue;
+            }
             if (Placeholder().IsMatch(text))
             {
                 throw new InvalidOperationException($"unresolved text shown by {PathOf(host.FindByText(text))}: \"{text}\"");

@@ -21,8 +21,24 @@ public sealed class BotSummary
     public int sold;
     public int forged;
 
+    // Battles: started, won, souls captured, escapes, deaths in battle, rounds fought.
+    public int battles;
+    public int wins;
+    public int captures;
+    public int flights;
+    public int battleDeaths;
+    public int rounds;
+
+    // camp
+    public int meals;
+    public int elixirsBrewed;
+    public int elixirsApplied;
+    public int elixirsEaten;
+
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
         + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
-        + $"bought={bought} sold={sold} forged={forged}");
+        + $"bought={bought} sold={sold} forged={forged} "
+        + $"battles={battles} wins={wins} captures={captures} flights={flights} battleDeaths={battleDeaths} rounds={rounds} "
+        + $"meals={meals} brewed={elixirsBrewed} applied={elixirsApplied} swallowed={elixirsEaten}");
 }

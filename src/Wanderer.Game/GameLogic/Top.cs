@@ -157,6 +157,10 @@ public sealed class Top : Component
             text.GetUI("按键返回"),
             text.GetUI("按键继续"),
             text.GetUI("按键交易"),
+            text.GetUI("按键战斗"),
+            text.GetUI("按键车"),
+            text.GetUI("按键仓库"),
+            text.GetUI("按键炼药"),
             text.GetUI("存档位置") + ": " + savePath);
     }
 }

@@ -20,6 +20,7 @@ internal static class BottomScene
         band.AnchorMax = new(1, 1);
         var bottom = new Bottom();
         bottom.car = Cell(band, 0, 0, "car", "车", bottom.ToCar);
+        bottom.car.Shortcut = "C";
         bottom.monsterBook = Cell(band, 1, 0, "monsterBook", "图鉴", bottom.ToMonsterBook);
         bottom.place = Cell(band, 2, 0, "place", "地点", bottom.ToPlace);
         bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
