@@ -90,16 +90,20 @@ public sealed class GameLogic : Component
     }
 
     // The pop-up layer is built beside the controller; waiting a frame lets every window be started first.
+    // What became of the save stays until acknowledged: a passing message is gone before a player starting up has read it.
     private IEnumerator<Wait?> TellStartUp(MemReadResult? read)
     {
         yield return Wait.NextFrame;
         if (read is { IsProblem: true })
         {
-            ShowUIMessage("存档无法读取");
+            string text = read.AsideName is { } aside
+                ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始")
+                : Ui("存档无法读取");
+            Window.Instance?.ShowConfirmWindow(text, null);
         }
         else if (read is { Outcome: MemReadOutcome.Upgraded })
         {
-            Window.Instance?.ShowMessage(Ui("存档已升级") + (read.AsideName ?? Ui("存档原件待移")));
+            Window.Instance?.ShowConfirmWindow(Ui("存档已升级") + (read.AsideName ?? Ui("存档原件待移")), null);
         }
         TellSaveState();
     }
@@ -150,20 +154,30 @@ public sealed class GameLogic : Component
     /// </summary>
     public bool ChangeMode()
     {
-        if (GameContext.isInBattle)
+        if (RefusesModeChange())
         {
-            ShowUIMessage("对战中");
-            return false;
-        }
-        if (GameContext.isDead || !IsAlive)
-        {
-            ShowUIMessage("死亡中");
             return false;
         }
         PlayerMem.ChangeMode();
         SaveGame();
         InitPlayer();
         return true;
+    }
+
+    /// <summary>True, having said why, when the mode cannot change now: in battle or on the death screen.</summary>
+    public bool RefusesModeChange()
+    {
+        if (GameContext.isInBattle)
+        {
+            ShowUIMessage("对战中");
+            return true;
+        }
+        if (GameContext.isDead || !IsAlive)
+        {
+            ShowUIMessage("死亡中");
+            return true;
+        }
+        return false;
     }
 
     public bool IsAlive => player?.IsAlive ?? false;
@@ -199,6 +213,19 @@ public sealed class GameLogic : Component
     private bool CanSave => IsAlive && fileHandler is not null;
 
     public void Setting() => Window.Instance?.ShowSetting();
+
+    /// <summary>The end-game control: asks first, saying that the journey is kept either way.</summary>
+    public void AskExitGame()
+    {
+        if (Window.Instance is { } window)
+        {
+            window.Ask(Ui("结束游戏提问"), "结束游戏", OnExitGame);
+        }
+        else
+        {
+            OnExitGame();
+        }
+    }
 
     public void OnExitGame()
     {

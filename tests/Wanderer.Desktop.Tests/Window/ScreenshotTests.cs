@@ -38,6 +38,24 @@ public sealed class ScreenshotTests(XDisplay display) : IDisposable
         Assert.NotEqual(chinese.Pixels, english.Pixels);
     }
 
+    /// <summary>
+    /// The message window shows text in a size the screen beneath already uses; growing open, its text comes
+    /// from that atlas scaled, so no atlas is rasterised for a step of the animation.
+    /// </summary>
+    [WindowFact]
+    public void A_window_growing_open_rasterises_no_size_of_its_own()
+    {
+        Shoot("screen", "--locale", "en");
+        Shoot("message", "--locale", "en", "--open", "message");
+        Assert.Subset(AtlasSizes("screen"), AtlasSizes("message"));
+    }
+
+    private HashSet<int> AtlasSizes(string shot) =>
+        [.. File.ReadLines(Path.Combine(folder, shot + "-data", "debug.log"))
+            .Select(line => System.Text.RegularExpressions.Regex.Match(line, @"glyph atlas (\d+) px"))
+            .Where(m => m.Success)
+            .Select(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))];
+
     [WindowTheory]
     [InlineData("settings", "zh-Hans")]
     [InlineData("settings", "en")]
@@ -90,6 +108,23 @@ public sealed class ScreenshotTests(XDisplay display) : IDisposable
         Assert.Contains("running in English", File.ReadAllText(Path.Combine(folder, "no-font-data", "debug.log")), StringComparison.Ordinal);
         // The built-in font is a sharp bitmap: its text is a few colours, white letters among them.
         Assert.True(shot.Pixels.Count(p => p == 0xFFFFFFFF) > 1000, "no white text drawn");
+    }
+
+    [WindowTheory]
+    [InlineData("zh-Hans", "360x640")]
+    [InlineData("en", "540x960")]
+    public void A_sense_text_longer_than_its_view_shows_that_it_scrolls(string locale, string size)
+    {
+        PngPixels shot = Shoot("senses-" + locale, "--locale", locale, "--size", size, "--open", "senses");
+
+        // The scroll bar runs down the sense view's right edge, just inside the screen's margin, where no text reaches.
+        float scale = shot.Width / 540f;
+        int x = (int)(530 * scale);
+        // The screen's own margin, beside the bar, shows the panel's background.
+        uint background = shot.Pixels[((int)(200 * scale) * shot.Width) + (int)(537 * scale)];
+        int rows = (int)(300 * scale);
+        int marked = Enumerable.Range((int)(200 * scale), rows).Count(y => shot.Pixels[(y * shot.Width) + x] != background);
+        Assert.True(marked > rows / 3, $"{marked} of {rows} pixels of the scroll bar's column drawn");
     }
 
     [WindowFact]

@@ -51,15 +51,17 @@ public sealed class DamagedSaveTests
         byte[] damaged = Damages[fault](Good.Value);
         File.WriteAllBytes(folder.File("playerMemory"), damaged);
 
+        string aside;
         using (GameHost game = GameHost.Start(folder.Path))
         {
             game.Host.RunFrames(1);
 
             Assert.Equal(MemReadOutcome.SetAside, FileHandler.Instance!.LastRead!.Outcome);
-            Assert.Equal(LocalString.Instance!.GetUI("存档无法读取"), game.Message);
+            aside = Assert.Single(Directory.GetFiles(folder.Path, "playerMemory.unreadable-*"));
+            Assert.Contains(Path.GetFileName(aside), game.Confirmation);
             Assert.Equal(0, game.Player.GetMoney());
         }
-        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Path, "playerMemory.unreadable-*"))));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
     }
 
     [Fact]
@@ -95,7 +97,7 @@ public sealed class DamagedSaveTests
 
             string kept = Assert.Single(Directory.GetFiles(folder.Path, "playerMemory.before-upgrade-*"));
             Assert.Equal(old, File.ReadAllText(kept));
-            Assert.Equal(LocalString.Instance!.GetUI("存档已升级") + Path.GetFileName(kept), game.Message);
+            Assert.Equal(LocalString.Instance!.GetUI("存档已升级") + Path.GetFileName(kept), game.Confirmation);
             Assert.Equal((55, 40), (game.Player.GetMoney(), game.Player.hunger));
             game.Logic.SaveGame();
         }

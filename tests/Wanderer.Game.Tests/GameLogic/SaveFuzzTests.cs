@@ -88,9 +88,11 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
                 fault = "read came to " + read.Outcome;
                 break;
         }
+        game.Host.RunFrames(1);
         for (int search = 0; search < 3 && game.VisiblePanel == "Adventure" && !game.Context.isInBattle; search++)
         {
-            game.Click("FrontSearch");
+            // What the start-up or a person said is acknowledged first, as a player would.
+            game.Click(game.Confirmation is null ? "FrontSearch" : "Continue");
             game.Host.RunFrames(1);
         }
         game.Logic.SaveGame();
