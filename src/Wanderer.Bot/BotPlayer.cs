@@ -95,7 +95,6 @@ public sealed partial class BotPlayer : IDisposable
             Reborn();
             return;
         }
-        WearSoulHandlers();
         if (Context.isInBattle && Fight())
         {
             return;
