@@ -24,6 +24,9 @@ internal static class BottomScene
         bottom.place = Cell(band, 2, 0, "place", "地点", bottom.ToPlace);
         bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
         bottom.leave.Shortcut = Keys.Escape;
+        bottom.car.Shortcut = "C";
+        bottom.monsterBook.Shortcut = "B";
+        bottom.place.Shortcut = "P";
         bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);
         bottom.exit = Cell(band, 3, 1, "exit", "结束游戏", logic.OnExitGame);
         // Resting does nothing; the button is kept but not offered.

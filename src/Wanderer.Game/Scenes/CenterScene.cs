@@ -1,7 +1,6 @@
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Center;
 using Wanderer.Game.GameLogic.Center.Adventure;
-using Wanderer.Game.GameLogic.Center.Dead;
 using static Wanderer.Game.Scenes.SceneWidgets;
 
 namespace Wanderer.Game.Scenes;
@@ -25,9 +24,9 @@ internal static class CenterScene
             Smithy = On(TitledPanel(band, "Smithy", "铁匠铺"), new GameLogic.Center.Smithy.Smithy()),
             Medicine = TitledPanel(band, "Medicine", "炼药"),
             Store = TitledPanel(band, "Store", "仓库"),
-            SoulCreamPage = TitledPanel(band, "SoulCreamPage", "魂晶"),
-            MonsterBookPage = TitledPanel(band, "MonsterBookPage", "图鉴"),
-            Death = BuildDeath(band),
+            SoulCreamPage = SoulScene.BuildSoulCreamPage(band),
+            MonsterBookPage = SoulScene.BuildMonsterBookPage(band),
+            Death = SoulScene.BuildDeath(band),
         };
         center.Car = BuildCar(band, center);
         center.Adventure = AdventureBuilder.Build(center.AdventurePanel);
@@ -59,16 +58,7 @@ internal static class CenterScene
         };
         UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70);
         UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70);
-        UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70);
+        UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70).Shortcut = "S";
         return On(panel, car);
-    }
-
-    private static Death BuildDeath(Widget band)
-    {
-        Widget panel = FullPanel(band, "Death");
-        Label info = ValueLabel(panel, "deathInfo", 0, 0, 0, 0, 26);
-        info.Stretch(30, 40, 30, 40);
-        info.HorizontalAlign = HorizontalAlignment.Center;
-        return On(panel, new Death { deathInfo = info });
     }
 }

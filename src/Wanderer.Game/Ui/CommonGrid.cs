@@ -105,6 +105,24 @@ public sealed class CommonGrid : Component
 
     public void Choose(int id) => commonGridHandler?.ChooseCell(id);
 
+    /// <summary>Scrolls the list the grid sits in so that the button of cell <paramref name="id"/> shows, as after a choice by key.</summary>
+    public void ShowCell(int id)
+    {
+        if (id < 0 || id >= Node.Children.Count || Node.Children[id] is not Widget button)
+        {
+            return;
+        }
+        for (Node? node = Node.Parent; node is not null; node = node.Parent)
+        {
+            if (node is ScrollView list)
+            {
+                list.Canvas?.Layout();
+                list.ScrollIntoView(button);
+                return;
+            }
+        }
+    }
+
     /// <summary>
     /// Buttons that fit in one row: (width + spacing) / (spacing + cell width), truncated. A content area
     /// narrower than one cell still holds one, so the row count stays defined.

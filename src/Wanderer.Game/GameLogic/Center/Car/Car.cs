@@ -1,5 +1,6 @@
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
 
 namespace Wanderer.Game.GameLogic.Center.Car;
 
@@ -11,15 +12,19 @@ public sealed class Car : Component
 {
     public Widget Medicine = null!;
     public Widget Store = null!;
-    public Widget SoulCreamPage = null!;
+    public SoulCreamPage SoulCreamPage = null!;
 
     public void ToMedicine() => Open(Medicine);
 
     public void ToStore() => Open(Store);
 
-    public void ToSoulCream() => Open(SoulCreamPage);
+    public void ToSoulCream()
+    {
+        Open(SoulCreamPage.Node);
+        SoulCreamPage.SetSoulCream();
+    }
 
-    private void Open(Widget page)
+    private void Open(Node page)
     {
         page.SetActive(true);
         Node.SetActive(false);
