@@ -13,8 +13,8 @@ namespace Wanderer.Bot;
 
 /// <summary>
 /// Plays the real scene through its widgets with a plain policy: search in a random direction, gather,
-/// enter found areas, talk to people, fight only to flee, and now and then use the place and leave
-/// buttons. After every action it reads every shown text and stops at the first unresolved one.
+/// enter found areas, talk to people, fight only to flee, now and then use the place and leave
+/// buttons, and on death be reborn (<see cref="BotSouls"/>). After every action it reads every shown text and stops at the first unresolved one.
 /// </summary>
 public sealed partial class BotPlayer : IDisposable
 {
@@ -28,6 +28,7 @@ public sealed partial class BotPlayer : IDisposable
     private readonly GameLogic logic;
     private readonly IRandom choice;
     private readonly BotCompass compass = new();
+    private readonly BotSouls souls;
     private string? lastMessage;
 
     /// <summary>The one English text meant to be in Chinese: the control that switches to it.</summary>
@@ -43,6 +44,7 @@ public sealed partial class BotPlayer : IDisposable
             contentPath: options.ContentPath);
         logic = built!;
         choice = new SystemRandomFactory(options.Seed).Create();
+        souls = new BotSouls(logic, choice, Summary, Press, host.TryClickButton);
         host.RunFrames(1);
         languageSwitch = LocalString.Instance!.GetUI("切换语言");
     }
@@ -78,9 +80,8 @@ public sealed partial class BotPlayer : IDisposable
             host.ClickButton("Continue");
             return;
         }
-        if (Context.isDead)
+        if (souls.Act())
         {
-            Reborn();
             return;
         }
         if (Context.isInBattle)
@@ -117,6 +118,10 @@ public sealed partial class BotPlayer : IDisposable
         if (r < 4)
         {
             host.ClickButton("leave");
+            return;
+        }
+        if (souls.Wander())
+        {
             return;
         }
         if (logic.player.hunger < HungryBelow && logic.player.StoreItem.FirstOrDefault(item => item.IsFood()) is { } food)
@@ -175,22 +180,6 @@ public sealed partial class BotPlayer : IDisposable
         {
             host.ClickButton("place");
         }
-    }
-
-    private void Reborn()
-    {
-        Summary.deaths++;
-        List<Button> souls = [.. logic.Center.Death.Node.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy && b.Interactable)];
-        if (souls.Count > 0)
-        {
-            Press(souls[choice.Range(0, souls.Count)]);
-            return;
-        }
-        // The death screen does not offer the souls yet: be reborn as leaving the game would do it.
-        var player = logic.player;
-        player.ReBorn(player.soulCreams[choice.Range(0, player.soulCreams.Count)]);
-        Context.isDead = false;
-        logic.Center.SetCenter();
     }
 
     /// <summary>Clicks one particular button through the input dispatcher, as a pointer would.</summary>

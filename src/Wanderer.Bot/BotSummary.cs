@@ -16,7 +16,13 @@ public sealed class BotSummary
     public int messages;
     public int steps;
 
+    // Death and the soul screens.
+    public int rebirths;
+    public int soulsWorn;
+    public int booksOpened;
+
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
-        + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps}");
+        + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
+        + $"rebirths={rebirths} soulsWorn={soulsWorn} books={booksOpened}");
 }

@@ -1,7 +1,9 @@
 using Wanderer.Desktop.Input;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Players;
 using Wanderer.Game.Scenes;
+using Controller = Wanderer.Game.GameLogic.GameLogic;
 using PopUps = Wanderer.Game.Windows.Window;
 
 namespace Wanderer.Desktop.Tests;
@@ -67,6 +69,46 @@ public sealed class GameKeysTests
         Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
 
         Assert.False(PopUps.Instance.SettingWindow!.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void On_the_death_screen_down_and_up_choose_a_soul_and_enter_is_the_rebirth()
+    {
+        using var folder = new TempFolder();
+        using HeadlessHost host = StartGame(folder.Path);
+        host.RunFrames(2);
+        Controller logic = Controller.Instance!;
+        logic.Dead(1);
+        host.RunFrames(1);
+        List<SoulCream> souls = logic.player.soulCreams;
+
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        Assert.Same(souls[0], logic.Center.Death.currentItem);
+        // Back from the first soul goes round to the last.
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "W"));
+        Assert.Same(souls[1], logic.Center.Death.currentItem);
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Space"));
+
+        Assert.Same(souls[1], logic.player.currentSoul);
+        Assert.False(logic.GameContext.isDead);
+    }
+
+    [Theory]
+    [InlineData("MonsterBookPage", "B")]
+    [InlineData("SoulCreamPage", "C", "S")]
+    [InlineData("ChooseArea", "P")]
+    public void A_letter_opens_its_screen_from_the_bottom_bar(string panel, params string[] keys)
+    {
+        using var folder = new TempFolder();
+        using HeadlessHost host = StartGame(folder.Path);
+        host.RunFrames(2);
+
+        foreach (string key in keys)
+        {
+            Assert.True(KeyNames.Dispatch(host.Canvas.Input, key), key);
+        }
+
+        Assert.True(host.FindDescendant(panel)!.ActiveSelf);
     }
 
     private sealed class TempFolder : IDisposable
