@@ -52,17 +52,17 @@ internal static class WindowOpener
             case "death":
                 // Starved, as a search at no hunger and one life would end; the first soul left is chosen.
                 logic.Dead(1);
-                logic.Center.Death.ChooseBag(0);
+                ChooseWhenBuilt(scene, () => logic.Center.Death.ChooseBag(0));
                 break;
             case "souls":
                 // The cart's soul page with the soul not worn chosen, so that its wear button shows.
                 logic.Bottom.ToCar();
                 logic.Center.Car.ToSoulCream();
-                logic.Center.SoulCreamPage.ChooseBag(logic.player.soulCreams.FindIndex(s => !s.IsWear()));
+                ChooseWhenBuilt(scene, () => logic.Center.SoulCreamPage.ChooseBag(logic.player.soulCreams.FindIndex(s => !s.IsWear())));
                 break;
             case "book":
                 logic.Bottom.ToMonsterBook();
-                logic.Center.MonsterBookPage.ChooseBag(logic.player.hasMeetMonster.Count - 1);
+                ChooseWhenBuilt(scene, () => logic.Center.MonsterBookPage.ChooseBag(logic.player.hasMeetMonster.Count - 1));
                 break;
             case "weapon":
                 // As the enemy weapon's detail does: the weapon's description over its record's damage lines.
@@ -74,6 +74,9 @@ internal static class WindowOpener
                 break;
         }
     }
+
+    // A grid is built at the end of the frame; the queue runs after that, when the chosen cell can be marked and scrolled to.
+    private static void ChooseWhenBuilt(Scene scene, Action choose) => scene.MainThread.Post(choose);
 
     private static void ShowReward(Scene scene, Window windows, AllScriptableHandler records)
     {

@@ -33,6 +33,8 @@ internal static class SoulScene
 
     private const float DesFont = 18;
 
+    private static readonly Color Chosen = new(120, 170, 255);
+
     /// <summary>Four names a row; two lines of a long English name still fit a cell.</summary>
     private static readonly System.Numerics.Vector2 Cell = new(116, 56);
 
@@ -86,10 +88,15 @@ internal static class SoulScene
     private static CommonGrid Grid(Widget panel, float top)
     {
         ScrollView scroll = panel.AddChild(new ScrollView("BagScroll"));
-        scroll.SetRect(Side, top, Width, GridHeight);
+        // Room around the cells for the chosen one's border, which the list would clip.
+        const float room = 4;
+        scroll.SetRect(Side - room, top, Width + (2 * room), GridHeight);
+        // Under the buttons, so it shows as a border around the chosen one.
+        Image mark = scroll.Content.AddChild(new Image("ChosenMark", Chosen));
+        mark.SetActive(false);
         GridLayout layout = scroll.Content.AddChild(new GridLayout("BagGrid") { CellSize = Cell, Spacing = new(12, 8) });
-        layout.Stretch();
-        return layout.AddComponent(new CommonGrid { content = scroll.Content });
+        layout.Stretch(room, room, room, 0);
+        return layout.AddComponent(new CommonGrid { content = scroll.Content, chosenMark = mark });
     }
 
     /// <summary>The description panel, hidden until something is chosen; its text follows the language through <paramref name="describe"/>.</summary>

@@ -16,15 +16,12 @@ public static class CellStep
         return (((current + step) % count) + count) % count;
     }
 
-    /// <summary>Chooses the cell <paramref name="step"/> away, round the list, and scrolls it into view; nothing in an empty grid.</summary>
-    public static void Choose(CommonGrid grid, int current, int step, int count, Action<int> choose)
+    /// <summary>Chooses the cell <paramref name="step"/> away, round the list; nothing in an empty grid.</summary>
+    public static void Choose(int current, int step, int count, Action<int> choose)
     {
-        if (count == 0)
+        if (count > 0)
         {
-            return;
+            choose(Next(current, step, count));
         }
-        int id = Next(current, step, count);
-        choose(id);
-        grid.ShowCell(id);
     }
 }

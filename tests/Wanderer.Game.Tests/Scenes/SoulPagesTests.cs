@@ -88,6 +88,7 @@ public sealed class SoulPagesTests
 
         game.Click(MonsterName(6));
 
+        Assert.True(game.Host.FindDescendant("MonsterBookPage")!.FindDescendant("ChosenMark")!.ActiveSelf);
         MonsterData kind = AllScriptableHandler.Instance!.GetMonsterData(6);
         Assert.Equal(Monster.GetDes(kind), Description(game, "MonsterBookPage"));
         Assert.Equal(kind.damageLine.Count, ((WeaponTable)game.Host.FindDescendant("MonsterBookPage")!.FindDescendant("WeaponTable")!).list.Count(row => row.ActiveSelf));

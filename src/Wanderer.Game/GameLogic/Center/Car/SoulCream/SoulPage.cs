@@ -42,6 +42,7 @@ public abstract class SoulPage : Component
         Player = SceneSingleton.Required(GameContext.Instance).player!;
         desPanel.SetActive(false);
         Button1.Node.SetActive(false);
+        bagGrid.ShowCell(-1);
         SetStoreBag();
     }
 
@@ -62,6 +63,7 @@ public abstract class SoulPage : Component
         Button1.Node.SetActive(false);
         currentItem = Player.soulCreams[id];
         currentItemId = id;
+        bagGrid.ShowCell(id);
         SetDes();
         if (CanWear(currentItem))
         {
@@ -70,7 +72,7 @@ public abstract class SoulPage : Component
     }
 
     /// <summary>Chooses the soul <paramref name="step"/> cells away from the chosen one, round the list; the keys' way of choosing.</summary>
-    public void ChooseStep(int step) => CellStep.Choose(bagGrid, currentItemId, step, Player.soulCreams.Count, ChooseBag);
+    public void ChooseStep(int step) => CellStep.Choose(currentItemId, step, Player.soulCreams.Count, ChooseBag);
 
     public void SetDes()
     {

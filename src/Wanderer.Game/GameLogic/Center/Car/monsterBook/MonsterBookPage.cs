@@ -67,6 +67,7 @@ public sealed class MonsterBookPage : Component
         Player = context.player!;
         context.watchFunPage = true;
         desPanel.SetActive(false);
+        bagGrid.ShowCell(-1);
         SetStoreBag();
         SetCollectionInfo();
     }
@@ -106,11 +107,12 @@ public sealed class MonsterBookPage : Component
         desPanel.SetActive(true);
         currentMonsterData = SceneSingleton.Required(AllScriptableHandler.Instance).GetMonsterData(cells[id].id);
         currentCellId = id;
+        bagGrid.ShowCell(id);
         SetDes();
     }
 
     /// <summary>Chooses the kind <paramref name="step"/> cells away from the chosen one, round the list; the keys' way of choosing.</summary>
-    public void ChooseStep(int step) => CellStep.Choose(bagGrid, currentCellId, step, BagGridHandler.GetCellList().Count, ChooseBag);
+    public void ChooseStep(int step) => CellStep.Choose(currentCellId, step, BagGridHandler.GetCellList().Count, ChooseBag);
 
     public void SetDes()
     {
