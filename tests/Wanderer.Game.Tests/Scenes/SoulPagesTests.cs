@@ -106,6 +106,25 @@ public sealed class SoulPagesTests
         Assert.Equal("Beaten 0.00% · Met 2.08% · Owned 2.08%", game.Label("collectionInfo"));
     }
 
+    [Fact]
+    public void An_open_book_and_the_chosen_kind_follow_a_change_of_language()
+    {
+        using GameHost game = Start("en");
+        game.Player.hasMeetMonster.Add(5);
+        game.Player.winCount[5] = 1;
+        game.Click("monsterBook");
+        game.Host.RunFrames(1);
+        game.Click(MonsterName(5));
+
+        game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
+        game.Host.RunFrames(1);
+
+        Assert.Equal((TestContent.ZhHans("MonsterDes", "greywolf"), "胜 1"), Cells(game, "MonsterBookPage").Select(c => (c.Name, c.Sub)).Last());
+        Assert.StartsWith("战胜 ", game.Label("collectionInfo"));
+        Assert.Equal(Monster.GetDes(AllScriptableHandler.Instance!.GetMonsterData(5)), Description(game, "MonsterBookPage"));
+        Assert.StartsWith(TestContent.ZhHans("MonsterDes", "greywolf"), Description(game, "MonsterBookPage"));
+    }
+
     [Theory]
     [InlineData(7, "17.50%")]
     [InlineData(2, "5.00%")]
