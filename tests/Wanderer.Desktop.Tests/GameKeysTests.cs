@@ -72,7 +72,7 @@ public sealed class GameKeysTests
     }
 
     [Fact]
-    public void On_the_death_screen_down_and_up_choose_a_soul_and_enter_is_the_rebirth()
+    public void On_the_death_screen_tab_down_and_up_choose_a_soul_and_enter_is_the_rebirth()
     {
         using var folder = new TempFolder();
         using HeadlessHost host = StartGame(folder.Path);
@@ -82,9 +82,12 @@ public sealed class GameKeysTests
         host.RunFrames(1);
         List<SoulCream> souls = logic.player.soulCreams;
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Tab"));
         Assert.Same(souls[0], logic.Center.Death.currentItem);
-        // Back from the first soul goes round to the last.
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        Assert.Same(souls[1], logic.Center.Death.currentItem);
+        // On from the last soul goes round to the first, and back from it to the last.
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
         Assert.True(KeyNames.Dispatch(host.Canvas.Input, "W"));
         Assert.Same(souls[1], logic.Center.Death.currentItem);
         Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Space"));
@@ -94,8 +97,8 @@ public sealed class GameKeysTests
     }
 
     [Theory]
-    [InlineData("MonsterBookPage", "B")]
-    [InlineData("SoulCreamPage", "C", "S")]
+    [InlineData("MonsterBookPage", "K")]
+    [InlineData("SoulCreamPage", "C", "3")]
     [InlineData("ChooseArea", "P")]
     public void A_letter_opens_its_screen_from_the_bottom_bar(string panel, params string[] keys)
     {

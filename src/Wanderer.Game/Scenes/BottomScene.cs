@@ -20,13 +20,13 @@ internal static class BottomScene
         band.AnchorMax = new(1, 1);
         var bottom = new Bottom();
         bottom.car = Cell(band, 0, 0, "car", "车", bottom.ToCar);
+        bottom.car.Shortcut = "C";
         bottom.monsterBook = Cell(band, 1, 0, "monsterBook", "图鉴", bottom.ToMonsterBook);
+        bottom.monsterBook.Shortcut = "K";
         bottom.place = Cell(band, 2, 0, "place", "地点", bottom.ToPlace);
+        bottom.place.Shortcut = "P";
         bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
         bottom.leave.Shortcut = Keys.Escape;
-        bottom.car.Shortcut = "C";
-        bottom.monsterBook.Shortcut = "B";
-        bottom.place.Shortcut = "P";
         bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);
         bottom.exit = Cell(band, 3, 1, "exit", "结束游戏", logic.OnExitGame);
         // Resting does nothing; the button is kept but not offered.

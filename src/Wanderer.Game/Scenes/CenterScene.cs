@@ -58,7 +58,7 @@ internal static class CenterScene
         };
         UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70);
         UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70);
-        UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70).Shortcut = "S";
+        UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70).Shortcut = "3";
         return On(panel, car);
     }
 }
