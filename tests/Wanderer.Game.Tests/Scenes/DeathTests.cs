@@ -60,11 +60,13 @@ public sealed class DeathTests
         Assert.Equal("500/500", game.Label("hunger"));
     }
 
-    [Fact]
-    public void Killed_in_a_caught_soul_two_areas_deep_he_loses_it_and_wakes_one_area_from_the_root()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void Killed_in_a_caught_soul_two_areas_deep_he_loses_it_and_wakes_one_area_from_the_root(string locale)
     {
         int[] route = TwoStepsDeep;
-        using GameHost game = At(route);
+        using GameHost game = At(route, locale);
         Player player = game.Player;
         player.AddSoulCream(5);
         player.SetSoulCream(player.soulCreams[2]);
