@@ -36,6 +36,7 @@ public static class Program
                 Locales = host!.Locales,
                 Content = content.GetAwaiter().GetResult(),
                 Quit = () => host!.Quit(),
+                AdPanel = options.AdPanel,
             }),
             open,
             sinceStart);

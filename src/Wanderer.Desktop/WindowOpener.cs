@@ -69,6 +69,15 @@ internal static class WindowOpener
                 Item weapon = records.GetItem(ShownWeapon);
                 windows.ShowWithWeaponTable(weapon.GetDes(), null, weapon.itemData.damageLine);
                 break;
+            case "ad":
+                // As the merchant's button does.
+                windows.ShowAdVedio();
+                break;
+            case "ad-video":
+                // As accepting the merchant's offer does: the video plays once it has loaded.
+                windows.ShowAdVedio();
+                windows.AdVedio!.TakeIn();
+                break;
             default:
                 windows.ShowMessage(text.GetUI("已保存"));
                 break;

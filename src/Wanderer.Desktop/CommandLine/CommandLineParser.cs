@@ -11,7 +11,7 @@ public static class CommandLineParser
     private static readonly string[] Locales = ["zh-Hans", "en"];
 
     /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
-    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "death", "souls", "book"];
+    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "death", "souls", "book"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -27,6 +27,11 @@ public static class CommandLineParser
             if (arg == "--log-console")
             {
                 options = options with { LogToConsole = true };
+                continue;
+            }
+            if (arg == "--ad-panel")
+            {
+                options = options with { AdPanel = true };
                 continue;
             }
             // Both "--name value" and "--name=value" are accepted.

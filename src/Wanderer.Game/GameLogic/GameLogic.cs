@@ -274,7 +274,7 @@ public sealed class GameLogic : Component
     public void AdReward(int num)
     {
         AddMoney(num);
-        Window.Instance?.ShowMessage("获得金钱 " + NumberText.Int(num));
+        Window.Instance?.ShowMessage(Ui("获得金钱") + NumberText.Int(num));
     }
 
     public void AddItemToPlayer(Item item) => AddItemsToPlayer([item]);

@@ -49,6 +49,7 @@ public static class GameScene
         Window window = WindowBuilder.Build(canvas);
         window.SettingWindow!.GameMusic = music;
         window.SettingWindow.Locales = locales;
+        AdBuilder.Build(scene, canvas, window, options.AdPanel, options.AdTimings);
         logic.GameContext = context;
         logic.GameInitDataGen = dataGen;
         logic.AreaHandler = new AreaHandler(content.Root);

@@ -1,3 +1,4 @@
+using Wanderer.Engine.Ads;
 using Wanderer.Engine.Localization;
 using Wanderer.Game.Scriptable.Loading;
 
@@ -19,4 +20,10 @@ public sealed class GameSceneOptions
     public Action? Quit { get; init; }
 
     public string GameVersion { get; init; } = "1.0.0";
+
+    /// <summary>Shows the advertising driver's developer panel at start.</summary>
+    public bool AdPanel { get; init; }
+
+    /// <summary>How long the local ad service takes; null: its own timings.</summary>
+    public LocalAdTimings? AdTimings { get; init; }
 }

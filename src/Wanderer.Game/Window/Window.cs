@@ -24,7 +24,7 @@ public sealed class Window : Component
     public SettingWindow? SettingWindow;
 
     /// <summary>The offer of a rewarded video.</summary>
-    public Node? AdVedio;
+    public AdVedio? AdVedio;
 
     protected override void Awake()
     {
@@ -55,5 +55,5 @@ public sealed class Window : Component
 
     public void ShowSetting() => SettingWindow!.Show();
 
-    public void ShowAdVedio() => AdVedio?.SetActive(true);
+    public void ShowAdVedio() => AdVedio!.Open();
 }

@@ -33,6 +33,7 @@ public static class WindowBuilder
             ConfirmWindowWithWeapon = Confirm(layer, "ConfirmWindowWithWeapon", withTable: true),
             RewardWindow = Reward(layer),
             SettingWindow = Setting(layer),
+            AdVedio = AdOffer(layer),
             MessageWindow = Message(layer),
         });
     }
@@ -130,6 +131,32 @@ public static class WindowBuilder
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.Shortcut = Keys.Escape;
         close.OnClick.AddListener(window.Hide);
+        return node.AddComponent(window);
+    }
+
+    /// <summary>The merchant's offer: what watching brings, and the two answers.</summary>
+    private static AdVedio AdOffer(Widget layer)
+    {
+        (Widget node, Image panel) = Panel(layer, "AdVedio", new Vector2(480, 420), dim: true);
+        float inset = Inside(panel);
+        LocalText title = LocalLabel(panel, "Title", MainFont, HorizontalAlignment.Center, w => ((Widget)w).StretchTop(40, inset, inset, inset));
+        title.GetText = () => LocalString.Instance?.GetInteractButton("异界商人") ?? "";
+        title.text!.Text = title.GetText();
+        LocalText offer = LocalLabel(panel, "Offer", MainFont, HorizontalAlignment.Center, w => ((Widget)w).StretchTop(170, inset + 60, inset, inset));
+        offer.GetText = () => LocalString.Instance is { } text
+            ? text.GetUI("广告邀请") + "\n" + text.GetUI("金钱") + " +" + NumberText.Int(AdVedio.Reward)
+            : "";
+        offer.text!.Text = offer.GetText();
+        offer.text.VerticalAlign = VerticalAlignment.Middle;
+        var window = new AdVedio();
+        var status = panel.AddChild(new Label("Status") { FontSize = SubFont, HorizontalAlign = HorizontalAlignment.Center, Color = HeaderColor });
+        status.StretchTop(30, inset + 240, inset, inset);
+        window.status = status;
+        const float answer = 110;
+        UiButton(panel, "AdTakeIn", "观看", new Vector2(0.5f, 1), new Vector2(-answer, -24)).OnClick.AddListener(window.TakeIn);
+        Button refuse = UiButton(panel, "AdRefuse", "拒绝", new Vector2(0.5f, 1), new Vector2(answer, -24));
+        refuse.Shortcut = Keys.Escape;
+        refuse.OnClick.AddListener(window.Refuse);
         return node.AddComponent(window);
     }
 

@@ -8,13 +8,16 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
 
     private PngPixels Shoot(string name, params string[] args) => Shoot(name, new Dictionary<string, string>(), args).Shot;
 
-    private (PngPixels Shot, string Output) Shoot(string name, IReadOnlyDictionary<string, string> environment, params string[] args)
+    private (PngPixels Shot, string Output) Shoot(string name, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Shoot(name, environment, 30, args);
+
+    private (PngPixels Shot, string Output) Shoot(string name, IReadOnlyDictionary<string, string> environment, int frames, string[] args)
     {
         Assert.NotNull(display.Name);
         string path = Path.Combine(folder, name + ".png");
         // A fresh save and one seed for every shot: two shots then differ only in what their options change.
         string data = Path.Combine(folder, name + "-data");
-        (int exit, string output) = DesktopProgram.Run(display.Name, environment, [.. args, "--seed", "7", "--data-dir", data, "--screenshot", path, "--frames", "30"]);
+        (int exit, string output) = DesktopProgram.Run(display.Name, environment, [.. args, "--seed", "7", "--data-dir", data, "--screenshot", path, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         Assert.True(exit == 0, $"exit code {exit}: {output}");
         return (PngPixels.Read(path), output);
     }
@@ -43,6 +46,8 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
     [InlineData("chooser", "en")]
     [InlineData("reward", "en")]
     [InlineData("weapon", "zh-Hans")]
+    [InlineData("ad", "zh-Hans")]
+    [InlineData("ad", "en")]
     [InlineData("death", "en")]
     [InlineData("souls", "zh-Hans")]
     [InlineData("book", "en")]
@@ -54,6 +59,24 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>,
         // The window covers a good part of the screen: many pixels change, not a stray few.
         int changed = screen.Pixels.Zip(opened.Pixels).Count(p => p.First != p.Second);
         Assert.True(changed > opened.Pixels.Length / 50, $"only {changed} pixels changed");
+    }
+
+    [WindowTheory]
+    [InlineData("zh-Hans")]
+    [InlineData("en")]
+    public void The_rewarded_video_counts_down_over_the_whole_window_and_the_ad_test_panel_opens_on_request(string locale)
+    {
+        var none = new Dictionary<string, string>();
+        // Accepted at start, the video has loaded within a second and counts down from five.
+        (PngPixels video, _) = Shoot("ad-video-" + locale, none, 150, ["--locale", locale, "--open", "ad-video"]);
+        (PngPixels panel, _) = Shoot("ad-panel-" + locale, none, 30, ["--locale", locale, "--ad-panel"]);
+        PngPixels screen = Shoot("screen-" + locale, "--locale", locale);
+        foreach (PngPixels shot in new[] { video, panel })
+        {
+            Assert.True(shot.DistinctColours > 50, $"{shot.DistinctColours} colours");
+            int changed = screen.Pixels.Zip(shot.Pixels).Count(p => p.First != p.Second);
+            Assert.True(changed > shot.Pixels.Length / 4, $"only {changed} pixels changed");
+        }
     }
 
     [WindowFact]

@@ -149,7 +149,7 @@ public sealed class BodyTests
         using GameHost game = GameHost.Start();
 
         game.Logic.AdReward(100);
-        Assert.Equal("获得金钱 100", game.Message);
+        Assert.Equal("Money gained: 100", game.Message);
         game.Logic.CostMoney(130);
 
         Assert.Equal(-30, game.Player.GetMoney());

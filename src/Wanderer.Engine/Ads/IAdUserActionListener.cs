@@ -1,0 +1,8 @@
+namespace Wanderer.Engine.Ads;
+
+public interface IAdUserActionListener
+{
+    void OnSuccess();
+
+    void OnError(int code, string? message);
+}

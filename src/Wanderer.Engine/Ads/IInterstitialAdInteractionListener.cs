@@ -1,0 +1,10 @@
+namespace Wanderer.Engine.Ads;
+
+public interface IInterstitialAdInteractionListener
+{
+    void OnAdShow();
+
+    void OnAdClose();
+
+    void OnAdError();
+}

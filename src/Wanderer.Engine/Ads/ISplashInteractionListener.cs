@@ -1,0 +1,10 @@
+namespace Wanderer.Engine.Ads;
+
+public interface ISplashInteractionListener
+{
+    void OnAdSkip();
+
+    void OnAdTimeOver();
+
+    void OnAdClick();
+}
