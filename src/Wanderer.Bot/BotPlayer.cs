@@ -30,6 +30,7 @@ public sealed partial class BotPlayer : IDisposable
     private readonly BotCompass compass = new();
     private readonly BotSouls souls;
     private string? lastMessage;
+    private readonly BotTrade trade;
 
     /// <summary>The one English text meant to be in Chinese: the control that switches to it.</summary>
     private readonly string languageSwitch;
@@ -47,6 +48,7 @@ public sealed partial class BotPlayer : IDisposable
         souls = new BotSouls(logic, choice, Summary, Press, host.TryClickButton);
         host.RunFrames(1);
         languageSwitch = LocalString.Instance!.GetUI("切换语言");
+        trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
     }
 
     public BotSummary Summary { get; } = new();
@@ -89,10 +91,18 @@ public sealed partial class BotPlayer : IDisposable
             host.ClickButton("Flee");
             return;
         }
+        if (trade.Travel())
+        {
+            return;
+        }
         Adventure adventure = logic.Center.Adventure;
         if (adventure.Node.ActiveInHierarchy)
         {
             Explore(adventure);
+            return;
+        }
+        if (trade.Act())
+        {
             return;
         }
         LeaveOrChoose();

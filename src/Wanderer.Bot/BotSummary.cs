@@ -16,6 +16,11 @@ public sealed class BotSummary
     public int messages;
     public int steps;
 
+    // Trading: pieces bought and sold in shops, forged in smithies.
+    public int bought;
+    public int sold;
+    public int forged;
+
     // Death and the soul screens.
     public int rebirths;
     public int soulsWorn;
@@ -24,5 +29,6 @@ public sealed class BotSummary
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
         + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
+        + $"bought={bought} sold={sold} forged={forged} "
         + $"rebirths={rebirths} soulsWorn={soulsWorn} books={booksOpened}");
 }

@@ -1,4 +1,5 @@
 using Wanderer.Engine.Scene;
+using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
@@ -25,6 +26,12 @@ internal static class WindowOpener
 
     /// <summary>A level-1 monster's money reward lies about here.</summary>
     private const int Money = 24;
+
+    /// <summary>Enough for the cheap goods of a shop and the first recipe's money, not for the dear ones.</summary>
+    private const int TradeMoney = 45;
+
+    /// <summary>Red ironstone and greencopper, the stones of the first recipe, and a few of the next.</summary>
+    private static readonly (int Stone, int Count)[] TradeStones = [(8, 9), (9, 7), (10, 3)];
 
     public static void Open(Scene scene, string window)
     {
@@ -78,6 +85,12 @@ internal static class WindowOpener
                 windows.ShowAdVedio();
                 windows.AdVedio!.TakeIn();
                 break;
+            case "shop":
+                OpenTrade(scene, logic, records, AreaTypeEnum.SHOP);
+                break;
+            case "smithy":
+                OpenTrade(scene, logic, records, AreaTypeEnum.SMITHY);
+                break;
             default:
                 windows.ShowMessage(text.GetUI("已保存"));
                 break;
@@ -106,6 +119,60 @@ internal static class WindowOpener
         windows.ShowRewardWindow(columns[0], columns[1], columns[2]);
         // The columns fill at the end of the frame; the queue runs after that, when the first item can be looked at.
         scene.MainThread.Post(() => windows.RewardWindow!.left!.ViewItem(0));
+    }
+
+    /// <summary>
+    /// Puts the player in the first shop that sells a weapon, or the first smithy, with a first line chosen.
+    /// He is given a little money and a few stones first, so that the lines show both what he can and what
+    /// he cannot buy or forge.
+    /// </summary>
+    private static void OpenTrade(Scene scene, Controller logic, AllScriptableHandler records, AreaTypeEnum type)
+    {
+        List<int>? route = RouteTo(logic.AreaHandler.rootArea, [0], area => area.areaType == type
+            && (type != AreaTypeEnum.SHOP || area.shopLineCells.Exists(line => line.Item.itemType.Contains(ItemType.WEAPON))));
+        if (route is null)
+        {
+            scene.Services.Log.Log($"--open {type}: the world has none");
+            return;
+        }
+        Wanderer.Game.Players.Player player = logic.player;
+        player.AddMoney(TradeMoney);
+        foreach ((int stone, int count) in TradeStones)
+        {
+            logic.AddOneItemToPlayer(new Item(records.GetItemData(stone), count));
+        }
+        player.areaRouter = route;
+        logic.InitPlayer();
+        // The lists fill at the end of the frame; the queue runs after that, when a line can be chosen.
+        scene.MainThread.Post(() =>
+        {
+            if (type == AreaTypeEnum.SHOP)
+            {
+                Wanderer.Game.GameLogic.Center.Shop.Shop shop = logic.Center.Shop;
+                shop.ChooseLine(Math.Max(0, shop.shopPriceCells.FindIndex(cell => cell.ItemData.itemType.Contains(ItemType.WEAPON))));
+            }
+            else
+            {
+                logic.Center.Smithy.ChooseLine(0);
+            }
+        });
+    }
+
+    /// <summary>The route (positions from the root, the root's 0 first) to the first area of the tree that matches, or null.</summary>
+    private static List<int>? RouteTo(AreaData area, List<int> route, Predicate<AreaData> match)
+    {
+        if (match(area))
+        {
+            return route;
+        }
+        for (int i = 0; i < area.subArea.Count; i++)
+        {
+            if (RouteTo(area.subArea[i], [.. route, i], match) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     /// <summary>A fresh monster of the record whose loot roll dropped something, so the columns show its parts.</summary>

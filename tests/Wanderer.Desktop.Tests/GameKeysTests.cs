@@ -1,8 +1,10 @@
 using Wanderer.Desktop.Input;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Enum;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scenes;
+using Wanderer.Game.Scriptable;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
 using PopUps = Wanderer.Game.Windows.Window;
 
@@ -70,6 +72,35 @@ public sealed class GameKeysTests
 
         Assert.False(PopUps.Instance.SettingWindow!.Node.ActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData(AreaTypeEnum.SHOP, "Down", "NextLine")]
+    [InlineData(AreaTypeEnum.SHOP, "W", "PrevLine")]
+    [InlineData(AreaTypeEnum.SHOP, "B", "BuyChosen")]
+    [InlineData(AreaTypeEnum.SHOP, "S", "SellChosen")]
+    [InlineData(AreaTypeEnum.SMITHY, "Up", "PrevLine")]
+    [InlineData(AreaTypeEnum.SMITHY, "F", "ForgeChosen")]
+    public void A_trade_key_presses_its_action_once_a_line_is_chosen(AreaTypeEnum type, string key, string button)
+    {
+        using var folder = new TempFolder();
+        using HeadlessHost host = StartGame(folder.Path);
+        host.RunFrames(2);
+        Controller logic = Controller.Instance!;
+        logic.player.areaRouter = RouteTo(logic.AreaHandler.rootArea, [0], type)!;
+        logic.InitPlayer();
+        host.RunFrames(1);
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        int pressed = 0;
+        var target = (Button)host.FindDescendant(type == AreaTypeEnum.SHOP ? "Shop" : "Smithy")!.FindDescendant(button)!;
+        target.OnClick.AddListener(() => pressed++);
+
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+
+        Assert.Equal(1, pressed);
+    }
+
+    private static List<int>? RouteTo(AreaData area, List<int> route, AreaTypeEnum type) =>
+        area.areaType == type ? route : area.subArea.Select((sub, i) => RouteTo(sub, [.. route, i], type)).FirstOrDefault(r => r is not null);
 
     [Fact]
     public void On_the_death_screen_tab_down_and_up_choose_a_soul_and_enter_is_the_rebirth()

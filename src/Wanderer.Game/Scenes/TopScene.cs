@@ -52,9 +52,11 @@ internal static class TopScene
     private static void BuildAboutPanel(Canvas canvas, Top top)
     {
         Widget panel = canvas.AddChild(new Image("AboutGame", Panel) { SortOrder = 50 });
-        panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -40), new(480, 400));
+        panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -40), new(480, 520));
         top.aboutText = ValueLabel(panel, "aboutText", 0, 0, 0, 0, 22);
         top.aboutText.Stretch(20, 20, 20, 90);
+        // Every page's keys are listed: a long language draws them smaller rather than under the close button.
+        top.aboutText.ShrinkToFit = true;
         Button close = UiButton(panel, "aboutClose", "关闭", top.HideAboutGame, 0, 0, 160, 56);
         close.Place(new(0.5f, 1f), new(0.5f, 1f), new(0, -20), new(160, 56));
         close.Shortcut = Keys.Escape;

@@ -47,6 +47,13 @@ public sealed class ShopLine : Component
 
     public string RefreshSubText() => this.IsResting() ? des!.text!.Text : GetText?.Invoke(id, false) ?? "";
 
+    /// <summary>Shows whether the line is the chosen one, and whether its button's action would go through now.</summary>
+    public void SetLook(bool chosen, bool can)
+    {
+        TradeLook.Choose((Button)Node, chosen);
+        TradeLook.Tint((Button)DyButton!.Node, can);
+    }
+
     /// <summary>The line itself was pressed.</summary>
     public void ClickDyButton() => click?.Invoke(id);
 }

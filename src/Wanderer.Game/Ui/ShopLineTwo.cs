@@ -55,10 +55,20 @@ public sealed class ShopLineTwo : Component
 
     public string RefreshMainText() => LocalString.Instance!.GetItemDes(nameKey);
 
+    /// <summary>Both prices; the colon and the gap between them are the locale's (two spaces in Chinese).</summary>
     public string RefreshDesText()
     {
         LocalString s = LocalString.Instance!;
-        return s.GetInteractButton("买入") + ":" + NumberText.Short(buyPrice) + "  " + s.GetInteractButton("卖出") + ":" + NumberText.Short(sellPrice);
+        return s.Labelled(s.GetInteractButton("买入"), NumberText.Short(buyPrice)) + s.GetUI(LocalString.GapKey)
+            + s.Labelled(s.GetInteractButton("卖出"), NumberText.Short(sellPrice));
+    }
+
+    /// <summary>Shows whether the line is the chosen one, and whether buying and selling would go through now.</summary>
+    public void SetLook(bool chosen, bool canBuy, bool canSell)
+    {
+        TradeLook.Choose((Button)Node, chosen);
+        TradeLook.Tint(buyButton!, canBuy);
+        TradeLook.Tint(sellButton!, canSell);
     }
 
     public void Buy() => buy?.Invoke(id);

@@ -191,7 +191,6 @@ public static class WindowBuilder
     private static float Inside(Widget panel) => MathF.Ceiling(panel.SizeDelta.Y / 30) + 8;
 
     /// <summary>The fire levels over the damage table's columns, the labels a roll in battle is shown by.</summary>
-    /// <summary>The header row over a damage table: the fire level of each column.</summary>
     internal static TableLine FireLevels(Widget panel)
     {
         var header = panel.AddChild(new TableLine("FireLevels"));

@@ -23,6 +23,8 @@ public class BotTests
         Assert.Matches(@"people=[1-9]", output);
         Assert.Matches(@"gathered=[1-9]", output);
         Assert.Matches(@"areas=[1-9]", output);
+        Assert.Matches(@"bought=[1-9]", output);
+        Assert.Matches(@"sold=[1-9]", output);
         Assert.Matches(@"rebirths=[1-9]", output);
         Assert.Matches(@"soulsWorn=[1-9]", output);
         Assert.Equal(output, Run("--searches", "3000", "--seed", "7").Output);

@@ -326,6 +326,16 @@ internal sealed class ContentLint
             {
                 Report(GameContentLoader.AreasFile, path, $"shop \"{area.nameKey}\" sells nothing");
             }
+            for (int g = 0; g < area.shopLineCells.Count; g++)
+            {
+                // A shop buys back for at least 1, so goods priced 0 or 1 would make money from nothing.
+                ItemData goods = area.shopLineCells[g].Item;
+                if (goods.basePrice < 2)
+                {
+                    Report(GameContentLoader.AreasFile, Join(path, $"shopLineCells[{g}]"),
+                        $"item {goods.itemId} costs {goods.basePrice} and sells back for 1: buying and selling it would make money without end");
+                }
+            }
         });
     }
 

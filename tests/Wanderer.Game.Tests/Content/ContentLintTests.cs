@@ -64,6 +64,8 @@ public class ContentLintTests
         { "no plants", c => c.StructureData.plantsNameKey.Clear(), "plantsNameKey: the pool is empty" },
         { "no people", c => c.StructureData.trigger.Clear(), "trigger: the pool is empty" },
         { "a shop with nothing", c => Ways(c, Leaf(), Leaf(), Area(AreaTypeEnum.SHOP)), "subArea[0].subArea[2]: shop \"area\" sells nothing" },
+        { "goods that sell back for their price", c => Ways(c, Leaf(), Leaf(), Selling(c.AllScriptable.itemDatas[0])),
+            "subArea[0].subArea[2].shopLineCells[0]: item 0 costs 1 and sells back for 1" },
         { "unknown item name", c => c.AllScriptable.itemDatas[5].nameKey = "nope", "[5].nameKey: key \"nope\" is not in the ItemDes table" },
         { "unknown sense text", c => c.AllScriptable.monsterDatas[4].listenDesKey = ["nope"], "[4].listenDesKey[0]: key \"nope\" is not in the MonsterDes table" },
         { "more fragments than texts", c => c.Settings.worldPieceCount = 1000, "worldPieceCount: key \"wp999\" is not in the worldPiece table" },
@@ -92,6 +94,8 @@ public class ContentLintTests
     private static AreaData Leaf() => new() { nameKey = "leaf", areaType = AreaTypeEnum.ADVENTURE };
 
     private static AreaData Area(AreaTypeEnum type, params AreaData[] subArea) => new() { nameKey = "area", areaType = type, subArea = [.. subArea] };
+
+    private static AreaData Selling(ItemData goods) => new() { nameKey = "area", areaType = AreaTypeEnum.SHOP, shopLineCells = [new ShopLineCell { Item = goods }] };
 
     /// <summary>Gives the first first area the sub-areas of a case.</summary>
     private static void Ways(GameContent content, params AreaData[] subArea) => content.Root.subArea[0].subArea = [.. subArea];

@@ -31,7 +31,7 @@ public sealed class StartUpTests
 
         string about = game.Label("aboutText");
         LocalString text = LocalString.Instance!;
-        foreach (string part in new[] { text.GetUI("游戏名"), game.Context.GameVersion, text.GetUI("按键搜索"), text.GetUI("按键返回"), text.GetUI("按键继续"), game.SavePath })
+        foreach (string part in new[] { text.GetUI("游戏名"), game.Context.GameVersion, text.GetUI("按键搜索"), text.GetUI("按键返回"), text.GetUI("按键继续"), text.GetUI("按键交易"), game.SavePath })
         {
             Assert.Contains(part, about);
         }

@@ -53,6 +53,8 @@ public class GameContentLoaderTests
     [InlineData("areas.json", "{ \"areaId\": 0, \"subArea\": [\n {\"areaId\": 1} ] }", "areas.json line 2: subArea[0].areaId: areaId is 1 but the area stands at position 0 of its parent")]
     [InlineData("areas.json", "{ \"areaId\": 0, \"areaMonsters\": [\n {\"monster\": -1} ] }", "areas.json line 2: areaMonsters[0].monster: monster -1 does not exist")]
     [InlineData("areas.json", "{ \"areaId\": 0,\n \"areaStorys\": [] }", "areas.json line 2: areaStorys: AreaData has no field \"areaStorys\"")]
+    [InlineData("areas.json", "{ \"areaId\": 0, \"areaType\": \"SMITHY\", \"shopLineCells\": [ {\"item\": 1,\n \"cells\": [ {\"item\": 0, \"num\": 5} ]},\n {\"item\": 1} ] }",
+        "areas.json line 3: shopLineCells[1]: a smithy's recipe needs at least one material")]
     [InlineData("story.json", "{ \"allBunch\": [\n {\"storyBunchId\": 1} ] }", "story.json line 2: allBunch[0].storyBunchId: storyBunchId is 1 but the bunch stands at position 0")]
     [InlineData("story.json", "{ \"isBunch\": [\n {\"id\": 0, \"bunchId\": 4} ] }", "story.json line 2: isBunch[0].bunchId: bunch 4 does not exist")]
     [InlineData("structures.json", "{ \"stoneDropItem\":\n [\"stone\"] }", "structures.json line 2: stoneDropItem[0]: expects a whole number, found \"stone\"")]

@@ -37,7 +37,7 @@ public sealed class ListLineTests
         ShopLineTwo line = kit.Pool.GetShopLineTwoObject(kit.Canvas);
         line.SetShopLine(3, id => calls.Add("buy" + id), id => calls.Add("sell" + id), id => calls.Add("look" + id), "冰", 10, 2.5f);
 
-        Assert.Equal(["ItemDes/冰", "Buy:10  Sell:2.5"], [Text(line.itemName), Text(line.des)]);
+        Assert.Equal(["ItemDes/冰", "Buy: 10 · Sell: 2.5"], [Text(line.itemName), Text(line.des)]);
         kit.Host.ClickButton("Buy");
         kit.Host.ClickButton("Sell");
         kit.Host.ClickButton("ShopLineTwo");

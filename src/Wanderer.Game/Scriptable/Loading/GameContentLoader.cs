@@ -1,4 +1,5 @@
 using Wanderer.Engine.Localization;
+using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Car.MonsterBook;
 
 namespace Wanderer.Game.Scriptable.Loading;
@@ -114,6 +115,10 @@ public static class GameContentLoader
         while (pending.TryPop(out var entry))
         {
             binder.RequirePosition(entry.Node, nameof(AreaData.areaId), entry.Position, "the area", " of its parent");
+            if (entry.Area.areaType == AreaTypeEnum.SMITHY)
+            {
+                RequireMaterials(binder, entry.Area, entry.Node);
+            }
             List<ContentNode> subNodes = entry.Node.Member(nameof(AreaData.subArea))?.Items ?? [];
             for (int i = 0; i < entry.Area.subArea.Count; i++)
             {
@@ -121,6 +126,19 @@ public static class GameContentLoader
             }
         }
         return root;
+    }
+
+    /// <summary>A smithy's recipe that takes nothing would give its piece for free.</summary>
+    private static void RequireMaterials(RecordBinder binder, AreaData smithy, ContentNode node)
+    {
+        List<ContentNode> lineNodes = node.Member(nameof(AreaData.shopLineCells))?.Items ?? [];
+        for (int i = 0; i < smithy.shopLineCells.Count; i++)
+        {
+            if (smithy.shopLineCells[i].CellList.Count == 0)
+            {
+                throw binder.Error(lineNodes[i], "a smithy's recipe needs at least one material in \"cells\"");
+            }
+        }
     }
 
     private static StoryLine LoadStory(string folder)

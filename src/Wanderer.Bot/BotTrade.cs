@@ -1,0 +1,209 @@
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.GameLogic.Center.Shop;
+using Wanderer.Game.GameLogic.Center.Smithy;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Bot;
+
+/// <summary>
+/// The bot's trading, through the lines' own buttons: in a shop it sells what it has no use for and buys
+/// food and better equipment it can afford; in a smithy it forges the best piece it can make and does not
+/// carry yet. A visit ends when there is nothing more to do, or after a few trades.
+/// </summary>
+internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Button> press, BotTradeRoute route)
+{
+    /// <summary>What the bot carries to sell before it makes a trip to a shop for it, in money.</summary>
+    private const int WorthATrip = 20;
+
+    private const int TradesPerVisit = 12;
+
+    /// <summary>Food in the bag the bot wants before it leaves a shop.</summary>
+    private const int FoodWanted = 1;
+
+    /// <summary>Normal stones kept of each kind, what a first-tier recipe takes; the rest, and every high stone, is sold.</summary>
+    private const int StonesKept = 7;
+
+    private const int LastNormalStone = 12;
+
+    /// <summary>Money kept after buying equipment, so that the smithy can still be paid.</summary>
+    private const int Reserve = 100;
+
+    private int tradesThisVisit;
+    private bool visiting;
+
+    private Player Player => logic.player;
+
+    /// <summary>
+    /// A step on the way to a known smithy when the bot can forge a piece it lacks, or to a known shop
+    /// that buys enough of what it carries; false when it is not travelling.
+    /// </summary>
+    public bool Travel()
+    {
+        route.Remember();
+        if (!logic.Center.Shop.Node.ActiveInHierarchy && !logic.Center.Smithy.Node.ActiveInHierarchy)
+        {
+            visiting = false;
+        }
+        if (!route.Travelling && !visiting)
+        {
+            if (CanForgeSomething() && route.Known(AreaTypeEnum.SMITHY).FirstOrDefault() is { Route: { } smithy })
+            {
+                route.Head(smithy);
+            }
+            else if (route.Known(AreaTypeEnum.SHOP).Select(k => (k.Route, Worth: SaleWorth(k.Area))).OrderByDescending(k => k.Worth).FirstOrDefault() is { Route: { } shop, Worth: >= WorthATrip })
+            {
+                route.Head(shop);
+            }
+        }
+        return route.Step();
+    }
+
+    /// <summary>One trading action on a shop or smithy page; false when there is none (the bot then leaves).</summary>
+    public bool Act()
+    {
+        Shop shop = logic.Center.Shop;
+        Smithy smithy = logic.Center.Smithy;
+        if (shop.Node.ActiveInHierarchy)
+        {
+            return Visit(() => shop.ShopVertical.lines.Count == shop.shopPriceCells.Count ? TradeIn(shop) : Waited());
+        }
+        if (smithy.Node.ActiveInHierarchy)
+        {
+            return Visit(() => smithy.SmithyVertical.lines.Count == smithy.shopLineCells.Count ? ForgeIn(smithy) : Waited());
+        }
+        visiting = false;
+        return false;
+    }
+
+    private bool Visit(Func<bool> act)
+    {
+        if (!visiting)
+        {
+            visiting = true;
+            tradesThisVisit = 0;
+        }
+        if (tradesThisVisit >= TradesPerVisit || !act())
+        {
+            tradesThisVisit = TradesPerVisit;
+            return false;
+        }
+        tradesThisVisit++;
+        return true;
+    }
+
+    /// <summary>The list builds at the end of the frame it was set in; the bot lets that frame pass.</summary>
+    private static bool Waited() => true;
+
+    private bool TradeIn(Shop shop)
+    {
+        List<ShopPriceCell> cells = shop.shopPriceCells;
+        List<ShopLineTwo> lines = shop.ShopVertical.lines;
+        int sell = cells.FindIndex(cell => shop.IsHasItem(cell.ItemData) && Unneeded(cell.ItemData));
+        if (sell >= 0)
+        {
+            press(lines[sell].sellButton!);
+            summary.sold++;
+            return true;
+        }
+        int buy = FoodCount() < FoodWanted ? Cheapest(cells, cell => cell.ItemData.itemType.Contains(ItemType.FOOD) && shop.IsEnoughMoney(cell.buyPrice)) : -1;
+        if (buy < 0)
+        {
+            buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + Reserve) && Better(cell.ItemData));
+        }
+        if (buy < 0)
+        {
+            return false;
+        }
+        press(lines[buy].buyButton!);
+        summary.bought++;
+        return true;
+    }
+
+    private bool ForgeIn(Smithy smithy)
+    {
+        List<ShopLineCell> recipes = smithy.shopLineCells;
+        int best = -1;
+        for (int i = 0; i < recipes.Count; i++)
+        {
+            ItemData piece = recipes[i].Item;
+            if (smithy.IsEnough(recipes[i].CellList).Count == 0 && !Owned(piece) && (best < 0 || Worth(piece) > Worth(recipes[best].Item)))
+            {
+                best = i;
+            }
+        }
+        if (best < 0)
+        {
+            return false;
+        }
+        press((Button)smithy.SmithyVertical.lines[best].DyButton!.Node);
+        summary.forged++;
+        // One piece a visit: the stones left are kept for the next.
+        tradesThisVisit = TradesPerVisit;
+        return true;
+    }
+
+    /// <summary>What the bot never uses: herbs, parts and treasures, and stones beyond what the smithy needs.</summary>
+    private bool Unneeded(ItemData record)
+    {
+        List<ItemType> kinds = record.itemType;
+        if (kinds.Contains(ItemType.FOOD) || kinds.Contains(ItemType.SOUL_HANDLER) || kinds.Contains(ItemType.FUC)
+            || kinds.Contains(ItemType.WEAPON) || kinds.Contains(ItemType.ARMOR) || record.itemId == ReservedItem.Money)
+        {
+            return false;
+        }
+        bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
+        return !normalStone || Player.StoreItem.Where(i => i.itemData.itemId == record.itemId).Sum(i => i.num) > StonesKept;
+    }
+
+    private bool CanForgeSomething() =>
+        (GameInitDataGen.Instance?.commonSmithy ?? []).Exists(recipe => !Owned(recipe.Item)
+            && recipe.CellList.TrueForAll(m => Player.StoreItem.Exists(i => i.itemData.itemId == m.Item.itemId && i.num >= m.num)));
+
+    /// <summary>What the shop would pay for everything the bot would sell there.</summary>
+    private float SaleWorth(AreaData shop) =>
+        shop.shopLineCells.Select(line => line.Item).Where(Unneeded)
+            .Sum(record => Player.StoreItem.Where(i => i.itemData.itemId == record.itemId).Sum(i => i.num) * (record.basePrice < 2 ? 1 : record.basePrice / 2));
+
+    private int FoodCount() => (int)Player.StoreItem.Where(item => item.IsFood()).Sum(item => item.num);
+
+    private static int Cheapest(List<ShopPriceCell> cells, Predicate<ShopPriceCell> wanted)
+    {
+        int found = -1;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            if (wanted(cells[i]) && (found < 0 || cells[i].buyPrice < cells[found].buyPrice))
+            {
+                found = i;
+            }
+        }
+        return found;
+    }
+
+    /// <summary>A weapon or armour worth more in a fight than the best of its kind the bot has.</summary>
+    private bool Better(ItemData record)
+    {
+        ItemType? kind = KindOf(record);
+        return kind is not null && Worth(record) > Owned().Where(i => KindOf(i.itemData) == kind).Select(i => Worth(i.itemData)).DefaultIfEmpty(0).Max();
+    }
+
+    private bool Owned(ItemData record) => Owned().Any(item => item.itemData.itemId == record.itemId);
+
+    private IEnumerable<Item> Owned() => Player.StoreItem.Concat(Player.EquipWeapon);
+
+    private static ItemType? KindOf(ItemData record) =>
+        record.itemType.Contains(ItemType.WEAPON) ? ItemType.WEAPON : record.itemType.Contains(ItemType.ARMOR) ? ItemType.ARMOR : null;
+
+    /// <summary>A weapon's expected damage, an armour's total defence; nothing else counts.</summary>
+    private static float Worth(ItemData record) => KindOf(record) switch
+    {
+        ItemType.WEAPON => FireTable.GetEXFloat(record.damageLine),
+        ItemType.ARMOR => record.totalDefense,
+        _ => 0,
+    };
+}

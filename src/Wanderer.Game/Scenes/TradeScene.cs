@@ -1,0 +1,136 @@
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Center.Shop;
+using Wanderer.Game.GameLogic.Center.Smithy;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+using Wanderer.Game.Windows;
+using static Wanderer.Game.Scenes.SceneWidgets;
+
+namespace Wanderer.Game.Scenes;
+
+/// <summary>
+/// The shop and smithy pages: the title, the scrolled list of lines, the description of the chosen
+/// line (a weapon's over its damage table) and, along the bottom, the keyed actions on the chosen line.
+/// </summary>
+internal static class TradeScene
+{
+    private const float Margin = 8;
+    private const float ListTop = 56;
+    private const float DesHeight = 232;
+    private const float BarHeight = 54;
+    private const float LineGap = 5;
+    private const float ThumbWidth = 6;
+    private const float ShopLineHeight = 76;
+    private const float SmithyLineHeight = 92;
+
+    /// <summary>The weapon's text above its table; the header and three rows of damage share the rest.</summary>
+    private const float WeaponTextHeight = 104;
+
+    public static Shop BuildShop(Widget band)
+    {
+        var list = new Widget("ShopList");
+        var shop = new Shop { ShopVertical = list.AddComponent(new ShopVertical { content = list, cellHeight = ShopLineHeight, verticalSpace = LineGap }) };
+        Widget bar = Page(band, "Shop", "商店", list, shop);
+        shop.buyChosen = BarButton(bar, "BuyChosen", "买下选中", "B", shop.BuyChosen);
+        shop.sellChosen = BarButton(bar, "SellChosen", "卖掉选中", "S", shop.SellChosen);
+        return shop;
+    }
+
+    public static Smithy BuildSmithy(Widget band)
+    {
+        var list = new Widget("SmithyList");
+        var smithy = new Smithy { SmithyVertical = list.AddComponent(new SmithyVertical { content = list, cellHeight = SmithyLineHeight, verticalSpace = LineGap }) };
+        Widget bar = Page(band, "Smithy", "铁匠铺", list, smithy);
+        smithy.forgeChosen = BarButton(bar, "ForgeChosen", "打造选中", "F", smithy.ForgeChosen);
+        return smithy;
+    }
+
+    /// <summary>Lays out a page around its list and puts the page component on it; returns the action bar, which has the two step keys.</summary>
+    private static Widget Page(Widget band, string name, string titleKey, Widget list, TradePage page)
+    {
+        Widget panel = TitledPanel(band, name, titleKey);
+        ListView(panel, name + "View", list);
+        Description(panel, page);
+        Widget bar = Bar(panel);
+        BarButton(bar, "PrevLine", "上一件", Keys.Up, () => page.StepChosen(-1));
+        BarButton(bar, "NextLine", "下一件", Keys.Down, () => page.StepChosen(1));
+        On(panel, page);
+        return bar;
+    }
+
+    private static void ListView(Widget panel, string name, Widget list)
+    {
+        const float listBottom = Margin + BarHeight + Margin + DesHeight + Margin;
+        ScrollView view = panel.AddChild(new ScrollView(name));
+        view.Stretch(Margin, ListTop, Margin + ThumbWidth + 2, listBottom);
+        view.Content = list;
+        // The indicator stands beside the viewport: inside it, it would scroll away with the lines.
+        var track = panel.AddChild(new Widget(name + "Track"));
+        track.AnchorMin = new(1, 0);
+        track.AnchorMax = new(1, 1);
+        track.Pivot = new(1, 0);
+        track.AnchoredPosition = new(-Margin, ListTop);
+        track.SizeDelta = new(ThumbWidth, -(ListTop + listBottom));
+        Image thumb = track.AddChild(new Image(name + "Thumb", Dim));
+        view.AddComponent(new SmoothScroll { thumb = thumb });
+    }
+
+    /// <summary>The description panel over a hint that shows until a line is chosen.</summary>
+    private static void Description(Widget panel, TradePage page)
+    {
+        Label hint = UiLabel(panel, "TradeHint", "选一件", 0, 0, 0, 0, WidgetTemplates.SubFont);
+        BottomBand(hint, DesHeight);
+        hint.HorizontalAlign = HorizontalAlignment.Center;
+        hint.VerticalAlign = VerticalAlignment.Middle;
+        hint.Color = Dim;
+
+        var des = panel.AddChild(new Image("desPanel", Panel) { Sprite = Sprites.Frame });
+        BottomBand(des, DesHeight);
+        page.desPanel = des;
+        page.desText = DesLabel(des, "desText", w => w.Stretch(12, 10, 12, 10));
+        page.weaponText = DesLabel(des, "weaponText", w => w.StretchTop(WeaponTextHeight - 10, 10, 12, 12));
+
+        // The header and the rows share one box, so a non-weapon hides the whole table at once.
+        var box = des.AddChild(new Widget("weaponTableBox"));
+        box.Stretch(12, WeaponTextHeight, 12, 10);
+        WindowBuilder.FireLevels(box).StretchTop(26);
+        page.weaponTable = box.AddChild(new WeaponTable("weaponTable"));
+        page.weaponTable.Stretch(0, 28, 0, 0);
+    }
+
+    private static LocalText DesLabel(Widget parent, string name, Action<Widget> place)
+    {
+        LocalText label = WidgetTemplates.LocalLabel(parent, name, WidgetTemplates.SubFont + 2, HorizontalAlignment.Left, place);
+        label.text!.VerticalAlign = VerticalAlignment.Top;
+        label.text.MinFontSize = 12;
+        return label;
+    }
+
+    /// <summary>A band across the panel just above the action bar.</summary>
+    private static void BottomBand(Widget widget, float height) => AlongBottom(widget, height, Margin + BarHeight + Margin);
+
+    private static Widget Bar(Widget panel)
+    {
+        var bar = panel.AddChild(new HorizontalLayout("TradeBar") { Spacing = Margin, EqualWidths = true });
+        AlongBottom(bar, BarHeight, Margin);
+        return bar;
+    }
+
+    /// <summary>Across the panel's width within the margins, its bottom edge <paramref name="above"/> over the panel's.</summary>
+    private static void AlongBottom(Widget widget, float height, float above)
+    {
+        widget.AnchorMin = new(0, 1);
+        widget.AnchorMax = new(1, 1);
+        widget.Pivot = new(0, 1);
+        widget.AnchoredPosition = new(Margin, -above);
+        widget.SizeDelta = new(-2 * Margin, height);
+    }
+
+    private static Button BarButton(Widget bar, string name, string key, string shortcut, Action click)
+    {
+        Button button = UiButton(bar, name, key, click, 0, 0, 0, BarHeight);
+        button.Sprite = Sprites.Frame;
+        button.Shortcut = shortcut;
+        return button;
+    }
+}

@@ -1,0 +1,176 @@
+using Wanderer.Engine.Localization;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Center.Shop;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Game.Tests.Trade;
+
+public sealed class ShopTests
+{
+    private const int WheatCake = 3; // food, stacks, costs 10
+    private const int Hatchet = 18; // weapon, costs 40
+    private const int RedIronstone = 8; // stone, stacks, costs 5
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 1)]
+    [InlineData(5, 2)]
+    [InlineData(6, 3)]
+    [InlineData(7, 3)]
+    public void ASellPriceIsHalfTheBasePriceInWholeMoneyButNeverBelowOne(int basePrice, int sellPrice)
+    {
+        var shop = new Shop();
+
+        shop.InitShopPriceCell([new ShopLineCell { Item = new ItemData { basePrice = basePrice } }]);
+
+        ShopPriceCell cell = Assert.Single(shop.shopPriceCells);
+        Assert.Equal((basePrice, sellPrice), (cell.buyPrice, cell.sellPrice));
+    }
+
+    // The money check takes the whole coins only: 9.7 does not pay for 10, 10.5 does and leaves 0.5.
+    [Theory]
+    [InlineData("en", 9.7f, 9.7f)]
+    [InlineData("en", 10.5f, 0.5f)]
+    [InlineData("zh-Hans", 9.7f, 9.7f)]
+    [InlineData("zh-Hans", 10.5f, 0.5f)]
+    public void BuyingThroughTheLinesButtonPaysInWholeCoinsOrSaysTheMoneyIsShort(string locale, float money, float left)
+    {
+        using TradeGame trade = TradeGame.InShop(locale, WheatCake);
+        trade.SetMoney(money);
+
+        trade.Press(trade.Shop.ShopVertical.lines[0].buyButton!);
+
+        bool bought = left < money;
+        Assert.Equal(left, trade.Money, 3);
+        Assert.Equal(bought ? 1 : 0, trade.Carried(WheatCake).Sum(i => i.num));
+        if (bought)
+        {
+            Assert.StartsWith(TradeGame.Ui("获得"), trade.Game.Message);
+        }
+        else
+        {
+            Assert.Equal(TradeGame.Ui("钱不够"), trade.Game.Message);
+        }
+        Assert.Equal(Wanderer.Game.Tool.NumberText.Int((int)left), trade.Game.Label("money"));
+    }
+
+    [Fact]
+    public void AStackingPurchaseGrowsTheStackAndAWeaponPurchaseAddsAPieceOfCountOne()
+    {
+        using TradeGame trade = TradeGame.InShop("en", WheatCake, Hatchet);
+        trade.SetMoney(100);
+        List<ShopLineTwo> lines = trade.Shop.ShopVertical.lines;
+
+        trade.Press(lines[0].buyButton!);
+        trade.Press(lines[0].buyButton!);
+        trade.Press(lines[1].buyButton!);
+        trade.Press(lines[1].buyButton!);
+
+        Assert.Equal([2f], trade.Carried(WheatCake).Select(i => i.num));
+        Assert.Equal([1f, 1f], trade.Carried(Hatchet).Select(i => i.num));
+        Assert.Equal(0, trade.Money);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void SellingTakesOnePieceFromTheCarriedGoodsAndPaysTheSellPrice(string locale)
+    {
+        using TradeGame trade = TradeGame.InShop(locale, RedIronstone, Hatchet);
+        trade.Give(RedIronstone, 2);
+        trade.Give(Hatchet, 40);
+        trade.Give(Hatchet, 12);
+        List<ShopLineTwo> lines = trade.Shop.ShopVertical.lines;
+
+        trade.Press(lines[0].sellButton!);
+        Assert.Equal([1f], trade.Carried(RedIronstone).Select(i => i.num));
+        trade.Press(lines[0].sellButton!);
+        Assert.Empty(trade.Carried(RedIronstone));
+        trade.Press(lines[1].sellButton!);
+
+        // The last stone went with its entry; one of the two hatchets is gone whole, worn or not.
+        Assert.Single(trade.Carried(Hatchet));
+        Assert.Equal(2 + 2 + 20, trade.Money);
+        Assert.Equal("24", trade.Game.Label("money"));
+    }
+
+    [Fact]
+    public void AKindNotCarriedCannotBeSoldEvenWhenItIsEquipped()
+    {
+        using TradeGame trade = TradeGame.InShop("zh-Hans", Hatchet);
+        trade.Player.EquipWeapon.Add(new Wanderer.Game.GameLogic.Entity.Item(TradeGame.Record(Hatchet)));
+
+        trade.Press(trade.Shop.ShopVertical.lines[0].sellButton!);
+
+        Assert.Equal(TradeGame.Ui("你没有这件物品"), trade.Game.Message);
+        Assert.Single(trade.Player.EquipWeapon);
+        Assert.Equal(0, trade.Money);
+    }
+
+    [Fact]
+    public void AShopWithoutGoodsShowsAnEmptyListOneGapHigh()
+    {
+        using TradeGame trade = TradeGame.InShop("en", []);
+
+        ShopVertical list = trade.Shop.ShopVertical;
+        Assert.Empty(list.lines);
+        Assert.Equal(list.verticalSpace, list.content.Height);
+    }
+
+    [Fact]
+    public void TheLinesAreLaidOutDownTheContentWithTheirPricesInEitherLanguage()
+    {
+        using TradeGame trade = TradeGame.InShop("zh-Hans", WheatCake, Hatchet, RedIronstone);
+        ShopVertical list = trade.Shop.ShopVertical;
+
+        Assert.Equal(list.verticalSpace + (3 * (list.verticalSpace + list.cellHeight)), list.content.Height);
+        Assert.Equal([list.verticalSpace, list.verticalSpace + list.cellHeight + list.verticalSpace], list.lines.Take(2).Select(l => ((Widget)l.Node).Rect.Y));
+        Assert.Equal("买入:40  卖出:20", list.lines[1].des!.text!.Text);
+
+        trade.Game.Host.Services.Localization.SelectLocale(Locale.English);
+        Assert.Equal(["Hatchet", "Buy: 40 · Sell: 20"], [list.lines[1].itemName!.text!.Text, list.lines[1].des!.text!.Text]);
+    }
+
+    [Fact]
+    public void TheLinesShowWhatCanBeBoughtAndSoldNowAndFollowEachTradeAndMoneyFoundElsewhere()
+    {
+        using TradeGame trade = TradeGame.InShop("en", WheatCake, Hatchet);
+        trade.SetMoney(10);
+        trade.Frame();
+        List<ShopLineTwo> lines = trade.Shop.ShopVertical.lines;
+        Color[] Looks() => [lines[0].buyButton!.Color, lines[0].sellButton!.Color, lines[1].buyButton!.Color];
+
+        Assert.Equal([TradeLook.Can, TradeLook.Cannot, TradeLook.Cannot], Looks());
+        trade.Press(lines[0].buyButton!);
+        Assert.Equal([TradeLook.Cannot, TradeLook.Can, TradeLook.Cannot], Looks());
+    }
+
+    [Fact]
+    public void TheKeysChooseALineShowItsDescriptionAndBuyAndSellIt()
+    {
+        using TradeGame trade = TradeGame.InShop("en", WheatCake, Hatchet);
+        trade.SetMoney(50);
+        Shop shop = trade.Shop;
+        Assert.False(shop.desPanel.ActiveSelf);
+
+        trade.Key(Keys.Down);
+        Assert.True(shop.desPanel.ActiveSelf);
+        Assert.Equal((true, false, false), (shop.desText.Node.ActiveSelf, shop.weaponText.Node.ActiveSelf, shop.weaponTable.ParentWidget!.ActiveSelf));
+        Assert.Equal(Wanderer.Game.GameLogic.Entity.Item.GetDes(TradeGame.Record(WheatCake)), shop.desText.text!.Text);
+
+        trade.Key(Keys.Down);
+        Assert.Equal(1, shop.chosen);
+        Assert.Equal((false, true, true), (shop.desText.Node.ActiveSelf, shop.weaponText.Node.ActiveSelf, shop.weaponTable.ParentWidget!.ActiveSelf));
+        Assert.Equal(TradeLook.Chosen, ((Button)shop.ShopVertical.lines[1].Node).Color);
+        trade.Key("B");
+        trade.Key("S");
+        trade.Key("S");
+
+        Assert.Equal(50 - 40 + 20, trade.Money);
+        Assert.Empty(trade.Carried(18));
+        Assert.Equal(TradeGame.Ui("你没有这件物品"), trade.Game.Message);
+    }
+}
