@@ -77,7 +77,7 @@ public class ScreenFrameBenchmark
         return DrawList.Build(host.Canvas);
     }
 
-    private sealed class FrameConfig : BenchmarkDotNet.Configs.ManualConfig
+    internal sealed class FrameConfig : BenchmarkDotNet.Configs.ManualConfig
     {
         public FrameConfig()
         {

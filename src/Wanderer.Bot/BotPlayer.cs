@@ -13,7 +13,7 @@ namespace Wanderer.Bot;
 
 /// <summary>
 /// Plays the real scene through its widgets with a plain policy: search in a random direction, gather,
-/// enter found areas, talk to people, fight only to flee, now and then use the place and leave
+/// enter found areas, talk to people, fight (see the battle policy), now and then use the place and leave
 /// buttons, and on death be reborn (<see cref="BotSouls"/>). After every action it reads every shown text and stops at the first unresolved one.
 /// </summary>
 public sealed partial class BotPlayer : IDisposable
@@ -76,6 +76,10 @@ public sealed partial class BotPlayer : IDisposable
     private void Act()
     {
         Window window = Window.Instance!;
+        if (TakeReward())
+        {
+            return;
+        }
         if (window.ConfirmWindow!.Node.ActiveSelf)
         {
             Summary.messages++;
@@ -86,9 +90,9 @@ public sealed partial class BotPlayer : IDisposable
         {
             return;
         }
-        if (Context.isInBattle)
+        WearSoulHandlers();
+        if (Context.isInBattle && Fight())
         {
-            host.ClickButton("Flee");
             return;
         }
         if (trade.Travel())
@@ -101,7 +105,7 @@ public sealed partial class BotPlayer : IDisposable
             Explore(adventure);
             return;
         }
-        if (trade.Act())
+        if (BuySoulHandler() || trade.Act())
         {
             return;
         }
@@ -112,7 +116,7 @@ public sealed partial class BotPlayer : IDisposable
     {
         foreach (IMeetObj met in adventure.meeting)
         {
-            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < Appetite(met.meetObjType))
+            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < (met is MonsterMeetObj monster ? FightAppetite(monster) : Appetite(met.meetObjType)))
             {
                 Count(met);
                 Press(button);
@@ -134,7 +138,7 @@ public sealed partial class BotPlayer : IDisposable
         {
             return;
         }
-        if (logic.player.hunger < HungryBelow && logic.player.StoreItem.FirstOrDefault(item => item.IsFood()) is { } food)
+        if ((logic.player.hunger < HungryBelow || IsHurt) && logic.player.StoreItem.FirstOrDefault(item => item.IsFood()) is { } food)
         {
             // The store that eats through its own buttons is not built yet; this is what its eat button does.
             logic.Eat(food.itemData.param1);
@@ -154,7 +158,7 @@ public sealed partial class BotPlayer : IDisposable
         MeetObjType.People => 90,
         MeetObjType.Area => 60,
         MeetObjType.AdVedio => 50,
-        _ => 25,
+        _ => 40,
     };
 
     private void Count(IMeetObj met)

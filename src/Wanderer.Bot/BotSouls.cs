@@ -28,6 +28,9 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
     private int deadSteps;
     private int pageSteps;
 
+    /// <summary>Whether the open cart or page is one this policy opened; other policies keep their own pages.</summary>
+    private bool leafing;
+
     private GameContext Context => GameContext.Instance ?? throw new InvalidOperationException("no game context");
 
     private Death Death => logic.Center.Death;
@@ -47,6 +50,10 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
             Require(click("place"), "reborn at the root, the place button did nothing");
             return true;
         }
+        if (!leafing)
+        {
+            return false;
+        }
         if (logic.Center.Car.Node.ActiveSelf)
         {
             Require(click("toSoulCream"), "the cart offers no soul page");
@@ -62,6 +69,8 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
             LeafBook(book);
             return true;
         }
+        // Back on the place underneath.
+        leafing = false;
         return false;
     }
 
@@ -71,16 +80,21 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
         int r = choice.Range(0, 1000);
         if (r < SoulPagePerMille)
         {
-            pageSteps = 0;
-            return click("car");
+            return Open("car");
         }
         if (r < SoulPagePerMille + BookPerMille)
         {
-            pageSteps = 0;
             summary.booksOpened++;
-            return click("monsterBook");
+            return Open("monsterBook");
         }
         return false;
+    }
+
+    private bool Open(string button)
+    {
+        pageSteps = 0;
+        leafing = click(button);
+        return leafing;
     }
 
     private void Reborn()

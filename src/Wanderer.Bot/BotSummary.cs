@@ -21,6 +21,14 @@ public sealed class BotSummary
     public int sold;
     public int forged;
 
+    // Battles: started, won, souls captured, escapes, deaths in battle, rounds fought.
+    public int battles;
+    public int wins;
+    public int captures;
+    public int flights;
+    public int battleDeaths;
+    public int rounds;
+
     // Death and the soul screens.
     public int rebirths;
     public int soulsWorn;
@@ -30,5 +38,7 @@ public sealed class BotSummary
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
         + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
         + $"bought={bought} sold={sold} forged={forged} "
+        + $"battles={battles} wins={wins} captures={captures} flights={flights} battleDeaths={battleDeaths} rounds={rounds} "
+
         + $"rebirths={rebirths} soulsWorn={soulsWorn} books={booksOpened}");
 }

@@ -24,6 +24,13 @@ internal static class WindowOpener
 
     private const int Food = 3;
 
+    /// <summary>The forest wraith: a level-3 monster with a spell shield and a life-draining effect.</summary>
+    private const int BattleMonster = 8;
+
+    private const int BattleWeapon = 18;
+
+    private const int BattleArmour = 22;
+
     /// <summary>A level-1 monster's money reward lies about here.</summary>
     private const int Money = 24;
 
@@ -55,6 +62,17 @@ internal static class WindowOpener
                 break;
             case "reward":
                 ShowReward(scene, windows, records);
+                break;
+            case "battle":
+                // Two rounds fought, so the log, the worn shield and the wear show.
+                StartBattle(logic, records).AttackAction();
+                logic.Center.Battle.AttackAction();
+                break;
+            case "battle-weapons":
+                StartBattle(logic, records).ChooseWeapon();
+                break;
+            case "battle-detail":
+                StartBattle(logic, records).MonsterInfo();
                 break;
             case "death":
                 // Starved, as a search at no hunger and one life would end; the first soul left is chosen.
@@ -95,6 +113,20 @@ internal static class WindowOpener
                 windows.ShowMessage(text.GetUI("已保存"));
                 break;
         }
+    }
+
+    /// <summary>
+    /// A battle against a shielded forest wraith with a weapon and an armour; the player holds a hatchet with
+    /// a fire elixir on it, a soul jar and a padded coat.
+    /// </summary>
+    private static Game.GameLogic.Center.Battle.Battle StartBattle(Controller logic, AllScriptableHandler records)
+    {
+        Item hatchet = records.GetItem(BattleWeapon);
+        hatchet.addElixir = new Item([new MedicineEffectCell(Game.Enum.MedicineEffectEnum.AddFire, 0, 2)]) { num = 4 };
+        logic.player.EquipWeapon = [hatchet, new Item(records.GetItemData(ReservedItem.CaptureTool), 3), records.GetItem(BattleArmour)];
+        var monster = new Monster(records.GetMonsterData(BattleMonster)) { weapon = records.GetItem(ShownWeapon), armor = records.GetItem(BattleArmour) };
+        logic.StartBattle(monster);
+        return logic.Center.Battle;
     }
 
     // A grid is built at the end of the frame; the queue runs after that, when the chosen cell can be marked and scrolled to.

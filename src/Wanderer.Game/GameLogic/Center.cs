@@ -88,12 +88,16 @@ public sealed class Center : Component
         ChooseArea.SetChooseArea(Context.currentAreaData!, Context.currentExploreArea);
     }
 
-    public void ToBattle(Monster monster) => ToBattle(monster, null);
-
-    public void ToBattle(Monster monster, string? enemyName)
+    public void ToBattle(Monster monster)
     {
         Show(BattlePanel);
-        Battle.SetBattle(monster, enemyName);
+        Battle.StartBattle(player!, monster);
+    }
+
+    public void ToBattle(Monster monster, string enemyName)
+    {
+        Show(BattlePanel);
+        Battle.StartBattle(player!, monster, enemyName);
     }
 
     public void ToDeath(int deadType)
@@ -127,7 +131,9 @@ public sealed class Center : Component
         {
             if (context.isInBattle)
             {
+                // The cart may have changed the weapons, the armour or the elixir taken.
                 Show(BattlePanel);
+                Battle.InitPlayer();
             }
             else
             {

@@ -30,7 +30,7 @@ internal static class CenterScene
         };
         center.Car = BuildCar(band, center);
         center.Adventure = AdventureBuilder.Build(center.AdventurePanel);
-        center.Battle = GameLogic.Center.Battle.Battle.Build(center.BattlePanel);
+        center.Battle = GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel);
         center.ChooseArea.Center = center;
         band.AddComponent(center);
         center.HideCenter();

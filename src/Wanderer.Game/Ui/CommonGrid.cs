@@ -91,6 +91,11 @@ public sealed class CommonGrid : Component
     public void SetOneSmallButton(int id, SmallButton smallButton, CommonGridCell cell, string hexColor)
     {
         string mainText = cell.GetMainText();
+        // Set on every use: a pooled button must not keep the key another grid gave it.
+        if (smallButton.Node is Button button)
+        {
+            button.Shortcut = cell.shortcut;
+        }
         if (cell.hasSubText)
         {
             smallButton.SetSmallButton(id, mainText, cell.subText, TransText, Choose, hexColor);

@@ -25,5 +25,8 @@ public sealed class CommonGridCell
     /// <summary>The button's colour; empty means white.</summary>
     public string hexColor = "";
 
+    /// <summary>The key that presses the cell's button while it shows, or null.</summary>
+    public string? shortcut;
+
     public string GetMainText() => isUseNameKey ? LocalString.Instance!.GetLocalString(Table, nameKey) : nameKey;
 }

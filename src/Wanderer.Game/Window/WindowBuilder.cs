@@ -74,6 +74,8 @@ public static class WindowBuilder
         Button next = UiButton(panel, "Continue", "继续", new Vector2(0.5f, 1), new Vector2(0, -20));
         next.Shortcut = Keys.Enter;
         next.OnClick.AddListener(window.Continue);
+        // Escape leaves the way continue does, so a window whose action ends something (a won battle) runs it.
+        CloseControl(panel, window.Continue);
         window.WindowControl = node.AddComponent(new WindowControl());
         return node.AddComponent(window);
     }
@@ -89,6 +91,8 @@ public static class WindowBuilder
         window.left = Column(panel, window, des, 0, "RewardLeft");
         window.center = Column(panel, window, des, 1, "RewardCenter");
         window.right = Column(panel, window, des, 2, "RewardRight");
+        // Taking nothing is a choice too; the battle has ended before the window opens.
+        CloseControl(panel, window.HideWindow);
         return node.AddComponent(window);
     }
 
@@ -203,6 +207,17 @@ public static class WindowBuilder
             cell.Color = HeaderColor;
         }
         return header;
+    }
+
+    /// <summary>A small close control in the panel's top right corner, pressed by Escape as well.</summary>
+    private static void CloseControl(Widget panel, Action close)
+    {
+        float inset = Inside(panel);
+        var button = panel.AddChild(new Button("CloseWindow") { Sprite = Sprites.Frame, Shortcut = Keys.Escape });
+        button.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-inset, inset - 8), new Vector2(36, 30));
+        button.OnClick.AddListener(close);
+        var cross = button.AddChild(new Label("Text", "×") { FontSize = MainFont, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle });
+        cross.Stretch();
     }
 
     /// <summary>The window's title, just below the frame's top border.</summary>

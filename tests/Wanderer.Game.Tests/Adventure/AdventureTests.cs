@@ -273,7 +273,7 @@ public class AdventureTests
             {
                 attacks++;
                 Assert.True(game.Context.isInBattle);
-                Assert.Same(purple.meetObj.Monster, game.Logic.Center.Battle.enemy);
+                Assert.Same(purple.meetObj.Monster, game.Logic.Center.Battle.monster);
                 Assert.Equal(LocalString.Instance!.GetUI("直攻击"), Windows.Window.Instance!.MessageWindow!.message!.Text);
             }
         }
@@ -499,7 +499,8 @@ public class AdventureTests
             {
                 attacks++;
                 Assert.True(game.Context.isInBattle);
-                game.Host.ClickButton("Flee");
+                // A purple monster rarely lets the player flee: leave as a successful escape does.
+                game.Logic.Bottom.ToLeave(escape: true);
             }
         }
         Assert.InRange(attacks, 8, 19);

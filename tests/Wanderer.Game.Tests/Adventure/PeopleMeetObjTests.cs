@@ -181,11 +181,11 @@ public class PeopleMeetObjTests
         challenger.Clicked();
 
         Assert.True(game.Context.isInBattle);
-        Monster enemy = game.Logic.Center.Battle.enemy!;
+        Monster enemy = game.Logic.Center.Battle.monster!;
         var fifthEntries = registry.root.subArea.Take(6).Select(a => a.areaMonsters[4].monsterData).ToList();
         Assert.Contains(enemy.MonsterData, fifthEntries);
         Assert.NotNull(enemy.weapon!.addElixir);
         Assert.NotNull(enemy.armor!.addElixir);
-        Assert.Equal(challenger.GetMeetDescribe(), game.Logic.Center.Battle.personName);
+        Assert.Equal(challenger.GetMeetDescribe(), game.Logic.Center.Battle.enemyPlayerName.Text);
     }
 }

@@ -87,7 +87,7 @@ public sealed class Monster
 
     public int GetImpactDefense() => Pick(o => o.impactDefense, MonsterData.impactDefense);
 
-    public List<DamageLine> GetDamageLine() => OverwriteMonsterData?.damageLine ?? MonsterData.damageLine;
+    public List<DamageLine> GetDamageLine() => OverwriteMonsterData.Pick(OverwriteMonsterData, o => o.damageLine, MonsterData.damageLine);
 
     /// <summary>This monster in battle: its current life over its effective total, its effective defence and attack.</summary>
     public string GetDes() => LifeDes(
@@ -163,7 +163,7 @@ public sealed class Monster
     }
 
     private int Pick(Func<OverwriteMonsterData, int> overrideOf, int recordValue) =>
-        OverwriteMonsterData is { } o && OverwriteMonsterData.IsSet(overrideOf(o)) ? overrideOf(o) : recordValue;
+        OverwriteMonsterData.Pick(OverwriteMonsterData, overrideOf, recordValue);
 
     private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
 

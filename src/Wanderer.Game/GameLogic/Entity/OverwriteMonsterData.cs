@@ -20,4 +20,13 @@ public sealed class OverwriteMonsterData
     public int impactDefense = NotSet;
 
     public static bool IsSet(int value) => value >= 0;
+
+    /// <summary>The override's number where one is given and set, else the record's.</summary>
+    public static int Pick(OverwriteMonsterData? overwrite, Func<OverwriteMonsterData, int> valueOf, int recordValue) =>
+        overwrite is not null && IsSet(valueOf(overwrite)) ? valueOf(overwrite) : recordValue;
+
+    /// <summary>The override's damage lines where they are present, else the record's.</summary>
+    public static List<DamageLine> Pick(
+        OverwriteMonsterData? overwrite, Func<OverwriteMonsterData, List<DamageLine>?> linesOf, List<DamageLine> recordLines) =>
+        (overwrite is null ? null : linesOf(overwrite)) ?? recordLines;
 }

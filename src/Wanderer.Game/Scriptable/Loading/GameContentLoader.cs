@@ -24,11 +24,14 @@ public static class GameContentLoader
 
     public const int MedicineItemId = -1;
 
+    /// <summary>The highest level a monster may have: the capture chance is corrected per level up to it.</summary>
+    public const int MaxMonsterLevel = 6;
+
     public static GameContent Load(string contentFolder)
     {
         List<ItemData> items = LoadIds<ItemData>(contentFolder, ItemsFile, null, null, nameof(ItemData.itemId), (r, id) => r.itemId = id);
         ItemData medicine = LoadMedicine(contentFolder);
-        List<MonsterData> monsters = LoadIds<MonsterData>(contentFolder, MonstersFile, items, null, nameof(MonsterData.monsterId), (r, id) => r.monsterId = id);
+        List<MonsterData> monsters = LoadIds<MonsterData>(contentFolder, MonstersFile, items, null, nameof(MonsterData.monsterId), (r, id) => r.monsterId = id, CheckFightable);
         RequireCollectableMonsters(contentFolder, monsters);
         AreaData root = LoadAreas(contentFolder, items, monsters);
         StoryLine story = LoadStory(contentFolder);
@@ -70,7 +73,9 @@ public static class GameContentLoader
     }
 
     /// <summary>An array of records whose id field must equal the record's position.</summary>
-    private static List<T> LoadIds<T>(string folder, string name, List<ItemData>? items, List<MonsterData>? monsters, string idField, Action<T, int> setId)
+    private static List<T> LoadIds<T>(
+        string folder, string name, List<ItemData>? items, List<MonsterData>? monsters, string idField, Action<T, int> setId,
+        Action<RecordBinder, ContentNode, List<T>>? check = null)
         where T : class, new()
     {
         RecordBinder binder = Open(folder, name, items, monsters, out ContentNode node);
@@ -79,8 +84,38 @@ public static class GameContentLoader
         {
             setId(records[i], binder.RequirePosition(node.Items[i], idField, i, "the record"));
         }
+        check?.Invoke(binder, node, records);
         return records;
     }
+
+    /// <summary>
+    /// A battle reads a weakness as one of the four attack elements and the level as a row of its capture
+    /// table; anything else would fight with the wrong numbers or not at all.
+    /// </summary>
+    private static void CheckFightable(RecordBinder binder, ContentNode node, List<MonsterData> monsters)
+    {
+        for (int i = 0; i < monsters.Count; i++)
+        {
+            MonsterData monster = monsters[i];
+            ContentNode record = node.Items[i];
+            if (monster.weakness != ElementEnum.NONE && !IsAttackElement(monster.weakness))
+            {
+                throw binder.Error(record.Member(nameof(MonsterData.weakness))!, $"{monster.weakness} is no weakness (NONE, FIRE, ICE, ELECT or POISON)");
+            }
+            int wrong = monster.shieldWeakness.FindIndex(e => !IsAttackElement(e));
+            if (wrong >= 0)
+            {
+                throw binder.Error(record.Member(nameof(MonsterData.shieldWeakness))!.Items[wrong],
+                    $"{monster.shieldWeakness[wrong]} is no shield weakness (FIRE, ICE, ELECT or POISON)");
+            }
+            if (monster.monsterLevel is < 0 or > MaxMonsterLevel)
+            {
+                throw binder.Error(record.Member(nameof(MonsterData.monsterLevel))!, $"level {monster.monsterLevel} is outside 0 to {MaxMonsterLevel}");
+            }
+        }
+    }
+
+    private static bool IsAttackElement(ElementEnum element) => element is >= ElementEnum.FIRE and <= ElementEnum.POISON;
 
     /// <summary>
     /// The monster book counts its shares of every record but the first three: with no more than those

@@ -1,0 +1,188 @@
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.GameLogic.Center.Shop;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Windows;
+using BattleScreen = Wanderer.Game.GameLogic.Center.Battle.Battle;
+
+namespace Wanderer.Bot;
+
+/// <summary>
+/// How the bot fights: it picks its best weapon by expected damage, tries a capture with a soul
+/// handler when it owns one and the chance is good, flees at low life, and otherwise attacks. It reads
+/// the battle's state to decide and acts only through the screen's buttons and keys.
+/// </summary>
+public sealed partial class BotPlayer
+{
+    /// <summary>Below this share of his total life the bot tries to flee.</summary>
+    private const float FleeBelow = 0.3f;
+
+    /// <summary>The capture rate (out of 100) from which a capture is worth a round.</summary>
+    private const int CaptureFrom = 25;
+
+    /// <summary>Rounds after which the bot gives a battle up.</summary>
+    private const int HopelessAfter = 30;
+
+    /// <summary>How many soul handlers the bot likes to carry.</summary>
+    private const int SoulHandlersBought = 3;
+
+    private Attack? knownBattle;
+
+    /// <summary>Plays one action of the battle on screen; false when the battle screen is not showing.</summary>
+    private bool Fight()
+    {
+        BattleScreen battle = logic.Center.Battle;
+        if (!battle.Node.ActiveInHierarchy || battle.Attack is not { } attack)
+        {
+            return false;
+        }
+        if (attack != knownBattle)
+        {
+            knownBattle = attack;
+            Summary.battles++;
+        }
+        int wanted = WantedWeapon(battle, attack);
+        if (battle.chooseEquip.ActiveSelf)
+        {
+            host.PressKey(wanted.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return true;
+        }
+        if (wanted != battle.currentWeapon)
+        {
+            host.ClickButton("ChooseWeapon");
+            return true;
+        }
+        Player player = logic.player;
+        int roundBefore = attack.round;
+        int soulsBefore = player.soulCreams.Count;
+        // A fight that goes nowhere (a monster that heals more than it is hurt) is left too.
+        bool flee = player.life < player.GetTotalLife() * FleeBelow || attack.round > HopelessAfter;
+        host.ClickButton(flee ? "Flee" : "Attack");
+        Summary.rounds += attack.round - roundBefore;
+        if (player.soulCreams.Count > soulsBefore)
+        {
+            Summary.captures++;
+        }
+        if (flee && !Context.isInBattle)
+        {
+            Summary.flights++;
+        }
+        if (Context.isDead)
+        {
+            Summary.battleDeaths++;
+        }
+        if (Window.Instance!.ConfirmWindow!.Node.ActiveSelf && Context.isInBattle)
+        {
+            Summary.wins++;
+        }
+        return true;
+    }
+
+    /// <summary>Food heals as much as it feeds: a wounded bot eats before it fights again.</summary>
+    private bool IsHurt => logic.player.life < logic.player.GetTotalLife() * 0.6f;
+
+    /// <summary>Keen on monsters no stronger than the worn soul, wary of the others, and of every one while wounded.</summary>
+    private int FightAppetite(Game.GameLogic.Center.Adventure.MonsterMeetObj met) =>
+        IsHurt ? 0 : met.MonsterData.monsterLevel <= logic.player.currentSoul!.MonsterData.monsterLevel ? 60 : 10;
+
+    /// <summary>
+    /// The chooser entry to fight with: a soul handler when a capture is allowed and likely enough,
+    /// else the weapon (or bare hands) with the highest expected damage. Only the entries the number
+    /// keys reach are considered.
+    /// </summary>
+    private int WantedWeapon(BattleScreen battle, Attack attack)
+    {
+        List<Item> weapons = logic.player.GetWeaponList();
+        MonsterData soul = logic.player.currentSoul!.MonsterData;
+        int count = Math.Min(weapons.Count, 9);
+        if (!battle.isEnemyPlayer && !logic.player.ownMonster.Contains(attack.monster.MonsterData.monsterId) && attack.MonsterRate() >= CaptureFrom)
+        {
+            int handler = weapons.FindIndex(0, count, w => w.IsSoulHandler());
+            if (handler >= 0)
+            {
+                return handler + 1;
+            }
+        }
+        float own = FireTable.GetEXFloat(soul.damageLine);
+        int best = 0;
+        float bestDamage = own;
+        for (int i = 0; i < count; i++)
+        {
+            Item weapon = weapons[i];
+            if (weapon.IsSoulHandler() || weapon.num <= 0)
+            {
+                continue;
+            }
+            // A weapon's line adds half of the soul's own damage of its type; half the soul's expectation is near enough.
+            float damage = FireTable.GetEXFloat(weapon.itemData.damageLine) + (own / 2);
+            if (damage > bestDamage)
+            {
+                best = i + 1;
+                bestDamage = damage;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Takes the reward column worth the most money in the shops.</summary>
+    private bool TakeReward()
+    {
+        RewardWindow window = Window.Instance!.RewardWindow!;
+        if (!window.Node.ActiveSelf)
+        {
+            return false;
+        }
+        RewardCol[] columns = [window.left!, window.center!, window.right!];
+        string[] buttons = ["RewardLeftChoose", "RewardCenterChoose", "RewardRightChoose"];
+        int best = 0;
+        for (int i = 1; i < columns.Length; i++)
+        {
+            if (Worth(columns[i]) > Worth(columns[best]))
+            {
+                best = i;
+            }
+        }
+        host.ClickButton(buttons[best]);
+        return true;
+    }
+
+    /// <summary>In a shop that sells soul handlers, the bot buys them one by one through the line's buy button while it carries few.</summary>
+    private bool BuySoulHandler()
+    {
+        Shop shop = logic.Center.Shop;
+        if (!shop.Node.ActiveInHierarchy || shop.ShopVertical.lines.Count != shop.shopPriceCells.Count || SoulHandlersCarried() >= SoulHandlersBought)
+        {
+            return false;
+        }
+        int line = shop.shopPriceCells.FindIndex(cell => cell.ItemData.itemId == ReservedItem.CaptureTool);
+        if (line < 0 || !shop.IsEnoughMoney(shop.shopPriceCells[line].buyPrice))
+        {
+            return false;
+        }
+        Press(shop.ShopVertical.lines[line].buyButton!);
+        Summary.bought++;
+        return true;
+    }
+
+    /// <summary>
+    /// Soul handlers bought go into the bag; the bot wears them. The store does not wear through its own
+    /// buttons yet; this is what its wear button does.
+    /// </summary>
+    private void WearSoulHandlers()
+    {
+        Player player = logic.player;
+        if (player.StoreItem.Find(item => item.IsSoulHandler()) is { } bagged)
+        {
+            player.StoreItem.Remove(bagged);
+            player.EquipWeapon.Add(bagged);
+        }
+    }
+
+    private int SoulHandlersCarried() =>
+        (int)logic.player.StoreItem.Concat(logic.player.EquipWeapon).Where(item => item.IsSoulHandler()).Sum(item => item.num);
+
+    private static float Worth(RewardCol column) =>
+        column.rewards.Sum(item => item.itemData.basePrice * (item.itemData.canOverLay ? item.num : 1));
+}

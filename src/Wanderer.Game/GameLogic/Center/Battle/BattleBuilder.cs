@@ -1,0 +1,192 @@
+using System.Numerics;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Game.GameLogic.Center.Battle;
+
+/// <summary>
+/// Lays out the battle screen: the enemy's panel on top (name, life, weapon, armour, weakness, effect,
+/// spell shield, with the three detail buttons), the player's panel below it (weapon choice, armour,
+/// weakness, effect), the round log in a scrolled band, and the attack and flee buttons at the bottom.
+/// The weapon chooser opens over the whole screen.
+/// </summary>
+public static class BattleBuilder
+{
+    /// <summary>Attack, flee and choose weapon; the chooser's cells answer the number keys.</summary>
+    public const string AttackKey = "F";
+    public const string FleeKey = "R";
+    public const string ChooseWeaponKey = "E";
+
+    private const float Margin = 10;
+    private const float CaptionWidth = 104;
+    private const float ShortCaption = 96;
+    private const float Row = 26;
+
+    /// <summary>The inner width of a panel row and its half.</summary>
+    private const float Inner = 520;
+    private const float Half = Inner / 2;
+
+    private const float EnemyHeight = 208;
+    private const float PlayerHeight = 116;
+    private const float ValueFont = 18;
+    private const float SmallFont = 15;
+    private const float DetailWidth = 96;
+
+    private static readonly Color Box = new(36, 39, 46);
+    private static readonly Color Dim = new(170, 170, 170);
+    private static readonly Color Gold = new(219, 211, 132);
+    private static readonly Color Purple = new(199, 114, 251);
+
+    public static Battle Build(Widget panel)
+    {
+        var battle = new Battle();
+        BuildEnemy(panel, battle);
+        BuildPlayer(panel, battle);
+
+        var view = panel.AddChild(new ScrollView("BattleInfoView"));
+        view.Stretch(Margin, EnemyHeight + PlayerHeight + 18, Margin, 70);
+        var layout = new VerticalLayout("BattleInfoContent") { FitHeight = true, Padding = 6 };
+        view.Content = layout;
+        battle.battleInfo = layout.AddChild(new Label("battleInfo") { FontSize = SmallFont, AutoHeight = true });
+        battle.battleInfoView = view;
+
+        battle.attackButton = ActionButton(panel, "Attack", "攻击", AttackKey, -1, battle.AttackAction);
+        ActionButton(panel, "Flee", "逃跑", FleeKey, 1, battle.Escape);
+        BuildChooser(panel, battle);
+        return panel.AddComponent(battle);
+    }
+
+    private static void BuildEnemy(Widget panel, Battle battle)
+    {
+        var box = panel.AddChild(new Image("EnemyPanel", Box));
+        box.StretchTop(EnemyHeight, 4, Margin, Margin);
+        battle.enemyPlayerName = Value(box, "enemyPlayerName", 8, 4, 300, 22, SmallFont);
+        battle.enemyPlayerName.Color = Gold;
+        battle.hasCaptured = Value(box, "hasCaptured", 310, 4, 202, 22, SmallFont);
+        battle.hasCaptured.Color = Purple;
+        battle.hasCaptured.HorizontalAlign = HorizontalAlignment.Right;
+        battle.enemyName = Value(box, "enemyName", 8, 26, 400, 32, 24);
+        Detail(box, "MonsterInfo", 28, battle.MonsterInfo);
+        battle.enemyLife = Field(box, "enemyLife", "生命", 0, 60, Half);
+        battle.enemyWeakness = Field(box, "enemyWeakness", "弱点栏", Half, 60, Half);
+        battle.enemyWeapon = Field(box, "enemyWeapon", "战斗武器", 0, 60 + Row, Inner - DetailWidth);
+        Detail(box, "EnemyWeaponDetail", 60 + Row, battle.EnemyWeaponDetail);
+        battle.enemyArmor = Field(box, "enemyArmor", "战斗护甲", 0, 60 + (2 * Row), Inner - DetailWidth);
+        Detail(box, "EnemyArmorDetail", 60 + (2 * Row), battle.EnemyArmorDedail);
+        battle.enemyEffect = Value(box, "enemyEffect", 8, 60 + (3 * Row) + 2, Inner - 16, 22, SmallFont);
+        battle.enemySpellShield = Value(box, "enemySpellShield", 8, 60 + (3 * Row) + 24, Inner - 16, 40, SmallFont);
+    }
+
+    private static void BuildPlayer(Widget panel, Battle battle)
+    {
+        var box = panel.AddChild(new Image("PlayerPanel", Box));
+        box.StretchTop(PlayerHeight, EnemyHeight + 10, Margin, Margin);
+        Label weaponCaption = Value(box, "myWeaponCaption", 8, 6, CaptionWidth - 8, 34, SmallFont);
+        Localize(weaponCaption, "战斗武器");
+        weaponCaption.Color = Dim;
+        var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame, Shortcut = ChooseWeaponKey });
+        choose.SetRect(CaptionWidth, 4, 250, 36);
+        choose.OnClick.AddListener(battle.ChooseWeapon);
+        battle.chooseWeaponButton = choose.AddChild(new Label("chooseWeaponText")
+        {
+            FontSize = ValueFont,
+            HorizontalAlign = HorizontalAlignment.Center,
+            VerticalAlign = VerticalAlignment.Middle,
+            ShrinkToFit = true,
+            MinFontSize = 11,
+        });
+        battle.chooseWeaponButton.Stretch(6, 2, 6, 2);
+        choose.Label = battle.chooseWeaponButton;
+        battle.myweaponLife = Value(box, "myweaponLife", CaptionWidth + 258, 6, Inner - CaptionWidth - 266, 34, ValueFont);
+        battle.myArmor = Field(box, "myArmor", "战斗护甲", 0, 44, Half + 60);
+        battle.myWeakness = Field(box, "myWeakness", "弱点栏", Half + 60, 44, Half - 60);
+        battle.myEffect = Value(box, "myEffect", 8, 44 + Row, Inner - 16, 40, SmallFont);
+    }
+
+    /// <summary>The chooser: a titled grid of the entries over the battle, closed by its button or Escape.</summary>
+    private static void BuildChooser(Widget panel, Battle battle)
+    {
+        var cover = panel.AddChild(new Image("ChooseEquip", new Color(0, 0, 0, 150)) { SortOrder = 10 });
+        cover.Stretch();
+        var box = cover.AddChild(new Image("ChooseEquipPanel", Box) { Sprite = Sprites.Frame });
+        box.Stretch(30, 60, 30, 60);
+        Label title = Value(box, "ChooseEquipTitle", 0, 24, 0, 34, 22);
+        title.StretchTop(34, 24, 24, 24);
+        title.HorizontalAlign = HorizontalAlignment.Center;
+        Localize(title, "选择武器");
+        Label hint = Value(box, "ChooseEquipHint", 0, 60, 0, 24, SmallFont);
+        hint.StretchTop(24, 60, 24, 24);
+        hint.HorizontalAlign = HorizontalAlignment.Center;
+        hint.Color = Dim;
+        Localize(hint, "按数字选择");
+        var scroll = box.AddChild(new ScrollView("EquipGridView"));
+        scroll.Stretch(30, 94, 30, 90);
+        var grid = scroll.Content.AddChild(new GridLayout("EquipGrid") { CellSize = new Vector2(200, 60), Spacing = new Vector2(16, 14) });
+        grid.Stretch();
+        battle.equipGrid = grid.AddComponent(new CommonGrid { content = scroll.Content });
+        var close = box.AddChild(new Button("CloseChooser") { Sprite = Sprites.Frame, Shortcut = Keys.Escape });
+        close.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(200, 52));
+        LocalText closeText = WidgetTemplates.LocalLabel(close, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
+        closeText.GetText = () => LocalString.Instance?.GetUI("关闭") ?? "";
+        closeText.text!.Text = closeText.GetText();
+        close.OnClick.AddListener(battle.CloseChooser);
+        battle.chooseEquip = cover;
+        cover.SetActive(false);
+    }
+
+    /// <summary>A dim caption and the value label beside it, in a column of a panel row from <paramref name="x"/>.</summary>
+    private static Label Field(Widget box, string name, string captionKey, float x, float y, float width)
+    {
+        float caption = x == 0 ? CaptionWidth : ShortCaption;
+        Label label = Value(box, name + "Caption", x + 8, y, caption - 8, Row, SmallFont);
+        label.Color = Dim;
+        Localize(label, captionKey);
+        return Value(box, name, x + caption, y, width - caption - 8, Row, ValueFont);
+    }
+
+    private static Label Value(Widget box, string name, float x, float y, float width, float height, float fontSize)
+    {
+        Label label = box.AddChild(new Label(name)
+        {
+            FontSize = fontSize,
+            VerticalAlign = VerticalAlignment.Middle,
+            ShrinkToFit = true,
+            MinFontSize = 10,
+        });
+        label.SetRect(x, y, width, height);
+        return label;
+    }
+
+    /// <summary>A small button on the right edge of a panel row that opens a detail window.</summary>
+    private static void Detail(Widget box, string name, float y, Action open)
+    {
+        var button = box.AddChild(new Button(name) { Sprite = Sprites.Frame });
+        button.SetRect(Inner - DetailWidth - 6, y, DetailWidth, Row);
+        button.OnClick.AddListener(open);
+        Caption(button, "详情");
+    }
+
+    /// <summary>One of the two buttons along the bottom, left of centre (-1) or right of it (1).</summary>
+    private static Button ActionButton(Widget panel, string name, string key, string shortcut, int side, Action click)
+    {
+        var button = panel.AddChild(new Button(name) { Sprite = Sprites.Frame, Shortcut = shortcut });
+        button.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(side * 130, -Margin), new Vector2(250, 52));
+        button.OnClick.AddListener(click);
+        Caption(button, key);
+        return button;
+    }
+
+    private static void Caption(Button button, string interactKey)
+    {
+        LocalText text = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
+        text.GetText = () => LocalString.Instance?.GetInteractButton(interactKey) ?? "";
+        text.text!.Text = text.GetText();
+    }
+
+    private static void Localize(Label label, string uiKey)
+    {
+        LocalText text = label.AddComponent(new LocalText { text = label, GetText = () => LocalString.Instance?.GetUI(uiKey) ?? "" });
+        label.Text = text.GetText!();
+    }
+}

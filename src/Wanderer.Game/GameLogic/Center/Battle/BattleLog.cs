@@ -1,0 +1,113 @@
+using System.Text;
+
+namespace Wanderer.Game.GameLogic.Center.Battle;
+
+/// <summary>
+/// Builds a battle text from many lookups. Chinese runs the pieces together exactly as given, literal
+/// spaces included. Other locales trim each piece and put one space between neighbours on a line, a
+/// middle dot between clauses, and may break a line where Chinese goes on.
+/// </summary>
+public sealed class BattleLog
+{
+    private const string ClauseSeparator = " · ";
+
+    private readonly StringBuilder text = new();
+    private readonly bool together;
+    private bool clauseEnded;
+
+    public BattleLog(bool runsWordsTogether)
+    {
+        together = runsWordsTogether;
+    }
+
+    /// <summary>A word, a number or a phrase.</summary>
+    public BattleLog Add(string piece)
+    {
+        if (together)
+        {
+            text.Append(piece);
+            return this;
+        }
+        string word = piece.Trim(' ');
+        if (word.Length == 0)
+        {
+            return this;
+        }
+        if (!AtLineStart)
+        {
+            text.Append(clauseEnded ? ClauseSeparator : " ");
+        }
+        clauseEnded = false;
+        text.Append(word);
+        return this;
+    }
+
+    public BattleLog Add(int number) => Add(Tool.NumberText.Int(number));
+
+    /// <summary>Punctuation that clings to what comes before it, as a colon does.</summary>
+    public BattleLog Attach(string piece)
+    {
+        text.Append(together ? piece : piece.Trim(' '));
+        return this;
+    }
+
+    /// <summary>Ends a clause: Chinese writes the given literal; elsewhere the next clause on the line follows a dot.</summary>
+    public BattleLog EndClause(string literal = "")
+    {
+        if (together)
+        {
+            text.Append(literal);
+        }
+        else
+        {
+            clauseEnded = text.Length > 0 && !AtLineStart;
+        }
+        return this;
+    }
+
+    /// <summary>A line break in every locale.</summary>
+    public BattleLog Line()
+    {
+        if (!together)
+        {
+            TrimEnd();
+        }
+        text.Append('\n');
+        clauseEnded = false;
+        return this;
+    }
+
+    /// <summary>A line break where Chinese runs on: after a heading, or between the damage and what stopped it.</summary>
+    public BattleLog Break()
+    {
+        if (!together && !AtLineStart)
+        {
+            Line();
+        }
+        return this;
+    }
+
+    /// <summary>Another log appended as it stands.</summary>
+    public BattleLog Append(BattleLog other)
+    {
+        if (!together && !AtLineStart && other.text.Length > 0 && other.text[0] != '\n')
+        {
+            text.Append(clauseEnded ? ClauseSeparator : " ");
+        }
+        text.Append(other.text);
+        clauseEnded = other.clauseEnded;
+        return this;
+    }
+
+    public override string ToString() => together ? text.ToString() : text.ToString().TrimEnd(' ');
+
+    private bool AtLineStart => text.Length == 0 || text[^1] == '\n';
+
+    private void TrimEnd()
+    {
+        while (text.Length > 0 && text[^1] == ' ')
+        {
+            text.Length--;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Wanderer.Engine.Hosting;
+using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
+using BattleScreen = Wanderer.Game.GameLogic.Center.Battle.Battle;
+
+namespace Wanderer.Game.Tests.Battle;
+
+/// <summary>
+/// The whole game on the headless host, seeded, with helpers to fight made-up monsters: records built
+/// here never touch the shared content, and the player can be put into a made-up soul.
+/// </summary>
+internal sealed class BattleGame : IDisposable
+{
+    public BattleGame(int seed = 1, string locale = "en")
+    {
+        Game.GameLogic.GameLogic? logic = null;
+        Host = new HeadlessHost(scene => logic = GameScene.Build(scene, new GameSceneOptions { Content = TestContent.Bundle, Locale = locale }), seed);
+        Host.RunFrames(1);
+        Logic = logic!;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Game.GameLogic.GameLogic Logic { get; }
+
+    public Player Player => Logic.player;
+
+    public GameContext Context => GameContext.Instance!;
+
+    public BattleScreen Battle => Logic.Center.Battle;
+
+    public AllScriptableHandler Registry => AllScriptableHandler.Instance!;
+
+    public string? Message => Windows.Window.Instance!.MessageWindow!.Node.ActiveSelf ? Windows.Window.Instance.MessageWindow.message!.Text : null;
+
+    public string? ConfirmText => Windows.Window.Instance!.ConfirmWindow!.Node.ActiveSelf ? Windows.Window.Instance.ConfirmWindow.content!.Text : null;
+
+    public bool RewardShown => Windows.Window.Instance!.RewardWindow!.Node.ActiveSelf;
+
+    /// <summary>A record that deals <paramref name="cut"/> cut damage at every fire level and has no defence.</summary>
+    public static MonsterData Record(int life, int cut = 0, int level = 0, MonsterEffectEnum effect = MonsterEffectEnum.NONE, params int[] effectParam) => new()
+    {
+        monsterId = 3,
+        nameKey = "stonepuppet",
+        descriptionKey = "stonepuppet_des",
+        totalLife = life,
+        monsterLevel = level,
+        effect = effect,
+        effectParam = [.. effectParam],
+        damageLine = cut == 0 ? [] : [Line(DamageTypeEnum.CUT, cut)],
+    };
+
+    public static DamageLine Line(DamageTypeEnum type, int value) => new() { DamageType = type, damages = Enumerable.Repeat(value, DamageLine.FireLevels).ToArray() };
+
+    /// <summary>Puts the player into a soul of <paramref name="record"/> at full life.</summary>
+    public void Wear(MonsterData record)
+    {
+        var soul = new SoulCream(record) { soulId = 50 };
+        Player.soulCreams.Add(soul);
+        Player.SetSoulCream(soul);
+        Player.life = record.totalLife;
+    }
+
+    public Monster Fight(MonsterData record, string? challenger = null)
+    {
+        var monster = new Monster(record);
+        monster.dropItems.Clear();
+        if (challenger is null)
+        {
+            Logic.StartBattle(monster);
+        }
+        else
+        {
+            Logic.StartBattle(monster, challenger);
+        }
+        return monster;
+    }
+
+    public void Click(string nameOrText)
+    {
+        Host.ClickButton(nameOrText);
+        Host.RunFrames(1);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
