@@ -1,5 +1,7 @@
+using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
+using Wanderer.Game.Tests.Battle;
 using Wanderer.Game.Tool;
 using static Wanderer.Game.Tests.Scenes.SoulScreens;
 
@@ -84,6 +86,32 @@ public sealed class DeathTests
         Assert.Same(game.Logic.AreaHandler.rootArea.subArea[route[1]], game.Context.currentAreaData);
         Assert.NotEqual("Death", game.VisiblePanel);
         Assert.False(game.Context.isInBattle);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void Beaten_through_the_attack_button_he_loses_the_soul_he_fought_in_and_is_reborn_from_the_death_screen(string locale)
+    {
+        using var game = new BattleGame(locale: locale);
+        Player player = game.Player;
+        game.Wear(BattleGame.Record(life: 3));
+        game.Fight(BattleGame.Record(life: 30, cut: 50));
+
+        game.Click("Attack");
+
+        Assert.Equal("Death", Assert.Single(game.Logic.Center.Panels, p => p.ActiveSelf).Name);
+        Assert.Equal(Ui("deathDesBattle") + "\n" + Ui("death1"), game.Host.Find<Label>("deathInfo").Text);
+        Assert.Equal([MonsterName(0), MonsterName(1)], Cells(game.Host, "Death").Select(c => c.Name));
+        game.Click(MonsterName(1));
+        Assert.Equal(LocalString.Instance!.GetInteractButton("穿戴"), WearCaption(game.Host, "Death"));
+        game.Click("Button1");
+
+        Assert.Same(player.soulCreams[1], player.currentSoul);
+        Assert.False(game.Context.isDead);
+        Assert.False(game.Context.isInBattle);
+        int total = player.GetTotalLife();
+        Assert.Equal($"{total}.00/{total}", game.Host.Find<Label>("life").Text);
     }
 
     [Fact]
