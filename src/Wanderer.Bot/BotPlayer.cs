@@ -14,7 +14,7 @@ namespace Wanderer.Bot;
 /// <summary>
 /// Plays the real scene through its widgets with a plain policy: search in a random direction, gather,
 /// enter found areas, talk to people, fight (see the battle policy), now and then use the place and leave
-/// buttons, and on death be reborn (<see cref="BotSouls"/>). After every action it reads every shown text and stops at the first unresolved one.
+/// buttons, keep camp in the cart, and on death be reborn (<see cref="BotSouls"/>). After every action it reads every shown text and stops at the first unresolved one.
 /// </summary>
 public sealed partial class BotPlayer : IDisposable
 {
@@ -118,6 +118,10 @@ public sealed partial class BotPlayer : IDisposable
         {
             if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < (met is MonsterMeetObj monster ? FightAppetite(monster) : Appetite(met.meetObjType)))
             {
+                if (PrepareForHardFight(met))
+                {
+                    return;
+                }
                 Count(met);
                 Press(button);
                 return;
@@ -138,11 +142,8 @@ public sealed partial class BotPlayer : IDisposable
         {
             return;
         }
-        if ((logic.player.hunger < HungryBelow || IsHurt) && logic.player.StoreItem.FirstOrDefault(item => item.IsFood()) is { } food)
+        if (KeepCamp())
         {
-            // The store that eats through its own buttons is not built yet; this is what its eat button does.
-            logic.Eat(food.itemData.param1);
-            logic.DecItemFromPlayerByGoodsId(food, 1);
             return;
         }
         AdvDirEnum dir = compass.Choose(adventure, choice);

@@ -122,7 +122,7 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
         summary.rebirths++;
     }
 
-    /// <summary>Choose a soul at random, wear it when the page offers that, then go back.</summary>
+    /// <summary>Choose a soul at random, wear it when the page offers that and it is no worse a body, then go back.</summary>
     private void LeafSouls(SoulCreamPage page)
     {
         switch (pageSteps++)
@@ -130,7 +130,7 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
             case 0 when CellButton(page.bagGrid, choice.Range(0, logic.player.soulCreams.Count)) is { } cell:
                 press(cell);
                 break;
-            case 1 when page.Button1.Node.ActiveSelf:
+            case 1 when page.Button1.Node.ActiveSelf && Fitter(page.currentItem!):
                 press(WearButton(page));
                 summary.soulsWorn++;
                 break;
@@ -139,6 +139,10 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
                 break;
         }
     }
+
+    /// <summary>A soul no weaker than the worn one and with no less life than the player has now: changing into it costs nothing.</summary>
+    private bool Fitter(SoulCream soul) =>
+        soul.MonsterData.monsterLevel >= logic.player.currentSoul!.MonsterData.monsterLevel && soul.life >= logic.player.life;
 
     private void LeafBook(MonsterBookPage page)
     {

@@ -29,6 +29,12 @@ public sealed class BotSummary
     public int battleDeaths;
     public int rounds;
 
+    // camp
+    public int meals;
+    public int elixirsBrewed;
+    public int elixirsApplied;
+    public int elixirsEaten;
+
     // Death and the soul screens.
     public int rebirths;
     public int soulsWorn;
@@ -39,6 +45,6 @@ public sealed class BotSummary
         + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
         + $"bought={bought} sold={sold} forged={forged} "
         + $"battles={battles} wins={wins} captures={captures} flights={flights} battleDeaths={battleDeaths} rounds={rounds} "
-
+        + $"meals={meals} brewed={elixirsBrewed} applied={elixirsApplied} swallowed={elixirsEaten} "
         + $"rebirths={rebirths} soulsWorn={soulsWorn} books={booksOpened}");
 }

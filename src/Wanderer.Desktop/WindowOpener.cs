@@ -74,6 +74,9 @@ internal static class WindowOpener
             case "battle-detail":
                 StartBattle(logic, records).MonsterInfo();
                 break;
+            case "store" or "brewing" or "manual":
+                CampPages.Open(scene, logic, records, window);
+                break;
             case "death":
                 // Starved, as a search at no hunger and one life would end; the first soul left is chosen.
                 logic.Dead(1);

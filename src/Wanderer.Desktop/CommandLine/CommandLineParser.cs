@@ -11,7 +11,7 @@ public static class CommandLineParser
     private static readonly string[] Locales = ["zh-Hans", "en"];
 
     /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
-    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "battle", "battle-weapons", "battle-detail", "death", "souls", "book"];
+    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "battle", "battle-weapons", "battle-detail", "store", "brewing", "manual", "death", "souls", "book"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {

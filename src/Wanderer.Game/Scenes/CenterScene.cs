@@ -1,6 +1,8 @@
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Center;
 using Wanderer.Game.GameLogic.Center.Adventure;
+using Wanderer.Game.GameLogic.Center.Car.Medicine;
+using Wanderer.Game.GameLogic.Center.Car.Store;
 using static Wanderer.Game.Scenes.SceneWidgets;
 
 namespace Wanderer.Game.Scenes;
@@ -29,6 +31,8 @@ internal static class CenterScene
             Death = SoulScene.BuildDeath(band),
         };
         center.Car = BuildCar(band, center);
+        center.Car.Store = StoreBuilder.Build(center.Store);
+        center.Car.Medicine = MedicineBuilder.Build(center.Medicine);
         center.Adventure = AdventureBuilder.Build(center.AdventurePanel);
         center.Battle = GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel);
         center.ChooseArea.Center = center;
@@ -50,14 +54,9 @@ internal static class CenterScene
     private static GameLogic.Center.Car.Car BuildCar(Widget band, Center center)
     {
         Widget panel = TitledPanel(band, "Car", "车");
-        var car = new GameLogic.Center.Car.Car
-        {
-            Medicine = center.Medicine,
-            Store = center.Store,
-            SoulCreamPage = center.SoulCreamPage,
-        };
-        UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70);
-        UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70);
+        var car = new GameLogic.Center.Car.Car { SoulCreamPage = center.SoulCreamPage };
+        UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70).Shortcut = "1";
+        UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70).Shortcut = "2";
         UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70).Shortcut = "3";
         return On(panel, car);
     }

@@ -10,13 +10,21 @@ namespace Wanderer.Game.GameLogic.Center.Car;
 /// </summary>
 public sealed class Car : Component
 {
-    public Widget Medicine = null!;
-    public Widget Store = null!;
+    public Medicine.Medicine Medicine = null!;
+    public Store.Store Store = null!;
     public SoulCreamPage SoulCreamPage = null!;
 
-    public void ToMedicine() => Open(Medicine);
+    public void ToMedicine()
+    {
+        Open(Medicine.Node);
+        Medicine.SetMedicineBag();
+    }
 
-    public void ToStore() => Open(Store);
+    public void ToStore()
+    {
+        Open(Store.Node);
+        Store.SetBag();
+    }
 
     public void ToSoulCream()
     {

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Game.GameLogic.Center.Car;
+
+/// <summary>
+/// The pieces the store and brewing pages are laid out with: captioned item grids that scroll, text
+/// areas that follow the language, and the pages' buttons, each with its key.
+/// </summary>
+internal static class CampLayout
+{
+    public const float Margin = 10;
+
+    public const float CaptionHeight = 24;
+
+    public const float DesFont = 18;
+
+    /// <summary>Five cells a row across the page, two lines each: the name, and the count or wear.</summary>
+    public static readonly Vector2 Cell = new(100, 58);
+
+    public static readonly Vector2 CellSpacing = new(5, 6);
+
+    public static readonly Color PopUp = new(36, 39, 47);
+
+    private static readonly Color Caption = new(170, 170, 170);
+
+    /// <summary>A caption over a scrolled grid between <paramref name="top"/> and <paramref name="top"/> + <paramref name="height"/>.</summary>
+    public static CommonGrid Grid(Widget page, string name, string captionKey, float top, float height)
+    {
+        Text(page, name + "Caption", top, CaptionHeight, DesFont, () => LocalString.Instance!.GetUI(captionKey)).text!.Color = Caption;
+        var view = page.AddChild(new ScrollView(name + "View"));
+        view.StretchTop(height - CaptionHeight, top + CaptionHeight, Margin, Margin);
+        var layout = new GridLayout(name) { CellSize = Cell, Spacing = CellSpacing };
+        view.Content = layout;
+        return layout.AddComponent(new CommonGrid { content = layout });
+    }
+
+    /// <summary>A label across the page at a fixed height, rebuilt on a locale change by whatever text it is given.</summary>
+    public static LocalText Text(Widget parent, string name, float top, float height, float fontSize, Func<string>? text = null)
+    {
+        Label label = parent.AddChild(new Label(name) { FontSize = fontSize, ShrinkToFit = true, MinFontSize = 11 });
+        label.StretchTop(height, top, Margin, Margin);
+        var local = label.AddComponent(new LocalText { text = label, GetText = text });
+        if (text is not null)
+        {
+            label.Text = text();
+        }
+        return local;
+    }
+
+    /// <summary>An action button of the kit's dynamic kind at a place in the row along a panel's bottom.</summary>
+    public static DyButton ActionButton(Widget parent, string name, int column, int columns, string shortcut)
+    {
+        DyButton button = WidgetTemplates.DyButton();
+        var widget = (Button)button.Node;
+        widget.Name = name;
+        widget.Shortcut = shortcut;
+        parent.AddChild(widget);
+        // An equal share of the row each, a margin apart and from the edges.
+        widget.AnchorMin = new Vector2((float)column / columns, 1);
+        widget.AnchorMax = new Vector2((float)(column + 1) / columns, 1);
+        widget.Pivot = new Vector2(0, 1);
+        float left = column == 0 ? Margin : Margin / 2;
+        float right = column == columns - 1 ? Margin : Margin / 2;
+        widget.AnchoredPosition = new Vector2(left, -6);
+        widget.SizeDelta = new Vector2(-(left + right), 48);
+        widget.SetActive(false);
+        return button;
+    }
+
+    /// <summary>The button in a page's top left corner that chooses the next item (key Tab).</summary>
+    public static void NextButton(Widget page, Action chooseNext) =>
+        KeyButton(page, "ChooseNext", "下一件", Keys.Tab, chooseNext).SetRect(Margin, 8, 120, 40);
+
+    /// <summary>A button with an interact-button caption and a key, placed by the caller.</summary>
+    public static Button KeyButton(Widget parent, string name, string captionKey, string shortcut, Action click)
+    {
+        var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame, Shortcut = shortcut });
+        LocalText caption = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
+        caption.GetText = () => LocalString.Instance!.GetInteractButton(captionKey);
+        caption.text!.Text = caption.GetText();
+        button.OnClick.AddListener(click);
+        return button;
+    }
+}

@@ -1,0 +1,57 @@
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+using static Wanderer.Game.GameLogic.Center.Car.CampLayout;
+
+namespace Wanderer.Game.GameLogic.Center.Car.Medicine;
+
+/// <summary>
+/// Lays out the brewing page under its title: the ingredients, the pot, what the pot would brew and its
+/// price beside the brew button (key B), the chosen piece's description with its button (key 1), and the
+/// manual over everything (key M opens and closes it); Tab chooses the next piece.
+/// </summary>
+public static class MedicineBuilder
+{
+    private const float ResultTop = 322;
+
+    private const float PanelTop = 470;
+
+    public static Medicine Build(Widget page)
+    {
+        CommonGrid bag = Grid(page, "IngredientGrid", "药材", 48, 180);
+        CommonGrid pot = Grid(page, "PotGrid", "药锅", 230, 90);
+
+        var result = new MedicineResult();
+        LocalText caption = Text(page, "ResultCaption", ResultTop, CaptionHeight, DesFont, () => LocalString.Instance!.GetUI("成丹"));
+        caption.text!.Color = new Color(170, 170, 170);
+        result.result = Text(page, "ResultText", ResultTop + CaptionHeight, 64, DesFont, () => "--");
+        LocalText priceCaption = Text(page, "PriceCaption", ResultTop + 94, 40, DesFont, () => LocalString.Instance!.GetUI("炼药价格"));
+        priceCaption.text!.VerticalAlign = VerticalAlignment.Middle;
+        result.price = Text(page, "PriceText", ResultTop + 94, 40, DesFont, () => "--");
+        result.price.text!.VerticalAlign = VerticalAlignment.Middle;
+        ((Widget)result.price.Node).StretchTop(40, ResultTop + 94, 150, 200);
+        KeyButton(page, "Brew", "炼制", "B", result.Cook)
+            .Place(new(1, 0), new(1, 0), new(-Margin, ResultTop + 90), new(180, 48));
+
+        var panel = page.AddChild(new Image("MedicineDes", PopUp) { Sprite = Sprites.Frame });
+        panel.Stretch(0, PanelTop, 0, 0);
+        var medicine = new Medicine
+        {
+            bagGrid = bag,
+            potGrid = pot,
+            desPanel = panel,
+            desText = Text(panel, "MedicineDesText", 8, 124, DesFont),
+            Button1 = ActionButton(panel, "MedicineButton1", 0, 2, "1"),
+            Button2 = ActionButton(panel, "MedicineButton2", 1, 2, "2"),
+            MedicineResult = result,
+        };
+        panel.SetActive(false);
+        result.Medicine = medicine;
+        result.medicineBook = ManualBuilder.Build(page, result);
+        KeyButton(page, "Manual", "手册", "M", result.Manual)
+            .Place(new(1, 0), new(1, 0), new(-Margin, 8), new(120, 40));
+        NextButton(page, medicine.ChooseNext);
+        page.AddComponent(result);
+        return page.AddComponent(medicine);
+    }
+}

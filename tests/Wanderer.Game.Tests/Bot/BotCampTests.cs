@@ -1,0 +1,51 @@
+using Wanderer.Bot;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Tool;
+using Controller = Wanderer.Game.GameLogic.GameLogic;
+
+namespace Wanderer.Game.Tests.Bot;
+
+public sealed class BotCampTests
+{
+    private const int Hatchet = 18;
+    private const int IronSabre = 26;
+    private const int StarSword = 34;
+    private const int DragonBlade = 42;
+    private const int Dagger = 21;
+    private const int PaddedCoat = 22;
+    private const int DarkIronPlate = 46;
+
+    // The bot's game carries a wanderer's haul of some weeks: more weapons than he can wear, two
+    // armours, elixirs, herbs, money and a store long with stones, and an old killer about.
+    [Fact]
+    public void TheBotWearsItsBestUsesItsElixirsBrewsAndDropsItsSpareEquipmentFromALongStore()
+    {
+        using var bot = new BotPlayer(new BotOptions { Searches = 60, Seed = 5 });
+        Controller logic = Controller.Instance!;
+        AllScriptableHandler records = AllScriptableHandler.Instance!;
+        // In the easy mode a death keeps the goods, so the long run ends with what was worn.
+        Assert.True(logic.ChangeMode());
+        logic.AddMoney(500);
+        int[] kit = [.. Enumerable.Repeat(Hatchet, 10), Dagger, IronSabre, StarSword, DragonBlade, PaddedCoat, DarkIronPlate, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 50, 51, 52, 55, 59, 1];
+        foreach (int id in kit)
+        {
+            logic.AddOneItemToPlayer(new Item(records.GetItemData(id), 5));
+        }
+        foreach (int i in Enumerable.Range(0, 8))
+        {
+            logic.AddOneItemToPlayer(new Item([new MedicineEffectCell(Enum.MedicineEffectEnum.AddFire, 0, 2)]) { num = 50 });
+        }
+
+        // A monster that killed him once comes back red: a hard fight to swallow an elixir for.
+        logic.player.beKilled.Add(new Monster(records.GetMonsterData(1)));
+
+        bot.Play();
+
+        var player = logic.player;
+        Assert.Equal([DarkIronPlate, DragonBlade, StarSword, IronSabre, Dagger], player.EquipWeapon.Select(i => i.itemData.itemId).Order().Reverse());
+        Assert.DoesNotContain(player.StoreItem, i => i.itemData.itemId is Hatchet or PaddedCoat);
+        Assert.True(bot.Summary.elixirsBrewed > 0, bot.Summary.Line());
+        Assert.True(bot.Summary.elixirsApplied >= 5, bot.Summary.Line());
+        Assert.True(bot.Summary.elixirsEaten > 0, bot.Summary.Line());
+    }
+}
