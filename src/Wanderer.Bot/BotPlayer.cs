@@ -32,6 +32,12 @@ public sealed partial class BotPlayer : IDisposable
     private string? lastMessage;
     private readonly BotTrade trade;
 
+    /// <summary>Texts already read and found sound; the same text is not checked twice.</summary>
+    private readonly HashSet<string> soundTexts = [];
+
+    /// <summary>How far the debug log has been read.</summary>
+    private long logRead;
+
     /// <summary>The one English text meant to be in Chinese: the control that switches to it.</summary>
     private readonly string languageSwitch;
 
@@ -237,13 +243,17 @@ public sealed partial class BotPlayer : IDisposable
     /// <summary>Every shown text must be resolved: no placeholder word and no lookup that missed.</summary>
     private void Check()
     {
-        IReadOnlyList<string> log = host.Services.Log.Recent;
+        IReadOnlyList<string> log = host.Services.Log.LinesSince(ref logRead);
         if (log.FirstOrDefault(line => line.StartsWith("未找到", StringComparison.Ordinal)) is { } missing)
         {
             throw new InvalidOperationException($"a text key was not found: {missing}");
         }
         foreach (string text in host.VisibleTexts())
         {
+            if (!soundTexts.Add(text))
+            {
+                continue;
+            }
             if (Placeholder().IsMatch(text))
             {
                 throw new InvalidOperationException($"unresolved text shown by {PathOf(host.FindByText(text))}: \"{text}\"");

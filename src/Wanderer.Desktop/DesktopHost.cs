@@ -23,6 +23,8 @@ namespace Wanderer.Desktop;
 /// <summary>
 /// The game in a window: the same scene the headless host runs, stepped at a fixed 60 frames a
 /// second, drawn by the widget renderer, with the window's input, a sound device and a Chinese font.
+/// Frames are drawn at most at the display's refresh rate, and not at all while the game is at rest:
+/// nothing due in the scene, no input, nothing changed on the screen.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -34,6 +36,9 @@ public sealed class DesktopHost
     private const int MaxStepsPerFrame = 5;
 
     private const double ResizeSettleSeconds = 0.25;
+
+    /// <summary>The frame rate where the display does not tell its own.</summary>
+    private const int DefaultRefreshRate = 60;
 
     private readonly DesktopOptions options;
     private readonly Action<Scene> build;
@@ -162,6 +167,13 @@ public sealed class DesktopHost
         float lastScale = 0;
         double scaleChangedAt = 0;
         long frame = 0;
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        refresh = refresh > 0 ? refresh : DefaultRefreshRate;
+        // A screenshot run draws its frames as fast as it can: nobody watches them.
+        Raylib.SetTargetFPS(screenshot ? 0 : refresh);
+        var rest = new WindowRest(1.0 / refresh);
+        double lastTick = Raylib.GetTime();
+        long layoutsDrawn = -1;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
@@ -178,7 +190,9 @@ public sealed class DesktopHost
             input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
 
             // A screenshot run steps exactly one frame per drawn frame, so N frames are always the same N.
-            behind = screenshot ? FixedStep : Math.Min(behind + Raylib.GetFrameTime(), FixedStep * MaxStepsPerFrame);
+            double tick = Raylib.GetTime();
+            behind = screenshot ? FixedStep : Math.Min(behind + (tick - lastTick), FixedStep * MaxStepsPerFrame);
+            lastTick = tick;
             while (behind >= FixedStep - 1e-6)
             {
                 scene.Step(FixedStep);
@@ -195,6 +209,8 @@ public sealed class DesktopHost
             if (frame == 1)
             {
                 log.Log($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
+                // What the first screen did not show is rasterised now, behind the frames.
+                fonts?.IncludeShared();
             }
             bool done = screenshot && frame >= options.Frames;
             if (done)
@@ -207,10 +223,34 @@ public sealed class DesktopHost
             {
                 break;
             }
+            if (!screenshot)
+            {
+                double settlesIn = scaleChangedAt + ResizeSettleSeconds - Raylib.GetTime();
+                bool changed = canvas.Layouts != layoutsDrawn;
+                layoutsDrawn = canvas.Layouts;
+                lastTick += RestIfIdle(scene, rest, changed || canvas.Input.Focused is not null || settlesIn > -FixedStep);
+            }
         }
         (double median, double p99) = times.Summary(skip: 5);
         log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, glyphs in last frame {renderer.GlyphsDrawn}");
         return exitCode;
+    }
+
+    /// <summary>
+    /// Sleeps while nothing is due, nothing moved and no input waits, and lets the scene's clock pass the frames it
+    /// slept through (whole frames; the rest is stepped as usual). Returns the seconds so credited.
+    /// </summary>
+    private double RestIfIdle(Scene scene, WindowRest rest, bool moving)
+    {
+        double due = scene.SecondsUntilDue();
+        if (moving || due < 2 * FixedStep || WindowRest.InputWaiting())
+        {
+            return 0;
+        }
+        // A signal's quit ends the rest as well: the final save should not wait for the next timer.
+        int frames = (int)(rest.Rest(due - FixedStep, () => scene.MainThread.HasWork || quitRequested) / FixedStep);
+        scene.Skip(frames, FixedStep);
+        return frames * (double)FixedStep;
     }
 
     /// <summary>The asked-for, kept or system language; English whatever was asked when no font can draw Chinese.</summary>

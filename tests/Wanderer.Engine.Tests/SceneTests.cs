@@ -129,4 +129,87 @@ public sealed class SceneTests
         host.RunFrames(1);
         Assert.Contains(-1, ranOn);
     }
+
+    private sealed class Idle : Component
+    {
+        public IEnumerator<Wait?> After(float seconds)
+        {
+            yield return Wait.Seconds(seconds);
+        }
+
+        public IEnumerator<Wait?> EveryFrame()
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    public static TheoryData<string, double> Rests => new()
+    {
+        { "nothing", double.PositiveInfinity },
+        { "a timer in 2 s", 2 },
+        { "a routine waiting 0.5 s and a timer in 2 s", 0.5 },
+        { "a routine waiting for the next frame", 0 },
+        { "a routine of a hidden component waiting for the next frame", double.PositiveInfinity },
+        { "a component that updates every frame", 0 },
+        { "work posted from another thread", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rests))]
+    public void TheSceneSaysHowLongItCanGoWithoutAStep(string what, double seconds)
+    {
+        using var host = new HeadlessHost(scene =>
+        {
+            var node = scene.Root.AddChild(new Node("n"));
+            Idle idle = node.AddComponent(new Idle());
+            scene.Root.AddChild(new Node("hidden")).AddComponent(new Idle());
+            switch (what)
+            {
+                case "a timer in 2 s":
+                    scene.Repeat(() => { }, 2, 5);
+                    break;
+                case "a routine waiting 0.5 s and a timer in 2 s":
+                    scene.Repeat(() => { }, 2, 5);
+                    idle.StartCoroutine(idle.After(0.5f));
+                    break;
+                case "a routine waiting for the next frame":
+                    idle.StartCoroutine(idle.EveryFrame());
+                    break;
+                case "a routine of a hidden component waiting for the next frame":
+                    var hidden = (Idle)scene.Root.Children[1].Components[0];
+                    hidden.StartCoroutine(hidden.EveryFrame());
+                    scene.Root.Children[1].SetActive(false);
+                    break;
+                case "a component that updates every frame":
+                    node.AddComponent(new Probe());
+                    break;
+                case "work posted from another thread":
+                    scene.MainThread.Post(() => { });
+                    break;
+            }
+        });
+
+        Assert.Equal(seconds, host.Scene.SecondsUntilDue(), 3);
+    }
+
+    [Fact]
+    public void FramesSkippedAtRestStillLetATimerFireAtItsTime()
+    {
+        var fired = new List<double>();
+        using var host = new HeadlessHost(scene => scene.Repeat(() => fired.Add(scene.Time.Time), 1, 1));
+        Scene.Scene scene = host.Scene;
+        scene.Step(HeadlessHost.FixedStep);
+
+        int frames = (int)(scene.SecondsUntilDue() / HeadlessHost.FixedStep);
+        scene.Skip(frames, HeadlessHost.FixedStep);
+        Assert.Empty(fired);
+        scene.Step(HeadlessHost.FixedStep);
+        scene.Step(HeadlessHost.FixedStep);
+
+        Assert.Equal(1, Assert.Single(fired), 1);
+        Assert.InRange(scene.SecondsUntilDue(), 0.9, 1);
+    }
 }

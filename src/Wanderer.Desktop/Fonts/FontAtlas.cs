@@ -7,7 +7,8 @@ namespace Wanderer.Desktop.Fonts;
 /// The glyphs of one font at one pixel size, rendered into a texture at exactly that size so text is
 /// drawn pixel for pixel, never scaled. The atlas is rebuilt when it meets characters it lacks. The
 /// glyphs are rasterised on a worker (several sizes at once), only the texture upload needs the
-/// main thread.
+/// main thread. Until it is told to <see cref="IncludeShared"/> it holds only what was drawn; then the
+/// shared characters are rasterised on a worker while the atlas it has goes on drawing.
 /// </summary>
 internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, int pixelSize, GlyphSet? shared, Action<string> log) : IDisposable
 {
@@ -20,12 +21,13 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
     private (int Own, int Shared) built = (-1, -1);
     private Task<Rasterised>? preparing;
     private (int Own, int Shared) preparingFor;
+    private bool includeShared;
 
     public int PixelSize { get; } = pixelSize;
 
     public int Rebuilds { get; private set; }
 
-    private (int Own, int Shared) Wanted => (own.Version, shared?.Version ?? -1);
+    private (int Own, int Shared) Wanted => (own.Version, includeShared ? shared?.Version ?? -1 : -1);
 
     private bool IsStale => !loaded || built != Wanted;
 
@@ -33,7 +35,7 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
     public void Need(string text)
     {
         // A character the shared set lacks (a typed name) is this atlas's own: only the size that shows it rebuilds.
-        if (shared is not null)
+        if (shared is not null && includeShared)
         {
             own.AddMissing(text, shared);
         }
@@ -41,6 +43,13 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
         {
             own.Add(text);
         }
+    }
+
+    /// <summary>From now on the atlas holds the shared characters too; they are rasterised on a worker, not in a frame.</summary>
+    public void IncludeShared()
+    {
+        includeShared = shared is not null;
+        Prepare();
     }
 
     /// <summary>Starts rasterising on a worker when the atlas lacks characters; the next <see cref="Font"/> picks the result up.</summary>
@@ -51,7 +60,7 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
             return;
         }
         Discard();
-        int[] codepoints = shared is null ? own.ToSortedArray() : own.UnionSorted(shared);
+        int[] codepoints = shared is null || !includeShared ? own.ToSortedArray() : own.UnionSorted(shared);
         // The loader sizes glyphs by ascender-to-descender height; ask for the height whose em is the wanted size.
         int loadSize = Math.Max(1, (int)MathF.Round(PixelSize * (metrics.Ascender - metrics.Descender)));
         byte[] face = choice.Face;
@@ -59,17 +68,24 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
         preparingFor = Wanted;
     }
 
-    /// <summary>The raylib font, rebuilt first if characters arrived since the last build.</summary>
+    /// <summary>
+    /// The raylib font, rebuilt first if characters arrived since the last build. Shared characters that no
+    /// frame has drawn yet do not hold it up: they come in when their worker is done.
+    /// </summary>
     public Font Font
     {
         get
         {
-            if (IsStale)
+            bool lacksDrawn = !loaded || built.Own != own.Version;
+            if (lacksDrawn || IsStale)
             {
                 Prepare();
-                Upload(preparing!.Result);
-                built = preparingFor;
-                preparing = null;
+                if (lacksDrawn || preparing!.IsCompleted)
+                {
+                    Upload(preparing!.Result);
+                    built = preparingFor;
+                    preparing = null;
+                }
             }
             return font;
         }

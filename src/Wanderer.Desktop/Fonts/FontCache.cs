@@ -5,7 +5,9 @@ namespace Wanderer.Desktop.Fonts;
 /// the string tables, so screens rarely rebuild them; larger sizes (titles in a big window) hold only
 /// what they have shown, which keeps their textures small. While the window is being resized the
 /// sizes change every frame: then the nearest atlas already built stands in (drawn a little scaled)
-/// until the size settles, and atlases no frame has used for a while are let go.
+/// until the size settles, and atlases no frame has used for a while are let go. Before the first
+/// frame is drawn the atlases hold only what that frame shows, so it is not kept waiting for the
+/// whole set; <see cref="IncludeShared"/> then brings the rest in on workers.
 /// </summary>
 internal sealed class FontCache(FontChoice choice, FontMetrics metrics, GlyphSet shared, Action<string> log) : IDisposable
 {
@@ -17,6 +19,7 @@ internal sealed class FontCache(FontChoice choice, FontMetrics metrics, GlyphSet
     private readonly Dictionary<int, (FontAtlas Atlas, long LastUsed)> atlases = [];
     private long frame;
     private bool settled = true;
+    private bool includeShared;
 
     public FontMetrics Metrics { get; } = metrics;
 
@@ -44,9 +47,23 @@ internal sealed class FontCache(FontChoice choice, FontMetrics metrics, GlyphSet
                 return entry.Atlas;
             }
             entry = (new FontAtlas(choice, Metrics, pixelSize, pixelSize <= SharedSetLimit ? Shared : null, log), frame);
+            if (includeShared)
+            {
+                entry.Atlas.IncludeShared();
+            }
         }
         atlases[pixelSize] = (entry.Atlas, frame);
         return entry.Atlas;
+    }
+
+    /// <summary>Lets every atlas, and every one made later, hold the shared characters (after the first frame).</summary>
+    public void IncludeShared()
+    {
+        includeShared = true;
+        foreach ((FontAtlas atlas, _) in atlases.Values)
+        {
+            atlas.IncludeShared();
+        }
     }
 
     /// <summary>Starts every atlas that lacks characters rasterising at once, each on its own worker.</summary>

@@ -65,7 +65,9 @@ public sealed class FontMetrics : ITextMeasurer
 
     public bool HasGlyph(int codepoint) => map.GlyphId(codepoint) != 0;
 
-    public float Measure(string text, float fontSize)
+    public float Measure(string text, float fontSize) => Measure(text.AsSpan(), fontSize);
+
+    public float Measure(ReadOnlySpan<char> text, float fontSize)
     {
         float ems = 0;
         for (int i = 0; i < text.Length; i++)

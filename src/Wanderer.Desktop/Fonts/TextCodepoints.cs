@@ -4,7 +4,7 @@ namespace Wanderer.Desktop.Fonts;
 internal static class TextCodepoints
 {
     /// <summary>The code point at <paramref name="index"/>; moves the index onto its last UTF-16 unit.</summary>
-    public static int Next(string text, ref int index)
+    public static int Next(ReadOnlySpan<char> text, ref int index)
     {
         char c = text[index];
         if (char.IsHighSurrogate(c) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))

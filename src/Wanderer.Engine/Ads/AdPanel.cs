@@ -25,6 +25,9 @@ internal abstract class AdPanel
     {
     }
 
+    /// <summary>Whether <see cref="Tick"/> has something to count down now; a window at rest sleeps only when none has.</summary>
+    public virtual bool IsCounting => false;
+
     public void Close(LocalAd ad)
     {
         if (Showing == ad)

@@ -25,6 +25,8 @@ internal sealed class LocalAdPanels
 
     private IEnumerable<AdPanel> All => [Video, Banner, Splash, Interstitial];
 
+    public bool IsCounting => All.Any(panel => panel.IsCounting);
+
     public void Tick(float deltaTime)
     {
         foreach (AdPanel panel in All)

@@ -43,6 +43,8 @@ public sealed class LocalAdService : Component, IAdSdk
 
     protected internal override void Update() => panels?.Tick(Scene.Time.DeltaTime);
 
+    protected internal override double NextUpdateIn => panels is { IsCounting: true } ? 0 : double.PositiveInfinity;
+
     protected internal override void OnDestroy() => events?.Dispose();
 
     public AdConfig BuildConfig(AdAccount account, bool debug, string mediaVersion) => new(account, debug, mediaVersion);

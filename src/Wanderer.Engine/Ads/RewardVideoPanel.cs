@@ -46,6 +46,8 @@ internal sealed class RewardVideoPanel : AdPanel
         ShowLeft();
     }
 
+    public override bool IsCounting => playing && Showing is LocalRewardVideoAd;
+
     public override void Tick(float deltaTime)
     {
         if (!playing || Showing is not LocalRewardVideoAd ad)

@@ -30,6 +30,8 @@ internal sealed class SplashPanel : AdPanel
         ShowLeft();
     }
 
+    public override bool IsCounting => Showing is not null;
+
     public override void Tick(float deltaTime)
     {
         if (Showing is null)

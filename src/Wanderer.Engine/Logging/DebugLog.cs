@@ -7,7 +7,9 @@ namespace Wanderer.Engine.Logging;
 public sealed class DebugLog : IDisposable
 {
     private readonly Lock gate = new();
-    private readonly List<string> recent = [];
+    // The last lines in a ring: line number n (counted from 0) sits at n % capacity while it is held.
+    private readonly string[] recent = new string[RecentCapacity];
+    private long written;
     private StreamWriter? file;
 
     public DebugLog(string? filePath = null, bool toConsole = false)
@@ -38,24 +40,42 @@ public sealed class DebugLog : IDisposable
     {
         get
         {
-            lock (gate)
-            {
-                return recent.ToArray();
-            }
+            long from = 0;
+            return LinesSince(ref from);
         }
     }
 
     public const int RecentCapacity = 256;
 
+    /// <summary>
+    /// The lines numbered <paramref name="position"/> (counted from 0) and later that are still held, oldest first;
+    /// <paramref name="position"/> moves past them, so the next call gives only what came after.
+    /// </summary>
+    public IReadOnlyList<string> LinesSince(ref long position)
+    {
+        lock (gate)
+        {
+            long first = Math.Max(position, written - RecentCapacity);
+            position = written;
+            if (first >= written)
+            {
+                return [];
+            }
+            var lines = new string[written - first];
+            for (long n = first; n < written; n++)
+            {
+                lines[n - first] = recent[n % RecentCapacity];
+            }
+            return lines;
+        }
+    }
+
     public void Log(string line)
     {
         lock (gate)
         {
-            recent.Add(line);
-            if (recent.Count > RecentCapacity)
-            {
-                recent.RemoveAt(0);
-            }
+            recent[written % RecentCapacity] = line;
+            written++;
             try
             {
                 file?.WriteLine(line);

@@ -33,6 +33,13 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// Seconds until <see cref="Update"/> has something to do, so that a window at rest may sleep until then: 0 (every
+    /// frame) for a component that has an update, never for one that has none. A component whose update only waits
+    /// for a known moment says so here.
+    /// </summary>
+    protected internal virtual double NextUpdateIn => HasUpdate(GetType()) ? 0 : double.PositiveInfinity;
+
     protected internal virtual void OnDestroy()
     {
     }
@@ -41,6 +48,12 @@ public abstract class Component
     public Coroutine StartCoroutine(IEnumerator<Wait?> routine) => Scene.Coroutines.Start(this, routine);
 
     public void StopCoroutine(Coroutine coroutine) => coroutine.Stop();
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Updating = new();
+
+    private static bool HasUpdate(Type type) => Updating.GetOrAdd(
+        type,
+        t => t.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
 
     internal void Attach(Node owner)
     {

@@ -22,6 +22,22 @@ public sealed class CoroutineRunner
         return coroutine;
     }
 
+    /// <summary>Seconds until a routine resumes: 0 when one waits only for a frame, infinity when none would run.</summary>
+    internal double SecondsUntilDue()
+    {
+        double due = double.PositiveInfinity;
+        foreach (Coroutine c in running)
+        {
+            // A routine of a hidden component does not run until something else shows it again.
+            if (c.IsDone || c.Owner.IsDestroyed || (!c.AtEndOfFrame && !c.Owner.Node.ActiveInHierarchy))
+            {
+                continue;
+            }
+            due = Math.Min(due, Math.Max(0, c.ResumeAt - time.Time));
+        }
+        return due;
+    }
+
     internal void Tick(bool endOfFrame)
     {
         for (int i = 0; i < running.Count; i++)

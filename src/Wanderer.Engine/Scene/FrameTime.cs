@@ -9,6 +9,14 @@ public sealed class FrameTime
 
     public long Frame { get; private set; }
 
+    /// <summary>Frames in which nothing was due pass at once: the clock and the frame count move on, nothing runs.</summary>
+    internal void Skip(int frames, float step)
+    {
+        DeltaTime = step;
+        Time += frames * (double)step;
+        Frame += frames;
+    }
+
     internal void Advance(float deltaTime)
     {
         DeltaTime = deltaTime;

@@ -9,6 +9,9 @@ public sealed class MainThreadQueue
 
     public void Post(Action work) => pending.Enqueue(work);
 
+    /// <summary>Whether work waits for the next drain.</summary>
+    public bool HasWork => !pending.IsEmpty;
+
     internal void Drain()
     {
         // Only what was queued before the drain began runs this frame, so a posting loop cannot stall it.

@@ -11,13 +11,28 @@ public class Node
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private string name;
+    private Vector3 scale = Vector3.One;
 
     public Node(string name = "")
     {
-        Name = name;
+        this.name = name;
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (value == name)
+            {
+                return;
+            }
+            string old = name;
+            name = value;
+            Renamed(old);
+        }
+    }
 
     public Node? Parent { get; private set; }
 
@@ -31,22 +46,42 @@ public class Node
     public bool ActiveSelf
     {
         get => activeSelf;
-        set => activeSelf = value;
+        set
+        {
+            if (value != activeSelf)
+            {
+                activeSelf = value;
+                Changed();
+            }
+        }
     }
 
     /// <summary>Local scale on the three axes; widgets scale about their pivot (pop-up windows grow in with it).</summary>
-    public Vector3 Scale { get; set; } = Vector3.One;
+    public Vector3 Scale
+    {
+        get => scale;
+        set
+        {
+            if (value != scale)
+            {
+                scale = value;
+                Changed();
+            }
+        }
+    }
 
     public bool ActiveInHierarchy => activeSelf && (Parent?.ActiveInHierarchy ?? true);
 
-    public void SetActive(bool active) => activeSelf = active;
+    public void SetActive(bool active) => ActiveSelf = active;
 
     public T AddChild<T>(T child)
         where T : Node
     {
-        child.Parent?.children.Remove(child);
+        child.Detach();
         child.Parent = this;
         children.Add(child);
+        child.Changed();
+        child.Attached();
         child.AttachTo(Scene);
         return child;
     }
@@ -54,8 +89,7 @@ public class Node
     /// <summary>Detaches the node from its parent without destroying it (pools keep detached widgets).</summary>
     public void RemoveFromParent()
     {
-        Parent?.children.Remove(this);
-        Parent = null;
+        Detach();
         AttachTo(null);
     }
 
@@ -99,6 +133,48 @@ public class Node
             }
         }
         RemoveFromParent();
+    }
+
+    /// <summary>
+    /// Something that decides where this node or its subtree is drawn changed: this node and every ancestor are
+    /// marked, so the next layout redoes this path and reuses the parts of the tree that stayed as they were.
+    /// </summary>
+    protected internal void Changed()
+    {
+        for (Node? node = this; node is not null; node = node.Parent)
+        {
+            node.LayoutDirty = true;
+        }
+    }
+
+    /// <summary>Whether this node or something under it changed since the last layout went through it.</summary>
+    internal bool LayoutDirty { get; set; } = true;
+
+    /// <summary>The node has just been put under a new parent.</summary>
+    private protected virtual void Attached()
+    {
+    }
+
+    /// <summary>The node is about to leave its parent.</summary>
+    private protected virtual void Detaching()
+    {
+    }
+
+    /// <summary>The node's name has just changed from <paramref name="oldName"/> (indexes by name follow it).</summary>
+    private protected virtual void Renamed(string oldName)
+    {
+    }
+
+    private void Detach()
+    {
+        if (Parent is not { } parent)
+        {
+            return;
+        }
+        Detaching();
+        parent.children.Remove(this);
+        parent.Changed();
+        Parent = null;
     }
 
     private void AttachTo(Scene? scene)

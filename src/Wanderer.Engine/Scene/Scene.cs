@@ -59,6 +59,41 @@ public sealed class Scene
         MainThread.Drain();
     }
 
+    /// <summary>
+    /// How long the scene can go without a step: 0 when a component updates every frame, a routine waits for the
+    /// next frame or work is posted; else the time to the first due timer, routine or update (infinity when none).
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (!IsStarted || toStart.Count > 0 || MainThread.HasWork)
+        {
+            return 0;
+        }
+        double due = Coroutines.SecondsUntilDue();
+        foreach (RepeatingTimer timer in timers)
+        {
+            if (!timer.IsCancelled)
+            {
+                due = Math.Min(due, Math.Max(0, timer.DueAt - Time.Time));
+            }
+        }
+        foreach (Component component in components)
+        {
+            if (due <= 0)
+            {
+                break;
+            }
+            if (!component.IsDestroyed && component.Started && component.Node.ActiveInHierarchy)
+            {
+                due = Math.Min(due, Math.Max(0, component.NextUpdateIn));
+            }
+        }
+        return due;
+    }
+
+    /// <summary>Lets <paramref name="frames"/> frames pass in which, as <see cref="SecondsUntilDue"/> said, nothing was due.</summary>
+    public void Skip(int frames, float step) => Time.Skip(frames, step);
+
     /// <summary>Calls the action every <paramref name="interval"/> seconds, the first time after <paramref name="delay"/>.</summary>
     public RepeatingTimer Repeat(Action action, double delay, double interval)
     {

@@ -4,8 +4,8 @@ namespace Wanderer.Engine.Text;
 public static class CharClass
 {
     // Closing marks must not begin a line and opening marks must not end one, in Chinese as in English.
-    private const string Closing = "，。、；：？！）」』》〉】〕］｝”’…·,.;:!?)]}%";
-    private const string Opening = "（「『《〈【〔［｛“‘([{";
+    private static readonly System.Buffers.SearchValues<char> Closing = System.Buffers.SearchValues.Create("，。、；：？！）」』》〉】〕］｝”’…·,.;:!?)]}%");
+    private static readonly System.Buffers.SearchValues<char> Opening = System.Buffers.SearchValues.Create("（「『《〈【〔［｛“‘([{");
 
     /// <summary>CJK ideographs, kana, Hangul, CJK punctuation and full-width forms: each may break from its neighbours.</summary>
     public static bool IsWide(char c) =>
@@ -16,9 +16,9 @@ public static class CharClass
             or >= '\uFF00' and <= '\uFF60'
             or >= '\uFFE0' and <= '\uFFE6';
 
-    public static bool IsClosing(char c) => Closing.Contains(c, StringComparison.Ordinal);
+    public static bool IsClosing(char c) => Closing.Contains(c);
 
-    public static bool IsOpening(char c) => Opening.Contains(c, StringComparison.Ordinal);
+    public static bool IsOpening(char c) => Opening.Contains(c);
 
     public static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
 }

@@ -8,7 +8,9 @@ public sealed class FixedTextMeasurer : ITextMeasurer
 {
     public static FixedTextMeasurer Instance { get; } = new();
 
-    public float Measure(string text, float fontSize)
+    public float Measure(string text, float fontSize) => Measure(text.AsSpan(), fontSize);
+
+    public float Measure(ReadOnlySpan<char> text, float fontSize)
     {
         float units = 0;
         foreach (char c in text)

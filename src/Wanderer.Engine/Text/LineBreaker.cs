@@ -157,9 +157,11 @@ public static class LineBreaker
         public float Width(int start, int end)
         {
             float width = 0;
-            foreach ((int a, int b) in Pieces(start, end))
+            for (int a = start; a < end;)
             {
-                width += measurer.Measure(Chars[a..b], runs[runOf[a]].FontSize(fontSize));
+                int b = PieceEnd(a, end);
+                width += measurer.Measure(Chars.AsSpan(a, b - a), runs[runOf[a]].FontSize(fontSize));
+                a = b;
             }
             return width;
         }
@@ -172,7 +174,7 @@ public static class LineBreaker
             }
             var placed = new List<PlacedRun>();
             float height = 0;
-            foreach ((int a, int b) in Pieces(start, end))
+            for (int a = start; a < end; a = PieceEnd(a, end))
             {
                 height = MathF.Max(height, measurer.LineHeight(runs[runOf[a]].FontSize(fontSize)));
             }
@@ -182,8 +184,9 @@ public static class LineBreaker
             }
             height *= lineSpacing;
             float x = 0;
-            foreach ((int a, int b) in Pieces(start, end))
+            for (int a = start; a < end;)
             {
+                int b = PieceEnd(a, end);
                 TextRun run = runs[runOf[a]];
                 float size = run.FontSize(fontSize);
                 string piece = Chars[a..b];
@@ -192,23 +195,20 @@ public static class LineBreaker
                 float top = y + height - (measurer.LineHeight(size) * lineSpacing);
                 placed.Add(new PlacedRun(piece, run.Color, size, x, top, width));
                 x += width;
+                a = b;
             }
             return new TextLine(placed, 0, y, x, height);
         }
 
-        private IEnumerable<(int Start, int End)> Pieces(int start, int end)
+        /// <summary>Where the piece of one run that starts at <paramref name="start"/> ends, at most at <paramref name="end"/>.</summary>
+        private int PieceEnd(int start, int end)
         {
-            int a = start;
-            while (a < end)
+            int b = start + 1;
+            while (b < end && runOf[b] == runOf[start])
             {
-                int b = a + 1;
-                while (b < end && runOf[b] == runOf[a])
-                {
-                    b++;
-                }
-                yield return (a, b);
-                a = b;
+                b++;
             }
+            return b;
         }
     }
 }

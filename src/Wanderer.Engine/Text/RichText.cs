@@ -42,8 +42,11 @@ public static class RichText
                     continue;
                 }
             }
-            pending.Append(text[i]);
-            i++;
+            // Plain text up to the next possible tag goes over in one piece.
+            int next = text.IndexOf('<', i + 1);
+            next = next < 0 ? text.Length : next;
+            pending.Append(text, i, next - i);
+            i = next;
         }
         Flush(runs, pending, stack[^1]);
         return runs;

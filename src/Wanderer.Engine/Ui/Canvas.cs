@@ -12,7 +12,18 @@ public sealed class Canvas : Widget
 {
     public static readonly Vector2 DefaultSize = new(540, 960);
 
-    private readonly List<DrawItem> drawItems = [];
+    // Layouts of all canvases are numbered from one counter, so a widget moved between canvases never passes
+    // for laid out by the one it joins.
+    private static long lastGeneration;
+
+    private List<DrawItem> drawItems = [];
+    private List<DrawItem> previousItems = [];
+    private long generation;
+    private long previousGeneration = -1;
+    private bool? laidOutActive;
+    private bool reuse;
+    private Vector2 size = DefaultSize;
+    private ITextMeasurer textMeasurer = FixedTextMeasurer.Instance;
 
     public Canvas(string name = "Canvas")
         : base(name)
@@ -20,29 +31,71 @@ public sealed class Canvas : Widget
         Input = new InputDispatcher(this);
     }
 
-    public Vector2 Size { get; set; } = DefaultSize;
+    public Vector2 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
 
     /// <summary>The font metrics labels break their lines with; the host replaces the fixed headless metric.</summary>
-    public ITextMeasurer TextMeasurer { get; set; } = FixedTextMeasurer.Instance;
+    public ITextMeasurer TextMeasurer
+    {
+        get => textMeasurer;
+        set
+        {
+            if (value != textMeasurer)
+            {
+                textMeasurer = value;
+                // Every label's height may change with the metric: nothing of the last layout can be kept.
+                laidOutActive = null;
+                Changed();
+            }
+        }
+    }
 
     public InputDispatcher Input { get; }
 
     /// <summary>The list built by the last <see cref="Layout"/>.</summary>
     public IReadOnlyList<DrawItem> DrawItems => drawItems;
 
+    /// <summary>How many layouts have been done; it stays the same while the tree has not changed.</summary>
+    public long Layouts { get; private set; }
+
+    internal ButtonIndex Buttons { get; } = new();
+
+    /// <summary>The texts a reader saw at the given layout, kept for the headless helpers until the tree changes.</summary>
+    internal (long Layout, IReadOnlyList<string> Texts)? ShownTexts { get; set; }
+
     /// <summary>The canvas of the scene: the first one under the root, made with the default size when there is none.</summary>
     public static Canvas Of(Scene.Scene scene) =>
         scene.Root.Children.OfType<Canvas>().FirstOrDefault() ?? scene.Root.AddChild(new Canvas());
 
-    /// <summary>Lets layout containers place their children, then lists every visible widget, parents before children.</summary>
+    /// <summary>
+    /// Lets layout containers place their children, then lists every visible widget, parents before children.
+    /// While nothing in the tree changed it returns the last list as it is; after a change only the changed
+    /// paths are placed again, and the subtrees that stayed as they were are copied from the last list.
+    /// </summary>
     public IReadOnlyList<DrawItem> Layout()
     {
+        bool active = ActiveInHierarchy;
+        if (!LayoutDirty && laidOutActive == active)
+        {
+            return drawItems;
+        }
+        reuse = laidOutActive is not null;
+        (previousItems, drawItems) = (drawItems, previousItems);
         drawItems.Clear();
-        if (ActiveInHierarchy)
+        previousGeneration = generation;
+        generation = Interlocked.Increment(ref lastGeneration);
+        if (active)
         {
             var screen = new RectF(0, 0, Size.X, Size.Y);
             Visit(this, Vector2.Zero, Vector2.One, Size, screen);
         }
+        previousItems.Clear();
+        LayoutDirty = false;
+        laidOutActive = active;
+        Layouts++;
         return drawItems;
     }
 
@@ -68,25 +121,56 @@ public sealed class Canvas : Widget
 
     internal DrawItem? ItemOf(Widget widget)
     {
-        foreach (DrawItem item in drawItems)
-        {
-            if (item.Widget == widget)
-            {
-                return item;
-            }
-        }
-        return null;
+        LayoutSlot slot = widget.Slot;
+        return slot.Generation == generation && slot.Start < drawItems.Count && drawItems[slot.Start].Widget == widget
+            ? drawItems[slot.Start]
+            : null;
     }
 
     protected override RectF ComputeRect(Vector2 parentSize) => new(0, 0, Size.X, Size.Y);
 
+    // The canvas's own buttons are indexed from its construction on; where the canvas itself hangs changes nothing.
+    private protected override void Attached()
+    {
+    }
+
+    private protected override void Detaching()
+    {
+    }
+
     private void Visit(Widget widget, Vector2 parentOrigin, Vector2 parentScale, Vector2 parentSize, RectF clip)
     {
+        if (reuse && !widget.LayoutDirty && widget.Slot.Generation == previousGeneration
+            && widget.Slot.PlacedFrom(parentOrigin, parentScale, parentSize, clip))
+        {
+            CopySubtree(widget.Slot);
+            return;
+        }
+        int start = drawItems.Count;
         widget.Arrange();
         RectF rect = widget.RectIn(parentSize);
         (Vector2 origin, Vector2 scale) = widget.Compose(parentOrigin, parentScale, rect);
         var world = new RectF(origin.X, origin.Y, rect.Width * scale.X, rect.Height * scale.Y);
         drawItems.Add(new DrawItem(widget, world, clip, scale));
+        VisitChildren(widget, rect, origin, scale, world, clip);
+        widget.Slot = new LayoutSlot(generation, start, drawItems.Count - start, parentOrigin, parentScale, parentSize, clip);
+        widget.LayoutDirty = false;
+    }
+
+    /// <summary>Lists an unchanged subtree as the last layout did, noting for each widget in it where it now stands.</summary>
+    private void CopySubtree(LayoutSlot slot)
+    {
+        int shift = drawItems.Count - slot.Start;
+        for (int i = slot.Start; i < slot.Start + slot.Count; i++)
+        {
+            DrawItem item = previousItems[i];
+            drawItems.Add(item);
+            item.Widget.Slot = item.Widget.Slot with { Generation = generation, Start = i + shift };
+        }
+    }
+
+    private void VisitChildren(Widget widget, RectF rect, Vector2 origin, Vector2 scale, RectF world, RectF clip)
+    {
         RectF childClip = widget.ClipChildren ? clip.Intersect(world) : clip;
         Vector2 childOrigin = origin + (widget.ChildOffset * scale);
         IReadOnlyList<Scene.Node> children = widget.Children;

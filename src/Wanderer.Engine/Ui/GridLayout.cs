@@ -8,14 +8,35 @@ namespace Wanderer.Engine.Ui;
 /// </summary>
 public class GridLayout(string name = "") : Widget(name)
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    private Vector2 cellSize = new(100, 100);
+    private Vector2 spacing;
+    private int fixedColumns;
+    private bool fitHeight;
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize
+    {
+        get => cellSize;
+        set => Set(ref cellSize, value);
+    }
+
+    public Vector2 Spacing
+    {
+        get => spacing;
+        set => Set(ref spacing, value);
+    }
 
     /// <summary>Columns per row; 0 fits as many as the width holds.</summary>
-    public int FixedColumns { get; set; }
+    public int FixedColumns
+    {
+        get => fixedColumns;
+        set => Set(ref fixedColumns, value);
+    }
 
-    public bool FitHeight { get; set; }
+    public bool FitHeight
+    {
+        get => fitHeight;
+        set => Set(ref fitHeight, value);
+    }
 
     /// <summary>Cells per row at <paramref name="width"/>: (width + spacing) / (cell + spacing), truncated, at least one.</summary>
     public int ColumnCount(float width) =>

@@ -6,12 +6,28 @@ namespace Wanderer.Engine.Ui;
 /// </summary>
 public class HorizontalLayout(string name = "") : Widget(name)
 {
-    public float Spacing { get; set; }
+    private float spacing;
+    private float padding;
+    private bool equalWidths;
+
+    public float Spacing
+    {
+        get => spacing;
+        set => Set(ref spacing, value);
+    }
 
     /// <summary>Space kept free inside all four edges.</summary>
-    public float Padding { get; set; }
+    public float Padding
+    {
+        get => padding;
+        set => Set(ref padding, value);
+    }
 
-    public bool EqualWidths { get; set; }
+    public bool EqualWidths
+    {
+        get => equalWidths;
+        set => Set(ref equalWidths, value);
+    }
 
     protected internal override void Arrange()
     {

@@ -13,7 +13,22 @@ public class Image : Widget
         RaycastTarget = true;
     }
 
-    public Color Color { get; set; }
+    private Color color;
+
+    /// <summary>Its alpha decides whether the image hides what lies under it from a reader, so turning fully transparent or back marks it.</summary>
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            bool seeThrough = value.A == 0;
+            if (seeThrough != (color.A == 0))
+            {
+                Changed();
+            }
+            color = value;
+        }
+    }
 
     /// <summary>A picture name the host resolves (see <see cref="Sprites"/>), or null for a plain fill.</summary>
     public string? Sprite { get; set; }

@@ -91,7 +91,7 @@ public class InputField : Image
     public int Caret
     {
         get => caret;
-        set => caret = Math.Clamp(value, 0, text.Length);
+        set => Set(ref caret, Math.Clamp(value, 0, text.Length));
     }
 
     /// <summary>Where the host draws the caret: its top-left in the field's space (unscaled) and its height.</summary>

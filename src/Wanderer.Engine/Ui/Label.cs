@@ -10,9 +10,19 @@ namespace Wanderer.Engine.Ui;
 /// </summary>
 public class Label : Widget
 {
+    // A label is measured at a few widths (a layout's, its own, each size a shrinking caption tries); more are rare.
+    private const int CachedBlocks = 4;
+
+    private readonly (BlockKey Key, TextBlock Block)[] blocks = new (BlockKey, TextBlock)[CachedBlocks];
+    private int nextBlock;
     private string text;
-    private TextBlock? block;
-    private BlockKey blockKey;
+    private string? plainText;
+    private IReadOnlyList<TextRun>? runs;
+    private float fontSize = 24;
+    private bool wrap = true;
+    private bool useRichText = true;
+    private float lineSpacing = 1f;
+    private bool autoHeight;
     private IReadOnlyList<TextLine>? lines;
     private (BlockKey Block, RectF Rect, HorizontalAlignment H, VerticalAlignment V, bool Shrink, float Min) linesKey;
 
@@ -25,29 +35,70 @@ public class Label : Widget
     public string Text
     {
         get => text;
-        set => text = value ?? "";
+        set
+        {
+            string newText = value ?? "";
+            if (newText != text)
+            {
+                text = newText;
+                plainText = null;
+                runs = null;
+                Changed();
+            }
+        }
     }
 
     public Color Color { get; set; } = Color.White;
 
-    public float FontSize { get; set; } = 24;
+    public float FontSize
+    {
+        get => fontSize;
+        set => Set(ref fontSize, value);
+    }
 
     public HorizontalAlignment HorizontalAlign { get; set; }
 
     public VerticalAlignment VerticalAlign { get; set; }
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => wrap;
+        set => Set(ref wrap, value);
+    }
 
     /// <summary>Off for text typed by the player, which is shown as typed.</summary>
-    public bool UseRichText { get; set; } = true;
+    public bool UseRichText
+    {
+        get => useRichText;
+        set
+        {
+            if (value != useRichText)
+            {
+                plainText = null;
+                runs = null;
+            }
+            Set(ref useRichText, value);
+        }
+    }
 
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => Set(ref lineSpacing, value);
+    }
 
     /// <summary>When set, layouts give the label the height of its text.</summary>
-    public bool AutoHeight { get; set; }
+    public bool AutoHeight
+    {
+        get => autoHeight;
+        set => Set(ref autoHeight, value);
+    }
 
-    /// <summary>The text without its tags, as a reader sees it.</summary>
-    public string PlainText => UseRichText ? Markup.StripTags(text) : text;
+    /// <summary>The text without its tags, as a reader sees it (stripped once per text).</summary>
+    public string PlainText => plainText ??= UseRichText && text.Contains('<', StringComparison.Ordinal) ? string.Concat(Runs.Select(r => r.Text)) : text;
+
+    /// <summary>The styled pieces of the text, read once per text.</summary>
+    private IReadOnlyList<TextRun> Runs => runs ??= UseRichText ? Markup.Parse(text) : [new TextRun(text)];
 
     /// <summary>When set, a text too big for the rectangle is drawn smaller, one pixel at a time down to <see cref="MinFontSize"/>.</summary>
     public bool ShrinkToFit { get; set; }
@@ -81,15 +132,19 @@ public class Label : Widget
 
     private TextBlock BlockAt(float width) => BlockAt(width, FontSize);
 
-    private TextBlock BlockAt(float width, float fontSize)
+    private TextBlock BlockAt(float width, float size)
     {
-        BlockKey key = KeyAt(width, fontSize);
-        if (block is null || blockKey != key)
+        BlockKey key = KeyAt(width, size);
+        foreach ((BlockKey cachedKey, TextBlock cached) in blocks)
         {
-            IReadOnlyList<TextRun> runs = UseRichText ? Markup.Parse(text) : [new TextRun(text)];
-            block = LineBreaker.Layout(runs, fontSize, width, key.Measurer, LineSpacing);
-            blockKey = key;
+            if (cached is not null && cachedKey == key)
+            {
+                return cached;
+            }
         }
+        TextBlock block = LineBreaker.Layout(Runs, size, width, key.Measurer, LineSpacing);
+        blocks[nextBlock] = (key, block);
+        nextBlock = (nextBlock + 1) % CachedBlocks;
         return block;
     }
 
@@ -105,8 +160,8 @@ public class Label : Widget
         return laid;
     }
 
-    private BlockKey KeyAt(float width, float fontSize) =>
-        new(text, fontSize, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance);
+    private BlockKey KeyAt(float width, float size) =>
+        new(text, size, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance);
 
     private List<TextLine> Align(TextBlock laid, RectF rect)
     {

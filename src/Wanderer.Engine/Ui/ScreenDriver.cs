@@ -35,15 +35,33 @@ public sealed class ScreenDriver(Canvas canvas)
     public IReadOnlyList<string> VisibleTexts()
     {
         IReadOnlyList<DrawItem> items = canvas.Layout();
-        var texts = new List<string>();
-        for (int i = 0; i < items.Count; i++)
+        // Texts, placement and what covers them all mark the tree: the same layout shows the same texts.
+        if (canvas.ShownTexts is { } known && known.Layout == canvas.Layouts)
         {
-            if (items[i].Widget is Label label && !items[i].VisibleRect.IsEmpty && label.PlainText is { Length: > 0 } text
-                && !IsCovered(items, i))
+            return known.Texts;
+        }
+        var texts = new List<string>();
+        // Walked from the top-most item down, so that the covers met so far are exactly those drawn later.
+        var covers = new List<RectF>();
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            DrawItem item = items[i];
+            RectF visible = item.VisibleRect;
+            if (visible.IsEmpty)
+            {
+                continue;
+            }
+            if (item.Widget is Label label && label.PlainText is { Length: > 0 } text && !Covers(covers, visible.Center))
             {
                 texts.Add(text);
             }
+            else if (item.Widget is Image { Color.A: > 0 })
+            {
+                covers.Add(visible);
+            }
         }
+        texts.Reverse();
+        canvas.ShownTexts = (canvas.Layouts, texts);
         return texts;
     }
 
@@ -55,8 +73,7 @@ public sealed class ScreenDriver(Canvas canvas)
     }
 
     /// <summary>The caption a player reads on a button (its first label, tags removed), or "" when it has none.</summary>
-    public static string Caption(Button button) =>
-        button.Label?.PlainText ?? button.SelfAndDescendants().OfType<Label>().FirstOrDefault()?.PlainText ?? "";
+    public static string Caption(Button button) => (button.Label ?? FirstLabel(button))?.PlainText ?? "";
 
     /// <summary>Clicks the button named or captioned <paramref name="nameOrText"/>; throws, saying why, when it cannot.</summary>
     public void ClickButton(string nameOrText)
@@ -73,7 +90,7 @@ public sealed class ScreenDriver(Canvas canvas)
     /// </summary>
     public string? TryClickButton(string nameOrText)
     {
-        List<Button> matches = canvas.SelfAndDescendants().OfType<Button>().Where(b => b.Name == nameOrText || Caption(b) == nameOrText).ToList();
+        List<Button> matches = Matching(nameOrText);
         if (matches.Count == 0)
         {
             return $"No button named or captioned \"{nameOrText}\". Visible texts: {string.Join(" | ", VisibleTexts())}";
@@ -92,7 +109,9 @@ public sealed class ScreenDriver(Canvas canvas)
         Vector2? point = TopMostReachable(enabled);
         if (point is null)
         {
-            // Only when none can be reached as the screen stands does the list scroll, as a player would.
+            // Only when none can be reached as the screen stands does the list scroll, as a player would: the
+            // first one in the tree's order that can be brought into view.
+            enabled = [.. canvas.SelfAndDescendants().OfType<Button>().Where(enabled.Contains)];
             foreach (Button button in enabled)
             {
                 BringIntoView(button);
@@ -151,6 +170,20 @@ public sealed class ScreenDriver(Canvas canvas)
             && canvas.Input.Wheel(item.VisibleRect.Center, notches);
     }
 
+    /// <summary>The buttons under the canvas named or captioned <paramref name="nameOrText"/>, from the canvas's index.</summary>
+    private List<Button> Matching(string nameOrText)
+    {
+        var matches = new List<Button>(canvas.Buttons.Named(nameOrText));
+        foreach (Button button in canvas.Buttons.All)
+        {
+            if (button.Name != nameOrText && Caption(button) == nameOrText)
+            {
+                matches.Add(button);
+            }
+        }
+        return matches;
+    }
+
     private Vector2? TopMostReachable(List<Button> buttons)
     {
         IReadOnlyList<DrawItem> items = canvas.DrawItems;
@@ -164,17 +197,30 @@ public sealed class ScreenDriver(Canvas canvas)
         return null;
     }
 
-    private static bool IsCovered(IReadOnlyList<DrawItem> items, int index)
+    private static bool Covers(List<RectF> covers, Vector2 point)
     {
-        Vector2 centre = items[index].VisibleRect.Center;
-        for (int i = index + 1; i < items.Count; i++)
+        foreach (RectF cover in covers)
         {
-            if (items[i].Widget is Image { Color.A: > 0 } && items[i].VisibleRect.Contains(centre))
+            if (cover.Contains(point))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>The first label under <paramref name="node"/> in the tree's order.</summary>
+    private static Label? FirstLabel(Scene.Node node)
+    {
+        IReadOnlyList<Scene.Node> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if ((children[i] as Label ?? FirstLabel(children[i])) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     private bool IsShown(Widget widget) => canvas.ItemOf(widget) is { VisibleRect.IsEmpty: false };

@@ -45,7 +45,7 @@ public class ScrollView : Widget
     public float ScrollOffset
     {
         get => Math.Clamp(offset, 0, MaxScrollOffset);
-        set => offset = Math.Clamp(value, 0, MaxScrollOffset);
+        set => Set(ref offset, Math.Clamp(value, 0, MaxScrollOffset));
     }
 
     /// <summary>The most the content can scroll: how far its bottom reaches below the viewport.</summary>

@@ -6,12 +6,28 @@ namespace Wanderer.Engine.Ui;
 /// </summary>
 public class VerticalLayout(string name = "") : Widget(name)
 {
-    public float Spacing { get; set; }
+    private float spacing;
+    private float padding;
+    private bool fitHeight;
+
+    public float Spacing
+    {
+        get => spacing;
+        set => Set(ref spacing, value);
+    }
 
     /// <summary>Space kept free inside all four edges.</summary>
-    public float Padding { get; set; }
+    public float Padding
+    {
+        get => padding;
+        set => Set(ref padding, value);
+    }
 
-    public bool FitHeight { get; set; }
+    public bool FitHeight
+    {
+        get => fitHeight;
+        set => Set(ref fitHeight, value);
+    }
 
     public float ContentHeight(float width)
     {

@@ -12,24 +12,63 @@ namespace Wanderer.Engine.Ui;
 /// </summary>
 public class Widget(string name = "") : Node(name)
 {
-    public Vector2 AnchorMin { get; set; }
+    private Vector2 anchorMin;
+    private Vector2 anchorMax;
+    private Vector2 pivot;
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100, 40);
+    private int sortOrder;
+    private bool clipChildren;
 
-    public Vector2 AnchorMax { get; set; }
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Set(ref anchorMin, value);
+    }
 
-    public Vector2 Pivot { get; set; }
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Set(ref anchorMax, value);
+    }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Set(ref pivot, value);
+    }
 
-    public Vector2 SizeDelta { get; set; } = new(100, 40);
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set => Set(ref anchoredPosition, value);
+    }
+
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => Set(ref sizeDelta, value);
+    }
 
     /// <summary>Whether the pointer stops at this widget; images and controls do, labels and plain containers do not.</summary>
     public bool RaycastTarget { get; set; }
 
     /// <summary>Among siblings, higher orders are drawn later and so lie on top (pop-up windows use it).</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set => Set(ref sortOrder, value);
+    }
 
     /// <summary>Whether descendants are cut to this widget's rectangle when drawn and hit.</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => clipChildren;
+        set => Set(ref clipChildren, value);
+    }
+
+    /// <summary>Where the last layout listed this widget and what it was placed from (see <see cref="Ui.Canvas.Layout"/>).</summary>
+    internal LayoutSlot Slot;
 
     /// <summary>The rectangle in the parent's space, before this widget's scale.</summary>
     public RectF Rect => ComputeRect(ParentSize);
@@ -179,6 +218,23 @@ public class Widget(string name = "") : Node(name)
         Vector2 local = rect.Position + pivotOffset - (pivotOffset * own);
         return (parentOrigin + (local * parentScale), parentScale * own);
     }
+
+    /// <summary>Sets a field that decides where something is drawn; a real change marks the path for the next layout.</summary>
+    protected void Set<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            Changed();
+        }
+    }
+
+    private protected override void Attached() => Canvas?.Buttons.Add(this);
+
+    private protected override void Detaching() => Canvas?.Buttons.Remove(this);
+
+    private protected override void Renamed(string oldName) => Canvas?.Buttons.Rename(this, oldName);
 
     private Vector2 ParentSize => ParentWidget?.Rect.Size ?? Vector2.Zero;
 }

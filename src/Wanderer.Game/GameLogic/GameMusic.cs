@@ -20,6 +20,9 @@ public sealed class GameMusic : Component
     /// <summary>The clips to choose from; the game's generated tunes unless the scene gives others.</summary>
     public List<AudioClip> backgroundMusic = Tunes.Clips();
 
+    /// <summary>When the clip playing now ends at the earliest, in scene time; until then there is nothing to look at.</summary>
+    private double playingUntil;
+
     protected override void Start()
     {
         Instance ??= this;
@@ -35,6 +38,8 @@ public sealed class GameMusic : Component
             RandomPlay();
         }
     }
+
+    protected override double NextUpdateIn => Math.Max(0, playingUntil - Scene.Time.Time);
 
     protected override void OnDestroy()
     {
@@ -55,6 +60,7 @@ public sealed class GameMusic : Component
         }
         int index = Services.Random.Create().Range(0, backgroundMusic.Count);
         PlaySound.Play(backgroundMusic[index]);
+        playingUntil = Scene.Time.Time + backgroundMusic[index].LengthSeconds;
     }
 
     public float GetVoice() => PlaySound?.Volume ?? StartVolume;

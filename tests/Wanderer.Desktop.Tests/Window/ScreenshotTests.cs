@@ -1,6 +1,7 @@
 namespace Wanderer.Desktop.Tests.Window;
 
-public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
+[Collection(WindowCollection.Name)]
+public sealed class ScreenshotTests(XDisplay display) : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("wanderer-shots-").FullName;
 

@@ -97,4 +97,17 @@ public sealed class GameMusicTests
             Assert.Equal(expected, music.GetVoice());
         }
     }
+
+    [Fact]
+    public void A_window_at_rest_may_sleep_until_the_clip_can_have_ended_and_no_longer()
+    {
+        (HeadlessHost host, _, _) = Start(Clip("long", 3));
+        using (host)
+        {
+            host.RunFrames(60);
+            Assert.Equal(2, host.Scene.SecondsUntilDue(), 1);
+            host.RunFrames(150);
+            Assert.Equal(0, host.Scene.SecondsUntilDue());
+        }
+    }
 }
