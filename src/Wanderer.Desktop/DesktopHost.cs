@@ -93,11 +93,22 @@ public sealed class DesktopHost
             },
             TaskScheduler.Default);
 
+        if (GraphicalDisplay.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Say(log, noDisplay);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
         Raylib.InitWindow(options.Width, options.Height, "Wanderer");
+        if (!Raylib.IsWindowReady())
+        {
+            // Any further call into the window would crash on the window that is not there.
+            Say(log, $"{GraphicalDisplay.Needed}: the window could not be opened.");
+            return 1;
+        }
         Raylib.SetWindowMinSize(180, 320);
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -160,7 +171,7 @@ public sealed class DesktopHost
     private int Frames(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
-        var input = new RaylibInput();
+        var input = new RaylibInput(log.Log);
         var times = new FrameTimes();
         int exitCode = 0;
         double behind = 0;
@@ -277,7 +288,7 @@ public sealed class DesktopHost
         RaylibAudioOutput? device = RaylibAudioOutput.Open(log.Log);
         if (device is null)
         {
-            log.Log("No audio device: the game runs silent.");
+            Say(log, "No sound device found: the game runs silent.");
         }
         return device;
     }

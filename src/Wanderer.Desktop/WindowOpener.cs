@@ -1,4 +1,5 @@
 using Wanderer.Engine.Scene;
+using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
@@ -9,10 +10,10 @@ using Controller = Wanderer.Game.GameLogic.GameLogic;
 namespace Wanderer.Desktop;
 
 /// <summary>
-/// Opens a pop-up window, the about panel, the area chooser or one of the soul screens right after start,
-/// so that a screenshot run can show it. The reward and weapon windows otherwise need a won battle; here
-/// they are filled from real records the way a battle fills them. The soul screens open with a soul or a
-/// kind chosen, so that their description and damage table show.
+/// Opens a pop-up window, the about panel, the area chooser or one of the soul screens (or crowds the
+/// adventure) right after start, so that a screenshot run can show it. The reward and weapon windows
+/// otherwise need a won battle; here they are filled from real records the way a battle fills them. The
+/// soul screens open with a soul or a kind chosen, so that their description and damage table show.
 /// </summary>
 internal static class WindowOpener
 {
@@ -23,6 +24,9 @@ internal static class WindowOpener
     private const int ShownWeapon = 21;
 
     private const int Food = 3;
+
+    /// <summary>Monsters around the player for the crowded sense text.</summary>
+    private const int CrowdSize = 30;
 
     /// <summary>The forest wraith: a level-3 monster with a spell shield and a life-draining effect.</summary>
     private const int BattleMonster = 8;
@@ -62,6 +66,9 @@ internal static class WindowOpener
                 break;
             case "reward":
                 ShowReward(scene, windows, records);
+                break;
+            case "senses":
+                Crowd(logic.Center.Adventure);
                 break;
             case "battle":
                 // Two rounds fought, so the log, the worn shield and the wear show.
@@ -154,6 +161,18 @@ internal static class WindowOpener
         windows.ShowRewardWindow(columns[0], columns[1], columns[2]);
         // The columns fill at the end of the frame; the queue runs after that, when the first item can be looked at.
         scene.MainThread.Post(() => windows.RewardWindow!.left!.ViewItem(0));
+    }
+
+    /// <summary>A busy stretch of the way: many things sensed around the player and one met, as after a long stay.</summary>
+    private static void Crowd(Adventure adventure)
+    {
+        while (adventure.monsters.Count < CrowdSize)
+        {
+            adventure.monsters.Add(adventure.NextMonsterAdvObj());
+        }
+        adventure.monsters[0]!.distance = 1;
+        adventure.SetSee();
+        adventure.SetMeet();
     }
 
     /// <summary>

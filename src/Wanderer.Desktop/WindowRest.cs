@@ -21,8 +21,9 @@ internal sealed class WindowRest(double framePeriod)
     /// <summary>Whether the events read by the last poll hold anything for the next frame.</summary>
     public static bool InputWaiting()
     {
-        if (Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.GetMouseWheelMove() != 0 || Raylib.IsWindowResized()
-            || Raylib.WindowShouldClose())
+        // A click shorter than a poll leaves no pressed or released state, only its events in the queue.
+        if (MouseButtonQueue.HasWaiting || Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.GetMouseWheelMove() != 0
+            || Raylib.IsWindowResized() || Raylib.WindowShouldClose())
         {
             return true;
         }

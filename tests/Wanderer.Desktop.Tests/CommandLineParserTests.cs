@@ -22,17 +22,30 @@ public sealed class CommandLineParserTests
     }
 
     [Theory]
+    [InlineData("zh", "zh-Hans")]
+    [InlineData("zh-CN", "zh-Hans")]
+    [InlineData("zh_cn", "zh-Hans")]
+    [InlineData("zh-Hans", "zh-Hans")]
+    [InlineData("en-US", "en")]
+    [InlineData("EN", "en")]
+    public void A_locale_is_understood_by_its_language(string asked, string code)
+    {
+        Assert.Equal(code, CommandLineParser.Parse(["--locale", asked]).Options!.Locale);
+    }
+
+    [Theory]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("unknown option 'start.png'", "start.png")]
     [InlineData("--seed needs a value", "--seed")]
     [InlineData("--data-dir needs a value", "--data-dir=")]
-    [InlineData("--locale must be zh-Hans or en, not 'fr'", "--locale", "fr")]
+    [InlineData("--locale must be zh-Hans or en (or a tag such as zh, zh-CN, en-US), not 'fr'", "--locale", "fr")]
+    [InlineData("--locale must be zh-Hans or en (or a tag such as zh, zh-CN, en-US), not 'zhx'", "--locale", "zhx")]
     [InlineData("--seed must be a whole number, not '1.5'", "--seed", "1.5")]
     [InlineData("--size must look like 540x960 (each side 100 to 8192), not '540'", "--size", "540")]
     [InlineData("--size must look like 540x960 (each side 100 to 8192), not '10x10'", "--size", "10x10")]
     [InlineData("--size must look like 540x960 (each side 100 to 8192), not '-5x960'", "--size", "-5x960")]
     [InlineData("--frames must be a whole number of at least 1, not '0'", "--screenshot", "a.png", "--frames", "0")]
-    [InlineData("--open must be one of settings, message, about, chooser, reward, weapon, ad, ad-video, shop, smithy, battle, battle-weapons, battle-detail, store, brewing, manual, death, souls, book, not 'forge'", "--open", "forge")]
+    [InlineData("--open must be one of settings, message, about, chooser, reward, weapon, ad, ad-video, shop, smithy, battle, battle-weapons, battle-detail, store, brewing, manual, senses, death, souls, book, not 'forge'", "--open", "forge")]
     [InlineData("--frames only counts with --screenshot PATH", "--frames", "3")]
     public void A_bad_command_line_is_named_in_one_line(string error, params string[] args)
     {

@@ -26,7 +26,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the sound device; null when there is none (the caller then stays silent).</summary>
     public static RaylibAudioOutput? Open(Action<string> log)
     {
-        Raylib.InitAudioDevice();
+        string printed = NativeErrorOutput.Capture(Raylib.InitAudioDevice);
+        foreach (string line in printed.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            log("audio: " + line);
+        }
         if (!Raylib.IsAudioDeviceReady())
         {
             return null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wanderer.Game.Windows;
 
 namespace Wanderer.Desktop.CommandLine;
 
@@ -8,10 +9,8 @@ public static class CommandLineParser
     public const string Usage =
         "usage: Wanderer [--data-dir DIR] [--log-console] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]]";
 
-    private static readonly string[] Locales = ["zh-Hans", "en"];
-
     /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
-    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "battle", "battle-weapons", "battle-detail", "store", "brewing", "manual", "death", "souls", "book"];
+    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "battle", "battle-weapons", "battle-detail", "store", "brewing", "manual", "senses", "death", "souls", "book"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -58,11 +57,12 @@ public static class CommandLineParser
                     options = options with { DataDir = value };
                     break;
                 case "--locale":
-                    if (!Locales.Contains(value))
+                    // "zh", "zh-CN", "en-US" and the like mean one of the two languages.
+                    if (LocaleChoice.Understand(value) is not { } locale)
                     {
-                        return CommandLineResult.Fail($"--locale must be zh-Hans or en, not '{value}'");
+                        return CommandLineResult.Fail($"--locale must be zh-Hans or en (or a tag such as zh, zh-CN, en-US), not '{value}'");
                     }
-                    options = options with { Locale = value };
+                    options = options with { Locale = locale.Code };
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

@@ -5,10 +5,23 @@ using Wanderer.Engine.Ui;
 
 namespace Wanderer.Desktop.Input;
 
-/// <summary>Reads the window's mouse, wheel, keys and typed characters once a frame and hands them to the canvas in canvas units.</summary>
+/// <summary>
+/// Hands the window's mouse, wheel, keys and typed characters to the canvas once a frame, in canvas units.
+/// Button presses and releases come from the queue of events as they arrived, so a click shorter than a
+/// frame still counts; keys and characters are queued by raylib itself.
+/// </summary>
 internal sealed class RaylibInput
 {
     private Vector2? lastPointer;
+
+    /// <param name="log">told once why the button events are read from the frame's state instead of the queue</param>
+    public RaylibInput(Action<string> log)
+    {
+        if (MouseButtonQueue.Install() is { } why)
+        {
+            log($"mouse buttons read once a frame ({why}): a click shorter than a frame may be missed");
+        }
+    }
 
     public void Poll(Canvas canvas, ViewTransform view, Vector2 windowToRender)
     {
@@ -19,13 +32,26 @@ internal sealed class RaylibInput
             input.PointerMove(point);
             lastPointer = point;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (MouseButtonQueue.IsActive)
         {
-            input.PointerDown(point);
+            while (MouseButtonQueue.TryTake(out MouseButton button, out bool down))
+            {
+                if (button == MouseButton.Left)
+                {
+                    PointerButton(input, point, down);
+                }
+            }
         }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        else
         {
-            input.PointerUp(point);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                input.PointerDown(point);
+            }
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
+                input.PointerUp(point);
+            }
         }
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
@@ -60,6 +86,18 @@ internal sealed class RaylibInput
         if (typed.Length > 0)
         {
             input.TypeText(typed.ToString());
+        }
+    }
+
+    private static void PointerButton(InputDispatcher input, Vector2 point, bool down)
+    {
+        if (down)
+        {
+            input.PointerDown(point);
+        }
+        else
+        {
+            input.PointerUp(point);
         }
     }
 }

@@ -5,7 +5,8 @@ namespace Wanderer.Engine.Text;
 /// <summary>
 /// Breaks styled runs into lines no wider than a limit. A line may break between any two CJK characters,
 /// after spaces, and inside a word only when the word alone is wider than the line; closing punctuation
-/// never starts a line and opening punctuation never ends one. "\n" always breaks.
+/// never starts a line and opening punctuation never ends one. A group in ASCII parentheses, such as a
+/// distance "(距离16)", breaks only at spaces inside it and keeps to the character before it. "\n" always breaks.
 /// </summary>
 public static class LineBreaker
 {
@@ -47,7 +48,7 @@ public static class LineBreaker
         float lineWidth = 0;
         while (segmentStart < end)
         {
-            int segmentEnd = NextBreak(text.Chars, segmentStart, end);
+            int segmentEnd = NextBreak(text, segmentStart, end);
             int contentEnd = segmentEnd;
             while (contentEnd > segmentStart && CharClass.IsSpace(text.Chars[contentEnd - 1]))
             {
@@ -88,18 +89,19 @@ public static class LineBreaker
     }
 
     /// <summary>The end of the unbreakable piece that starts at <paramref name="from"/>, with its trailing spaces.</summary>
-    private static int NextBreak(string chars, int from, int end)
+    private static int NextBreak(StyledText text, int from, int end)
     {
         int i = from + 1;
-        while (i < end && !CanBreakBefore(chars, i))
+        while (i < end && !CanBreakBefore(text, i))
         {
             i++;
         }
         return i;
     }
 
-    private static bool CanBreakBefore(string chars, int i)
+    private static bool CanBreakBefore(StyledText text, int i)
     {
+        string chars = text.Chars;
         char prev = chars[i - 1];
         char cur = chars[i];
         if (CharClass.IsSpace(cur))
@@ -110,7 +112,7 @@ public static class LineBreaker
         {
             return true;
         }
-        if (CharClass.IsClosing(cur) || CharClass.IsOpening(prev))
+        if (text.InParentheses[i] || CharClass.IsClosing(cur) || CharClass.IsOpening(prev))
         {
             return false;
         }
@@ -141,6 +143,7 @@ public static class LineBreaker
             this.fontSize = fontSize;
             this.measurer = measurer;
             Chars = string.Concat(runs.Select(r => r.Text));
+            InParentheses = MarkParentheses(Chars);
             runOf = new int[Chars.Length];
             int at = 0;
             for (int r = 0; r < runs.Count; r++)
@@ -151,6 +154,9 @@ public static class LineBreaker
         }
 
         public string Chars { get; }
+
+        /// <summary>For each character: it is an opening parenthesis or lies after one, up to its closing one, in one paragraph.</summary>
+        public bool[] InParentheses { get; }
 
         public int Length => Chars.Length;
 
@@ -198,6 +204,21 @@ public static class LineBreaker
                 a = b;
             }
             return new TextLine(placed, 0, y, x, height);
+        }
+
+        // Only a parenthesis that closes within its paragraph groups: a stray one leaves the text breakable.
+        private static bool[] MarkParentheses(string chars)
+        {
+            var marked = new bool[chars.Length];
+            for (int open = chars.IndexOf('(', StringComparison.Ordinal); open >= 0; open = chars.IndexOf('(', open + 1))
+            {
+                int close = chars.IndexOfAny([')', '\n'], open + 1);
+                if (close >= 0 && chars[close] == ')')
+                {
+                    Array.Fill(marked, true, open, close - open + 1);
+                }
+            }
+            return marked;
         }
 
         /// <summary>Where the piece of one run that starts at <paramref name="start"/> ends, at most at <paramref name="end"/>.</summary>

@@ -91,7 +91,7 @@ public sealed class Bottom : Component
         {
             if (!context.watchFunPage)
             {
-                Logic.DecHunger(-1);
+                SpendLeavingHunger(sayIt: !escape);
             }
             Center.GoBack();
             return;
@@ -103,6 +103,18 @@ public sealed class Bottom : Component
         else
         {
             GameLogic.ShowUIMessage("对战中");
+        }
+    }
+
+    // Leaving costs hunger even where it goes nowhere (at the top area) or only closes the chooser, so
+    // the player is told; a flight is announced by the battle's own message instead.
+    private static void SpendLeavingHunger(bool sayIt)
+    {
+        bool fed = Logic.player.hunger != 0;
+        Logic.DecHunger(-1);
+        if (sayIt && fed && Logic.IsAlive)
+        {
+            GameLogic.ShowUIMessage("离开消耗饱食");
         }
     }
 

@@ -82,17 +82,21 @@ public sealed class GameLogic : Component
     /// <summary>Fills the memory from the save; one that cannot be read is kept aside and the player is told.</summary>
     private void ReadSave()
     {
-        if (fileHandler?.ReadMemInto(StorePlayer) is { IsProblem: true })
+        if (fileHandler?.ReadMemInto(StorePlayer) is { IsProblem: true } read)
         {
-            StartCoroutine(TellUnreadableSave());
+            StartCoroutine(TellUnreadableSave(read));
         }
     }
 
     // The pop-up layer is built beside the controller; waiting a frame lets every window be started first.
-    private IEnumerator<Wait?> TellUnreadableSave()
+    // It stays until acknowledged: a passing message is gone before a player starting up has read it.
+    private IEnumerator<Wait?> TellUnreadableSave(MemReadResult read)
     {
         yield return Wait.NextFrame;
-        ShowUIMessage("存档无法读取");
+        string text = read.AsideName is { } aside
+            ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始")
+            : Ui("存档无法读取");
+        Window.Instance?.ShowConfirmWindow(text, null);
     }
 
     public void InitPlayer()
@@ -114,20 +118,30 @@ public sealed class GameLogic : Component
     /// </summary>
     public bool ChangeMode()
     {
-        if (GameContext.isInBattle)
+        if (RefusesModeChange())
         {
-            ShowUIMessage("对战中");
-            return false;
-        }
-        if (GameContext.isDead || !IsAlive)
-        {
-            ShowUIMessage("死亡中");
             return false;
         }
         PlayerMem.ChangeMode();
         SaveGame();
         InitPlayer();
         return true;
+    }
+
+    /// <summary>True, having said why, when the mode cannot change now: in battle or on the death screen.</summary>
+    public bool RefusesModeChange()
+    {
+        if (GameContext.isInBattle)
+        {
+            ShowUIMessage("对战中");
+            return true;
+        }
+        if (GameContext.isDead || !IsAlive)
+        {
+            ShowUIMessage("死亡中");
+            return true;
+        }
+        return false;
     }
 
     public bool IsAlive => player?.IsAlive ?? false;
@@ -153,6 +167,19 @@ public sealed class GameLogic : Component
     private bool CanSave => IsAlive && fileHandler is not null;
 
     public void Setting() => Window.Instance?.ShowSetting();
+
+    /// <summary>The end-game control: asks first, saying that the journey is kept either way.</summary>
+    public void AskExitGame()
+    {
+        if (Window.Instance is { } window)
+        {
+            window.Ask(Ui("结束游戏提问"), "结束游戏", OnExitGame);
+        }
+        else
+        {
+            OnExitGame();
+        }
+    }
 
     public void OnExitGame()
     {

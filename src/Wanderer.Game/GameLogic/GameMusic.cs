@@ -1,6 +1,7 @@
 using Wanderer.Engine.Audio;
 using Wanderer.Engine.Scene;
 using Wanderer.Game.GameLogic.Music;
+using Wanderer.Game.Windows;
 
 namespace Wanderer.Game.GameLogic;
 
@@ -27,7 +28,7 @@ public sealed class GameMusic : Component
     {
         Instance ??= this;
         PlaySound ??= Services.Audio;
-        SetVoice(StartVolume);
+        SetVoice(KeptVolume(Services));
         RandomPlay();
     }
 
@@ -62,6 +63,10 @@ public sealed class GameMusic : Component
         PlaySound.Play(backgroundMusic[index]);
         playingUntil = Scene.Time.Time + backgroundMusic[index].LengthSeconds;
     }
+
+    /// <summary>The volume the player last set in the settings, else the starting volume.</summary>
+    public static float KeptVolume(EngineServices services) =>
+        Math.Clamp(SettingsFile.Number(services.DataFolder, SettingsFile.VolumeMember, services.Log) ?? StartVolume, 0f, 1f);
 
     public float GetVoice() => PlaySound?.Volume ?? StartVolume;
 

@@ -139,6 +139,8 @@ public sealed class LocalString : Component
     /// Whether the selected locale runs its words together, as Chinese does. Every other locale writes a
     /// space between words and a separator only between the entries of a list.
     /// </summary>
+    private const char NoBreakSpace = '\u00A0';
+
     public bool RunsWordsTogether => Service.SelectedLocale.Code == Locale.ChineseSimplified.Code;
 
     /// <summary>
@@ -147,6 +149,13 @@ public sealed class LocalString : Component
     /// </summary>
     public string Words(params string[] words) =>
         RunsWordsTogether ? string.Concat(words) : string.Join(' ', words.Select(w => w.Trim()).Where(w => w.Length > 0));
+
+    /// <summary>
+    /// Words that must stay on one line, spaced as <see cref="Words"/> spaces them but with no-break spaces,
+    /// so a line break can fall only before the first of them.
+    /// </summary>
+    public string Unbroken(params string[] words) =>
+        RunsWordsTogether ? string.Concat(words) : string.Join(NoBreakSpace, words.Select(w => w.Trim()).Where(w => w.Length > 0));
 
     /// <summary>
     /// The entries of a list with the separator the UI table gives under <paramref name="separatorKey"/>:

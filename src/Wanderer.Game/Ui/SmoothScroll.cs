@@ -27,6 +27,12 @@ public sealed class SmoothScroll : Component
     private float shown;
     private float target;
 
+    /// <summary>
+    /// Due only while a jump is being eased. At rest the list moves only by input, which wakes the window and
+    /// steps the scene anyway, so a resting window with a list on screen can sleep.
+    /// </summary>
+    protected override double NextUpdateIn => shown != target ? 0 : double.PositiveInfinity;
+
     protected override void Awake()
     {
         view = Node as ScrollView;

@@ -1,6 +1,7 @@
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Windows;
@@ -23,14 +24,50 @@ public sealed class ConfirmWindow : Component
     /// <summary>Only on the weapon variant.</summary>
     public WeaponTable? WeaponTable;
 
+    /// <summary>The continue control; it moves aside for the cancel control when the window asks a question.</summary>
+    public Button? next;
+
+    /// <summary>The caption of the continue control: "继续", or the action a question asks about.</summary>
+    public LocalText? continueCaption;
+
+    /// <summary>Closes without the action; offered only when the window asks a question.</summary>
+    public Button? cancel;
+
+    public const string ContinueKey = "继续";
+
+    /// <summary>A question's two controls stand side by side, this far either side of where a lone continue stands.</summary>
+    public const float AskedOffset = 110;
+
+    // Set while the window asks a question: closing it then cancels rather than continues.
+    private bool asking;
+
     protected override void Awake()
     {
         WindowControl ??= Node.GetComponent<WindowControl>();
     }
 
-    public void Show(string text, Action? action)
+    public void Show(string text, Action? action) => Open(text, action, ContinueKey, offerCancel: false);
+
+    /// <summary>
+    /// Asks before <paramref name="action"/>: its control is captioned with the UI text of
+    /// <paramref name="confirmKey"/>, and a cancel control closes the window without it.
+    /// </summary>
+    public void Ask(string text, string confirmKey, Action action) => Open(text, action, confirmKey, offerCancel: true);
+
+    private void Open(string text, Action? action, string confirmKey, bool offerCancel)
     {
         Node.SetActive(true);
+        asking = offerCancel;
+        if (cancel is not null && next is not null)
+        {
+            cancel.SetActive(offerCancel);
+            next.AnchoredPosition = next.AnchoredPosition with { X = offerCancel ? -AskedOffset : 0 };
+        }
+        if (continueCaption is not null)
+        {
+            continueCaption.GetText = () => LocalString.Instance?.GetUI(confirmKey) ?? "";
+            continueCaption.text!.Text = continueCaption.GetText();
+        }
         ContinueAction = action;
         content!.Text = text;
         content.HorizontalAlign = text.Length <= CentredLength ? HorizontalAlignment.Center : HorizontalAlignment.Left;
@@ -55,6 +92,19 @@ public sealed class ConfirmWindow : Component
         }
         Hide();
         ContinueAction?.Invoke();
+    }
+
+    /// <summary>The window's close control and Escape: a question is cancelled, any other window continues.</summary>
+    public void Close()
+    {
+        if (asking)
+        {
+            Hide();
+        }
+        else
+        {
+            Continue();
+        }
     }
 
     /// <summary>Closes without running the action.</summary>

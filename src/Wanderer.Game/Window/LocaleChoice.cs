@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Storage;
@@ -14,14 +12,10 @@ namespace Wanderer.Game.Windows;
 /// </summary>
 public static class LocaleChoice
 {
-    public const string FileName = "settings.json";
-
-    private const string LocaleMember = "locale";
+    public const string FileName = SettingsFile.FileName;
 
     // POSIX order of precedence for the language of messages.
     private static readonly string[] LanguageVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
-
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public static IReadOnlyList<Locale> Known { get; } = [Locale.ChineseSimplified, Locale.English];
 
@@ -39,42 +33,28 @@ public static class LocaleChoice
         string? uiCulture = null)
     {
         available ??= Known;
-        Locale wanted = Find(requested) ?? Saved(folder, log) ?? FromSystem(environment ?? Environment.GetEnvironmentVariable, uiCulture ?? CultureInfo.CurrentUICulture.Name);
+        Locale wanted = (requested is null ? null : Understand(requested)) ?? Saved(folder, log) ?? FromSystem(environment ?? Environment.GetEnvironmentVariable, uiCulture ?? CultureInfo.CurrentUICulture.Name);
         return available.Contains(wanted) ? wanted : available.FirstOrDefault(Known.Contains) ?? wanted;
     }
 
     /// <summary>The locale kept in the settings file, or null when there is none or it cannot be read.</summary>
-    public static Locale? Saved(PersistentDataFolder folder, DebugLog? log = null)
-    {
-        if (!folder.Exists(FileName))
-        {
-            return null;
-        }
-        try
-        {
-            JsonNode? root = JsonNode.Parse(folder.ReadAllText(FileName));
-            return Find(root?[LocaleMember]?.GetValue<string>());
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
-        {
-            // The choice is a comfort, not game state: a damaged file only costs the language.
-            log?.Log("settings unreadable: " + e.Message);
-            return null;
-        }
-    }
+    public static Locale? Saved(PersistentDataFolder folder, DebugLog? log = null) =>
+        Find(SettingsFile.Text(folder, SettingsFile.LocaleMember, log));
 
-    /// <summary>Keeps the choice for the next start. A failed write is logged and play goes on.</summary>
-    public static void Save(PersistentDataFolder folder, Locale locale, DebugLog? log = null)
+    /// <summary>Keeps the choice for the next start, beside the other settings.</summary>
+    public static void Save(PersistentDataFolder folder, Locale locale, DebugLog? log = null) =>
+        SettingsFile.Write(folder, SettingsFile.LocaleMember, locale.Code, log);
+
+    /// <summary>
+    /// The locale a player means by a tag such as "zh", "zh-CN", "zh_Hans", "en" or "en-US": the language
+    /// before any script or region decides; null when it is neither of the two.
+    /// </summary>
+    public static Locale? Understand(string tag)
     {
-        var root = new JsonObject { [LocaleMember] = locale.Code };
-        try
-        {
-            folder.WriteAllTextAtomic(FileName, root.ToJsonString(Indented));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.Log("settings not saved: " + e.Message);
-        }
+        string language = tag.Split('-', '_')[0];
+        return language.Equals("zh", StringComparison.OrdinalIgnoreCase) ? Locale.ChineseSimplified
+            : language.Equals("en", StringComparison.OrdinalIgnoreCase) ? Locale.English
+            : null;
     }
 
     /// <summary>The locale of a language tag such as "zh_CN.UTF-8", "zh-Hant", "en-US" or "C".</summary>

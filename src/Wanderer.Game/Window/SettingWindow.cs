@@ -25,10 +25,22 @@ public sealed class SettingWindow : Component
     /// <summary>The languages the host can show; without a Chinese font, English alone.</summary>
     public IReadOnlyList<Locale> Locales = LocaleChoice.Known;
 
+    // The volume last written to the settings file, so closing the window writes only a change.
+    private float keptVolume = float.NaN;
+
     protected override void Awake()
     {
         Scrollbar?.OnValueChanged.AddListener(_ => SetVolume());
     }
+
+    protected override void Start()
+    {
+        keptVolume = GameLogic.GameMusic.KeptVolume(Services);
+        Scrollbar?.SetValueWithoutNotify(keptVolume);
+    }
+
+    /// <summary>A volume still being set when the game ends is kept as well.</summary>
+    protected override void OnDestroy() => KeepVolume();
 
     /// <summary>Shows the window with the current mode's name.</summary>
     public void Show()
@@ -40,17 +52,26 @@ public sealed class SettingWindow : Component
     }
 
     /// <summary>
-    /// Switches between easy and normal. The controller refuses in battle and on the death screen and says
-    /// why; the window then stays open.
+    /// Switches between easy and normal once the player confirms. The controller refuses in battle and on
+    /// the death screen and says why; the window then stays open.
     /// </summary>
     public void ChangeMode()
     {
-        if (!Controller.Instance!.ChangeMode())
+        Controller logic = Controller.Instance!;
+        if (logic.RefusesModeChange())
         {
             return;
         }
-        Hide();
-        Window.Instance!.ShowMessage(Text.GetUI("已切换") + ModeName());
+        // The other mode's journey looks like a wiped game: the player confirms knowing this one is kept.
+        Window.Instance!.Ask(Text.GetUI("切换模式提问"), "切换模式", () =>
+        {
+            if (!logic.ChangeMode())
+            {
+                return;
+            }
+            Hide();
+            Window.Instance!.ShowMessage(Text.GetUI("已切换") + ModeName());
+        });
     }
 
     public void SetVolume() => (GameMusic ?? GameLogic.GameMusic.Instance)?.SetVoice(Scrollbar!.Value);
@@ -79,7 +100,23 @@ public sealed class SettingWindow : Component
         LocaleChoice.Save(Services.DataFolder, next, Services.Log);
     }
 
-    public void Hide() => Node.SetActive(false);
+    /// <summary>Closes the window and keeps the volume for the next start.</summary>
+    public void Hide()
+    {
+        Node.SetActive(false);
+        KeepVolume();
+    }
+
+    // Written when the window closes rather than on every step of a drag.
+    private void KeepVolume()
+    {
+        if (Scrollbar is null || Scrollbar.Value == keptVolume)
+        {
+            return;
+        }
+        keptVolume = Scrollbar.Value;
+        SettingsFile.Write(Services.DataFolder, SettingsFile.VolumeMember, keptVolume, Services.Log);
+    }
 
     private Locale? OtherLanguage()
     {

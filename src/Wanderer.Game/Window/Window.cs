@@ -44,6 +44,9 @@ public sealed class Window : Component
 
     public void ShowConfirmWindow(string text, Action? action) => ConfirmWindow!.Show(text, action);
 
+    /// <summary>Asks before an action the player might not expect; the action runs only on its confirm control.</summary>
+    public void Ask(string text, string confirmKey, Action action) => ConfirmWindow!.Ask(text, confirmKey, action);
+
     public void ShowWithWeaponTable(string text, Action? action, List<DamageLine> damageLines) =>
         ConfirmWindowWithWeapon!.ShowWithWeaponTable(text, action, damageLines);
 

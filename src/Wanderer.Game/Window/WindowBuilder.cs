@@ -2,6 +2,7 @@ using System.Numerics;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -18,6 +19,10 @@ public static class WindowBuilder
     /// <summary>Above every screen; the message lies above the other windows.</summary>
     public const int LayerOrder = 100;
 
+    private const float MessageGap = 6;
+
+    private static readonly Vector2 MessageSize = new(440, 84);
+
     private static readonly Color Dim = new(0, 0, 0, 150);
     private static readonly Color PanelColor = new(28, 30, 36);
     private static readonly Color HeaderColor = new(170, 170, 170);
@@ -27,12 +32,13 @@ public static class WindowBuilder
     {
         var layer = canvas.AddChild(new Widget("Windows") { SortOrder = LayerOrder });
         layer.Stretch();
+        // Drawn in this order: a question asked from the settings lies over them.
         return layer.AddComponent(new Window
         {
+            SettingWindow = Setting(layer),
             ConfirmWindow = Confirm(layer, "ConfirmWindow", withTable: false),
             ConfirmWindowWithWeapon = Confirm(layer, "ConfirmWindowWithWeapon", withTable: true),
             RewardWindow = Reward(layer),
-            SettingWindow = Setting(layer),
             AdVedio = AdOffer(layer),
             MessageWindow = Message(layer),
         });
@@ -40,9 +46,11 @@ public static class WindowBuilder
 
     private static MessageWindow Message(Widget layer)
     {
-        (Widget window, Image panel) = Panel(layer, "MessageWindow", new Vector2(440, 140), dim: false);
-        // A passing note must not swallow the clicks of the screen below it.
+        (Widget window, Image panel) = Panel(layer, "MessageWindow", MessageSize, dim: false);
+        // A passing note must not swallow the clicks of the screen below it, nor hide the controls it
+        // answers: it sits just under the status bar, above every window's controls and the screens' lists.
         panel.RaycastTarget = false;
+        panel.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, TopScene.Height + MessageGap + (MessageSize.Y / 2)), MessageSize);
         var message = panel.AddChild(new Label("Message")
         {
             HorizontalAlign = HorizontalAlignment.Center,
@@ -52,7 +60,7 @@ public static class WindowBuilder
             ShrinkToFit = true,
             MinFontSize = 12,
         });
-        message.Stretch(16, 12, 16, 12);
+        message.Stretch(16, 8, 16, 8);
         WindowControl control = window.AddComponent(new WindowControl());
         return window.AddComponent(new MessageWindow { WindowControl = control, message = message });
     }
@@ -71,11 +79,19 @@ public static class WindowBuilder
             table.StretchTop(150, 320, inset, inset);
         }
         var window = new ConfirmWindow { content = content, WeaponTable = table };
-        Button next = UiButton(panel, "Continue", "继续", new Vector2(0.5f, 1), new Vector2(0, -20));
+        Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20));
         next.Shortcut = Keys.Enter;
         next.OnClick.AddListener(window.Continue);
-        // Escape leaves the way continue does, so a window whose action ends something (a won battle) runs it.
-        CloseControl(panel, window.Continue);
+        window.next = next;
+        window.continueCaption = next.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
+        if (!withTable)
+        {
+            window.cancel = UiButton(panel, "Cancel", "取消", new Vector2(0.5f, 1), new Vector2(ConfirmWindow.AskedOffset, -20));
+            window.cancel.OnClick.AddListener(window.Hide);
+        }
+        // Escape leaves the way continue does, so a window whose action ends something (a won battle) runs
+        // it; a question is cancelled instead.
+        CloseControl(panel, window.Close);
         window.WindowControl = node.AddComponent(new WindowControl());
         return node.AddComponent(window);
     }

@@ -95,6 +95,23 @@ public sealed class ScreenshotTests(XDisplay display) : IDisposable
         Assert.True(shot.Pixels.Count(p => p == 0xFFFFFFFF) > 1000, "no white text drawn");
     }
 
+    [WindowTheory]
+    [InlineData("zh-Hans", "360x640")]
+    [InlineData("en", "540x960")]
+    public void A_sense_text_longer_than_its_view_shows_that_it_scrolls(string locale, string size)
+    {
+        PngPixels shot = Shoot("senses-" + locale, "--locale", locale, "--size", size, "--open", "senses");
+
+        // The scroll bar runs down the sense view's right edge, just inside the screen's margin, where no text reaches.
+        float scale = shot.Width / 540f;
+        int x = (int)(530 * scale);
+        // The screen's own margin, beside the bar, shows the panel's background.
+        uint background = shot.Pixels[((int)(200 * scale) * shot.Width) + (int)(537 * scale)];
+        int rows = (int)(300 * scale);
+        int marked = Enumerable.Range((int)(200 * scale), rows).Count(y => shot.Pixels[(y * shot.Width) + x] != background);
+        Assert.True(marked > rows / 3, $"{marked} of {rows} pixels of the scroll bar's column drawn");
+    }
+
     [WindowFact]
     public void The_window_size_is_taken_from_the_command_line()
     {

@@ -16,7 +16,11 @@ public sealed class LineBreakerTests
     [InlineData("hello big world", 100, new[] { "hello big", "world" })]
     [InlineData("abcdefghijkl", 50, new[] { "abcde", "fghij", "kl" })]
     [InlineData("Hi 你好", 40, new[] { "Hi", "你好" })]
-    [InlineData("看见狼(距离3)", 105, new[] { "看见狼(距", "离3)" })]
+    [InlineData("看见狼(距离3)", 105, new[] { "看见", "狼(距离3)" })] // a distance stays whole, with the character before it
+    [InlineData("看见狼(距离13)、", 125, new[] { "看见", "狼(距离13)、" })]
+    [InlineData("a wolf (distance 3)", 110, new[] { "a wolf", "(distance", "3)" })] // inside, a space still breaks
+    [InlineData("a wolf\u00A0(distance\u00A03)", 180, new[] { "a", "wolf\u00A0(distance\u00A03)" })] // no-break spaces hold it together
+    [InlineData("一二(三四五六七八", 50, new[] { "一二", "(三四", "五六", "七八" })] // an unclosed parenthesis does not glue the rest
     [InlineData("a\nb\n", 100, new[] { "a", "b", "" })]
     [InlineData("no wrap at all here", float.PositiveInfinity, new[] { "no wrap at all here" })]
     public void BreaksChineseBetweenCharactersAndEnglishAtSpaces(string text, float width, string[] expected)

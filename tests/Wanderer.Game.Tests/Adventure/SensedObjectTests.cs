@@ -57,10 +57,11 @@ public class SensedObjectTests
         new AreaAdvObj(area).GetDetectDes(lists);
 
         Assert.Equal([1, 1, 0, 0], lists.Select(l => l.Count));
-        string distance = LocalString.Instance!.GetUI("距离");
-        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(LocalString.Instance.GetMonsterDes(real.seeDesKey[0]).Trim() + " <size=80%>(" + distance + " ") + "[0-9]+\\)</size>$", lists[1][0]);
-        Assert.EndsWith(")", lists[0][0]);
-        Assert.DoesNotContain("<", lists[0][0]);
+        // Every distance in one size, held to the word before it by no-break spaces (English).
+        string Distance(string sensed) =>
+            "^" + System.Text.RegularExpressions.Regex.Escape(sensed.Trim() + "\u00A0<size=80%>(" + LocalString.Instance!.GetUI("距离") + "\u00A0") + "[0-9]+\\)</size>$";
+        Assert.Matches(Distance(LocalString.Instance!.GetMonsterDes(real.seeDesKey[0])), lists[1][0]);
+        Assert.Matches(Distance(LocalString.Instance.GetAreaDes(area.listenDesKey[0])), lists[0][0]);
     }
 
     private static List<string> Keys(int count) =>
@@ -83,7 +84,7 @@ public class SensedObjectTests
         obj.GetDetectDes(lists);
 
         LocalString text = LocalString.Instance!;
-        string tail = " (" + text.GetUI("距离") + " " + distance + ")";
+        string tail = "\u00A0<size=80%>(" + text.GetUI("距离") + "\u00A0" + distance + ")</size>";
         for (int slot = 0; slot < 4; slot++)
         {
             Assert.Equal(text.GetAreaDes(keys[(slot * 3) + index]).Trim() + tail, Assert.Single(lists[slot]));
@@ -97,7 +98,7 @@ public class SensedObjectTests
         List<string> keys = Keys(4);
         var obj = new AreaAdvObj(new AreaData { seeDesKey = keys[0..3], listenDesKey = keys[3..4] }) { distance = 2 };
         LocalString text = LocalString.Instance!;
-        string Line(string key) => text.GetAreaDes(key).Trim() + " (" + text.GetUI("距离") + " 2)";
+        string Line(string key) => text.GetAreaDes(key).Trim() + "\u00A0<size=80%>(" + text.GetUI("距离") + "\u00A02)</size>";
 
         obj.senseList = [keys[0..3], keys[3..4]];
         obj.order = [0, 1];

@@ -97,10 +97,13 @@ public sealed class SavingTests
         using GameHost game = GameHost.Start(folder.Path);
         game.Host.RunFrames(1);
 
-        Assert.Equal(Wanderer.Game.Tool.LocalString.Instance!.GetUI("存档无法读取"), game.Message);
         Assert.Equal([500, 1], [game.Player.hunger, game.Context.currentMode]);
         string aside = Assert.Single(Directory.GetFiles(folder.Path, "playerMemory.unreadable-*"));
         game.Host.AdvanceSeconds(61);
+        // Still there a minute on: the notice waits for the player, and names the file it was kept as.
+        Assert.Contains(Path.GetFileName(aside), game.Confirmation);
+        game.Click("Continue");
+        Assert.Null(game.Confirmation);
         Assert.Equal("{\"memVersion\": 2, \"story\": \"not a number\"", File.ReadAllText(aside));
         Assert.Equal(500, SavedHunger(folder.File("playerMemory")));
     }
@@ -114,8 +117,8 @@ public sealed class SavingTests
         using GameHost game = GameHost.Start(folder.Path);
         game.Host.RunFrames(1);
 
-        Assert.Equal(Wanderer.Game.Tool.LocalString.Instance!.GetUI("存档无法读取"), game.Message);
-        Assert.Single(Directory.GetDirectories(folder.Path, "playerMemory.unreadable-*"));
+        string aside = Assert.Single(Directory.GetDirectories(folder.Path, "playerMemory.unreadable-*"));
+        Assert.Contains(Path.GetFileName(aside), game.Confirmation);
         game.Host.AdvanceSeconds(31);
         Assert.Equal(500, SavedHunger(folder.File("playerMemory")));
     }

@@ -42,6 +42,16 @@ internal sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>The text of the confirmation window while it shows, else null.</summary>
+    public string? Confirmation
+    {
+        get
+        {
+            ConfirmWindow window = Windows.Window.Instance!.ConfirmWindow!;
+            return window.Node.ActiveInHierarchy ? window.content!.Text : null;
+        }
+    }
+
     /// <summary>The one visible panel of the centre.</summary>
     public string VisiblePanel => Assert.Single(Logic.Center.Panels, p => p.ActiveSelf).Name;
 

@@ -1,4 +1,5 @@
 using Wanderer.Engine.Localization;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
@@ -46,6 +47,7 @@ public sealed class NavigationTests
         game.Click("leave");
 
         Assert.Equal("499/500", game.Label("hunger"));
+        Assert.Equal(Ui("离开消耗饱食"), game.Message);
         Assert.Equal([0], game.Player.areaRouter);
         Assert.Equal("Adventure", game.VisiblePanel);
     }
@@ -57,11 +59,12 @@ public sealed class NavigationTests
         string sensed = game.Label("DetectText");
 
         game.Click("place");
-        game.Click("leave");
+        game.Host.PressKey(Keys.Escape);
 
         Assert.Equal("Adventure", game.VisiblePanel);
         Assert.Equal(sensed, game.Label("DetectText"));
         Assert.Equal("499/500", game.Label("hunger"));
+        Assert.Equal(Ui("离开消耗饱食"), game.Message);
         Assert.Equal([0], game.Player.areaRouter);
     }
 
@@ -111,6 +114,7 @@ public sealed class NavigationTests
 
         game.Click("setting");
         game.Click("Switch mode");
+        game.Click("Continue");
 
         Assert.Equal("Adventure", game.VisiblePanel);
         Assert.False(game.Context.watchFunPage);

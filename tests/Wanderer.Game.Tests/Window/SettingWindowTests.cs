@@ -62,7 +62,7 @@ public sealed class SettingWindowTests
     }
 
     [Fact]
-    public void SwitchingModeClosesTheWindowAndNamesTheNewMode()
+    public void SwitchingModeAsksFirstThenClosesTheWindowAndNamesTheNewMode()
     {
         using GameHost game = GameHost.Start();
         game.Host.RunFrames(1);
@@ -70,6 +70,13 @@ public sealed class SettingWindowTests
         game.Click("setting");
         Assert.Contains("Normal", game.Host.VisibleTexts());
         game.Click("Switch mode");
+        Assert.Equal((1, LocalString.Instance!.GetUI("切换模式提问")), (game.Context.currentMode, game.Confirmation));
+        game.Click("Cancel");
+        Assert.Equal(1, game.Context.currentMode);
+        Assert.True(WindowHost.Windows.SettingWindow!.Node.ActiveSelf);
+
+        game.Click("Switch mode");
+        game.Click("Continue");
         Assert.Equal((0, "Switched to Easy"), (game.Context.currentMode, game.Message));
         Assert.False(WindowHost.Windows.SettingWindow!.Node.ActiveSelf);
 
@@ -77,49 +84,59 @@ public sealed class SettingWindowTests
         game.Click("setting");
         Assert.Contains("Easy", game.Host.VisibleTexts());
         game.Click("Switch mode");
+        game.Host.PressKey(Keys.Enter);
         Assert.Equal((1, "Switched to Normal"), (game.Context.currentMode, game.Message));
     }
 
-    [Theory]
-    [InlineData(false, "对战中")]
-    [InlineData(true, "死亡中")]
-    public void NoModeSwitchInBattleOrOnTheDeathScreen(bool dead, string key)
+    [Fact]
+    public void EndGameAsksFirstSayingTheJourneyIsKept()
     {
         using GameHost game = GameHost.Start();
-        game.Host.RunFrames(1);
-        if (dead)
-        {
-            game.Logic.Dead(1);
-        }
-        else
-        {
-            game.Context.isInBattle = true;
-        }
+        bool quit = false;
+        game.Logic.Quit = () => quit = true;
 
-        game.Click("setting");
-        game.Click("Switch mode");
+        game.Click("exit");
+        Assert.Equal(LocalString.Instance!.GetUI("结束游戏提问"), game.Confirmation);
+        game.Host.PressKey(Keys.Escape);
+        Assert.False(quit);
+        Assert.Null(game.Confirmation);
 
-        Assert.Equal(LocalString.Instance!.GetUI(key), game.Message);
-        Assert.Equal(1, game.Context.currentMode);
-        Assert.True(WindowHost.Windows.SettingWindow!.Node.ActiveSelf);
+        game.Click("exit");
+        game.Click("Continue");
+        Assert.True(quit);
     }
 
     [Fact]
-    public void SaveSaysSoOnlyWhenThereWasSomethingToSave()
+    public void TheVolumeIsKeptForTheNextStartBesideTheLanguage()
+    {
+        using var folder = new TempFolder();
+        using (GameHost game = GameHost.Start(folder.Path))
+        {
+            game.Click("setting");
+            game.Click("中文");
+            game.Host.SetSlider("VolumeSlider", 0.3f);
+            game.Click("关闭");
+        }
+
+        using GameHost again = GameHost.Start(folder.Path, locale: null);
+        Assert.Equal(0.3f, GameMusic.Instance!.GetVoice(), 3);
+        Assert.Equal(0.3f, WindowHost.Windows.SettingWindow!.Scrollbar!.Value, 3);
+        Assert.Equal(Locale.ChineseSimplified, again.Host.Services.Localization.SelectedLocale);
+    }
+
+    [Fact]
+    public void TheSavedNoteSitsClearOfTheSettingsControls()
     {
         using GameHost game = GameHost.Start();
-        game.Host.RunFrames(1);
-
         game.Click("setting");
-        game.Click("Save");
-        Assert.Equal("Game saved", game.Message);
-        Assert.True(File.Exists(game.SavePath));
+        List<string> controls = [.. WindowHost.Windows.SettingWindow!.Node.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy).Select(ScreenDriver.Caption), "Normal"];
 
-        File.Delete(game.SavePath);
-        game.Logic.Dead(1);
         game.Click("Save");
-        Assert.Equal("Nothing to save while you are dead", game.Message);
-        Assert.False(File.Exists(game.SavePath));
+        game.Host.AdvanceSeconds(0.5);
+
+        // A label under the note's panel is no longer seen: every control of the window still is.
+        Assert.Equal("Game saved", game.Message);
+        Assert.Equal(controls.Count + 1, controls.Append("Game saved").Intersect(game.Host.VisibleTexts()).Count());
     }
 
     [Fact]

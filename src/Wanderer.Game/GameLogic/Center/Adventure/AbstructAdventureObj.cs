@@ -108,13 +108,13 @@ public abstract class AbstructAdventureObj : IAdventureObj
         color = meetObj.color;
     }
 
-    /// <summary>A sense line: what is sensed, then its distance in a smaller size.</summary>
-    protected string WithSmallDistance(string sensed) => AdventureServices.Text.Words(sensed, "<size=80%>(" + PlainDistance() + ")</size>");
+    /// <summary>
+    /// A sense line: what is sensed, then its distance in a smaller size, the same for every kind. The
+    /// distance is not broken across lines and keeps to the last word before it.
+    /// </summary>
+    protected string WithDistance(string sensed) => AdventureServices.Text.Unbroken(sensed, "<size=80%>(" + PlainDistance() + ")</size>");
 
-    /// <summary>A sense line whose distance is written in the normal size.</summary>
-    protected string WithDistance(string sensed) => AdventureServices.Text.Words(sensed, "(" + PlainDistance() + ")");
-
-    private string PlainDistance() => AdventureServices.Text.Words(AdventureServices.Text.GetUI("距离"), NumberText.Int(distance));
+    private string PlainDistance() => AdventureServices.Text.Unbroken(AdventureServices.Text.GetUI("距离"), NumberText.Int(distance));
 
     /// <summary>A uniform draw from an inclusive range.</summary>
     protected static int DrawDistance(int min, int max) => GameRandom.Create().Range(min, max + 1);

@@ -280,12 +280,14 @@ public sealed class Adventure : Component
         {
             if (IsRemove(structs[i], (MaxDistance / 2) + 2))
             {
-                structs[i] = new StructureAdvObj();
+                // The one leaving is no longer around: its kind may come again.
+                structs[i] = null;
+                structs[i] = NewStructure();
             }
         }
         if (structs.Count <= 1)
         {
-            structs.Add(new StructureAdvObj());
+            structs.Add(NewStructure());
         }
     }
 
@@ -305,9 +307,13 @@ public sealed class Adventure : Component
         structs = [];
         for (int i = 0; i < StructuresOnEntry; i++)
         {
-            structs.Add(new StructureAdvObj());
+            structs.Add(NewStructure());
         }
     }
+
+    /// <summary>A structure of a kind not already around, so no two read alike.</summary>
+    public StructureAdvObj NewStructure() =>
+        new([.. structs.OfType<StructureAdvObj>().Select(s => s.MapStructData.nameKey)]);
 
     public MonsterAdvObj NextMonsterAdvObj() => new(GenTargetMonster.NextMonster());
 

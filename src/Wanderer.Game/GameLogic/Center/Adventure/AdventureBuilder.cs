@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 
@@ -20,18 +21,23 @@ public static class AdventureBuilder
         Label alive = panel.AddChild(new Label("AliveText") { FontSize = WidgetTemplates.MainFont, VerticalAlign = VerticalAlignment.Middle });
         alive.StretchTop(32, 4, Margin * 2, Margin * 2);
 
-        var senseView = panel.AddChild(new ScrollView("SenseView"));
-        Band(senseView, 0, 0.5f, top: 40, bottom: Margin / 2);
+        var senseView = new ScrollView("SenseView");
         var senseText = new Label("DetectText") { FontSize = WidgetTemplates.MainFont, AutoHeight = true };
         var senseLayout = new VerticalLayout("SenseContent") { FitHeight = true, Padding = Margin };
         senseView.Content = senseLayout;
         senseLayout.AddChild(senseText);
         LocalText detect = senseText.AddComponent(new LocalText { text = senseText });
 
-        var meetView = panel.AddChild(new ScrollView("MeetView"));
-        Band(meetView, 0.5f, 1, top: Margin / 2, bottom: ButtonRow + Margin);
+        var meetView = new ScrollView("MeetView");
         var meetList = new VerticalLayout("MeetList") { FitHeight = true, Spacing = 6, Padding = 4 };
         meetView.Content = meetList;
+        var senseTrack = new Widget("SenseTrack");
+        var middle = panel.AddChild(new SenseAndMeet(senseView, senseTrack, meetView, meetList, Margin));
+        middle.AddChild(senseView);
+        middle.AddChild(senseTrack);
+        middle.AddChild(meetView);
+        senseView.AddComponent(new SmoothScroll { thumb = senseTrack.AddChild(new Image("SenseThumb", SceneWidgets.Dim)) });
+        middle.Stretch(Margin, 40, Margin, ButtonRow + Margin);
 
         Adventure adventure = panel.AddComponent(new Adventure { aliveText = alive, grid = meetList, DetectText = detect });
         alive.AddComponent(new LocalText { text = alive, GetText = adventure.AliveText });
@@ -39,16 +45,6 @@ public static class AdventureBuilder
         SearchButton(panel, "FrontSearch", "向前", 1, adventure.FrontSearch);
         SearchButton(panel, "RightSearch", "向右", 2, adventure.RightSearch);
         return adventure;
-    }
-
-    /// <summary>A full-width band between two fractions of the panel's height, with fixed margins inside them.</summary>
-    private static void Band(Widget widget, float from, float to, float top, float bottom)
-    {
-        widget.AnchorMin = new Vector2(0, from);
-        widget.AnchorMax = new Vector2(1, to);
-        widget.Pivot = Vector2.Zero;
-        widget.AnchoredPosition = new Vector2(Margin, top);
-        widget.SizeDelta = new Vector2(-2 * Margin, -(top + bottom));
     }
 
     private static void SearchButton(Widget panel, string name, string key, int column, Action search)

@@ -70,5 +70,5 @@ public sealed class MonsterAdvObj : AbstructAdventureObj
     }
 
     public override void RefreshDetectDes(List<string>[] strings) =>
-        strings[order].Add(WarpColor(WithSmallDistance(AdventureServices.Text.GetMonsterDes(sense))));
+        strings[order].Add(WarpColor(WithDistance(AdventureServices.Text.GetMonsterDes(sense))));
 }

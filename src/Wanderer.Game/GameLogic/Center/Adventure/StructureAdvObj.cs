@@ -13,21 +13,34 @@ public sealed class StructureAdvObj : AbstructAdventureObj
     public int order;
 
     public StructureAdvObj()
+        : this([])
     {
-        MapStructData = RandomStructure();
+    }
+
+    /// <summary>A structure of a kind other than those already around (see <see cref="RandomStructure"/>).</summary>
+    public StructureAdvObj(IReadOnlyCollection<string> presentKinds)
+    {
+        MapStructData = RandomStructure(presentKinds);
         meetObj = new StructureMeetObj(MapStructData) { color = 5 };
         desType = 0;
         order = 0;
     }
 
-    /// <summary>Type 0 is a plant, 2 a stone, 1 either (a stone six times in ten); name and reward are drawn apart.</summary>
-    public static MapStructData RandomStructure()
+    /// <summary>
+    /// Type 0 is a plant, 2 a stone, 1 either (a stone six times in ten); name and reward are drawn apart.
+    /// The name is drawn among the kinds not in <paramref name="presentKinds"/> while there are such: with a
+    /// handful of names and ten starting distances, two of one kind often stood at one distance and read as
+    /// one entry shown twice, most of all when an area was entered anew.
+    /// </summary>
+    public static MapStructData RandomStructure(IReadOnlyCollection<string>? presentKinds = null)
     {
         StructureData pools = AdventureServices.Registry.GetStructureData();
         IRandom random = GameRandom.Create();
         int type = random.Range(0, 3);
         bool stone = type == 2 || (type == 1 && random.Range(0, 100) >= 40);
-        List<string> names = stone ? pools.stoneNameKey : pools.plantsNameKey;
+        List<string> pool = stone ? pools.stoneNameKey : pools.plantsNameKey;
+        List<string> fresh = presentKinds is { Count: > 0 } ? [.. pool.Where(name => !presentKinds.Contains(name))] : pool;
+        List<string> names = fresh.Count > 0 ? fresh : pool;
         List<ItemData> rewards = stone ? pools.stoneDropItem : pools.plantDropItem;
         return new MapStructData
         {
@@ -40,5 +53,5 @@ public sealed class StructureAdvObj : AbstructAdventureObj
     protected override int InitDistance() => DrawDistance(5, 14);
 
     public override void GetDetectDes(List<string>[] strings) =>
-        strings[order].Add(WarpColor(WithSmallDistance(AdventureServices.Text.GetAreaDes(MapStructData.nameKey))));
+        strings[order].Add(WarpColor(WithDistance(AdventureServices.Text.GetAreaDes(MapStructData.nameKey))));
 }

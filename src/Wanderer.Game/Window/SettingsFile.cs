@@ -1,0 +1,62 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wanderer.Engine.Logging;
+using Wanderer.Engine.Storage;
+
+namespace Wanderer.Game.Windows;
+
+/// <summary>
+/// The player's settings, kept beside the save in one small JSON object: each setting is a member, and
+/// writing one keeps the others. The settings are a comfort, not game state: a damaged file costs only them.
+/// </summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    public const string LocaleMember = "locale";
+
+    public const string VolumeMember = "volume";
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    /// <summary>The kept settings; empty when there are none or the file cannot be read.</summary>
+    public static JsonObject Read(PersistentDataFolder folder, DebugLog? log = null)
+    {
+        if (!folder.Exists(FileName))
+        {
+            return [];
+        }
+        try
+        {
+            return JsonNode.Parse(folder.ReadAllText(FileName)) as JsonObject ?? [];
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log?.Log("settings unreadable: " + e.Message);
+            return [];
+        }
+    }
+
+    /// <summary>A kept text setting, or null when it is missing or not a text.</summary>
+    public static string? Text(PersistentDataFolder folder, string member, DebugLog? log = null) =>
+        Read(folder, log)[member] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+
+    /// <summary>A kept number setting, or null when it is missing or not a finite number.</summary>
+    public static float? Number(PersistentDataFolder folder, string member, DebugLog? log = null) =>
+        Read(folder, log)[member] is JsonValue value && value.TryGetValue(out double number) && double.IsFinite(number) ? (float)number : null;
+
+    /// <summary>Keeps one setting for the next start, with the others as they were. A failed write is logged and play goes on.</summary>
+    public static void Write(PersistentDataFolder folder, string member, JsonNode value, DebugLog? log = null)
+    {
+        JsonObject root = Read(folder, log);
+        root[member] = value;
+        try
+        {
+            folder.WriteAllTextAtomic(FileName, root.ToJsonString(Indented));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Log("settings not saved: " + e.Message);
+        }
+    }
+}
