@@ -36,6 +36,8 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
 
     private int tradesThisVisit;
     private bool visiting;
+    private List<int>? destination;
+    private DestinationInputs destinationInputs = DestinationInputs.None;
 
     private Player Player => logic.player;
 
@@ -50,18 +52,36 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         {
             visiting = false;
         }
-        if (!route.Travelling && !visiting)
+        if (!route.Travelling && !visiting && Destination() is { } destination)
         {
-            if (CanForgeSomething() && route.Known(AreaTypeEnum.SMITHY).FirstOrDefault() is { Route: { } smithy })
-            {
-                route.Head(smithy);
-            }
-            else if (route.Known(AreaTypeEnum.SHOP).Select(k => (k.Route, Worth: SaleWorth(k.Area))).OrderByDescending(k => k.Worth).FirstOrDefault() is { Route: { } shop, Worth: >= WorthATrip })
-            {
-                route.Head(shop);
-            }
+            route.Head(destination);
         }
         return route.Step();
+    }
+
+    /// <summary>
+    /// The known smithy or shop worth a trip, ranked again only when the places known or the goods changed: the
+    /// ranking reads every known shop's lines against the whole bag, and most steps change neither.
+    /// </summary>
+    private List<int>? Destination()
+    {
+        if (!destinationInputs.Matches(route.KnownCount, Player))
+        {
+            destination = RankDestination();
+            destinationInputs = DestinationInputs.Of(route.KnownCount, Player);
+        }
+        return destination;
+    }
+
+    private List<int>? RankDestination()
+    {
+        if (CanForgeSomething() && route.Known(AreaTypeEnum.SMITHY).FirstOrDefault() is { Route: { } smithy })
+        {
+            return smithy;
+        }
+        return route.Known(AreaTypeEnum.SHOP).Select(k => (k.Route, Worth: SaleWorth(k.Area))).OrderByDescending(k => k.Worth).FirstOrDefault() is { Route: { } shop, Worth: >= WorthATrip }
+            ? shop
+            : null;
     }
 
     /// <summary>One trading action on a shop or smithy page; false when there is none (the bot then leaves).</summary>

@@ -36,6 +36,9 @@ internal sealed class BotTradeRoute(GameLogic logic, HeadlessHost host, Action<B
         }
     }
 
+    /// <summary>How many trading places the bot knows; it only ever learns more.</summary>
+    public int KnownCount => known.Count;
+
     /// <summary>The known places of a type, nearest first (the shortest route).</summary>
     public IEnumerable<(List<int> Route, AreaData Area)> Known(AreaTypeEnum type) =>
         known.Values.Where(k => k.Type == type).OrderBy(k => k.Route.Count).Select(k => (k.Route, k.Area));

@@ -37,6 +37,9 @@ public sealed class DesktopHost
 
     private const double ResizeSettleSeconds = 0.25;
 
+    /// <summary>A frame of more CPU than this misses a refresh of a 120 Hz display: a stall.</summary>
+    private const double StallMilliseconds = 8;
+
     /// <summary>The frame rate where the display does not tell its own.</summary>
     private const int DefaultRefreshRate = 60;
 
@@ -98,6 +101,14 @@ public sealed class DesktopHost
             Say(log, noDisplay);
             return 1;
         }
+
+        // The scene needs the content, the font and the language, not the window: it is built on a worker while the window opens.
+        Task<Prepared> preparing = Task.Run(() =>
+        {
+            tables.Wait();
+            return Prepare(dataFolder, localization, fontSearch.Result, systemLanguage.Result, glyphs, log);
+        });
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
@@ -105,7 +116,9 @@ public sealed class DesktopHost
         Raylib.InitWindow(options.Width, options.Height, "Wanderer");
         if (!Raylib.IsWindowReady())
         {
-            // Any further call into the window would crash on the window that is not there.
+            // The worker is let finish first: it may be catching the error stream while it opens the sound
+            // device, and the line below is for the player. Any further call into the window would crash.
+            preparing.GetAwaiter().GetResult().Device?.Dispose();
             Say(log, $"{GraphicalDisplay.Needed}: the window could not be opened.");
             return 1;
         }
@@ -113,9 +126,35 @@ public sealed class DesktopHost
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        tables.Wait();
-        FontChoice? font = fontSearch.Result;
-        SelectLocale(localization, font, systemLanguage.Result, dataFolder, log);
+        (Scene scene, Canvas canvas, FontCache? fonts, RaylibAudioOutput? device, GameContentException? broken) = preparing.GetAwaiter().GetResult();
+        int exitCode;
+        if (broken is not null)
+        {
+            // Broken content is the build's fault, not the player's: one line says which file and where.
+            Say(log, broken.Message);
+            exitCode = 1;
+        }
+        else
+        {
+            scene.StartScene();
+            afterStart?.Invoke(scene);
+            exitCode = Loop(scene, canvas, new WidgetRenderer(fonts), fonts, log);
+            scene.Destroy();
+        }
+        // Textures and sounds go before the window and the device they live in.
+        fonts?.Dispose();
+        device?.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    /// <summary>What the worker made ready while the window opened; the content's fault when the scene could not be built.</summary>
+    private readonly record struct Prepared(Scene Scene, Canvas Canvas, FontCache? Fonts, RaylibAudioOutput? Device, GameContentException? Broken);
+
+    /// <summary>Settles the language, opens the sound device and builds the scene: all of it apart from the window.</summary>
+    private Prepared Prepare(PersistentDataFolder dataFolder, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs, DebugLog log)
+    {
+        SelectLocale(localization, font, systemLanguage, dataFolder, log);
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         RaylibAudioOutput? device = OpenAudio(log);
 
@@ -131,26 +170,15 @@ public sealed class DesktopHost
         Canvas canvas = Canvas.Of(scene);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
         FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
-        int exitCode;
         try
         {
             build(scene);
-            scene.StartScene();
-            afterStart?.Invoke(scene);
-            exitCode = Loop(scene, canvas, new WidgetRenderer(fonts), fonts, log);
-            scene.Destroy();
         }
         catch (GameContentException e)
         {
-            // Broken content is the build's fault, not the player's: one line says which file and where.
-            Say(log, e.Message);
-            exitCode = 1;
+            return new Prepared(scene, canvas, fonts, device, e);
         }
-        // Textures and sounds go before the window and the device they live in.
-        fonts?.Dispose();
-        device?.Dispose();
-        Raylib.CloseWindow();
-        return exitCode;
+        return new Prepared(scene, canvas, fonts, device, null);
     }
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
@@ -243,7 +271,8 @@ public sealed class DesktopHost
             }
         }
         (double median, double p99) = times.Summary(skip: 5);
-        log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, glyphs in last frame {renderer.GlyphsDrawn}");
+        (int stalls, double slowest) = times.Stalls(skip: 5, StallMilliseconds);
+        log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, over {StallMilliseconds} ms {stalls} (slowest {slowest:0.0} ms), glyphs in last frame {renderer.GlyphsDrawn}");
         return exitCode;
     }
 

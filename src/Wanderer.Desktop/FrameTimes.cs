@@ -19,4 +19,11 @@ internal sealed class FrameTimes
         }
         return (sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)]);
     }
+
+    /// <summary>The frames after the first <paramref name="skip"/> that took longer than <paramref name="limitMs"/>, and the slowest of them: the stalls a player sees.</summary>
+    public (int Count, double Slowest) Stalls(int skip, double limitMs)
+    {
+        double[] later = millis.Skip(Math.Min(skip, millis.Count)).ToArray();
+        return (later.Count(ms => ms > limitMs), later.DefaultIfEmpty(0).Max());
+    }
 }

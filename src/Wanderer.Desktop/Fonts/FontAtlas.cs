@@ -70,25 +70,23 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
 
     /// <summary>
     /// The raylib font, rebuilt first if characters arrived since the last build. Shared characters that no
-    /// frame has drawn yet do not hold it up: they come in when their worker is done.
+    /// frame has drawn yet do not hold it up: they come in when their worker is done and
+    /// <paramref name="mayUploadLate"/> lets them (a texture upload is the one part a frame pays for).
     /// </summary>
-    public Font Font
+    public Font Font(Func<bool> mayUploadLate)
     {
-        get
+        bool lacksDrawn = !loaded || built.Own != own.Version;
+        if (lacksDrawn || IsStale)
         {
-            bool lacksDrawn = !loaded || built.Own != own.Version;
-            if (lacksDrawn || IsStale)
+            Prepare();
+            if (lacksDrawn || (preparing!.IsCompleted && mayUploadLate()))
             {
-                Prepare();
-                if (lacksDrawn || preparing!.IsCompleted)
-                {
-                    Upload(preparing!.Result);
-                    built = preparingFor;
-                    preparing = null;
-                }
+                Upload(preparing!.Result);
+                built = preparingFor;
+                preparing = null;
             }
-            return font;
         }
+        return font;
     }
 
     public void Dispose()

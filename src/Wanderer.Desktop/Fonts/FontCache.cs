@@ -20,6 +20,7 @@ internal sealed class FontCache(FontChoice choice, FontMetrics metrics, GlyphSet
     private long frame;
     private bool settled = true;
     private bool includeShared;
+    private bool lateUploadTaken;
 
     public FontMetrics Metrics { get; } = metrics;
 
@@ -32,6 +33,20 @@ internal sealed class FontCache(FontChoice choice, FontMetrics metrics, GlyphSet
     {
         frame++;
         settled = sizeSettled;
+        lateUploadTaken = false;
+    }
+
+    /// <summary>
+    /// The font to draw <paramref name="atlas"/> with. Of the atlases whose shared characters are ready, one a
+    /// frame swaps its texture in, so the uploads after the first frame are spread over frames, not piled in one.
+    /// </summary>
+    public Raylib_cs.Font FontOf(FontAtlas atlas) => atlas.Font(TakeLateUpload);
+
+    private bool TakeLateUpload()
+    {
+        bool free = !lateUploadTaken;
+        lateUploadTaken = true;
+        return free;
     }
 
     /// <summary>The atlas to draw <paramref name="pixelSize"/> with: its own, or while the size is unsettled the nearest one built.</summary>

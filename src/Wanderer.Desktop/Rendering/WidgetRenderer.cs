@@ -39,7 +39,7 @@ internal sealed class WidgetRenderer(FontCache? fonts)
                     {
                         foreach (PlacedRun run in line.Runs)
                         {
-                            fonts.At(PixelSize(run.FontSize, item.Scale.Y, view)).Need(run.Text);
+                            fonts.At(PixelSize(run.FontSize, view)).Need(run.Text);
                         }
                     }
                 }
@@ -81,8 +81,10 @@ internal sealed class WidgetRenderer(FontCache? fonts)
         EndClip();
     }
 
-    private static int PixelSize(float fontSize, float itemScale, ViewTransform view) =>
-        Math.Max(1, (int)MathF.Round(fontSize * itemScale * view.Scale));
+    // A pop-up that grows or shrinks draws its text from the atlas of its size at rest, scaled: an atlas for
+    // every step of the animation would be rasterised in the frames it is meant to move in.
+    private static int PixelSize(float fontSize, ViewTransform view) =>
+        Math.Max(1, (int)MathF.Round(fontSize * view.Scale));
 
     private void DrawLabel(Label label, DrawItem item, ViewTransform view)
     {
@@ -93,12 +95,12 @@ internal sealed class WidgetRenderer(FontCache? fonts)
                 RColor color = ToRaylib(run.Color ?? label.Color);
                 Vector2 topLeft = view.ToWindow(new Vector2(item.Rect.X + (run.X * item.Scale.X), item.Rect.Y + (run.Y * item.Scale.Y)));
                 float size = run.FontSize * item.Scale.Y * view.Scale;
-                DrawRun(run.Text, topLeft, size, size * label.LineSpacing, color);
+                DrawRun(run.Text, topLeft, size, PixelSize(run.FontSize, view), size * label.LineSpacing, color);
             }
         }
     }
 
-    private void DrawRun(string text, Vector2 topLeft, float size, float spacedSize, RColor color)
+    private void DrawRun(string text, Vector2 topLeft, float size, int atlasSize, float spacedSize, RColor color)
     {
         if (fonts is null)
         {
@@ -106,9 +108,9 @@ internal sealed class WidgetRenderer(FontCache? fonts)
             return;
         }
         FontMetrics metrics = fonts.Metrics;
-        FontAtlas atlas = fonts.At(Math.Max(1, (int)MathF.Round(size)));
-        Font font = atlas.Font;
-        // Drawn one to one when the atlas is of this size; scaled only while a resize is in progress.
+        FontAtlas atlas = fonts.At(atlasSize);
+        Font font = fonts.FontOf(atlas);
+        // Drawn one to one when the atlas is of this size; scaled only while a resize or a pop-up's animation is in progress.
         float drawSize = atlas.PixelSize == (int)MathF.Round(size) ? font.BaseSize : font.BaseSize * size / atlas.PixelSize;
         // The run's box is one line high; the glyphs sit in its middle, so mixed sizes share the bottom line.
         float box = metrics.LineHeight(1) * spacedSize;

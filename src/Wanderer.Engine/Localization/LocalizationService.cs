@@ -8,7 +8,8 @@ namespace Wanderer.Engine.Localization;
 /// </summary>
 public sealed class LocalizationService
 {
-    private readonly Dictionary<(string Table, string Locale), StringTable> tables = [];
+    // By locale, then by name: a lookup of the selected locale hashes the table's name alone, as lookups come by the thousand.
+    private readonly Dictionary<string, Dictionary<string, StringTable>> tables = [];
     private readonly List<Locale> locales = [];
 
     public LocalizationService(IEnumerable<Locale> availableLocales, Locale selected)
@@ -31,11 +32,22 @@ public sealed class LocalizationService
 
     public event Action<Locale>? SelectedLocaleChanged;
 
-    public void AddTable(StringTable table) => tables[(table.Name, table.Locale.Code)] = table;
+    public void AddTable(StringTable table)
+    {
+        if (!tables.TryGetValue(table.Locale.Code, out Dictionary<string, StringTable>? ofLocale))
+        {
+            ofLocale = [];
+            tables[table.Locale.Code] = ofLocale;
+        }
+        ofLocale[table.Name] = table;
+    }
 
     /// <summary>The named table of the selected locale, if the build has it.</summary>
-    public bool TryGetTable(string tableName, [NotNullWhen(true)] out StringTable? table) =>
-        tables.TryGetValue((tableName, SelectedLocale.Code), out table);
+    public bool TryGetTable(string tableName, [NotNullWhen(true)] out StringTable? table)
+    {
+        table = null;
+        return tables.TryGetValue(SelectedLocale.Code, out Dictionary<string, StringTable>? ofLocale) && ofLocale.TryGetValue(tableName, out table);
+    }
 
     public Locale? FindLocale(string codeOrName) =>
         locales.FirstOrDefault(l => l.Code == codeOrName || l.Name == codeOrName);

@@ -51,6 +51,9 @@ public abstract class Component
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Updating = new();
 
+    /// <summary>Whether this component's type has an update of its own; the scene steps only those.</summary>
+    internal bool HasOwnUpdate => HasUpdate(GetType());
+
     private static bool HasUpdate(Type type) => Updating.GetOrAdd(
         type,
         t => t.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));

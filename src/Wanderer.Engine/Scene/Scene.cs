@@ -8,6 +8,14 @@ namespace Wanderer.Engine.Scene;
 public sealed class Scene
 {
     private readonly List<Component> components = [];
+
+    // Of those, the ones with an update of their own, in the same order: a step walks only these.
+    private readonly List<Component> updating = [];
+
+    // What a step walks and fires, taken before it calls out, so that what joins meanwhile waits for the next
+    // step; kept from step to step, as the steps come many a second.
+    private readonly List<Component> stepping = [];
+    private readonly List<RepeatingTimer> firing = [];
     private readonly List<Component> toStart = [];
     private readonly List<RepeatingTimer> timers = [];
 
@@ -46,13 +54,15 @@ public sealed class Scene
         }
         Time.Advance(deltaTime);
         RunPendingStarts();
-        foreach (Component component in components.ToArray())
+        stepping.AddRange(updating);
+        foreach (Component component in stepping)
         {
             if (!component.IsDestroyed && component.Started && component.Node.ActiveInHierarchy)
             {
                 component.Update();
             }
         }
+        stepping.Clear();
         Coroutines.Tick(endOfFrame: false);
         FireTimers();
         Coroutines.Tick(endOfFrame: true);
@@ -121,6 +131,10 @@ public sealed class Scene
             return;
         }
         components.Add(component);
+        if (component.HasOwnUpdate)
+        {
+            updating.Add(component);
+        }
         if (!component.Awoken)
         {
             component.Awoken = true;
@@ -135,7 +149,10 @@ public sealed class Scene
 
     internal void Unregister(Component component)
     {
-        components.Remove(component);
+        if (components.Remove(component) && component.HasOwnUpdate)
+        {
+            updating.Remove(component);
+        }
         toStart.Remove(component);
     }
 
@@ -156,12 +173,14 @@ public sealed class Scene
     private void FireTimers()
     {
         timers.RemoveAll(t => t.IsCancelled);
-        foreach (RepeatingTimer timer in timers.ToArray())
+        firing.AddRange(timers);
+        foreach (RepeatingTimer timer in firing)
         {
             while (!timer.IsCancelled && timer.DueAt <= Time.Time)
             {
                 timer.Fire();
             }
         }
+        firing.Clear();
     }
 }

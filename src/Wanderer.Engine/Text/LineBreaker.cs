@@ -80,7 +80,8 @@ public static class LineBreaker
             }
             else
             {
-                lineWidth += text.Width(segmentStart, segmentEnd);
+                // A piece without trailing spaces (every CJK character) is measured once.
+                lineWidth += contentEnd == segmentEnd ? content : text.Width(segmentStart, segmentEnd);
             }
             segmentStart = segmentEnd;
         }

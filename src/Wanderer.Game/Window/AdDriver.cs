@@ -77,7 +77,6 @@ public sealed partial class AdDriver : Component
 
     protected override void Awake()
     {
-        mainThreadId = Environment.CurrentManagedThreadId;
         mainThread = Scene.MainThread;
         Bind(initButton, Init);
         Bind(uploadUserActionButton, OnClickUserActionButton);
@@ -95,6 +94,9 @@ public sealed partial class AdDriver : Component
         Bind(loadInterstitialHorizontalButton, () => LoadInterstitialAd(true));
         Bind(playInterstitialButton, PlayInterstitialAd);
     }
+
+    // Taken at the start, not on waking: a host may build the scene on a worker, but starts and steps it on the main thread.
+    protected override void Start() => mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>Writes a tagged, timed line to the info label and the log; the content is taken as it stands.</summary>
     public void ShowText(string content)

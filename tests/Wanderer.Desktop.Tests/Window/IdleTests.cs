@@ -15,12 +15,17 @@ public sealed class IdleTests(XDisplay display) : IDisposable
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
-    [WindowFact]
-    public void The_window_at_rest_takes_almost_no_cpu()
+    /// <summary>The first screen, and the trade pages, whose list tints and eased scrolling must not keep the window awake.</summary>
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData("shop")]
+    [InlineData("smithy")]
+    public void The_window_at_rest_takes_almost_no_cpu(string? opened)
     {
         Assert.NotNull(display.Name);
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Wanderer.Desktop.dll"), "--data-dir", data, "--locale", "en", "--seed", "7" })
+        string[] open = opened is null ? [] : ["--open", opened];
+        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Wanderer.Desktop.dll"), "--data-dir", data, "--locale", "en", "--seed", "7" }.Concat(open))
         {
             start.ArgumentList.Add(arg);
         }

@@ -38,6 +38,24 @@ public sealed class ScreenshotTests(XDisplay display) : IDisposable
         Assert.NotEqual(chinese.Pixels, english.Pixels);
     }
 
+    /// <summary>
+    /// The message window shows text in a size the screen beneath already uses; growing open, its text comes
+    /// from that atlas scaled, so no atlas is rasterised for a step of the animation.
+    /// </summary>
+    [WindowFact]
+    public void A_window_growing_open_rasterises_no_size_of_its_own()
+    {
+        Shoot("screen", "--locale", "en");
+        Shoot("message", "--locale", "en", "--open", "message");
+        Assert.Subset(AtlasSizes("screen"), AtlasSizes("message"));
+    }
+
+    private HashSet<int> AtlasSizes(string shot) =>
+        [.. File.ReadLines(Path.Combine(folder, shot + "-data", "debug.log"))
+            .Select(line => System.Text.RegularExpressions.Regex.Match(line, @"glyph atlas (\d+) px"))
+            .Where(m => m.Success)
+            .Select(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))];
+
     [WindowTheory]
     [InlineData("settings", "zh-Hans")]
     [InlineData("settings", "en")]

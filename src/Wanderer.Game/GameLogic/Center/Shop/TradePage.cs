@@ -88,6 +88,10 @@ public abstract class TradePage : Component
     /// <summary>Re-tints the lines and the keyed actions by what can be done now.</summary>
     protected abstract void RefreshLook();
 
+    // The goods change only in frames that run anyway (an input, posted work, a timer) and change what is shown,
+    // so the frame after them runs too and this update in it: a page at rest lets the window sleep.
+    protected override double NextUpdateIn => double.PositiveInfinity;
+
     // The money and the carried goods also change from the pages opened over this one; the tints follow them.
     protected override void Update()
     {
