@@ -1,4 +1,10 @@
 using BenchmarkDotNet.Running;
 
 // Run with: dotnet run -c Release --project benchmarks/Wanderer.Benchmarks -- --filter '*'
+// The peak memory of the explored tree's save and read back: dotnet run -c Release --project benchmarks/Wanderer.Benchmarks -- tree-peak 1000000
+if (args is ["tree-peak", string areas])
+{
+    Wanderer.Benchmarks.ExploreTreeBenchmark.MeasurePeak(int.Parse(areas, System.Globalization.CultureInfo.InvariantCulture));
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Scene;
@@ -12,15 +11,16 @@ using Wanderer.Game.Tool;
 namespace Wanderer.Benchmarks;
 
 /// <summary>
-/// What an autosave costs on the main thread (the document built, then written to disk and put in
-/// place), and what start-up pays to read it back: for a typical memory and for a large one.
+/// A save streamed onto the disk against writing the same bytes with the same flush and replace (the
+/// floor: the ratio column is the figure to watch), what the autosave holds the frame for, and what
+/// start-up pays to read the save back: for a typical memory and for a large one.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
 {
     private HeadlessHost host = null!;
     private StorePlayer store = null!;
-    private JsonObject document = null!;
+    private byte[] document = null!;
 
     /// <summary>typical: 30 items, 8 souls, 60 explored areas, 2 killers; large: 1,000 items, 200 souls, 10,000 explored areas.</summary>
     [Params("typical", "large")]
@@ -41,24 +41,24 @@ public class SaveBenchmarks
         Fill(mem.normalMode, large ? 1000 : 30, large ? 200 : 8, large ? 10_000 : 60);
         Fill(mem.easyMode, 10, 3, 20);
         store = new StorePlayer(mem);
-        document = store.SavePlayerDocument();
-        FileHandler.Instance!.SaveMem(JsonText.Format(document));
+        document = store.SavePlayer();
+        FileHandler.Instance!.SaveMem(stream => stream.Write(document));
     }
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
-    /// <summary>The whole save on the calling thread: document, text, disk, replace (the mode change and the last save).</summary>
-    [Benchmark]
-    public bool SaveNow() => FileHandler.Instance!.SaveMem(store.SavePlayer());
+    /// <summary>The floor: the save's bytes, ready made, onto the temporary file, flushed to disk and put in place.</summary>
+    [Benchmark(Baseline = true)]
+    public bool WriteSameBytes() => FileHandler.Instance!.SaveMem(stream => stream.Write(document));
 
-    /// <summary>What the autosave holds the frame for: the document tree; handing it to the writer thread is a queue swap.</summary>
+    /// <summary>The whole save on the calling thread, streamed from the memory onto the disk (the mode change and the last save).</summary>
     [Benchmark]
-    public JsonObject AutosaveFrameCost() => store.SavePlayerDocument();
+    public bool SaveNow() => FileHandler.Instance!.SaveMem(store.SavePlayer);
 
-    /// <summary>What the writer thread does with it: the text, the disk, the replace.</summary>
+    /// <summary>What the autosave holds the frame for: the document's bytes; the writer thread then does what <see cref="WriteSameBytes"/> does.</summary>
     [Benchmark]
-    public bool AutosaveWriterCost() => FileHandler.Instance!.SaveMem(JsonText.Format(document));
+    public byte[] AutosaveFrameCost() => store.SavePlayer();
 
     [Benchmark]
     public PlayerMem ReadAtStart()

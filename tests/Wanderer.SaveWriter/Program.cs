@@ -5,12 +5,13 @@ using Wanderer.SaveWriter;
 
 // Saves the two documents in turn into the data folder given, without end, until it is killed.
 // It says "ready" once the first save is in place.
-string[] documents = [.. SaveDocuments.Marks.Select(SaveDocuments.Of)];
+byte[][] documents = [.. SaveDocuments.Marks.Select(SaveDocuments.Of)];
 using var host = new HeadlessHost(scene => scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler()), dataDir: args[0]);
 FileHandler files = FileHandler.Instance!;
 for (long i = 0; ; i++)
 {
-    if (!files.SaveMem(documents[i % 2]))
+    byte[] document = documents[i % 2];
+    if (!files.SaveMem(stream => stream.Write(document)))
     {
         return 1;
     }

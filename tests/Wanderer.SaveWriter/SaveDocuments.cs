@@ -1,5 +1,4 @@
-using System.Text.Json.Nodes;
-using Wanderer.Game.Players;
+using System.Text.Json;
 
 namespace Wanderer.SaveWriter;
 
@@ -8,14 +7,22 @@ public static class SaveDocuments
 {
     public static readonly string[] Marks = ["A", "B"];
 
-    public static string Of(string mark)
+    public static byte[] Of(string mark)
     {
         int length = mark == "A" ? 120_000 : 90_000;
-        var numbers = new JsonArray();
-        for (int i = 0; i < length; i++)
+        using var bytes = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
         {
-            numbers.Add(mark == "A" ? i : -i);
+            writer.WriteStartObject();
+            writer.WriteString("mark", mark);
+            writer.WriteStartArray("numbers");
+            for (int i = 0; i < length; i++)
+            {
+                writer.WriteNumberValue(mark == "A" ? i : -i);
+            }
+            writer.WriteEndArray();
+            writer.WriteEndObject();
         }
-        return JsonText.Format(new JsonObject { ["mark"] = mark, ["numbers"] = numbers });
+        return bytes.ToArray();
     }
 }

@@ -6,6 +6,10 @@ namespace Wanderer.Engine.Storage;
 /// </summary>
 public sealed class PersistentDataFolder
 {
+    private const int WriteBufferSize = 1 << 16;
+
+    private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     public PersistentDataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
@@ -31,21 +35,27 @@ public sealed class PersistentDataFolder
 
     public string ReadAllText(string fileName) => File.ReadAllText(PathOf(fileName));
 
+    /// <summary>The temporary file a write of <paramref name="fileName"/> goes through: one per file, so a write cut short leaves at most one.</summary>
+    public static string TempNameOf(string fileName) => fileName + ".tmp";
+
+    /// <summary>Writes the text as UTF-8 without a byte-order mark, as <see cref="WriteAtomic"/> does.</summary>
+    public void WriteAllTextAtomic(string fileName, string text) =>
+        WriteAtomic(fileName, stream => stream.Write(Utf8.GetBytes(text)));
+
     /// <summary>
-    /// Writes the text as UTF-8 without a byte-order mark: a temporary file in the same folder, flushed
-    /// to disk, then moved over the old one. A failure leaves the old file as it was.
+    /// Lets <paramref name="write"/> fill a temporary file in the same folder, flushes it to disk, then
+    /// moves it over the old file. A failure leaves the old file as it was and removes the temporary one.
     /// </summary>
-    public void WriteAllTextAtomic(string fileName, string text)
+    public void WriteAtomic(string fileName, Action<Stream> write)
     {
         Directory.CreateDirectory(Path);
         string target = PathOf(fileName);
-        string temp = target + ".tmp-" + Environment.ProcessId;
+        string temp = PathOf(TempNameOf(fileName));
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, WriteBufferSize, FileOptions.None))
             {
-                byte[] bytes = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text);
-                stream.Write(bytes, 0, bytes.Length);
+                write(stream);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, target, overwrite: true);
@@ -58,24 +68,66 @@ public sealed class PersistentDataFolder
     }
 
     /// <summary>
-    /// Makes the folder and writes a throw-away file in it; null when that works, else why not. Asked once
-    /// at start-up, so the player learns at once that progress will not be kept, not at the first autosave.
+    /// Removes what writes of <paramref name="fileName"/> cut short by the end of their process left behind:
+    /// its temporary file, and those of earlier builds, which named one per process ("name.tmp-1234").
+    /// The file itself is never touched. True when there was something to remove.
     /// </summary>
-    public string? WriteProblem()
+    public bool RemoveStaleTemp(string fileName)
     {
-        string probe = System.IO.Path.Combine(Path, ".write-test-" + Environment.ProcessId);
+        string temp = TempNameOf(fileName);
+        if (!Directory.Exists(Path))
+        {
+            return false;
+        }
+        string[] stale =
+        [
+            .. Directory.EnumerateFiles(Path, temp + "*")
+                .Where(f => System.IO.Path.GetFileName(f) is string name && (name == temp || IsProcessTemp(name[temp.Length..]))),
+        ];
+        foreach (string path in stale)
+        {
+            TryDelete(path);
+        }
+        return stale.Length > 0;
+    }
+
+    private static bool IsProcessTemp(string suffix) => suffix.Length > 1 && suffix[0] == '-' && suffix.Skip(1).All(char.IsAsciiDigit);
+
+    /// <summary>
+    /// Makes the folder and writes a throw-away file of <paramref name="bytes"/> bytes in it the way a save
+    /// is written; null when that works, else why not. Asked once at start-up with the size of a real save,
+    /// so the player learns at once that progress will not be kept (a full disk included), not at the first autosave.
+    /// </summary>
+    public string? WriteProblem(long bytes = 0)
+    {
+        string probe = ".write-test";
         try
         {
-            Directory.CreateDirectory(Path);
-            File.WriteAllText(probe, "");
-            File.Delete(probe);
+            WriteAtomic(probe, stream => WriteZeros(stream, bytes));
+            File.Delete(PathOf(probe));
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(probe);
+            TryDelete(System.IO.Path.Combine(Path, probe));
             return e.Message;
         }
+    }
+
+    /// <summary>The size of the file, 0 when there is none.</summary>
+    public long SizeOf(string fileName)
+    {
+        var info = new FileInfo(PathOf(fileName));
+        return info.Exists ? info.Length : 0;
+    }
+
+    public byte[] ReadAllBytes(string fileName) => File.ReadAllBytes(PathOf(fileName));
+
+    /// <summary>Copies a file under a new name in the same folder, never over an existing one, and returns that name.</summary>
+    public string CopyAside(string fileName, string newName)
+    {
+        File.Copy(PathOf(fileName), PathOf(newName), overwrite: false);
+        return newName;
     }
 
     /// <summary>Moves a file aside under a new name in the same folder and returns that name.</summary>
@@ -96,6 +148,15 @@ public sealed class PersistentDataFolder
 
     /// <summary>True when a folder, not a file, has the name.</summary>
     public bool IsFolder(string fileName) => Directory.Exists(PathOf(fileName));
+
+    private static void WriteZeros(Stream stream, long bytes)
+    {
+        byte[] block = new byte[WriteBufferSize];
+        for (long left = bytes; left > 0; left -= block.Length)
+        {
+            stream.Write(block, 0, (int)Math.Min(left, block.Length));
+        }
+    }
 
     private static void TryDelete(string path)
     {

@@ -33,6 +33,9 @@ public sealed class GameLogic : Component
 
     private RepeatingTimer? saveTimer;
 
+    /// <summary>How many failed saves the player has been told of.</summary>
+    private int toldFailures;
+
     // Held from the start on: at the end of the application the storage singleton may leave the scene first.
     private FileHandler? fileHandler;
 
@@ -79,24 +82,57 @@ public sealed class GameLogic : Component
         saveTimer = Scene.Repeat(AutoSave, SaveInterval, SaveInterval);
     }
 
-    /// <summary>Fills the memory from the save; one that cannot be read is kept aside and the player is told.</summary>
+    /// <summary>Fills the memory from the save; one that cannot be read is kept aside, one of an older layout is upgraded, and the player is told.</summary>
     private void ReadSave()
     {
-        if (fileHandler?.ReadMemInto(StorePlayer) is { IsProblem: true } read)
-        {
-            StartCoroutine(TellUnreadableSave(read));
-        }
+        MemReadResult? read = fileHandler?.ReadMemInto(StorePlayer);
+        StartCoroutine(TellStartUp(read));
     }
 
     // The pop-up layer is built beside the controller; waiting a frame lets every window be started first.
-    // It stays until acknowledged: a passing message is gone before a player starting up has read it.
-    private IEnumerator<Wait?> TellUnreadableSave(MemReadResult read)
+    // What became of the save stays until acknowledged: a passing message is gone before a player starting up has read it.
+    private IEnumerator<Wait?> TellStartUp(MemReadResult? read)
     {
         yield return Wait.NextFrame;
-        string text = read.AsideName is { } aside
-            ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始")
-            : Ui("存档无法读取");
-        Window.Instance?.ShowConfirmWindow(text, null);
+        if (read is { IsProblem: true })
+        {
+            string text = read.AsideName is { } aside
+                ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始")
+                : Ui("存档无法读取");
+            Window.Instance?.ShowConfirmWindow(text, null);
+        }
+        else if (read is { Outcome: MemReadOutcome.Upgraded })
+        {
+            Window.Instance?.ShowConfirmWindow(Ui("存档已升级") + (read.AsideName ?? Ui("存档原件待移")), null);
+        }
+        TellSaveState();
+    }
+
+    /// <summary>A save that failed since the last look is told with its reason; the status bar's mark stays while saving fails.</summary>
+    private void TellSaveState()
+    {
+        if (fileHandler is null)
+        {
+            return;
+        }
+        int failures = fileHandler.Failures;
+        string? problem = fileHandler.SaveProblem;
+        if (failures > toldFailures && problem is not null)
+        {
+            Window.Instance?.ShowMessage(Ui("存档失败") + problem);
+        }
+        toldFailures = failures;
+        Top.SetSaveMark(problem is not null);
+    }
+
+    // The writer thread has the autosave; once it is done, what it came to is told.
+    private IEnumerator<Wait?> TellWhenWritten()
+    {
+        while (fileHandler!.IsWriting)
+        {
+            yield return Wait.NextFrame;
+        }
+        TellSaveState();
     }
 
     public void InitPlayer()
@@ -146,21 +182,31 @@ public sealed class GameLogic : Component
 
     public bool IsAlive => player?.IsAlive ?? false;
 
-    /// <summary>Writes the save now; skipped while the player is dead, so the last save of a living player stays.</summary>
-    public void SaveGame()
+    /// <summary>
+    /// Writes the save now, straight onto the disk; skipped while the player is dead, so the last save of
+    /// a living player stays. True when written; a failure is told on screen.
+    /// </summary>
+    public bool SaveGame()
     {
-        if (CanSave)
+        if (!CanSave)
         {
-            fileHandler!.SaveMem(StorePlayer.SavePlayer());
+            return false;
         }
+        bool saved = fileHandler!.SaveMem(StorePlayer.SavePlayer);
+        if (!IsDestroyed)
+        {
+            TellSaveState();
+        }
+        return saved;
     }
 
-    // The timer's save: the document is taken now and written off the main thread, so no frame waits for the disk.
+    // The timer's save: the document's bytes are taken now and written off the main thread, so no frame waits for the disk.
     private void AutoSave()
     {
         if (CanSave)
         {
-            fileHandler!.SaveMemLater(StorePlayer.SavePlayerDocument());
+            fileHandler!.SaveMemLater(StorePlayer.SavePlayer());
+            StartCoroutine(TellWhenWritten());
         }
     }
 

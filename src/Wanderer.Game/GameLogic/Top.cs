@@ -10,6 +10,11 @@ namespace Wanderer.Game.GameLogic;
 /// <summary>The status bar: the place, life, sp, hunger and money of the current player, and the about panel.</summary>
 public sealed class Top : Component
 {
+    public const float PlaceWidth = 430;
+
+    /// <summary>The place's width while the save mark stands beside it.</summary>
+    public const float PlaceWidthBesideMark = 300;
+
     public Label place = null!;
     public Label life = null!;
     public Label hunger = null!;
@@ -18,6 +23,9 @@ public sealed class Top : Component
     public Label money = null!;
     public Player? player;
     public Widget AboutGame = null!;
+
+    /// <summary>Shown beside the place while progress cannot be saved.</summary>
+    public Label saveMark = null!;
 
     /// <summary>The about panel's text; rebuilt each time the panel opens, so it follows the language.</summary>
     public Label aboutText = null!;
@@ -115,6 +123,17 @@ public sealed class Top : Component
     {
         SetPlayerData();
         SetPlace();
+    }
+
+    /// <summary>The place gives way to the mark while it shows.</summary>
+    public void SetSaveMark(bool failing)
+    {
+        if (saveMark.ActiveSelf == failing)
+        {
+            return;
+        }
+        saveMark.SetActive(failing);
+        place.Width = failing ? PlaceWidthBesideMark : PlaceWidth;
     }
 
     public void ShowAboutGame()

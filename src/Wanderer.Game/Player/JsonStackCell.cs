@@ -1,17 +1,23 @@
-using System.Text.Json.Nodes;
-
 namespace Wanderer.Game.Players;
 
-/// <summary>A stored node being read: its object, the position of its next child, the children read so far.</summary>
-public sealed class JsonStackCell
+/// <summary>
+/// A stored node being read: what its members said so far and the children read so far. A value kept
+/// small, since a chain of a million areas holds a million of them at once.
+/// </summary>
+public struct JsonStackCell
 {
-    public JsonObject area;
-    public int index;
+    public int areaId;
+
+    public bool hasAreaId;
+
+    /// <summary>Whether its "ExploreAreas" member was met; <see cref="inChildren"/> while its elements are being read.</summary>
+    public bool hasChildren;
+
+    public bool inChildren;
+
     public List<ExploreArea> subAreas = [];
 
-    public JsonStackCell(JsonObject area, int index)
+    public JsonStackCell()
     {
-        this.area = area;
-        this.index = index;
     }
 }

@@ -11,6 +11,8 @@ internal static class TopScene
 
     private const float Column = 135;
 
+    private static readonly Color SaveMarkColor = new(251, 114, 114);
+
     public static Top Build(Canvas canvas)
     {
         Widget band = canvas.AddChild(new Image("Top", Band));
@@ -23,6 +25,7 @@ internal static class TopScene
             hunger = Stat(band, 2, "饱食", "hunger"),
             money = Stat(band, 3, "金钱", "money"),
             energy = ValueLabel(band, "energy", 0, 0, 0, 0),
+            saveMark = SaveMark(band),
         };
         top.energy.SetActive(false);
         BuildAboutPanel(canvas, top);
@@ -34,11 +37,21 @@ internal static class TopScene
     // One line beside the about button: a long name is drawn smaller rather than run into the values below.
     private static Label PlaceLabel(Widget band)
     {
-        Label place = ValueLabel(band, "place", 14, 8, 430, 44, 30);
+        Label place = ValueLabel(band, "place", 14, 8, Top.PlaceWidth, 44, 30);
         place.VerticalAlign = VerticalAlignment.Middle;
         place.ShrinkToFit = true;
         place.MinFontSize = 16;
         return place;
+    }
+
+    private static Label SaveMark(Widget band)
+    {
+        Label mark = UiLabel(band, "saveMark", "未存档", 14 + Top.PlaceWidthBesideMark, 8, Top.PlaceWidth - Top.PlaceWidthBesideMark, 44, 20);
+        mark.VerticalAlign = VerticalAlignment.Middle;
+        mark.HorizontalAlign = HorizontalAlignment.Right;
+        mark.Color = SaveMarkColor;
+        mark.SetActive(false);
+        return mark;
     }
 
     private static Label Stat(Widget band, int column, string captionKey, string name)

@@ -60,13 +60,22 @@ public static partial class DataAssetTool
         }
     }
 
+    /// <summary>How many nudges the search may take; a reachable target needs a few hundred at most.</summary>
+    public const int MaxNudges = 1_000_000;
+
     /// <summary>
     /// Three lines (cut, stab, impact) whose expected damage lies within one of <paramref name="attackEx"/>.
     /// The lines start as a ramp and are nudged one at a time, in turn, until the expectation fits; a
-    /// nudge moves it by less than the window is wide, so a target of 0 or more is always reached.
+    /// nudge moves it by less than the window is wide, so a target of 0 or more is always reached. The
+    /// search is bounded all the same: a target it cannot reach (below 0) is refused at once, and no data
+    /// can make it run on for good.
     /// </summary>
     public static List<DamageLine> GenDamageLine(int attackEx)
     {
+        if (attackEx < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(attackEx), attackEx, "no damage lines have a negative expected damage");
+        }
         List<DamageLine> lines =
         [
             new DamageLine { DamageType = DamageTypeEnum.CUT },
@@ -78,17 +87,16 @@ public static partial class DataAssetTool
         {
             InitOneLineAck(line, start);
         }
-        int next = 0;
-        while (true)
+        for (int nudge = 0; nudge < MaxNudges; nudge++)
         {
             float ex = FireTable.GetEXFloat(lines);
             if (ex >= attackEx - 1 && ex <= attackEx + 1)
             {
                 return lines;
             }
-            ChangeOneLine(lines[next], ex < attackEx - 1);
-            next = (next + 1) % lines.Count;
+            ChangeOneLine(lines[nudge % lines.Count], ex < attackEx - 1);
         }
+        throw new ArgumentOutOfRangeException(nameof(attackEx), attackEx, $"no damage lines found within one of this expected damage after {MaxNudges} nudges");
     }
 
     /// <summary>A ramp that ends at <paramref name="start"/> on the top fire level; level 0 stays 0.</summary>

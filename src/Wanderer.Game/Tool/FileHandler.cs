@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Storage;
@@ -10,14 +9,20 @@ using Wanderer.Game.Players;
 namespace Wanderer.Game.Tool;
 
 /// <summary>
-/// Keeps the save document in one file of the persistent data folder. A save is written whole to a
-/// temporary file and then put in place, so the file always holds one complete document. A save that
-/// cannot be read is moved aside under a new name and never overwritten. The autosave may hand its
-/// document to a worker thread, so that neither formatting nor the disk holds up a frame.
+/// Keeps the save document in one file of the persistent data folder. A save is written straight onto
+/// a temporary file and then put in place, so the file always holds one complete document. A save that
+/// cannot be read is moved aside under a new name and never overwritten; one of an older layout is
+/// copied aside before it is upgraded. The autosave hands the document's bytes to a worker thread, so
+/// that the disk never holds up a frame. Whether the last save failed, and why, is kept for the screen.
 /// </summary>
 public sealed class FileHandler : Component
 {
     public const string UnreadableInfix = ".unreadable-";
+
+    public const string UpgradedInfix = ".before-upgrade-";
+
+    /// <summary>The start-up write check writes at least this much, as a first save of a new journey does.</summary>
+    public const long MinimumProbe = 16 * 1024;
 
     public static FileHandler? Instance { get; private set; }
 
@@ -28,8 +33,8 @@ public sealed class FileHandler : Component
 
     private readonly Lock queueGate = new();
 
-    /// <summary>Set while an unreadable save could not be moved aside: no save may replace it.</summary>
-    private bool keepUnreadable;
+    /// <summary>Set while a save that must be kept could not be copied or moved aside: no save may replace it until it is.</summary>
+    private string? keepInfix;
 
     /// <summary>Saves are numbered as they are asked for; an older one never replaces a newer one on disk.</summary>
     private long requested;
@@ -37,7 +42,7 @@ public sealed class FileHandler : Component
     private long written;
 
     /// <summary>The newest document waiting for the worker; older ones waiting are dropped.</summary>
-    private JsonNode? queued;
+    private byte[]? queued;
 
     private long queuedNumber;
 
@@ -45,11 +50,21 @@ public sealed class FileHandler : Component
 
     private EngineServices? services;
 
+    private volatile string? saveProblem;
+
+    private int failures;
+
     /// <summary>What the last start-up read came to.</summary>
     public MemReadResult? LastRead { get; private set; }
 
     /// <summary>Why the last read failed, or null.</summary>
     public string? LastReadProblem => LastRead?.Problem;
+
+    /// <summary>Why the last save (or the start-up write check) failed; null once a save has succeeded. Read from any thread.</summary>
+    public string? SaveProblem => saveProblem;
+
+    /// <summary>How many saves have failed so far; the screen tells each one.</summary>
+    public int Failures => Volatile.Read(ref failures);
 
     // Held from waking on: the worker thread must not walk the scene, which may be going away.
     private EngineServices Held => services ??= Services;
@@ -76,9 +91,16 @@ public sealed class FileHandler : Component
         }
     }
 
-    /// <summary>The save document, or null when there is none or it is not a JSON object (then it is set aside).</summary>
-    public JsonObject? ReadMem()
+    /// <summary>
+    /// The save document's bytes, or null when there is none or it cannot be read (then it is set aside).
+    /// A temporary file that a save cut short by the end of the process left behind is removed first.
+    /// </summary>
+    public byte[]? ReadMem()
     {
+        if (Folder.RemoveStaleTemp(playerFileName))
+        {
+            Log.Log("removed the temporary file of a save that was cut short");
+        }
         if (Folder.IsFolder(playerFileName))
         {
             // Every save would fail against it: it goes aside like an unreadable file.
@@ -92,11 +114,11 @@ public sealed class FileHandler : Component
         }
         try
         {
-            JsonObject document = JsonText.ParseObject(Folder.ReadAllText(playerFileName));
+            byte[] document = Folder.ReadAllBytes(playerFileName);
             LastRead = new MemReadResult(MemReadOutcome.Read);
             return document;
         }
-        catch (Exception e) when (e is UnreadableSaveException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside(e.Message);
             return null;
@@ -104,23 +126,31 @@ public sealed class FileHandler : Component
     }
 
     /// <summary>
-    /// Reads the save into the memory of <paramref name="storePlayer"/>. Whatever is wrong with the file,
-    /// the game starts: with the saved memory, or with the new one it was given.
+    /// Reads the save into the memory of <paramref name="storePlayer"/> at start-up, then checks that the
+    /// folder takes a save of that size. Whatever is wrong with the file, the game starts: with the saved
+    /// memory, or with the new one it was given, and the file is kept.
     /// </summary>
     public MemReadResult ReadMemInto(StorePlayer storePlayer)
     {
-        JsonObject? document = ReadMem();
+        byte[]? document = ReadMem();
         if (document is not null)
         {
             try
             {
-                storePlayer.ReadPlayer(document);
+                SaveLayout layout = storePlayer.ReadPlayer(document);
+                if (layout != SaveLayout.Current)
+                {
+                    KeepBeforeUpgrade(layout);
+                }
             }
-            catch (UnreadableSaveException e)
+#pragma warning disable CA1031 // Any failure to read a save, of whatever kind, must end with the file kept aside and a new journey.
+            catch (Exception e) when (e is not OutOfMemoryException)
+#pragma warning restore CA1031
             {
-                SetAside(e.Message);
+                SetAside(e is UnreadableSaveException ? e.Message : e.GetType().Name + ": " + e.Message);
             }
         }
+        CheckWritable(document?.LongLength ?? 0);
         return LastRead!;
     }
 
@@ -128,25 +158,25 @@ public sealed class FileHandler : Component
     public void SetAside(string problem)
     {
         Log.Log("save unreadable: " + problem);
-        string? aside = TryMoveAside();
-        keepUnreadable = aside is null;
+        string? aside = TryKeep(UnreadableInfix, move: true);
+        keepInfix = aside is null ? UnreadableInfix : null;
         LastRead = aside is null
             ? new MemReadResult(MemReadOutcome.KeptInPlace, problem)
             : new MemReadResult(MemReadOutcome.SetAside, problem, aside);
     }
 
-    /// <summary>Writes the whole document now; a failed write is logged and the previous save stays. True when written.</summary>
-    public bool SaveMem(string content) => Write(content, Interlocked.Increment(ref requested));
+    /// <summary>Writes the whole document now, through <paramref name="write"/>; a failed write is logged and kept for the screen, and the previous save stays. True when written.</summary>
+    public bool SaveMem(Action<Stream> write) => Write(write, Interlocked.Increment(ref requested));
 
     /// <summary>
-    /// Formats and writes the document on a worker thread and returns at once. The document must not be
-    /// touched afterwards. Once the handler is destroyed it writes at once instead.
+    /// Writes the document's bytes on a worker thread and returns at once. Once the handler is destroyed
+    /// it writes at once instead.
     /// </summary>
-    public void SaveMemLater(JsonNode document)
+    public void SaveMemLater(byte[] document)
     {
         if (IsDestroyed)
         {
-            SaveMem(JsonText.Format(document));
+            SaveMem(stream => stream.Write(document));
             return;
         }
         lock (queueGate)
@@ -154,6 +184,18 @@ public sealed class FileHandler : Component
             queued = document;
             queuedNumber = Interlocked.Increment(ref requested);
             worker ??= Task.Run(DrainQueue);
+        }
+    }
+
+    /// <summary>Whether the worker thread still has a save to write.</summary>
+    public bool IsWriting
+    {
+        get
+        {
+            lock (queueGate)
+            {
+                return worker is not null;
+            }
         }
     }
 
@@ -182,22 +224,21 @@ public sealed class FileHandler : Component
         }
     }
 
-    /// <summary>Writes the text as the whole file, atomically; true when written.</summary>
-    public bool CreatePersistentDataFile(string fileName, string text)
+    /// <summary>Writes the file whole and atomically through <paramref name="write"/>; the reason it failed, or null.</summary>
+    public string? CreatePersistentDataFile(string fileName, Action<Stream> write)
     {
         try
         {
-            Folder.WriteAllTextAtomic(fileName, text);
-            return true;
+            Folder.WriteAtomic(fileName, write);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Log("save failed: " + e.Message);
-            return false;
+            return e.Message;
         }
     }
 
-    private bool Write(string content, long number)
+    private bool Write(Action<Stream> write, long number)
     {
         lock (writeGate)
         {
@@ -206,22 +247,49 @@ public sealed class FileHandler : Component
                 // A newer save is on disk already: writing this one would take the game back in time.
                 return true;
             }
-            if (keepUnreadable)
+            if (keepInfix is not null)
             {
-                if ((Folder.Exists(playerFileName) || Folder.IsFolder(playerFileName)) && TryMoveAside() is null)
+                if ((Folder.Exists(playerFileName) || Folder.IsFolder(playerFileName)) && TryKeep(keepInfix, move: true) is null)
                 {
-                    Log.Log("save skipped: the unreadable save could not be moved aside");
-                    return false;
+                    return Failed("the save that could not be read could not be moved aside");
                 }
-                keepUnreadable = false;
+                keepInfix = null;
             }
-            bool done = CreatePersistentDataFile(playerFileName, content);
-            if (done)
+            string? problem = CreatePersistentDataFile(playerFileName, write);
+            if (problem is not null)
             {
-                written = number;
+                return Failed(problem);
             }
-            return done;
+            written = number;
+            saveProblem = null;
+            return true;
         }
+    }
+
+    private bool Failed(string problem)
+    {
+        Log.Log("save failed: " + problem);
+        saveProblem = problem;
+        Interlocked.Increment(ref failures);
+        return false;
+    }
+
+    /// <summary>A save of this size is written and removed again, so that a folder that takes none is known now, not at the first autosave.</summary>
+    private void CheckWritable(long saveSize)
+    {
+        if (Folder.WriteProblem(Math.Max(saveSize, MinimumProbe)) is { } problem)
+        {
+            Failed(problem);
+        }
+    }
+
+    /// <summary>The older layout is copied aside before anything can overwrite it; if that fails, the first save moves it aside instead.</summary>
+    private void KeepBeforeUpgrade(SaveLayout layout)
+    {
+        Log.Log("save upgraded from the " + (layout == SaveLayout.Version1 ? "version 1" : "oldest") + " layout");
+        string? kept = TryKeep(UpgradedInfix, move: false);
+        keepInfix = kept is null ? UpgradedInfix : null;
+        LastRead = new MemReadResult(MemReadOutcome.Upgraded, AsideName: kept);
     }
 
     private void DrainQueue()
@@ -229,9 +297,9 @@ public sealed class FileHandler : Component
         bool emptied = false;
         try
         {
-            while (TakeQueued(out JsonNode? document, out long number))
+            while (TakeQueued(out byte[]? document, out long number))
             {
-                Write(JsonText.Format(document), number);
+                Write(stream => stream.Write(document), number);
             }
             emptied = true;
         }
@@ -248,7 +316,7 @@ public sealed class FileHandler : Component
         }
     }
 
-    private bool TakeQueued([NotNullWhen(true)] out JsonNode? document, out long number)
+    private bool TakeQueued([NotNullWhen(true)] out byte[]? document, out long number)
     {
         lock (queueGate)
         {
@@ -263,21 +331,22 @@ public sealed class FileHandler : Component
         }
     }
 
-    private string? TryMoveAside()
+    /// <summary>Moves or copies the save under a new stamped name beside it; that name, or null when it could not be done.</summary>
+    private string? TryKeep(string infix, bool move)
     {
         string stamp = Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string name = playerFileName + UnreadableInfix + stamp;
+        string name = playerFileName + infix + stamp;
         for (int n = 2; Folder.Exists(name); n++)
         {
-            name = playerFileName + UnreadableInfix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            name = playerFileName + infix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
         try
         {
-            return Folder.MoveAside(playerFileName, name);
+            return move ? Folder.MoveAside(playerFileName, name) : Folder.CopyAside(playerFileName, name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Log("save could not be moved aside: " + e.Message);
+            Log.Log("save could not be kept aside: " + e.Message);
             return null;
         }
     }

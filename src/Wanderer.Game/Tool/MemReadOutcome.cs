@@ -13,4 +13,7 @@ public enum MemReadOutcome
 
     /// <summary>The save could not be read nor moved aside; it is kept in place and no save will replace it.</summary>
     KeptInPlace,
+
+    /// <summary>The save had an older layout: it was read and will be saved anew, and a copy of the original is kept beside it.</summary>
+    Upgraded,
 }

@@ -76,7 +76,7 @@ public sealed class SettingWindow : Component
 
     public void SetVolume() => (GameMusic ?? GameLogic.GameMusic.Instance)?.SetVoice(Scrollbar!.Value);
 
-    /// <summary>Saves and says so; a dead player has nothing to save, and is told so instead.</summary>
+    /// <summary>Saves and says so; a dead player has nothing to save, and is told so instead. A failed save is told by the controller, with its reason.</summary>
     public void Save()
     {
         Controller logic = Controller.Instance!;
@@ -85,8 +85,10 @@ public sealed class SettingWindow : Component
             Window.Instance!.ShowMessage(Text.GetUI("无法保存"));
             return;
         }
-        logic.SaveGame();
-        Window.Instance!.ShowMessage(Text.GetUI("已保存"));
+        if (logic.SaveGame())
+        {
+            Window.Instance!.ShowMessage(Text.GetUI("已保存"));
+        }
     }
 
     /// <summary>Switches to the other language; every self-refreshing label follows, and the choice is kept.</summary>

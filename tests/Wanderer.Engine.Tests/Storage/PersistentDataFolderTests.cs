@@ -38,6 +38,25 @@ public sealed class PersistentDataFolderTests : IDisposable
         Assert.NotNull(new PersistentDataFolder(Path.Combine(path, "plain")).WriteProblem());
     }
 
+    [Fact]
+    public void AtStartTheTemporaryFilesOfWritesCutShortAreRemovedAndNothingElse()
+    {
+        var folder = new PersistentDataFolder(path);
+        folder.WriteAllTextAtomic("save", "kept");
+        string[] stale = [PersistentDataFolder.TempNameOf("save"), "save.tmp-4242", "save.tmp-77"];
+        string[] others = ["save.tmp-notes", "other.tmp", "save.unreadable-20260101-120000"];
+        foreach (string name in stale.Concat(others))
+        {
+            File.WriteAllText(folder.PathOf(name), "left behind");
+        }
+
+        Assert.True(folder.RemoveStaleTemp("save"));
+        Assert.False(folder.RemoveStaleTemp("save"));
+
+        Assert.Equal(others.Append("save").Order(), Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal("kept", folder.ReadAllText("save"));
+    }
+
     [Theory]
     [InlineData("../escape")]
     [InlineData("sub/file")]
@@ -56,7 +75,7 @@ public sealed class PersistentDataFolderTests : IDisposable
         var folder = new PersistentDataFolder(path);
         folder.WriteAllTextAtomic("save", "old");
         // A folder where the temporary file belongs makes the write fail before anything is replaced.
-        Directory.CreateDirectory(folder.PathOf("save") + ".tmp-" + Environment.ProcessId);
+        Directory.CreateDirectory(folder.PathOf(PersistentDataFolder.TempNameOf("save")));
 
         Exception? failure = Record.Exception(() => folder.WriteAllTextAtomic("save", "new"));
         Assert.True(failure is IOException or UnauthorizedAccessException, failure?.ToString());

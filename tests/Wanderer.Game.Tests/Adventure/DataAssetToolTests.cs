@@ -75,4 +75,16 @@ public class DataAssetToolTests
             Assert.InRange(FireTable.GetEXFloat(lines), -1, 1);
         }
     }
+
+    /// <summary>Once a hang for good: a win count of 0 or below asked for a negative expectation. Now no target can keep the search going.</summary>
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(-1_000)]
+    [InlineData(int.MaxValue)]
+    public void A_target_the_lines_cannot_reach_is_refused_naming_it(int target)
+    {
+        GameRandom.Factory = new SystemRandomFactory(1);
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => DataAssetTool.GenDamageLine(target));
+        Assert.Equal(target, e.ActualValue);
+    }
 }

@@ -1,4 +1,5 @@
-using System.Text.Json.Nodes;
+using System.Text;
+using System.Text.Json;
 using Wanderer.Game.Players;
 
 namespace Wanderer.Game.Tests.Players;
@@ -13,20 +14,19 @@ public sealed class ExploreAreaTests
         root.ExploreAreas[2].ExploreAreas.AddRange([new ExploreArea(4), new ExploreArea(1)]);
         root.ExploreAreas[2].ExploreAreas[0].ExploreAreas.Add(new ExploreArea(7));
 
-        JsonObject json = root.GetJsonObj();
-        ExploreArea back = new ExploreArea(99).JsonToCalss(JsonText.ParseObject(JsonText.Format(json)));
+        string text = Stored(root);
+        ExploreArea back = Back(text);
 
-        Assert.Equal(Shape(root), Shape(back));
         Assert.Equal("(0 (0) (1) (2 (4 (7)) (1)))", Shape(back));
-        Assert.Equal(["areaId", "ExploreAreas"], json.Select(m => m.Key));
-        Assert.Empty(json["ExploreAreas"]![0]!["ExploreAreas"]!.AsArray());
+        Assert.StartsWith("{\n  \"areaId\": 0,\n  \"ExploreAreas\": [\n    {\n      \"areaId\": 0,\n      \"ExploreAreas\": []", text.ReplaceLineEndings("\n"), StringComparison.Ordinal);
     }
 
     [Fact]
     public void ReadingDoesNotChangeTheNodeItIsCalledOn()
     {
         var node = new ExploreArea(3);
-        node.JsonToCalss(new ExploreArea(5).GetJsonObj());
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(Stored(new ExploreArea(5))));
+        node.JsonToCalss(ref reader);
         Assert.Equal("(3)", Shape(node));
     }
 
@@ -43,8 +43,8 @@ public sealed class ExploreAreaTests
             tip = next;
         }
 
-        string text = JsonText.Format(root.GetJsonObj());
-        ExploreArea back = root.JsonToCalss(JsonText.ParseObject(text));
+        string text = Stored(root);
+        ExploreArea back = Back(text);
 
         int count = 0;
         for (ExploreArea? node = back; node is not null; node = node.ExploreAreas.SingleOrDefault())
@@ -61,10 +61,39 @@ public sealed class ExploreAreaTests
     [InlineData("""{"areaId":0}""")]
     [InlineData("""{"ExploreAreas":[]}""")]
     [InlineData("""{"areaId":"0","ExploreAreas":[]}""")]
+    [InlineData("""{"areaId":-1,"ExploreAreas":[]}""")]
     [InlineData("""{"areaId":0,"ExploreAreas":[{"areaId":1,"ExploreAreas":[3]}]}""")]
     [InlineData("""{"areaId":0,"ExploreAreas":{}}""")]
+    [InlineData("""{"areaId":0,"areaId":1,"ExploreAreas":[]}""")]
+    [InlineData("""{"areaId":0,"ExploreAreas":[],"\u0045xploreAreas":[]}""")]
+    [InlineData("""{"areaId":0,"ExploreAreas":[],"note":1,"note":2}""")]
     public void AMalformedNodeIsUnreadable(string json) =>
-        Assert.Throws<UnreadableSaveException>(() => new ExploreArea(0).JsonToCalss(JsonText.ParseObject(json)));
+        Assert.Throws<UnreadableSaveException>(() => Back(json));
+
+    [Fact]
+    public void AMemberTheFormatDoesNotListIsIgnoredOncePerArea() =>
+        Assert.Equal("(0 (1) (2))", Shape(Back("""
+            {"areaId": 0, "note": 1, "ExploreAreas": [
+              {"note": [1, {"a": "b"}], "areaId": 1, "ExploreAreas": []},
+              {"areaId": 2, "ExploreAreas": [], "note": 1}]}
+            """)));
+
+    private static string Stored(ExploreArea root)
+    {
+        using var bytes = new MemoryStream();
+        using (var output = new SaveJsonWriter(bytes))
+        {
+            root.WriteJson(output);
+            output.Flush();
+        }
+        return Encoding.UTF8.GetString(bytes.ToArray());
+    }
+
+    private static ExploreArea Back(string text)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { MaxDepth = int.MaxValue });
+        return new ExploreArea(99).JsonToCalss(ref reader);
+    }
 
     private static string Shape(ExploreArea node) =>
         "(" + node.areaId + string.Concat(node.ExploreAreas.Select(c => " " + Shape(c))) + ")";

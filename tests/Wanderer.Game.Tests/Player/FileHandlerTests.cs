@@ -16,13 +16,12 @@ public sealed class FileHandlerTests
         Assert.Null(world.Files.ReadMem());
         Assert.Equal(MemReadOutcome.NoFile, world.Files.LastRead!.Outcome);
 
-        string full = store.SavePlayer();
-        Assert.True(world.Files.SaveMem(full));
+        Assert.True(world.Files.SaveMem(store.SavePlayer));
         byte[] bytes = File.ReadAllBytes(world.SavePath);
         Assert.NotEqual(0xEF, bytes[0]);
-        Assert.Equal(full, System.Text.Encoding.UTF8.GetString(bytes));
+        Assert.Equal(store.SavePlayer(), bytes);
 
-        Assert.True(world.Files.SaveMem("{}"));
+        Assert.True(world.Files.SaveMem(Text("{}")));
         Assert.Equal("{}", File.ReadAllText(world.SavePath));
         Assert.Equal(["playerMemory"], Directory.GetFiles(world.DataDir).Select(Path.GetFileName));
     }
@@ -31,7 +30,7 @@ public sealed class FileHandlerTests
     public void ASavedMemoryIsReadBackAtStart()
     {
         using SaveWorld world = SaveWorld.Create();
-        world.Files.SaveMem(new StorePlayer(world.RichMemory()).SavePlayer());
+        world.Files.SaveMem(new StorePlayer(world.RichMemory()).SavePlayer);
         var mem = new PlayerMem();
 
         MemReadResult result = world.Files.ReadMemInto(new StorePlayer(mem));
@@ -61,7 +60,7 @@ public sealed class FileHandlerTests
         Assert.False(File.Exists(world.SavePath));
         Assert.Contains(world.Host.Services.Log.Recent, l => l.StartsWith("save unreadable: ", StringComparison.Ordinal));
 
-        Assert.True(world.Files.SaveMem(new StorePlayer(mem).SavePlayer()));
+        Assert.True(world.Files.SaveMem(new StorePlayer(mem).SavePlayer));
         Assert.Equal(text, File.ReadAllText(Path.Combine(world.DataDir, AsideName)));
     }
 
@@ -86,27 +85,34 @@ public sealed class FileHandlerTests
         var store = new StorePlayer(new PlayerMem());
 
         Assert.Equal(MemReadOutcome.KeptInPlace, world.Files.ReadMemInto(store).Outcome);
-        Assert.False(world.Files.SaveMem(store.SavePlayer()));
+        Assert.False(world.Files.SaveMem(store.SavePlayer));
         Assert.Equal("not json", File.ReadAllText(world.SavePath));
 
         Directory.Delete(blocker);
-        Assert.True(world.Files.SaveMem(store.SavePlayer()));
+        Assert.True(world.Files.SaveMem(store.SavePlayer));
         Assert.Equal("not json", File.ReadAllText(blocker));
-        Assert.NotNull(JsonText.ParseObject(File.ReadAllText(world.SavePath)));
+        Assert.Equal(store.SavePlayer(), File.ReadAllBytes(world.SavePath));
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndThePreviousSaveStays()
+    public void AFailedWriteIsLoggedKeptForTheScreenAndThePreviousSaveStays()
     {
         using SaveWorld world = SaveWorld.Create();
-        world.Files.SaveMem("{\"old\": 1}");
+        world.Files.SaveMem(Text("{\"old\": 1}"));
         // The temporary file's place is taken, so the new document cannot be written.
-        Directory.CreateDirectory(world.SavePath + ".tmp-" + Environment.ProcessId);
+        string blocker = world.SavePath + ".tmp";
+        Directory.CreateDirectory(blocker);
 
-        Assert.False(world.Files.SaveMem("{\"new\": 2}"));
+        Assert.False(world.Files.SaveMem(Text("{\"new\": 2}")));
 
         Assert.Equal("{\"old\": 1}", File.ReadAllText(world.SavePath));
         Assert.Contains(world.Host.Services.Log.Recent, l => l.StartsWith("save failed: ", StringComparison.Ordinal));
+        Assert.Equal(1, world.Files.Failures);
+        Assert.NotNull(world.Files.SaveProblem);
+
+        Directory.Delete(blocker);
+        Assert.True(world.Files.SaveMem(Text("{\"new\": 2}")));
+        Assert.Null(world.Files.SaveProblem);
     }
 
     [Fact]
@@ -115,10 +121,10 @@ public sealed class FileHandlerTests
         using SaveWorld world = SaveWorld.Create();
         var store = new StorePlayer(world.RichMemory());
 
-        world.Files.SaveMemLater(store.SavePlayerDocument());
+        world.Files.SaveMemLater(store.SavePlayer());
         world.Files.WaitForSaves();
 
-        Assert.Equal(store.SavePlayer(), File.ReadAllText(world.SavePath));
+        Assert.Equal(store.SavePlayer(), File.ReadAllBytes(world.SavePath));
     }
 
     [Fact]
@@ -127,8 +133,8 @@ public sealed class FileHandlerTests
         using SaveWorld world = SaveWorld.Create();
         for (int round = 0; round < 20; round++)
         {
-            world.Files.SaveMemLater(new System.Text.Json.Nodes.JsonObject { ["round"] = round, ["older"] = true });
-            world.Files.SaveMem($"{{\"round\": {round}}}");
+            world.Files.SaveMemLater(Bytes($"{{\"round\": {round}, \"older\": true}}"));
+            world.Files.SaveMem(Text($"{{\"round\": {round}}}"));
             world.Files.WaitForSaves();
             Assert.Equal($"{{\"round\": {round}}}", File.ReadAllText(world.SavePath));
         }
@@ -142,9 +148,13 @@ public sealed class FileHandlerTests
         {
             for (int i = 0; i < 5; i++)
             {
-                world.Files.SaveMemLater(new System.Text.Json.Nodes.JsonObject { ["autosave"] = i });
+                world.Files.SaveMemLater(Bytes($"{{\"autosave\": {i}}}"));
             }
         }
-        Assert.Equal(4, JsonText.ParseObject(File.ReadAllText(dir.File("playerMemory")))["autosave"]!.GetValue<int>());
+        Assert.Equal("{\"autosave\": 4}", File.ReadAllText(dir.File("playerMemory")));
     }
+
+    private static byte[] Bytes(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
+    private static Action<Stream> Text(string text) => stream => stream.Write(Bytes(text));
 }

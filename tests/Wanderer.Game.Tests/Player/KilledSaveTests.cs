@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using Wanderer.Game.Players;
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Scene;
+using Wanderer.Game.Tool;
 using Wanderer.Game.Tests.Scenes;
 using Wanderer.SaveWriter;
 
@@ -8,13 +10,14 @@ namespace Wanderer.Game.Tests.Players;
 public sealed class KilledSaveTests
 {
     [Fact]
-    public void AWriterKilledMidSaveLeavesOneOfTheTwoWholeDocuments()
+    public void AWriterKilledMidSaveLeavesOneOfTheTwoWholeDocumentsAndNoTemporaryFileAfterARestart()
     {
         using var dir = new TempFolder();
         Directory.CreateDirectory(dir.Path);
-        Dictionary<string, string> documents = SaveDocuments.Marks.ToDictionary(m => m, SaveDocuments.Of);
+        Dictionary<string, byte[]> documents = SaveDocuments.Marks.ToDictionary(m => m, SaveDocuments.Of);
         var random = new Random(7);
         var seen = new HashSet<string>();
+        int leftBehind = 0;
         for (int round = 0; round < 12; round++)
         {
             using Process writer = StartWriter(dir.Path);
@@ -23,12 +26,21 @@ public sealed class KilledSaveTests
             writer.Kill(entireProcessTree: true);
             writer.WaitForExit();
 
-            string text = File.ReadAllText(dir.File("playerMemory"));
-            string mark = JsonText.ParseObject(text)["mark"]!.GetValue<string>();
-            Assert.Equal(documents[mark], text);
+            byte[] bytes = File.ReadAllBytes(dir.File("playerMemory"));
+            string mark = System.Text.Json.Nodes.JsonNode.Parse(bytes)!["mark"]!.GetValue<string>();
+            Assert.Equal(documents[mark], bytes);
             seen.Add(mark);
+
+            leftBehind += File.Exists(dir.File("playerMemory.tmp")) ? 1 : 0;
+            using (new HeadlessHost(scene => scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler()), dataDir: dir.Path))
+            {
+                FileHandler.Instance!.ReadMem();
+            }
+            Assert.Equal(["playerMemory"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
         }
         Assert.Equal(2, seen.Count);
+        // Most kills land mid-write, so the restart had a temporary file to remove.
+        Assert.True(leftBehind > 0, "no kill left a temporary file");
     }
 
     private static Process StartWriter(string dir)

@@ -62,6 +62,8 @@ internal sealed class SaveWorld : IDisposable
         sword.addElixir = new Item(Registry.GetMedicine(), 1) { effectCellList = [new(MedicineEffectEnum.AddCutAttack, 3, 4.75f)] };
         player.EquipWeapon.Add(sword);
         player.EquipWeapon.Add(new Item(Registry.GetItemData(Armor)) { goodsId = 78 });
+        // Both came out of the store, so the counter is past their ids.
+        player.GOODSID = 79;
         player.AddSoulCream(3);
         player.SetSoulCream(player.soulCreams[2]);
         player.life = 33.25f;

@@ -20,12 +20,12 @@ public sealed class StorePlayerTests
     {
         using SaveWorld world = SaveWorld.Create();
         PlayerMem mem = world.RichMemory();
-        string text = new StorePlayer(mem).SavePlayer();
+        string text = SaveText.Of(mem);
 
         PlayerMem back = Read(text);
 
-        Assert.Equal(text, new StorePlayer(back).SavePlayer());
-        JsonObject document = JsonText.ParseObject(text);
+        Assert.Equal(text, SaveText.Of(back));
+        JsonObject document = SaveText.Tree(text);
         Assert.Equal(DocumentKeys, document.Select(m => m.Key));
         Assert.Equal(FullPlayerKeys, document["easyMode"]!.AsObject().Select(m => m.Key));
         JsonObject killer = document["easyMode"]!["beKilled"]![0]!.AsObject();
@@ -57,7 +57,7 @@ public sealed class StorePlayerTests
         PlayerMem mem = world.RichMemory();
         mem.normalMode.life = 0.1f * 3;
 
-        PlayerMem back = Read(new StorePlayer(mem).SavePlayer());
+        PlayerMem back = Read(SaveText.Of(mem));
 
         Player easy = back.easyMode;
         Assert.Equal(0.1f * 3, back.normalMode.life);
@@ -74,25 +74,24 @@ public sealed class StorePlayerTests
     public void WhatIsAbsentIsNotWritten()
     {
         using SaveWorld world = SaveWorld.Create();
-        var store = new StorePlayer(new PlayerMem());
-        var player = new Player();
-        player.WinMonster(3);
-        player.WinMonster(3);
-        player.WinMonster(7);
+        var mem = new PlayerMem();
+        mem.normalMode.WinMonster(3);
+        mem.normalMode.WinMonster(3);
+        mem.normalMode.WinMonster(1);
 
-        JsonObject written = store.SaveOneModePlayer(player);
+        JsonObject written = SaveText.Tree(SaveText.Of(mem))["normalMode"]!.AsObject();
 
         Assert.Equal(FullPlayerKeys[..^3], written.Select(m => m.Key));
-        Assert.Equal("[3,2,7,1]", written["winCount"]!.ToJsonString());
+        Assert.Equal("[3,2,1,1]", written["winCount"]!.ToJsonString());
         Assert.Equal(["goodsId", "itemId", "num"], written["StoreItem"]![0]!.AsObject().Select(m => m.Key));
-        Assert.Equal("{}", store.StoreOverwriteMonsterData(new OverwriteMonsterData()).ToJsonString());
+        Assert.Equal("{}", SaveText.Of(w => new StorePlayer(mem).StoreOverwriteMonsterData(w, new OverwriteMonsterData())));
     }
 
     [Fact]
     public void ANewMemoryReadsBackInNormalModeWithTheTwoStartingSouls()
     {
         using SaveWorld world = SaveWorld.Create();
-        PlayerMem back = Read(new StorePlayer(new PlayerMem()).SavePlayer());
+        PlayerMem back = Read(SaveText.Of(new PlayerMem()));
         Assert.Equal(PlayerMem.NormalMode, back.currentMode);
         Assert.Equal([0, 1], back.normalMode.soulCreams.Select(s => s.soulId));
         Assert.Same(back.normalMode.soulCreams[1], back.normalMode.currentSoul);
@@ -107,7 +106,7 @@ public sealed class StorePlayerTests
         mem.easyMode.currentSoul = null;
         mem.easyMode.life = 0;
 
-        PlayerMem back = Read(new StorePlayer(mem).SavePlayer());
+        PlayerMem back = Read(SaveText.Of(mem));
 
         Assert.Same(mem.easyMode.soulCreams[0], mem.easyMode.currentSoul);
         Assert.Equal(20f, mem.easyMode.life);
@@ -156,14 +155,13 @@ public sealed class StorePlayerTests
     public void StoryProgressHasOneEntryPerBunchOfTheStoryLine()
     {
         using SaveWorld world = SaveWorld.Create();
-        var store = new StorePlayer(new PlayerMem());
-        Assert.Equal(new Dictionary<int, int> { [0] = 0, [1] = 2 }, store.ReadStoryBunch(JsonText.ParseObject("""{"1": 2, "9": 4}""")));
-        Assert.Equal(new Dictionary<int, int> { [0] = 0, [1] = 0 }, store.ReadStoryBunch(null));
+        JsonObject document = SaveText.Tree(SaveText.Of(new PlayerMem()));
+        document["storyBunch"] = new JsonObject { ["1"] = 1, ["9"] = 4 };
+        Assert.Equal(new Dictionary<int, int> { [0] = 0, [1] = 1 }, Read(SaveText.Format(document)).storyBunch);
 
-        JsonObject document = JsonText.ParseObject(store.SavePlayer());
         document.Remove("storyBunch");
         document.Remove("currentMode");
-        PlayerMem back = Read(JsonText.Format(document));
+        PlayerMem back = Read(SaveText.Format(document));
         Assert.Equal((PlayerMem.EasyMode, 0), (back.currentMode, back.storyBunch[1]));
     }
 
@@ -175,7 +173,7 @@ public sealed class StorePlayerTests
         var mem = new PlayerMem();
         Player before = mem.normalMode;
 
-        Exception e = Record.Exception(() => new StorePlayer(mem).ReadPlayer(JsonText.ParseObject(text)));
+        Exception e = Record.Exception(() => new StorePlayer(mem).ReadPlayer(System.Text.Encoding.UTF8.GetBytes(text)));
 
         Assert.True(e is UnreadableSaveException, $"{name}: {e}");
         Assert.Same(before, mem.normalMode);
@@ -185,12 +183,12 @@ public sealed class StorePlayerTests
     public static TheoryData<string, string> UnreadableDocuments()
     {
         using SaveWorld world = SaveWorld.Create();
-        string good = new StorePlayer(world.RichMemory()).SavePlayer();
+        string good = SaveText.Of(world.RichMemory());
         string Broken(Action<JsonObject> change)
         {
-            JsonObject document = JsonText.ParseObject(good);
+            JsonObject document = SaveText.Tree(good);
             change(document);
-            return JsonText.Format(document);
+            return SaveText.Format(document);
         }
         JsonObject Easy(JsonObject d) => d["easyMode"]!.AsObject();
         return new TheoryData<string, string>
@@ -217,10 +215,5 @@ public sealed class StorePlayerTests
         };
     }
 
-    private static PlayerMem Read(string text)
-    {
-        var mem = new PlayerMem();
-        new StorePlayer(mem).ReadPlayer(JsonText.ParseObject(text));
-        return mem;
-    }
+    private static PlayerMem Read(string text) => SaveText.Read(text);
 }

@@ -115,6 +115,32 @@ public sealed class DeathTests
     }
 
     [Fact]
+    public void A_killer_met_again_as_it_stood_counts_once_and_beaten_is_no_killer_any_more()
+    {
+        using var game = new BattleGame();
+        Player player = game.Player;
+        game.Wear(BattleGame.Record(life: 3));
+        Monster killer = game.Fight(BattleGame.Record(life: 30, cut: 50));
+        game.Click("Attack");
+        game.Logic.Center.Death.ChooseBag(0);
+        game.Logic.Center.Death.Wear();
+
+        game.Wear(BattleGame.Record(life: 3));
+        game.Logic.StartBattle(killer);
+        game.Click("Attack");
+        Assert.Same(killer, Assert.Single(player.beKilled));
+        game.Logic.Center.Death.ChooseBag(0);
+        game.Logic.Center.Death.Wear();
+
+        game.Wear(BattleGame.Record(life: 500, cut: 500));
+        game.Logic.StartBattle(killer);
+        game.Click("Attack");
+
+        Assert.True(killer.life <= 0);
+        Assert.Empty(player.beKilled);
+    }
+
+    [Fact]
     public void Reborn_at_the_root_he_stays_on_the_death_screen_until_he_picks_a_place()
     {
         using GameHost game = At([0]);

@@ -1,0 +1,158 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Wanderer.Game.Tests.Players;
+using Wanderer.Game.Tests.Scenes;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Tests.GameLogic;
+
+/// <summary>Damaged saves fed through the real start-up: each is refused, kept aside as it was, and a new journey begins with the player told.</summary>
+public sealed class DamagedSaveTests
+{
+    private static readonly Lazy<string> Good = new(WriteGoodSave);
+
+    private static readonly Dictionary<string, Func<string, byte[]>> Damages = new()
+    {
+        ["a lone surrogate in a string"] = t => Utf8(t.Replace("\"1.0.0\"", "\"\\ud800\"", StringComparison.Ordinal)),
+        ["a lone surrogate in a key"] = t => Utf8("{\"\\udc00\": 1," + t[1..]),
+        ["bytes that are not UTF-8 in a string"] = t => [.. Utf8(t).Select(b => b == (byte)'.' ? (byte)0xFF : b)],
+        ["a negative story"] = t => Edit(t, d => d["story"] = -1),
+        ["a story past its last step"] = t => Edit(t, d => d["story"] = 10_000),
+        ["a fragment with no record"] = t => Edit(t, d => d["worldPiece"]!.AsArray().Add(5000)),
+        ["a win count for a monster with no record"] = t => Edit(t, d => Normal(d)["winCount"] = new JsonArray(9999, 1)),
+        ["a win count of 0"] = t => Edit(t, d => Normal(d)["winCount"] = new JsonArray(3, 0)),
+        ["a negative win count"] = t => Edit(t, d => Normal(d)["winCount"] = new JsonArray(3, -2)),
+        ["a monster met with no record"] = t => Edit(t, d => Normal(d)["hasMeetMonster"]!.AsArray().Add(-1)),
+        ["an achievement with no record"] = t => Edit(t, d => Normal(d)["achievement"] = new JsonArray(7)),
+        ["negative money"] = t => Edit(t, d => Normal(d)["StoreItem"]![0]!["num"] = -88),
+        ["an infinite count"] = t => Utf8(t.Replace("\"num\": 123", "\"num\": 1e999", StringComparison.Ordinal)),
+        ["the goods counter behind an id in use"] = t => Edit(t, d => Normal(d)["GOODSID"] = 1),
+        ["the soul counter behind an id in use"] = t => Edit(t, d => Normal(d)["SOULID"] = 2),
+        ["a worn soul not among the owned"] = t => Edit(t, d => Normal(d)["currentSoul"]!["soulId"] = 77),
+        ["two souls with one id"] = t => Edit(t, d => Normal(d)["soulCreams"]![2]!["soulId"] = 0),
+        ["sp above the story's total"] = t => Edit(t, d => Normal(d)["sp"] = 50),
+        ["hunger above its total"] = t => Edit(t, d => Normal(d)["hunger"] = 501),
+        ["no money stack first"] = t => Edit(t, d => Normal(d)["StoreItem"]![0]!["itemId"] = 1),
+        ["memVersion deleted"] = t => Edit(t, d => d.Remove("memVersion")),
+        ["memVersion renamed"] = t => Utf8(t.Replace("\"memVersion\"", "\"memVersio\"", StringComparison.Ordinal)),
+        ["memVersion 1 on the current layout"] = t => Edit(t, d => d["memVersion"] = 1),
+        ["a key given twice"] = t => Utf8(t.Replace("\"story\": 0,", "\"story\": 0, \"story\": 3,", StringComparison.Ordinal)),
+        ["an unknown key nested a million deep"] = t => Utf8("{\"deep\": " + new string('[', 1_000_000) + new string(']', 1_000_000) + "," + t[1..]),
+    };
+
+    public static TheoryData<string> Faults() => [.. Damages.Keys];
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void ADamagedSaveIsKeptAsideAsItWasAndANewJourneyBegins(string fault)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        byte[] damaged = Damages[fault](Good.Value);
+        File.WriteAllBytes(folder.File("playerMemory"), damaged);
+
+        string aside;
+        using (GameHost game = GameHost.Start(folder.Path))
+        {
+            game.Host.RunFrames(1);
+
+            Assert.Equal(MemReadOutcome.SetAside, FileHandler.Instance!.LastRead!.Outcome);
+            aside = Assert.Single(Directory.GetFiles(folder.Path, "playerMemory.unreadable-*"));
+            Assert.Contains(Path.GetFileName(aside), game.Confirmation);
+            Assert.Equal(0, game.Player.GetMoney());
+        }
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void WhatTheGameCanWriteIsReadAndKeysTheFormatDoesNotListAreIgnored()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        // A heal may lift life above the soul's total; the rules allow it.
+        File.WriteAllBytes(folder.File("playerMemory"), Edit(Good.Value, d =>
+        {
+            d["note"] = new JsonObject { ["written by"] = "hand", ["list"] = new JsonArray(1, 2) };
+            Normal(d)["life"] = 1000.5f;
+            Normal(d)["StoreItem"]![0]!["extra"] = true;
+        }));
+
+        using GameHost game = GameHost.Start(folder.Path);
+
+        Assert.Equal(MemReadOutcome.Read, FileHandler.Instance!.LastRead!.Outcome);
+        Assert.Equal((123, 1000.5f), (game.Player.GetMoney(), game.Player.life));
+    }
+
+    [Fact]
+    public void AnOlderLayoutIsCopiedAsideBeforeItIsUpgradedAndThePlayerIsTold()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        const string old = """{"memVersion": 1, "life": 8.5, "hunger": 40, "StoreItem": [{"goodsId": 0, "itemId": 0, "num": 55}], "GOODSID": 1}""";
+        File.WriteAllText(folder.File("playerMemory"), old);
+
+        using (GameHost game = GameHost.Start(folder.Path))
+        {
+            game.Host.RunFrames(1);
+
+            string kept = Assert.Single(Directory.GetFiles(folder.Path, "playerMemory.before-upgrade-*"));
+            Assert.Equal(old, File.ReadAllText(kept));
+            Assert.Equal(LocalString.Instance!.GetUI("存档已升级") + Path.GetFileName(kept), game.Confirmation);
+            Assert.Equal((55, 40), (game.Player.GetMoney(), game.Player.hunger));
+            game.Logic.SaveGame();
+        }
+        Assert.Equal(MemReadOutcome.Read, ReadBack(folder.Path));
+    }
+
+    [Fact]
+    public void AFolderThatTakesNoSaveIsToldAtStartMarkedInTheStatusBarAndASaveNeverSaysSaved()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        string plain = folder.File("plain");
+        File.WriteAllText(plain, "a file where the data folder should be");
+
+        using GameHost game = GameHost.Start(Path.Combine(plain, "data"));
+        game.Host.RunFrames(1);
+
+        string failed = LocalString.Instance!.GetUI("存档失败");
+        Assert.StartsWith(failed, game.Message, StringComparison.Ordinal);
+        Assert.True(game.Host.Find<Engine.Ui.Label>("saveMark").ActiveInHierarchy);
+
+        Windows.Window.Instance!.MessageWindow!.Node.SetActive(false);
+        Windows.Window.Instance.SettingWindow!.Save();
+        game.Host.RunFrames(1);
+        Assert.StartsWith(failed, game.Message, StringComparison.Ordinal);
+        Assert.True(game.Host.Find<Engine.Ui.Label>("saveMark").ActiveInHierarchy);
+    }
+
+    private static MemReadOutcome ReadBack(string dataDir)
+    {
+        using GameHost game = GameHost.Start(dataDir);
+        return FileHandler.Instance!.LastRead!.Outcome;
+    }
+
+    /// <summary>A save of a journey under way: money, a third soul, wins, an achievement.</summary>
+    private static string WriteGoodSave()
+    {
+        using var folder = new TempFolder();
+        using GameHost game = GameHost.Start(folder.Path);
+        game.Player.AddMoney(123);
+        game.Player.AddSoulCream(2);
+        game.Player.WinMonster(3);
+        game.Player.AddAchievement(Enum.Achievement.LOARD_OF_SILENTFOREST);
+        Assert.True(game.Logic.SaveGame());
+        return File.ReadAllText(game.SavePath);
+    }
+
+    private static JsonObject Normal(JsonObject document) => document["normalMode"]!.AsObject();
+
+    private static byte[] Edit(string text, Action<JsonObject> change)
+    {
+        JsonObject document = SaveText.Tree(text);
+        change(document);
+        return Utf8(SaveText.Format(document));
+    }
+
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+}
