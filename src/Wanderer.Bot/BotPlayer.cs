@@ -14,7 +14,7 @@ namespace Wanderer.Bot;
 /// <summary>
 /// Plays the real scene through its widgets with a plain policy: search in a random direction, gather,
 /// enter found areas, talk to people, fight (see the battle policy), now and then use the place and leave
-/// buttons, and keep camp in the cart. After every action it reads every shown text and stops at the first unresolved one.
+/// buttons, keep camp in the cart, and on death be reborn (<see cref="BotSouls"/>). After every action it reads every shown text and stops at the first unresolved one.
 /// </summary>
 public sealed partial class BotPlayer : IDisposable
 {
@@ -28,6 +28,7 @@ public sealed partial class BotPlayer : IDisposable
     private readonly GameLogic logic;
     private readonly IRandom choice;
     private readonly BotCompass compass = new();
+    private readonly BotSouls souls;
     private string? lastMessage;
     private readonly BotTrade trade;
 
@@ -50,6 +51,7 @@ public sealed partial class BotPlayer : IDisposable
             contentPath: options.ContentPath);
         logic = built!;
         choice = new SystemRandomFactory(options.Seed).Create();
+        souls = new BotSouls(logic, choice, Summary, Press, host.TryClickButton);
         host.RunFrames(1);
         languageSwitch = LocalString.Instance!.GetUI("切换语言");
         trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
@@ -90,9 +92,8 @@ public sealed partial class BotPlayer : IDisposable
             host.ClickButton("Continue");
             return;
         }
-        if (Context.isDead)
+        if (souls.Act())
         {
-            Reborn();
             return;
         }
         if (Context.isInBattle && Fight())
@@ -140,6 +141,10 @@ public sealed partial class BotPlayer : IDisposable
         if (r < 4)
         {
             host.ClickButton("leave");
+            return;
+        }
+        if (souls.Wander())
+        {
             return;
         }
         if (KeepCamp())
@@ -195,22 +200,6 @@ public sealed partial class BotPlayer : IDisposable
         {
             host.ClickButton("place");
         }
-    }
-
-    private void Reborn()
-    {
-        Summary.deaths++;
-        List<Button> souls = [.. logic.Center.Death.Node.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy && b.Interactable)];
-        if (souls.Count > 0)
-        {
-            Press(souls[choice.Range(0, souls.Count)]);
-            return;
-        }
-        // The death screen does not offer the souls yet: be reborn as leaving the game would do it.
-        var player = logic.player;
-        player.ReBorn(player.soulCreams[choice.Range(0, player.soulCreams.Count)]);
-        Context.isDead = false;
-        logic.Center.SetCenter();
     }
 
     /// <summary>Clicks one particular button through the input dispatcher, as a pointer would.</summary>

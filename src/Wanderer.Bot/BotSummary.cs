@@ -35,10 +35,16 @@ public sealed class BotSummary
     public int elixirsApplied;
     public int elixirsEaten;
 
+    // Death and the soul screens.
+    public int rebirths;
+    public int soulsWorn;
+    public int booksOpened;
+
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
         + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "
         + $"bought={bought} sold={sold} forged={forged} "
         + $"battles={battles} wins={wins} captures={captures} flights={flights} battleDeaths={battleDeaths} rounds={rounds} "
-        + $"meals={meals} brewed={elixirsBrewed} applied={elixirsApplied} swallowed={elixirsEaten}");
+        + $"meals={meals} brewed={elixirsBrewed} applied={elixirsApplied} swallowed={elixirsEaten} "
+        + $"rebirths={rebirths} soulsWorn={soulsWorn} books={booksOpened}");
 }

@@ -10,9 +10,10 @@ using Controller = Wanderer.Game.GameLogic.GameLogic;
 namespace Wanderer.Desktop;
 
 /// <summary>
-/// Opens a pop-up window, the about panel or the area chooser (or crowds the adventure) right after start, so that a screenshot run
-/// can show it. The reward and weapon windows otherwise need a won battle; here they are filled from real
-/// records the way a battle fills them.
+/// Opens a pop-up window, the about panel, the area chooser or one of the soul screens (or crowds the
+/// adventure) right after start, so that a screenshot run can show it. The reward and weapon windows
+/// otherwise need a won battle; here they are filled from real records the way a battle fills them. The
+/// soul screens open with a soul or a kind chosen, so that their description and damage table show.
 /// </summary>
 internal static class WindowOpener
 {
@@ -83,6 +84,21 @@ internal static class WindowOpener
             case "store" or "brewing" or "manual":
                 CampPages.Open(scene, logic, records, window);
                 break;
+            case "death":
+                // Starved, as a search at no hunger and one life would end; the first soul left is chosen.
+                logic.Dead(1);
+                ChooseWhenBuilt(scene, () => logic.Center.Death.ChooseBag(0));
+                break;
+            case "souls":
+                // The cart's soul page with the soul not worn chosen, so that its wear button shows.
+                logic.Bottom.ToCar();
+                logic.Center.Car.ToSoulCream();
+                ChooseWhenBuilt(scene, () => logic.Center.SoulCreamPage.ChooseBag(logic.player.soulCreams.FindIndex(s => !s.IsWear())));
+                break;
+            case "book":
+                logic.Bottom.ToMonsterBook();
+                ChooseWhenBuilt(scene, () => logic.Center.MonsterBookPage.ChooseBag(logic.player.hasMeetMonster.Count - 1));
+                break;
             case "weapon":
                 // As the enemy weapon's detail does: the weapon's description over its record's damage lines.
                 Item weapon = records.GetItem(ShownWeapon);
@@ -122,6 +138,9 @@ internal static class WindowOpener
         logic.StartBattle(monster);
         return logic.Center.Battle;
     }
+
+    // A grid is built at the end of the frame; the queue runs after that, when the chosen cell can be marked and scrolled to.
+    private static void ChooseWhenBuilt(Scene scene, Action choose) => scene.MainThread.Post(choose);
 
     private static void ShowReward(Scene scene, Window windows, AllScriptableHandler records)
     {

@@ -13,9 +13,6 @@ internal sealed class WindowRest(double framePeriod)
     /// <summary>The longest rest between two drawn frames, so that a window uncovered on a desktop without a compositor is soon whole again.</summary>
     public const double LongestRest = 5.0;
 
-    // Only the keys the game knows can wake it; the others would only be dropped by the frame.
-    private static readonly KeyboardKey[] GameKeys = [.. Enum.GetValues<KeyboardKey>().Where(k => KeyNames.NameOf(k) is not null).Distinct()];
-
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     /// <summary>Whether the events read by the last poll hold anything for the next frame.</summary>
@@ -34,14 +31,8 @@ internal sealed class WindowRest(double framePeriod)
                 return true;
             }
         }
-        foreach (KeyboardKey key in GameKeys)
-        {
-            if (Raylib.IsKeyPressed(key))
-            {
-                return true;
-            }
-        }
-        return false;
+        // A key pressed and let go within one poll shows only in the queue of pressed keys, which the next poll empties.
+        return KeyQueue.Hold();
     }
 
     /// <summary>Sleeps for up to <paramref name="seconds"/> (at most <see cref="LongestRest"/>); returns how long it rested.</summary>

@@ -2,6 +2,7 @@ using Wanderer.Desktop.Input;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
+using Wanderer.Game.Players;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
@@ -100,6 +101,49 @@ public sealed class GameKeysTests
 
     private static List<int>? RouteTo(AreaData area, List<int> route, AreaTypeEnum type) =>
         area.areaType == type ? route : area.subArea.Select((sub, i) => RouteTo(sub, [.. route, i], type)).FirstOrDefault(r => r is not null);
+
+    [Fact]
+    public void On_the_death_screen_tab_down_and_up_choose_a_soul_and_enter_is_the_rebirth()
+    {
+        using var folder = new TempFolder();
+        using HeadlessHost host = StartGame(folder.Path);
+        host.RunFrames(2);
+        Controller logic = Controller.Instance!;
+        logic.Dead(1);
+        host.RunFrames(1);
+        List<SoulCream> souls = logic.player.soulCreams;
+
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Tab"));
+        Assert.Same(souls[0], logic.Center.Death.currentItem);
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        Assert.Same(souls[1], logic.Center.Death.currentItem);
+        // On from the last soul goes round to the first, and back from it to the last.
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "W"));
+        Assert.Same(souls[1], logic.Center.Death.currentItem);
+        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Space"));
+
+        Assert.Same(souls[1], logic.player.currentSoul);
+        Assert.False(logic.GameContext.isDead);
+    }
+
+    [Theory]
+    [InlineData("MonsterBookPage", "K")]
+    [InlineData("SoulCreamPage", "C", "3")]
+    [InlineData("ChooseArea", "P")]
+    public void A_letter_opens_its_screen_from_the_bottom_bar(string panel, params string[] keys)
+    {
+        using var folder = new TempFolder();
+        using HeadlessHost host = StartGame(folder.Path);
+        host.RunFrames(2);
+
+        foreach (string key in keys)
+        {
+            Assert.True(KeyNames.Dispatch(host.Canvas.Input, key), key);
+        }
+
+        Assert.True(host.FindDescendant(panel)!.ActiveSelf);
+    }
 
     private sealed class TempFolder : IDisposable
     {

@@ -6,7 +6,7 @@ namespace Wanderer.Desktop.Input;
 /// <summary>
 /// Turns raylib key codes into the key names the widgets know, and gives the second key of each
 /// game control: A, W and D search like Left, Up and Right; Backspace leaves like Escape; Space
-/// continues like Enter.
+/// continues like Enter; Tab chooses the next entry of a list like Down.
 /// </summary>
 public static class KeyNames
 {
@@ -17,6 +17,7 @@ public static class KeyNames
         ["D"] = Keys.Right,
         [Keys.Backspace] = Keys.Escape,
         [Keys.Space] = Keys.Enter,
+        [Keys.Tab] = Keys.Down,
     };
 
     /// <summary>Editing keys that repeat while held, as they do in any text box.</summary>

@@ -58,7 +58,7 @@ internal sealed class RaylibInput
         {
             input.Wheel(point, wheel);
         }
-        for (KeyboardKey key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        while (KeyQueue.TryTake(out KeyboardKey key))
         {
             if (KeyNames.NameOf(key) is { } name)
             {

@@ -1,6 +1,8 @@
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Car.MonsterBook;
+using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
 using Wanderer.Game.GameLogic.Center.Dead;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
@@ -23,8 +25,8 @@ public sealed class Center : Component
     public Car.Car Car = null!;
     public Widget Medicine = null!;
     public Widget Store = null!;
-    public Widget SoulCreamPage = null!;
-    public Widget MonsterBookPage = null!;
+    public SoulCreamPage SoulCreamPage = null!;
+    public MonsterBookPage MonsterBookPage = null!;
     public Death Death = null!;
 
     /// <summary>The screen component on <see cref="AdventurePanel"/>.</summary>
@@ -41,7 +43,7 @@ public sealed class Center : Component
     public IEnumerable<Node> Panels =>
     [
         AdventurePanel, ChooseArea.Node, BattlePanel, Shop.Node, Smithy.Node, Car.Node,
-        Medicine, Store, SoulCreamPage, MonsterBookPage, Death.Node,
+        Medicine, Store, SoulCreamPage.Node, MonsterBookPage.Node, Death.Node,
     ];
 
     public void HideCenter()
@@ -113,8 +115,8 @@ public sealed class Center : Component
 
     public void ToMonsterBook()
     {
-        Show(MonsterBookPage);
-        Context.watchFunPage = true;
+        Show(MonsterBookPage.Node);
+        MonsterBookPage.SetMonsterBook();
     }
 
     /// <summary>Returns from a side page, ends a battle by fleeing, or steps back along the route.</summary>
@@ -156,8 +158,12 @@ public sealed class Center : Component
             return;
         }
         // At the root there is nowhere to step back to, but the area chooser opened over it must still
-        // close: else neither back nor leave would ever bring the root's own screen back.
-        Show(PanelOfArea());
+        // close: else neither back nor leave would ever bring the root's own screen back. Any other screen
+        // stays, the death screen of a player reborn at the root too, until he picks a place.
+        if (ChooseArea.Node.ActiveSelf)
+        {
+            Show(PanelOfArea());
+        }
     }
 
     /// <summary>After a won battle or a capture: back to the adventure, which follows up the victory.</summary>

@@ -161,6 +161,8 @@ public sealed class Top : Component
             text.GetUI("按键车"),
             text.GetUI("按键仓库"),
             text.GetUI("按键炼药"),
+            text.GetUI("按键选择"),
+            text.GetUI("按键栏"),
             text.GetUI("存档位置") + ": " + savePath);
     }
 }

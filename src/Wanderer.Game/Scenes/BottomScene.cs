@@ -22,7 +22,9 @@ internal static class BottomScene
         bottom.car = Cell(band, 0, 0, "car", "车", bottom.ToCar);
         bottom.car.Shortcut = "C";
         bottom.monsterBook = Cell(band, 1, 0, "monsterBook", "图鉴", bottom.ToMonsterBook);
+        bottom.monsterBook.Shortcut = "K";
         bottom.place = Cell(band, 2, 0, "place", "地点", bottom.ToPlace);
+        bottom.place.Shortcut = "P";
         bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
         bottom.leave.Shortcut = Keys.Escape;
         bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);

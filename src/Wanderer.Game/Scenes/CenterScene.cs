@@ -3,7 +3,6 @@ using Wanderer.Game.GameLogic.Center;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Center.Car.Medicine;
 using Wanderer.Game.GameLogic.Center.Car.Store;
-using Wanderer.Game.GameLogic.Center.Dead;
 using static Wanderer.Game.Scenes.SceneWidgets;
 
 namespace Wanderer.Game.Scenes;
@@ -27,9 +26,9 @@ internal static class CenterScene
             Smithy = TradeScene.BuildSmithy(band),
             Medicine = TitledPanel(band, "Medicine", "炼药"),
             Store = TitledPanel(band, "Store", "仓库"),
-            SoulCreamPage = TitledPanel(band, "SoulCreamPage", "魂晶"),
-            MonsterBookPage = TitledPanel(band, "MonsterBookPage", "图鉴"),
-            Death = BuildDeath(band),
+            SoulCreamPage = SoulScene.BuildSoulCreamPage(band),
+            MonsterBookPage = SoulScene.BuildMonsterBookPage(band),
+            Death = SoulScene.BuildDeath(band),
         };
         center.Car = BuildCar(band, center);
         center.Car.Store = StoreBuilder.Build(center.Store);
@@ -60,14 +59,5 @@ internal static class CenterScene
         UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70).Shortcut = "2";
         UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70).Shortcut = "3";
         return On(panel, car);
-    }
-
-    private static Death BuildDeath(Widget band)
-    {
-        Widget panel = FullPanel(band, "Death");
-        Label info = ValueLabel(panel, "deathInfo", 0, 0, 0, 0, 26);
-        info.Stretch(30, 40, 30, 40);
-        info.HorizontalAlign = HorizontalAlignment.Center;
-        return On(panel, new Death { deathInfo = info });
     }
 }

@@ -23,6 +23,16 @@ public sealed class CommonGrid : Component
     /// <summary>The scrolled area whose height the grid sets; the layout itself unless the scene gives another.</summary>
     public Widget? content;
 
+    /// <summary>
+    /// Drawn around the chosen cell, under the buttons (a sibling of the layout placed before it); the scene
+    /// gives it, or choices go unmarked.
+    /// </summary>
+    public Widget? chosenMark;
+
+    private const float MarkWidth = 3;
+
+    private int chosenCell = -1;
+
     protected override void Awake()
     {
         gridLayout ??= Node as GridLayout;
@@ -52,6 +62,7 @@ public sealed class CommonGrid : Component
             SmallButton button = MyPool.Instance!.GetSmallButtonObject(Node);
             SetOneSmallButton(i, button, cells[i], ColorOf(cells[i]));
         }
+        PlaceMark();
     }
 
     public void Clear()
@@ -109,6 +120,51 @@ public sealed class CommonGrid : Component
     }
 
     public void Choose(int id) => commonGridHandler?.ChooseCell(id);
+
+    /// <summary>
+    /// Marks cell <paramref name="id"/> as the chosen one and scrolls the list the grid sits in to it; -1 takes
+    /// the mark away. The mark stays on that cell when the grid is built again.
+    /// </summary>
+    public void ShowCell(int id)
+    {
+        chosenCell = id;
+        if (PlaceMark() && FindList() is { } list)
+        {
+            list.ScrollIntoView(chosenMark!);
+        }
+    }
+
+    /// <summary>Puts the mark around the chosen cell; false when there is no mark or no such cell.</summary>
+    private bool PlaceMark()
+    {
+        if (chosenMark is null)
+        {
+            return false;
+        }
+        bool shown = chosenCell >= 0 && chosenCell < cells.Count;
+        chosenMark.SetActive(shown);
+        if (shown)
+        {
+            GridLayout layout = gridLayout!;
+            int perRow = layout.ColumnCount(layout.Width);
+            System.Numerics.Vector2 at = layout.Rect.Position + new System.Numerics.Vector2(
+                chosenCell % perRow * (layout.CellSize.X + layout.Spacing.X), chosenCell / perRow * (layout.CellSize.Y + layout.Spacing.Y));
+            chosenMark.SetRect(at.X - MarkWidth, at.Y - MarkWidth, layout.CellSize.X + (2 * MarkWidth), layout.CellSize.Y + (2 * MarkWidth));
+        }
+        return shown;
+    }
+
+    private ScrollView? FindList()
+    {
+        for (Node? node = Node.Parent; node is not null; node = node.Parent)
+        {
+            if (node is ScrollView list)
+            {
+                return list;
+            }
+        }
+        return null;
+    }
 
     /// <summary>
     /// Buttons that fit in one row: (width + spacing) / (spacing + cell width), truncated. A content area

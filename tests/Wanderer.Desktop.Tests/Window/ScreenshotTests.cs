@@ -67,6 +67,9 @@ public sealed class ScreenshotTests(XDisplay display) : IDisposable
     [InlineData("weapon", "zh-Hans")]
     [InlineData("ad", "zh-Hans")]
     [InlineData("ad", "en")]
+    [InlineData("death", "en")]
+    [InlineData("souls", "zh-Hans")]
+    [InlineData("book", "en")]
     public void A_window_opened_over_the_screen_is_drawn_with_its_text(string window, string locale)
     {
         PngPixels screen = Shoot("screen", "--locale", locale);

@@ -16,7 +16,7 @@ public class BotTests
     [Fact]
     public void The_bot_plays_a_few_thousand_searches_without_a_fault_and_the_same_seed_plays_the_same_game()
     {
-        (int code, string output, string errors) = Run("--searches", "3000", "--seed", "7");
+        (int code, string output, string errors) = Run("--searches", "3000", "--seed", "1");
 
         Assert.True(code == BotCommand.Ok, errors);
         Assert.StartsWith("searches=3000 ", output);
@@ -27,7 +27,9 @@ public class BotTests
         Assert.Matches(@"sold=[1-9]", output);
         Assert.Matches(@"battles=[1-9]\d* wins=[1-9]\d* captures=\d+ flights=[1-9]\d* battleDeaths=\d+ rounds=[1-9]", output);
         Assert.Matches(@"meals=[1-9]", output);
-        Assert.Equal(output, Run("--searches", "3000", "--seed", "7").Output);
+        Assert.Matches(@"rebirths=[1-9]", output);
+        Assert.Matches(@"soulsWorn=[1-9]", output);
+        Assert.Equal(output, Run("--searches", "3000", "--seed", "1").Output);
     }
 
     [Fact]

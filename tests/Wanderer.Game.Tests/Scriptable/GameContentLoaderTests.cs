@@ -31,7 +31,7 @@ public class GameContentLoaderTests
         Assert.Same(items[1], content.StructureData.plantDropItem[0]);
         Assert.Same(content.StoryLine, content.AllScriptable.StoryLine);
         Assert.Equal(2, content.Settings.worldPieceCount);
-        Assert.Equal("content: 2 items, 1 monsters, 2 areas, 1 strings in 10 tables, 0 string problems", content.Summary);
+        Assert.Equal("content: 2 items, 4 monsters, 2 areas, 1 strings in 10 tables, 0 string problems", content.Summary);
     }
 
     // Each case breaks one thing; the message must name the file, the line and the fault.
@@ -52,6 +52,7 @@ public class GameContentLoaderTests
     [InlineData("monsters.json", "[ {\"monsterId\": 0,\n \"weakness\": \"SORROW\"} ]", "monsters.json line 2: [0].weakness: SORROW is no weakness")]
     [InlineData("monsters.json", "[ {\"monsterId\": 0, \"shieldWeakness\": [\"FIRE\",\n \"NONE\"]} ]", "monsters.json line 2: [0].shieldWeakness[1]: NONE is no shield weakness")]
     [InlineData("monsters.json", "[ {\"monsterId\": 0,\n \"monsterLevel\": 7} ]", "monsters.json line 2: [0].monsterLevel: level 7 is outside 0 to 6")]
+    [InlineData("monsters.json", "[ {\"monsterId\": 0}, {\"monsterId\": 1}, {\"monsterId\": 2} ]", "monsters.json: 3 monster records; the world needs more than 3")]
     [InlineData("areas.json", "{ \"areaId\": 0, \"subArea\": [\n {\"areaId\": 1} ] }", "areas.json line 2: subArea[0].areaId: areaId is 1 but the area stands at position 0 of its parent")]
     [InlineData("areas.json", "{ \"areaId\": 0, \"areaMonsters\": [\n {\"monster\": -1} ] }", "areas.json line 2: areaMonsters[0].monster: monster -1 does not exist")]
     [InlineData("areas.json", "{ \"areaId\": 0,\n \"areaStorys\": [] }", "areas.json line 2: areaStorys: AreaData has no field \"areaStorys\"")]

@@ -21,7 +21,10 @@ internal sealed class MiniContentFolder : IDisposable
         [GameContentLoader.MonstersFile] = """
             [
               { "monsterId": 0, "nameKey": "wolf", "dropItems": [ { "item": 1, "rate": 50, "minNum": 1, "maxNum": 2 } ],
-                "weapon": 1 }
+                "weapon": 1 },
+              { "monsterId": 1, "nameKey": "deer" },
+              { "monsterId": 2, "nameKey": "crow" },
+              { "monsterId": 3, "nameKey": "boar" }
             ]
             """,
         [GameContentLoader.AreasFile] = """

@@ -1,5 +1,6 @@
 using Wanderer.Engine.Localization;
 using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Car.MonsterBook;
 
 namespace Wanderer.Game.Scriptable.Loading;
 
@@ -31,6 +32,7 @@ public static class GameContentLoader
         List<ItemData> items = LoadIds<ItemData>(contentFolder, ItemsFile, null, null, nameof(ItemData.itemId), (r, id) => r.itemId = id);
         ItemData medicine = LoadMedicine(contentFolder);
         List<MonsterData> monsters = LoadIds<MonsterData>(contentFolder, MonstersFile, items, null, nameof(MonsterData.monsterId), (r, id) => r.monsterId = id, CheckFightable);
+        RequireCollectableMonsters(contentFolder, monsters);
         AreaData root = LoadAreas(contentFolder, items, monsters);
         StoryLine story = LoadStory(contentFolder);
         StructureData structures = Open(contentFolder, StructuresFile, items, null, out ContentNode structuresNode).Bind<StructureData>(structuresNode);
@@ -114,6 +116,19 @@ public static class GameContentLoader
     }
 
     private static bool IsAttackElement(ElementEnum element) => element is >= ElementEnum.FIRE and <= ElementEnum.POISON;
+
+    /// <summary>
+    /// The monster book counts its shares of every record but the first three: with no more than those
+    /// there would be nothing to collect and every share a division by zero or less.
+    /// </summary>
+    private static void RequireCollectableMonsters(string folder, List<MonsterData> monsters)
+    {
+        if (monsters.Count <= MonsterBookPage.UncollectedRecords)
+        {
+            throw new GameContentException(Path.Combine(folder, MonstersFile), 0,
+                $"{monsters.Count} monster records; the world needs more than {MonsterBookPage.UncollectedRecords}, the kinds beyond them are what the monster book collects");
+        }
+    }
 
     private static ItemData LoadMedicine(string folder)
     {

@@ -261,10 +261,9 @@ public sealed class Battle : Component
         }
         if (enemy.life <= 0)
         {
-            if (enemy.monsterType == MonsterType.RED)
-            {
-                fighter.beKilled.Remove(enemy);
-            }
+            // A killer beaten is avenged in whatever colour it was met: a monster that killed the player
+            // can be met again as it stood, before it comes back red, and must not stay a killer with no life.
+            fighter.beKilled.Remove(enemy);
             Windows.ShowConfirmWindow(Text.GetUI("胜利"), Victory);
         }
         else if (fighter.life <= 0)
@@ -279,7 +278,11 @@ public sealed class Battle : Component
             else
             {
                 enemy.life = enemy.GetTotalLife();
-                fighter.beKilled.Add(enemy);
+                // A killer that kills again is still one killer.
+                if (!fighter.beKilled.Contains(enemy))
+                {
+                    fighter.beKilled.Add(enemy);
+                }
                 Logic.Dead(0);
             }
         }

@@ -1,5 +1,6 @@
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
 
 namespace Wanderer.Game.GameLogic.Center.Car;
 
@@ -11,7 +12,7 @@ public sealed class Car : Component
 {
     public Medicine.Medicine Medicine = null!;
     public Store.Store Store = null!;
-    public Widget SoulCreamPage = null!;
+    public SoulCreamPage SoulCreamPage = null!;
 
     public void ToMedicine()
     {
@@ -25,7 +26,11 @@ public sealed class Car : Component
         Store.SetBag();
     }
 
-    public void ToSoulCream() => Open(SoulCreamPage);
+    public void ToSoulCream()
+    {
+        Open(SoulCreamPage.Node);
+        SoulCreamPage.SetSoulCream();
+    }
 
     private void Open(Node page)
     {

@@ -1,24 +1,48 @@
-using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
+using Wanderer.Game.Players;
 using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.GameLogic.Center.Dead;
 
-/// <summary>The death screen: the cause of death. While it shows the game treats the player as dead.</summary>
-public sealed class Death : Component
+/// <summary>
+/// The death screen: the cause of death and the souls the player still owns; wearing one of them is
+/// his rebirth, one area back. While it shows the game treats the player as dead.
+/// </summary>
+public sealed class Death : SoulPage
 {
     public Label deathInfo = null!;
 
+    /// <summary>0 killed in battle, anything else starved; kept so that the cause can be told again in another language.</summary>
+    public int deadType;
+
     public void SetDeath(int deadType)
     {
-        GameContext context = GameContext.Instance!;
+        GameContext context = SceneSingleton.Required(GameContext.Instance);
         context.isDead = true;
-        LocalString text = LocalString.Instance!;
-        deathInfo.Text = text.GetUI(deadType != 0 ? "deathDesHunger" : "deathDesBattle") + "\n" + text.GetUI("death1");
+        this.deadType = deadType;
+        Open();
         // A reborn player starts full.
-        if (context.player is { } player)
-        {
-            player.hunger = player.totalHunger;
-        }
+        Player.hunger = Player.totalHunger;
+        deathInfo.Text = DeathText();
     }
+
+    public string DeathText() => Text.GetUI(deadType != 0 ? "deathDesHunger" : "deathDesBattle") + "\n" + Text.GetUI("death1");
+
+    /// <summary>
+    /// Rebirth in the chosen soul, with its full life, in the parent of the area of death. At the root there
+    /// is no parent: the screen stays until the player picks a place.
+    /// </summary>
+    public override void Wear()
+    {
+        if (currentItem is null)
+        {
+            return;
+        }
+        Player.ReBorn(currentItem);
+        SceneSingleton.Required(GameContext.Instance).isDead = false;
+        SceneSingleton.Required(GameLogic.Instance).Center.GoBack();
+    }
+
+    protected override bool CanWear(SoulCream soul) => true;
 }

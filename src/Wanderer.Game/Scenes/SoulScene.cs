@@ -1,0 +1,128 @@
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Center.Car.MonsterBook;
+using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
+using Wanderer.Game.GameLogic.Center.Dead;
+using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+using Wanderer.Game.Windows;
+using static Wanderer.Game.Scenes.SceneWidgets;
+
+namespace Wanderer.Game.Scenes;
+
+/// <summary>
+/// The three screens that list monsters — the death screen, the cart's soul page and the monster book —
+/// share one layout: a scrolled grid of names, under it the chosen one's description over its damage
+/// table, and a row of buttons at the bottom (previous, the action, next; Up, Enter and Down).
+/// </summary>
+internal static class SoulScene
+{
+    private const float Side = 20;
+
+    private const float Width = 500;
+
+    /// <summary>The centre band's height: the screen between the status bar and the bottom bar.</summary>
+    private const float PanelHeight = 960 - TopScene.Height - BottomScene.Height;
+
+    private const float GridHeight = 150;
+
+    private const float ButtonRow = 64;
+
+    private const float TableHeight = 78;
+
+    private const float HeaderHeight = 26;
+
+    private const float DesFont = 18;
+
+    private static readonly Color Chosen = new(120, 170, 255);
+
+    /// <summary>Four names a row; two lines of a long English name still fit a cell.</summary>
+    private static readonly System.Numerics.Vector2 Cell = new(116, 56);
+
+    public static Death BuildDeath(Widget band)
+    {
+        Widget panel = FullPanel(band, "Death");
+        Label info = ValueLabel(panel, "deathInfo", Side, 10, Width, 62, 22);
+        info.HorizontalAlign = HorizontalAlignment.Center;
+        info.VerticalAlign = VerticalAlignment.Middle;
+        info.ShrinkToFit = true;
+        var death = new Death { deathInfo = info };
+        Localize(info, death.DeathText);
+        return Souls(panel, 80, death);
+    }
+
+    public static SoulCreamPage BuildSoulCreamPage(Widget band) =>
+        Souls(TitledPanel(band, "SoulCreamPage", "魂晶"), 60, new SoulCreamPage());
+
+    public static MonsterBookPage BuildMonsterBookPage(Widget band)
+    {
+        Widget panel = TitledPanel(band, "MonsterBookPage", "图鉴");
+        Label collection = ValueLabel(panel, "collectionInfo", Side, 52, Width, 32, 18);
+        collection.HorizontalAlign = HorizontalAlignment.Center;
+        collection.VerticalAlign = VerticalAlignment.Middle;
+        collection.ShrinkToFit = true;
+        collection.Wrap = false;
+        var book = new MonsterBookPage { collectionInfo = collection };
+        Localize(collection, book.CollectionText);
+        book.bagGrid = Grid(panel, 92);
+        (book.desPanel, book.desText, book.weaponTable) = Description(panel, 92, book.Describe);
+        StepButtons(panel, book.ChooseStep);
+        return On(panel, book);
+    }
+
+    private static T Souls<T>(Widget panel, float top, T page)
+        where T : SoulPage
+    {
+        page.bagGrid = Grid(panel, top);
+        (page.desPanel, page.desText, page.weaponTable) = Description(panel, top, page.Describe);
+        StepButtons(panel, page.ChooseStep);
+        DyButton wear = WidgetTemplates.DyButton();
+        var button = (Button)wear.Node;
+        button.Name = "Button1";
+        button.Shortcut = Keys.Enter;
+        panel.AddChild(button).SetRect(((2 * Side) + Width - 170) / 2, PanelHeight - ButtonRow + 6, 170, 52);
+        page.Button1 = wear;
+        button.SetActive(false);
+        return On(panel, page);
+    }
+
+    private static CommonGrid Grid(Widget panel, float top)
+    {
+        ScrollView scroll = panel.AddChild(new ScrollView("BagScroll"));
+        // Room around the cells for the chosen one's border, which the list would clip.
+        const float room = 4;
+        scroll.SetRect(Side - room, top, Width + (2 * room), GridHeight);
+        // Under the buttons, so it shows as a border around the chosen one.
+        Image mark = scroll.Content.AddChild(new Image("ChosenMark", Chosen));
+        mark.SetActive(false);
+        GridLayout layout = scroll.Content.AddChild(new GridLayout("BagGrid") { CellSize = Cell, Spacing = new(12, 8) });
+        layout.Stretch(room, room, room, 0);
+        return layout.AddComponent(new CommonGrid { content = scroll.Content, chosenMark = mark });
+    }
+
+    /// <summary>The description panel, hidden until something is chosen; its text follows the language through <paramref name="describe"/>.</summary>
+    private static (Widget Panel, Label Text, WeaponTable Table) Description(Widget panel, float top, Func<string> describe)
+    {
+        float y = top + GridHeight + 10;
+        float height = PanelHeight - ButtonRow - y;
+        Widget des = panel.AddChild(new Image("DesPanel", SceneWidgets.Panel));
+        des.SetRect(Side, y, Width, height);
+        Label text = ValueLabel(des, "desText", 10, 8, Width - 20, height - TableHeight - HeaderHeight - 20, DesFont);
+        text.ShrinkToFit = true;
+        text.MinFontSize = 12;
+        Localize(text, describe);
+        WindowBuilder.FireLevels(des).SetRect(10, height - TableHeight - HeaderHeight - 6, Width - 20, HeaderHeight);
+        WeaponTable table = des.AddChild(new WeaponTable("WeaponTable"));
+        table.SetRect(10, height - TableHeight - 6, Width - 20, TableHeight);
+        des.SetActive(false);
+        return (des, text, table);
+    }
+
+    private static void StepButtons(Widget panel, Action<int> step)
+    {
+        float y = PanelHeight - ButtonRow + 6;
+        UiButton(panel, "Previous", "上一个", () => step(-1), Side, y, 120, 52).Shortcut = Keys.Up;
+        UiButton(panel, "Next", "下一个", () => step(1), Side + Width - 120, y, 120, 52).Shortcut = Keys.Down;
+    }
+
+    private static void Localize(Label label, Func<string> text) => label.AddComponent(new LocalText { text = label, GetText = text });
+}
