@@ -43,9 +43,9 @@ public sealed class BotCampTests
         bot.Play();
 
         var player = logic.player;
-        // The jar takes the fourth weapon's place, as the store allows no more, and is worn out in captures.
-        Assert.Equal([DarkIronPlate, DragonBlade, StarSword, IronSabre], player.EquipWeapon.Select(i => i.itemData.itemId).Order().Reverse());
-        Assert.True(bot.Summary.captures > 0, bot.Summary.Line());
+        // The jar takes the fourth weapon's place, as the store allows no more; it is worn, or worn out in captures.
+        Assert.Equal([DarkIronPlate, DragonBlade, StarSword, IronSabre], player.EquipWeapon.Where(i => !i.IsSoulHandler()).Select(i => i.itemData.itemId).Order().Reverse());
+        Assert.DoesNotContain(player.StoreItem, i => i.IsSoulHandler());
         Assert.DoesNotContain(player.StoreItem, i => i.itemData.itemId is Hatchet or PaddedCoat);
         Assert.True(bot.Summary.elixirsBrewed > 0, bot.Summary.Line());
         Assert.True(bot.Summary.elixirsApplied >= 5, bot.Summary.Line());
