@@ -151,6 +151,13 @@ public sealed class DeathTests
 
         Assert.True(game.Player.IsAlive);
         Assert.Equal("Death", game.VisiblePanel);
+        // Still on the screen, he cannot wear a soul again to heal for free.
+        game.Player.AddLife(-5);
+        float hurt = game.Player.life;
+        game.Click(MonsterName(1));
+        Assert.False(game.Host.TryClickButton("Button1"));
+        game.Host.PressKey("Enter");
+        Assert.Equal(hurt, game.Player.life);
         game.Click("leave");
         Assert.Equal("Death", game.VisiblePanel);
 

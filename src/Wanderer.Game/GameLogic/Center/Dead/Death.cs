@@ -35,14 +35,17 @@ public sealed class Death : SoulPage
     /// </summary>
     public override void Wear()
     {
-        if (currentItem is null)
+        GameContext context = SceneSingleton.Required(GameContext.Instance);
+        // The screen that stays at the root after a rebirth is only a view: wearing again would heal for free.
+        if (currentItem is null || !context.isDead)
         {
             return;
         }
         Player.ReBorn(currentItem);
-        SceneSingleton.Required(GameContext.Instance).isDead = false;
+        context.isDead = false;
+        Button1.Node.SetActive(false);
         SceneSingleton.Required(GameLogic.Instance).Center.GoBack();
     }
 
-    protected override bool CanWear(SoulCream soul) => true;
+    protected override bool CanWear(SoulCream soul) => SceneSingleton.Required(GameContext.Instance).isDead;
 }
