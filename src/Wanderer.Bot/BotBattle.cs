@@ -166,20 +166,6 @@ public sealed partial class BotPlayer
         return true;
     }
 
-    /// <summary>
-    /// Soul handlers bought go into the bag; the bot wears them. The store does not wear through its own
-    /// buttons yet; this is what its wear button does.
-    /// </summary>
-    private void WearSoulHandlers()
-    {
-        Player player = logic.player;
-        if (player.StoreItem.Find(item => item.IsSoulHandler()) is { } bagged)
-        {
-            player.StoreItem.Remove(bagged);
-            player.EquipWeapon.Add(bagged);
-        }
-    }
-
     private int SoulHandlersCarried() =>
         (int)logic.player.StoreItem.Concat(logic.player.EquipWeapon).Where(item => item.IsSoulHandler()).Sum(item => item.num);
 

@@ -10,7 +10,7 @@ using Wanderer.Game.Windows;
 namespace Wanderer.Bot;
 
 /// <summary>
-/// Keeping camp through the cart's pages: eating when hungry, wearing the best weapons and armour it
+/// Keeping camp through the cart's pages: eating when hungry, wearing the best weapons, armour and soul jar it
 /// carries, putting elixirs on what it wears, swallowing one before a hard fight (or when it has spares
 /// and none working), dropping the spare weapons and armour once the store grows long, and brewing
 /// when it carries herbs and the money.
@@ -44,7 +44,9 @@ public sealed partial class BotPlayer
         OpenPage("toStore");
         EatWhileHungry();
         WearBest(item => item.IsArmor(), item => item.itemData.totalDefense, 1);
-        WearBest(item => item.IsWeapon() && !item.IsSoulHandler(), Damage, Game.GameLogic.Center.Car.Store.Store.MaxWeapons);
+        // A soul jar is worn as a weapon, so one of the weapon places is kept for it.
+        WearBest(item => item.IsWeapon() && !item.IsSoulHandler(), Damage, Game.GameLogic.Center.Car.Store.Store.MaxWeapons - 1);
+        WearBest(item => item.IsSoulHandler(), item => item.num, 1);
         UseElixirs();
         if (Wanderer.StoreItem.Count > LongStore)
         {

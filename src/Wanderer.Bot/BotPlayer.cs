@@ -96,7 +96,6 @@ public sealed partial class BotPlayer : IDisposable
         {
             return;
         }
-        WearSoulHandlers();
         if (Context.isInBattle && Fight())
         {
             return;

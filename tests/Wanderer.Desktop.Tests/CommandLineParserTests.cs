@@ -53,4 +53,18 @@ public sealed class CommandLineParserTests
         Assert.Null(result.Options);
         Assert.Equal(error, result.Error);
     }
+
+    [Fact]
+    public void Every_window_that_can_be_opened_is_in_the_readme()
+    {
+        string folder = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(folder, "Wanderer.sln")))
+        {
+            folder = Path.GetDirectoryName(folder) ?? throw new InvalidOperationException("no Wanderer.sln above the tests");
+        }
+        string readme = File.ReadAllText(Path.Combine(folder, "README.md"));
+
+        string[] missing = [.. CommandLineParser.Openable.Where(window => !readme.Contains($"`--open {window}`", StringComparison.Ordinal))];
+        Assert.Equal([], missing);
+    }
 }

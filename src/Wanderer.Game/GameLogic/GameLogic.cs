@@ -269,7 +269,8 @@ public sealed class GameLogic : Component
         {
             return;
         }
-        if (player.hunger != 0)
+        bool starving = player.hunger == 0;
+        if (!starving)
         {
             player.AddHunger(num);
         }
@@ -278,9 +279,11 @@ public sealed class GameLogic : Component
             player.AddLife(num);
         }
         Top.SetPlayerData();
+        // A battle won in the round both fell leaves him at no life with food in him: the next step
+        // ends him, and it is his wounds, not hunger, that do.
         if (player.life <= 0)
         {
-            Dead(1);
+            Dead(starving ? 1 : 0);
         }
     }
 

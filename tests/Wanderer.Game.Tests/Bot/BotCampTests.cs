@@ -1,5 +1,6 @@
 using Wanderer.Bot;
 using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
 
@@ -15,7 +16,7 @@ public sealed class BotCampTests
     private const int PaddedCoat = 22;
     private const int DarkIronPlate = 46;
 
-    // The bot's game carries a wanderer's haul of some weeks: more weapons than he can wear, two
+    // The bot's game carries a wanderer's haul of some weeks: more weapons than he can wear, a soul jar, two
     // armours, elixirs, herbs, money and a store long with stones, and an old killer about.
     [Fact]
     public void TheBotWearsItsBestUsesItsElixirsBrewsAndDropsItsSpareEquipmentFromALongStore()
@@ -26,7 +27,7 @@ public sealed class BotCampTests
         // In the easy mode a death keeps the goods, so the long run ends with what was worn.
         Assert.True(logic.ChangeMode());
         logic.AddMoney(500);
-        int[] kit = [.. Enumerable.Repeat(Hatchet, 10), Dagger, IronSabre, StarSword, DragonBlade, PaddedCoat, DarkIronPlate, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 50, 51, 52, 55, 59, 1];
+        int[] kit = [.. Enumerable.Repeat(Hatchet, 10), Dagger, ReservedItem.CaptureTool, IronSabre, StarSword, DragonBlade, PaddedCoat, DarkIronPlate, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 50, 51, 52, 55, 59, 1];
         foreach (int id in kit)
         {
             logic.AddOneItemToPlayer(new Item(records.GetItemData(id), 5));
@@ -42,7 +43,9 @@ public sealed class BotCampTests
         bot.Play();
 
         var player = logic.player;
-        Assert.Equal([DarkIronPlate, DragonBlade, StarSword, IronSabre, Dagger], player.EquipWeapon.Select(i => i.itemData.itemId).Order().Reverse());
+        // The jar takes the fourth weapon's place, as the store allows no more; it is worn, or worn out in captures.
+        Assert.Equal([DarkIronPlate, DragonBlade, StarSword, IronSabre], player.EquipWeapon.Where(i => !i.IsSoulHandler()).Select(i => i.itemData.itemId).Order().Reverse());
+        Assert.DoesNotContain(player.StoreItem, i => i.IsSoulHandler());
         Assert.DoesNotContain(player.StoreItem, i => i.itemData.itemId is Hatchet or PaddedCoat);
         Assert.True(bot.Summary.elixirsBrewed > 0, bot.Summary.Line());
         Assert.True(bot.Summary.elixirsApplied >= 5, bot.Summary.Line());

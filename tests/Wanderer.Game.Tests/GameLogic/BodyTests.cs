@@ -51,6 +51,21 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void AStepAtNoLifeWithFoodLeftIsADeathOfWoundsNotOfHunger()
+    {
+        // A battle won in the round both fell leaves the wanderer at no life but fed.
+        using GameHost game = GameHost.Start();
+        Player player = game.Player;
+        player.life = 0;
+
+        game.Logic.DecHunger(-1);
+
+        Assert.Equal("Death", game.VisiblePanel);
+        LocalString text = LocalString.Instance!;
+        Assert.Equal(text.GetUI("deathDesBattle") + "\n" + text.GetUI("death1"), game.Label("deathInfo"));
+    }
+
+    [Fact]
     public void DeathInBattleNamesTheBattleAndEndsIt()
     {
         using GameHost game = GameHost.Start();
