@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Wanderer.Desktop.Tests.Window;
 
-/// <summary>The window clicked by a real X client, the way a touchpad tap or a quick mouse click arrives.</summary>
+/// <summary>The window clicked and typed at by a real X client, the way a touchpad tap, a quick mouse click or a quick key tap arrives.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class ClickTests(XDisplay display) : IDisposable
 {
@@ -42,6 +42,53 @@ public sealed class ClickTests(XDisplay display) : IDisposable
         Assert.True(exit == 0, output);
         JsonNode save = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "playerMemory")))!;
         // A new journey has survived one step; each of the three clicks searched once more.
+        Assert.Equal(4, save["normalMode"]!["liveTime"]!.GetValue<int>());
+    }
+
+    [WindowFact]
+    public void Keys_tapped_while_the_window_rests_each_search()
+    {
+        Assert.True(Xdotool is not null, "xdotool is needed to press keys in the window (install xdotool)");
+        Assert.NotNull(display.Name);
+        string log = Path.Combine(data, "debug.log");
+        Stopwatch? drawn = null;
+        Stopwatch? tapped = null;
+        bool TapWhenResting()
+        {
+            if (drawn is null)
+            {
+                if (File.Exists(log) && File.ReadAllText(log).Contains("first frame drawn", StringComparison.Ordinal))
+                {
+                    drawn = Stopwatch.StartNew();
+                }
+                return false;
+            }
+            // Over a second with nothing moving: the window rests, polling its events once a frame period.
+            if (tapped is null && drawn.Elapsed > TimeSpan.FromSeconds(1.2))
+            {
+                string window = X("search", "--sync", "--onlyvisible", "--name", "^Wanderer$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+                // The keys go to the focused window, as a keyboard's do (not sent to the window by name).
+                X("windowfocus", "--sync", window);
+                // Each tap is pressed and let go at once, within one poll. The taps come apart by more than the
+                // millisecond of the X server's clock: a second press of a key stamped with the same time as the
+                // one before reaches the window as no press at all.
+                foreach (string key in new[] { "Up", "w", "Up" })
+                {
+                    X("key", "--delay", "0", key);
+                    Thread.Sleep(100);
+                }
+                tapped = Stopwatch.StartNew();
+            }
+            // Nothing outside the window shows a search, so the keys get a grace far beyond one frame period
+            // before the interrupt, whose quit ends the run without a frame to read keys still waiting.
+            return tapped?.Elapsed > TimeSpan.FromSeconds(1);
+        }
+
+        (int exit, string output) = DesktopProgram.RunUntil(display.Name, TapWhenResting, "--data-dir", data, "--locale", "en", "--seed", "7", "--size", "540x960");
+
+        Assert.True(exit == 0, output);
+        JsonNode save = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "playerMemory")))!;
+        // A new journey has survived one step; each of the three taps searched once more.
         Assert.Equal(4, save["normalMode"]!["liveTime"]!.GetValue<int>());
     }
 
