@@ -157,7 +157,7 @@ public sealed partial class BotPlayer
             return false;
         }
         int line = shop.shopPriceCells.FindIndex(cell => cell.ItemData.itemId == ReservedItem.CaptureTool);
-        if (line < 0 || !shop.IsEnoughMoney(shop.shopPriceCells[line].buyPrice))
+        if (line < 0 || !shop.IsEnoughMoney(shop.shopPriceCells[line].buyPrice + trade.ForgingReserve()))
         {
             return false;
         }

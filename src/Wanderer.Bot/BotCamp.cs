@@ -13,7 +13,7 @@ namespace Wanderer.Bot;
 /// Keeping camp through the cart's pages: eating when hungry, wearing the best weapons, armour and soul jar it
 /// carries, putting elixirs on what it wears, swallowing one before a hard fight (or when it has spares
 /// and none working), dropping the spare weapons and armour once the store grows long, and brewing
-/// when it carries herbs and the money.
+/// when it carries herbs and the money beyond what a smithy would ask for the stones it carries.
 /// </summary>
 public sealed partial class BotPlayer
 {
@@ -53,7 +53,7 @@ public sealed partial class BotPlayer
             DropUseless();
         }
         Tap("leave");
-        if (Wanderer.GetMoney() > 0 && Wanderer.StoreItem.Exists(i => i.itemData.itemType.Contains(ItemType.MEDICINE)))
+        if (Wanderer.GetMoney() > trade.ForgingReserve() && Wanderer.StoreItem.Exists(i => i.itemData.itemType.Contains(ItemType.MEDICINE)))
         {
             OpenPage("toMedicine");
             Brew();
@@ -220,7 +220,8 @@ public sealed partial class BotPlayer
             Tap("MedicineButton1");
         }
         int price = int.Parse(host.Find<Label>("PriceText").Text, CultureInfo.InvariantCulture);
-        if (price > Wanderer.GetMoney())
+        // The pot waits for the smithy: the stones of a piece are rarer than herbs.
+        if (price + trade.ForgingReserve() > Wanderer.GetMoney())
         {
             return;
         }

@@ -131,7 +131,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             summary.sold++;
             return true;
         }
-        int buy = FoodCount() < FoodWanted ? Cheapest(cells, cell => cell.ItemData.itemType.Contains(ItemType.FOOD) && shop.IsEnoughMoney(cell.buyPrice)) : -1;
+        int buy = FoodCount() < FoodWanted ? Cheapest(cells, cell => cell.ItemData.itemType.Contains(ItemType.FOOD) && shop.IsEnoughMoney(cell.buyPrice + ForgingReserve())) : -1;
         if (buy < 0)
         {
             buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + Reserve) && Better(cell.ItemData));
@@ -182,8 +182,20 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     }
 
     private bool CanForgeSomething() =>
-        (GameInitDataGen.Instance?.commonSmithy ?? []).Exists(recipe => !Owned(recipe.Item)
-            && recipe.CellList.TrueForAll(m => Player.StoreItem.Exists(i => i.itemData.itemId == m.Item.itemId && i.num >= m.num)));
+        (GameInitDataGen.Instance?.commonSmithy ?? []).Exists(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(Carried));
+
+    /// <summary>
+    /// The money a smithy asks for the cheapest piece the bot lacks and carries the stones of, 0 when it
+    /// carries none: money is scarce and lost on every death, so jars and food wait while it is short.
+    /// </summary>
+    public int ForgingReserve() =>
+        (GameInitDataGen.Instance?.commonSmithy ?? [])
+            .Where(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)))
+            .Select(recipe => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num))
+            .DefaultIfEmpty(0).Min();
+
+    private bool Carried(ShopLineSupport material) =>
+        Player.StoreItem.Exists(i => i.itemData.itemId == material.Item.itemId && i.num >= material.num);
 
     /// <summary>What the shop would pay for everything the bot would sell there.</summary>
     private float SaleWorth(AreaData shop) =>

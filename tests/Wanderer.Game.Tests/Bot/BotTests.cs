@@ -25,6 +25,7 @@ public class BotTests
         Assert.Matches(@"areas=[1-9]", output);
         Assert.Matches(@"bought=[1-9]", output);
         Assert.Matches(@"sold=[1-9]", output);
+        Assert.Matches(@"forged=[1-9]", output);
         Assert.Matches(@"battles=[1-9]\d* wins=[1-9]\d* captures=\d+ flights=[1-9]\d* battleDeaths=\d+ rounds=[1-9]", output);
         Assert.Matches(@"meals=[1-9]", output);
         Assert.Matches(@"rebirths=[1-9]", output);
