@@ -65,12 +65,16 @@ public sealed class BattleLog
         return this;
     }
 
-    /// <summary>A line break in every locale.</summary>
+    /// <summary>A line break in every locale; outside Chinese a line left empty (a blow that did no damage of any type) is not kept.</summary>
     public BattleLog Line()
     {
         if (!together)
         {
             TrimEnd();
+            if (text.Length > 0 && text[^1] == '\n')
+            {
+                return this;
+            }
         }
         text.Append('\n');
         clauseEnded = false;
