@@ -87,7 +87,8 @@ public sealed class Scene
                 due = Math.Min(due, Math.Max(0, timer.DueAt - Time.Time));
             }
         }
-        foreach (Component component in components)
+        // A component without an update of its own has nothing that comes due.
+        foreach (Component component in updating)
         {
             if (due <= 0)
             {

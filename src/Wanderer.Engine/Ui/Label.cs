@@ -37,13 +37,9 @@ public class Label : Widget
         get => text;
         set
         {
-            string newText = value ?? "";
-            if (newText != text)
+            if (Set(ref text, value ?? ""))
             {
-                text = newText;
-                plainText = null;
-                runs = null;
-                Changed();
+                ForgetRuns();
             }
         }
     }
@@ -72,12 +68,10 @@ public class Label : Widget
         get => useRichText;
         set
         {
-            if (value != useRichText)
+            if (Set(ref useRichText, value))
             {
-                plainText = null;
-                runs = null;
+                ForgetRuns();
             }
-            Set(ref useRichText, value);
         }
     }
 
@@ -129,6 +123,13 @@ public class Label : Widget
     public float TextWidth => BlockAt(float.PositiveInfinity).Width;
 
     public override float? PreferredHeight(float width) => AutoHeight ? TextHeight(width) : null;
+
+    /// <summary>The text or how it is read changed: its plain text and styled pieces are read again when next asked for.</summary>
+    private void ForgetRuns()
+    {
+        plainText = null;
+        runs = null;
+    }
 
     private TextBlock BlockAt(float width) => BlockAt(width, FontSize);
 

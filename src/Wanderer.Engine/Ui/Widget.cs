@@ -219,15 +219,20 @@ public class Widget(string name = "") : Node(name)
         return (parentOrigin + (local * parentScale), parentScale * own);
     }
 
-    /// <summary>Sets a field that decides where something is drawn; a real change marks the path for the next layout.</summary>
-    protected void Set<T>(ref T field, T value)
+    /// <summary>
+    /// Sets a field that decides where something is drawn; a real change marks the path for the next layout.
+    /// Returns whether the value changed, for what the field's owner derives from it.
+    /// </summary>
+    protected bool Set<T>(ref T field, T value)
         where T : IEquatable<T>
     {
-        if (!field.Equals(value))
+        if (EqualityComparer<T>.Default.Equals(field, value))
         {
-            field = value;
-            Changed();
+            return false;
         }
+        field = value;
+        Changed();
+        return true;
     }
 
     private protected override void Attached() => Canvas?.Buttons.Add(this);
