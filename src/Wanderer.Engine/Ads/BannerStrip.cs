@@ -7,11 +7,9 @@ namespace Wanderer.Engine.Ads;
 /// A banner as a strip across the window: on the top edge for baseline 1, else on the bottom edge, moved
 /// inwards by the offset. It stays until closed and may be shown again.
 /// </summary>
-internal sealed class BannerStrip : AdPanel
+internal sealed class BannerStrip : ListeningAdPanel<IBannerInteractionListener>
 {
     public const float Height = 90;
-
-    private IBannerInteractionListener? listener;
 
     public BannerStrip(LocalAdService service, Widget layer)
         : base(service, layer.AddChild(new Button("AdBanner") { Sprite = Sprites.Frame, Color = new Color(200, 160, 60) }))
@@ -30,8 +28,7 @@ internal sealed class BannerStrip : AdPanel
 
     public void Show(LocalBannerAd ad, IBannerInteractionListener reportTo)
     {
-        listener = reportTo;
-        Open(ad);
+        Open(ad, reportTo);
         bool top = ad.Baseline == 1;
         float y = top ? ad.Offset : -ad.Offset;
         var edge = new Vector2(0.5f, top ? 0 : 1);
@@ -44,14 +41,5 @@ internal sealed class BannerStrip : AdPanel
     {
         Hide();
         Report(l => l.OnAdClose());
-    }
-
-    private void Report(Action<IBannerInteractionListener> report)
-    {
-        IBannerInteractionListener? to = listener;
-        if (to is not null)
-        {
-            Service.Report(() => report(to));
-        }
     }
 }

@@ -4,10 +4,8 @@ using Wanderer.Engine.Ui;
 namespace Wanderer.Engine.Ads;
 
 /// <summary>An interstitial: a panel in the middle of the dimmed window, until it is closed.</summary>
-internal sealed class InterstitialPanel : AdPanel
+internal sealed class InterstitialPanel : ListeningAdPanel<IInterstitialAdInteractionListener>
 {
-    private IInterstitialAdInteractionListener? listener;
-
     public InterstitialPanel(LocalAdService service, Widget layer)
         : base(service, layer.AddChild(new Image("AdInterstitial", new Color(0, 0, 0, 170))))
     {
@@ -21,17 +19,12 @@ internal sealed class InterstitialPanel : AdPanel
 
     public void Show(LocalInterstitialAd ad, IInterstitialAdInteractionListener reportTo)
     {
-        listener = reportTo;
-        Open(ad);
+        Open(ad, reportTo);
     }
 
     private void Close()
     {
         Hide();
-        IInterstitialAdInteractionListener? to = listener;
-        if (to is not null)
-        {
-            Service.Report(to.OnAdClose);
-        }
+        Report(l => l.OnAdClose());
     }
 }

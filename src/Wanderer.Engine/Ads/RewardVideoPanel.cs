@@ -7,13 +7,12 @@ namespace Wanderer.Engine.Ads;
 /// A rewarded video over the whole window: it counts its seconds down, may be skipped while it plays (no
 /// reward), and may be closed only once it has played to the end, when the reward is verified.
 /// </summary>
-internal sealed class RewardVideoPanel : AdPanel
+internal sealed class RewardVideoPanel : ListeningAdPanel<IRewardVideoInteractionListener>
 {
     private readonly Label countdown;
     private readonly Label screenText;
     private readonly Button skip;
     private readonly Button close;
-    private IRewardVideoInteractionListener? listener;
     private float left;
     private bool playing;
 
@@ -37,10 +36,9 @@ internal sealed class RewardVideoPanel : AdPanel
 
     public void Show(LocalRewardVideoAd ad, IRewardVideoInteractionListener reportTo)
     {
-        listener = reportTo;
         left = Service.Timings.VideoSeconds;
         playing = true;
-        Open(ad);
+        Open(ad, reportTo);
         skip.SetActive(true);
         close.Interactable = false;
         ShowLeft();
@@ -84,14 +82,5 @@ internal sealed class RewardVideoPanel : AdPanel
     {
         Hide();
         Report(l => l.OnAdClose());
-    }
-
-    private void Report(Action<IRewardVideoInteractionListener> report)
-    {
-        IRewardVideoInteractionListener? to = listener;
-        if (to is not null)
-        {
-            Service.Report(() => report(to));
-        }
     }
 }

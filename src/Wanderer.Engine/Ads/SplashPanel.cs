@@ -4,10 +4,9 @@ using Wanderer.Engine.Ui;
 namespace Wanderer.Engine.Ads;
 
 /// <summary>A splash over the whole window that ends by itself after a few seconds, or at once when skipped.</summary>
-internal sealed class SplashPanel : AdPanel
+internal sealed class SplashPanel : ListeningAdPanel<ISplashInteractionListener>
 {
     private readonly Button skip;
-    private ISplashInteractionListener? listener;
     private float left;
 
     public SplashPanel(LocalAdService service, Widget layer)
@@ -24,9 +23,8 @@ internal sealed class SplashPanel : AdPanel
 
     public void Show(LocalSplashAd ad, ISplashInteractionListener reportTo)
     {
-        listener = reportTo;
         left = Service.Timings.SplashSeconds;
-        Open(ad);
+        Open(ad, reportTo);
         ShowLeft();
     }
 
@@ -55,14 +53,5 @@ internal sealed class SplashPanel : AdPanel
     {
         Hide();
         Report(report);
-    }
-
-    private void Report(Action<ISplashInteractionListener> report)
-    {
-        ISplashInteractionListener? to = listener;
-        if (to is not null)
-        {
-            Service.Report(() => report(to));
-        }
     }
 }

@@ -114,13 +114,6 @@ public sealed class PersistentDataFolder
         }
     }
 
-    /// <summary>The size of the file, 0 when there is none.</summary>
-    public long SizeOf(string fileName)
-    {
-        var info = new FileInfo(PathOf(fileName));
-        return info.Exists ? info.Length : 0;
-    }
-
     public byte[] ReadAllBytes(string fileName) => File.ReadAllBytes(PathOf(fileName));
 
     /// <summary>Copies a file under a new name in the same folder, never over an existing one, and returns that name.</summary>
