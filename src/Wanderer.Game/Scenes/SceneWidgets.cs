@@ -64,7 +64,8 @@ internal static class SceneWidgets
     public static T On<T>(Widget widget, T component)
         where T : Engine.Scene.Component => widget.AddComponent(component);
 
-    private static void Localize(Label label, Func<string> text)
+    /// <summary>Gives <paramref name="label"/> its text now and again on every locale change.</summary>
+    public static void Localize(Label label, Func<string> text)
     {
         label.Text = text();
         label.AddComponent(new LocalText { text = label, GetText = text });

@@ -22,6 +22,17 @@ public sealed class LocalText : Component
 
     public void SetGetText(Func<string> fuc) => GetText = fuc;
 
+    /// <summary>Shows what <paramref name="provider"/> gives now and keeps it as the provider for later locale changes.</summary>
+    public void Show(Func<string> provider)
+    {
+        if (text is null)
+        {
+            return;
+        }
+        GetText = provider;
+        text.Text = provider();
+    }
+
     /// <summary>Rebuilds the label's text; the locale itself is not needed, the lookups read the active one.</summary>
     public void Change(Locale locale)
     {

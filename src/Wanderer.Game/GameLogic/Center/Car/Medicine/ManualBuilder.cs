@@ -3,6 +3,7 @@ using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Tool;
 using static Wanderer.Game.GameLogic.Center.Car.CampLayout;
+using static Wanderer.Game.Scenes.SceneWidgets;
 
 namespace Wanderer.Game.GameLogic.Center.Car.Medicine;
 
@@ -58,9 +59,7 @@ public static class ManualBuilder
         var holder = content.AddChild(new Widget("FiveElements") { SizeDelta = new Vector2(0, DiagramHeight) });
         Diagram(holder);
         var text = content.AddChild(new Label("ManualText") { FontSize = DesFont, AutoHeight = true });
-        Func<string> body = () => string.Join("\n\n", Paragraphs.Select(LocalString.Instance!.GetUI));
-        text.Text = body();
-        text.AddComponent(new LocalText { text = text, GetText = body });
+        Localize(text, () => string.Join("\n\n", Paragraphs.Select(LocalString.Instance!.GetUI)));
         book.SetActive(false);
         return book;
     }
@@ -83,15 +82,11 @@ public static class ManualBuilder
             node.SetRect(at.X, at.Y, NodeSize.X, NodeSize.Y);
             var name = node.AddChild(new Label("Name") { FontSize = 20, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle, ShrinkToFit = true, Color = Colours[element] });
             name.Stretch(4, 2, 4, 2);
-            Func<string> word = () => LocalString.Instance!.GetFiveElement(element);
-            name.Text = word();
-            name.AddComponent(new LocalText { text = name, GetText = word });
+            Localize(name, () => LocalString.Instance!.GetFiveElement(element));
         }
         var legend = diagram.AddChild(new Label("Legend") { FontSize = 16, HorizontalAlign = HorizontalAlignment.Center, ShrinkToFit = true });
         legend.StretchTop(40, DiagramHeight - 44, -60, -60);
-        Func<string> legendText = () => LocalString.Instance!.GetUI("手册图例");
-        legend.Text = legendText();
-        legend.AddComponent(new LocalText { text = legend, GetText = legendText });
+        Localize(legend, () => LocalString.Instance!.GetUI("手册图例"));
     }
 
     private static Vector2 Corner(int index)

@@ -167,10 +167,6 @@ public sealed class Medicine : Component
         desPanel?.SetActive(true);
         currentItem = item;
         currentItemId = id;
-        if (desText?.text is { } label)
-        {
-            desText.GetText = item.GetDes;
-            label.Text = item.GetDes();
-        }
+        desText?.Show(item.GetDes);
     }
 }

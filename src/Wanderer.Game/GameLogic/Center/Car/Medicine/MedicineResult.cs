@@ -159,7 +159,7 @@ public sealed class MedicineResult : Component
             sum += entry.itemData.medicineCost * entry.num;
         }
         totalPrice = (int)sum;
-        Show(price, () => NumberText.Int(totalPrice));
+        price?.Show(() => NumberText.Int(totalPrice));
     }
 
     /// <summary>
@@ -203,8 +203,8 @@ public sealed class MedicineResult : Component
     public void ScreenClear()
     {
         totalPrice = 0;
-        Show(result, () => "--");
-        Show(price, () => "--");
+        result?.Show(() => "--");
+        price?.Show(() => "--");
         Clear();
     }
 
@@ -212,16 +212,6 @@ public sealed class MedicineResult : Component
     {
         // The list itself is captured: a locale change redraws this computation, not a later one.
         List<MedicineEffectCell> cells = effectResult!;
-        Show(result, () => Item.GetElixirDes(cells));
-    }
-
-    private static void Show(LocalText? label, Func<string> text)
-    {
-        if (label?.text is null)
-        {
-            return;
-        }
-        label.GetText = text;
-        label.text.Text = text();
+        result?.Show(() => Item.GetElixirDes(cells));
     }
 }

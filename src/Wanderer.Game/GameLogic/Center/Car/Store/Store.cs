@@ -244,11 +244,10 @@ public sealed class Store : Component
         }
         waitingElixir = currentItem;
         currentElixirId = index;
-        if (info is { text: { } hint })
+        if (info is { text: not null })
         {
             info.Node.SetActive(true);
-            info.GetText = () => Text.GetUI("涂抹丹药");
-            hint.Text = info.GetText();
+            info.Show(() => Text.GetUI("涂抹丹药"));
         }
     }
 
@@ -348,12 +347,7 @@ public sealed class Store : Component
         weaponTable?.SetActive(weapon);
         weaponText?.Node.SetActive(weapon);
         desText?.Node.SetActive(!weapon);
-        LocalText? shown = weapon ? weaponText : desText;
-        if (shown?.text is { } label)
-        {
-            shown.GetText = item.GetDes;
-            label.Text = item.GetDes();
-        }
+        (weapon ? weaponText : desText)?.Show(item.GetDes);
         if (weapon)
         {
             weaponTable?.SetDamageTable(item.itemData.damageLine);
