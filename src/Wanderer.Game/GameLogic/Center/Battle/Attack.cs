@@ -73,7 +73,7 @@ public sealed class Attack
     /// <summary>The round after the attack button. A capture that succeeds ends the battle, and the log keeps its last round.</summary>
     public void PlayerAttackMonster()
     {
-        BattleLog log = NewLog().Add(UI("回合")).Add(round).Line().Add(UI("我方")).Break();
+        BattleLog log = RoundHead();
         AttackEffect.EachTurnEffect(Soul, true, log);
         log.Append(PlayerMove());
         if (Context.isInBattle)
@@ -87,7 +87,7 @@ public sealed class Attack
     /// <summary>The round in which the player tried to flee and failed: only the monster acts.</summary>
     public void Escape()
     {
-        BattleLog log = NewLog().Add(UI("回合")).Add(round).Line().Add(UI("我方")).Break().Add(UI("逃跑失败")).Append(EnemyMove());
+        BattleLog log = RoundHead().Add(UI("逃跑失败")).Append(EnemyMove());
         Battle.SetBattleInfo(log.ToString());
         round++;
     }
@@ -505,6 +505,9 @@ public sealed class Attack
     private static float? First(List<MedicineEffectCell> cells, MedicineEffectEnum kind) => cells.Find(c => c.MedicineEffect == kind)?.effect;
 
     private static BattleLog NewLog() => new(Text.RunsWordsTogether);
+
+    /// <summary>The round's number and the heading of the player's side, with which every round's log opens.</summary>
+    private BattleLog RoundHead() => NewLog().Add(UI("回合")).Add(round).Line().Add(UI("我方")).Break();
 
     private static string UI(string key) => Text.GetUI(key);
 

@@ -109,7 +109,6 @@ public sealed class Battle : Component
         this.player = player;
         this.monster = monster;
         Top = Logic.Top;
-        RefreshPlayerItemNum();
         if (player.GetArmor() is { } armor)
         {
             armor.num = armor.itemData.param1;
