@@ -178,7 +178,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             return false;
         }
         bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
-        return !normalStone || Player.StoreItem.Where(i => i.itemData.itemId == record.itemId).Sum(i => i.num) > StonesKept;
+        return !normalStone || CarriedCount(record) > StonesKept;
     }
 
     private bool CanForgeSomething() =>
@@ -194,13 +194,14 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             .Select(recipe => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num))
             .DefaultIfEmpty(0).Min();
 
-    private bool Carried(ShopLineSupport material) =>
-        Player.StoreItem.Exists(i => i.itemData.itemId == material.Item.itemId && i.num >= material.num);
+    private bool Carried(ShopLineSupport material) => Smithy.Carries(Player, material);
 
     /// <summary>What the shop would pay for everything the bot would sell there.</summary>
     private float SaleWorth(AreaData shop) =>
         shop.shopLineCells.Select(line => line.Item).Where(Unneeded)
-            .Sum(record => Player.StoreItem.Where(i => i.itemData.itemId == record.itemId).Sum(i => i.num) * (record.basePrice < 2 ? 1 : record.basePrice / 2));
+            .Sum(record => CarriedCount(record) * Shop.SellPrice(record.basePrice));
+
+    private float CarriedCount(ItemData record) => Player.StoreItem.Where(i => i.itemData.itemId == record.itemId).Sum(i => i.num);
 
     private int FoodCount() => (int)Player.StoreItem.Where(item => item.IsFood()).Sum(item => item.num);
 

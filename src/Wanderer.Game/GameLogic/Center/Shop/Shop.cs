@@ -41,9 +41,12 @@ public sealed class Shop : TradePage
         foreach (ShopLineCell line in shopLineCells)
         {
             int price = line.Item.basePrice;
-            shopPriceCells.Add(new ShopPriceCell(line.Item, price, price < 2 ? 1 : price / 2));
+            shopPriceCells.Add(new ShopPriceCell(line.Item, price, SellPrice(price)));
         }
     }
+
+    /// <summary>What a shop pays for one piece of base price <paramref name="basePrice"/>.</summary>
+    public static int SellPrice(int basePrice) => basePrice < 2 ? 1 : basePrice / 2;
 
     public override void SetDes(int id) => ShowDes(shopPriceCells[id].ItemData);
 
@@ -100,11 +103,11 @@ public sealed class Shop : TradePage
         }
     }
 
-    /// <summary>Re-tints the lines and the keyed actions after the money or the carried goods changed.</summary>
     protected override int LineCount => shopPriceCells.Count;
 
     protected override void ShowChosen(int id) => ShopVertical.ShowChosen(id);
 
+    /// <summary>Re-tints the lines and the keyed actions after the money or the carried goods changed.</summary>
     protected override void RefreshLook()
     {
         ShopVertical.SetLooks(chosen, id => IsEnoughMoney(shopPriceCells[id].buyPrice), id => IsHasItem(shopPriceCells[id].ItemData));

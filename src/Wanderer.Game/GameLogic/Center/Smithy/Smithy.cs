@@ -1,5 +1,6 @@
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -48,9 +49,11 @@ public sealed class Smithy : Shop.TradePage
 
     /// <summary>The materials not carried in the needed amount, in recipe order; one entry must hold the whole amount.</summary>
     public List<ItemData> IsEnough(List<ShopLineSupport> shopLineSupports) =>
-        [.. shopLineSupports
-            .Where(support => !Player.StoreItem.Exists(item => item.itemData.itemId == support.Item.itemId && item.num >= support.num))
-            .Select(support => support.Item)];
+        [.. shopLineSupports.Where(support => !Carries(Player, support)).Select(support => support.Item)];
+
+    /// <summary>Whether <paramref name="player"/> carries one entry holding the whole amount of <paramref name="support"/>.</summary>
+    public static bool Carries(Player player, ShopLineSupport support) =>
+        player.StoreItem.Exists(item => item.itemData.itemId == support.Item.itemId && item.num >= support.num);
 
     public void ForgeChosen()
     {
