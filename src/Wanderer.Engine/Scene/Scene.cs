@@ -19,6 +19,9 @@ public sealed class Scene
     private readonly List<Component> toStart = [];
     private readonly List<RepeatingTimer> timers = [];
 
+    // The services of what runs in this scene, one per type, so that two scenes in one process never share one.
+    private readonly Dictionary<Type, object> provided = [];
+
     public Scene(EngineServices services)
     {
         Services = services;
@@ -38,6 +41,16 @@ public sealed class Scene
     public MainThreadQueue MainThread { get; } = new();
 
     public bool IsStarted { get; private set; }
+
+    /// <summary>Makes <paramref name="service"/> this scene's one <typeparamref name="T"/>, found by <see cref="Get{T}"/>.</summary>
+    public void Provide<T>(T service)
+        where T : class => provided[typeof(T)] = service;
+
+    /// <summary>The scene's <typeparamref name="T"/>, or an exception naming what the scene lacks.</summary>
+    public T Get<T>()
+        where T : class => provided.TryGetValue(typeof(T), out object? service)
+            ? (T)service
+            : throw new InvalidOperationException(typeof(T).Name + " is not in the scene");
 
     /// <summary>Starts every component that has joined so far (the scene-start hook).</summary>
     public void StartScene()

@@ -8,7 +8,7 @@ namespace Wanderer.Game.GameLogic;
 /// The bottom bar: cart, monster book, place, leave, settings and end of game. While the player is
 /// dead no soul is worn, so every button that would read it does nothing until rebirth.
 /// </summary>
-public sealed class Bottom : Component
+public sealed class Bottom : GameComponent
 {
     public Button car = null!;
     public Button place = null!;

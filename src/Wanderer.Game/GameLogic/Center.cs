@@ -13,7 +13,7 @@ namespace Wanderer.Game.GameLogic.Center;
 /// The centre band: shows one panel at a time, chosen from the current area's type and the flags of
 /// the game context (battle, side page, death).
 /// </summary>
-public sealed class Center : Component
+public sealed class Center : GameComponent
 {
     public Player? player;
 

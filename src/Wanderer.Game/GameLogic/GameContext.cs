@@ -9,7 +9,7 @@ namespace Wanderer.Game.GameLogic;
 /// battle, a side page or the death screen is showing. The settings are scene data that the scene
 /// builder fills before the scene starts.
 /// </summary>
-public sealed class GameContext : Component
+public sealed class GameContext : GameComponent
 {
     public static GameContext? Instance { get; private set; }
 

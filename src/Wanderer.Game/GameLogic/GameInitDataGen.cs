@@ -7,7 +7,7 @@ namespace Wanderer.Game.GameLogic;
 /// Builds the recipes every smithy shows, one for each craftable piece (item positions 18 to 49), from
 /// pairs of stones and a sum of money that grow with the piece's tier.
 /// </summary>
-public sealed class GameInitDataGen : Component
+public sealed class GameInitDataGen : GameComponent
 {
     public const int FirstCraftable = 18;
     public const int LastCraftable = 49;

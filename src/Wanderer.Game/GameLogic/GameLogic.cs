@@ -12,7 +12,7 @@ namespace Wanderer.Game.GameLogic;
 /// The game controller: starts the game, owns the play memory and the current player, keeps the save
 /// timer, and offers the operations through which every screen changes the player.
 /// </summary>
-public sealed class GameLogic : Component
+public sealed class GameLogic : GameComponent
 {
     public const double SaveInterval = 30;
 

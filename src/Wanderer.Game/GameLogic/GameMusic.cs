@@ -9,7 +9,7 @@ namespace Wanderer.Game.GameLogic;
 /// The background music: plays a random clip of <see cref="backgroundMusic"/> and, whenever the
 /// source falls silent, the next random one, so the music never stops.
 /// </summary>
-public sealed class GameMusic : Component
+public sealed class GameMusic : GameComponent
 {
     public const float StartVolume = 0.9f;
 

@@ -8,7 +8,7 @@ using Wanderer.Game.Tool;
 namespace Wanderer.Game.GameLogic;
 
 /// <summary>The status bar: the place, life, sp, hunger and money of the current player, and the about panel.</summary>
-public sealed class Top : Component
+public sealed class Top : GameComponent
 {
     public const float PlaceWidth = 430;
 

@@ -9,7 +9,7 @@ using Wanderer.Game.Windows;
 namespace Wanderer.Game.Scenes;
 
 /// <summary>
-/// Builds the whole game scene: the singletons, then the three bands with every panel and the pop-up
+/// Builds the whole game scene: the game's services, then the three bands with every panel and the pop-up
 /// layer. The desktop host, the headless tests and the bot all start the game through here.
 /// </summary>
 public static class GameScene
@@ -26,27 +26,41 @@ public static class GameScene
         IReadOnlyList<Locale> locales = options.Locales ?? LocaleChoice.Known;
         SelectLocale(services, content, options.Locale, locales);
 
-        // The controller comes first so that, when the scene ends, its final save runs while every other singleton still stands.
-        GameLogic.GameLogic logic = Singleton(scene, new GameLogic.GameLogic { Quit = options.Quit });
-        Singleton(scene, new AllScriptableHandler(content));
-        GameInitDataGen dataGen = Singleton(scene, new GameInitDataGen(content.AllScriptable));
-        Singleton(scene, new LocalString());
-        Singleton(scene, new FileHandler());
-        GameContext context = Singleton(scene, new GameContext
+        var game = new GameServices
         {
-            GameVersion = options.GameVersion,
-            firstAreaNum = content.Settings.firstAreaNum,
-            worldPieceCount = content.Settings.worldPieceCount,
-            mentionCount = content.Settings.mentionCount,
-        });
-        Singleton(scene, new MyPool());
-        GameMusic music = Singleton(scene, new GameMusic());
+            Logic = new GameLogic.GameLogic { Quit = options.Quit },
+            Registry = new AllScriptableHandler(content),
+            InitData = new GameInitDataGen(content.AllScriptable),
+            Text = new LocalString(),
+            Files = new FileHandler(),
+            Context = new GameContext
+            {
+                GameVersion = options.GameVersion,
+                firstAreaNum = content.Settings.firstAreaNum,
+                worldPieceCount = content.Settings.worldPieceCount,
+                mentionCount = content.Settings.mentionCount,
+            },
+            Pool = new MyPool(),
+            Music = new GameMusic(),
+            Random = services.Random,
+        };
+        scene.Provide(game);
+        // The controller comes first so that, when the scene ends, its final save runs while every other service still stands.
+        GameLogic.GameLogic logic = Attach(scene, game.Logic);
+        Attach(scene, game.Registry);
+        GameInitDataGen dataGen = Attach(scene, game.InitData);
+        Attach(scene, game.Text);
+        Attach(scene, game.Files);
+        GameContext context = Attach(scene, game.Context);
+        Attach(scene, game.Pool);
+        GameMusic music = Attach(scene, game.Music);
 
         Canvas canvas = Canvas.Of(scene);
         logic.Top = TopScene.Build(canvas);
         logic.Center = CenterScene.Build(canvas);
         logic.Bottom = BottomScene.Build(canvas, logic);
         Window window = WindowBuilder.Build(canvas);
+        game.Windows = window;
         window.SettingWindow!.GameMusic = music;
         window.SettingWindow.Locales = locales;
         AdBuilder.Build(scene, canvas, window, options.AdPanel, options.AdTimings);
@@ -68,6 +82,6 @@ public static class GameScene
         }
     }
 
-    private static T Singleton<T>(Scene scene, T component)
+    private static T Attach<T>(Scene scene, T component)
         where T : Component => scene.Root.AddChild(new Node(typeof(T).Name)).AddComponent(component);
 }

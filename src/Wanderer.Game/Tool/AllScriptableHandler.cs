@@ -10,7 +10,7 @@ namespace Wanderer.Game.Tool;
 /// the ids come from the records themselves or from the save file, both checked when content loads.
 /// A registry that wakes always takes over, so a reloaded scene never keeps the records of the last one.
 /// </summary>
-public sealed class AllScriptableHandler : Component
+public sealed class AllScriptableHandler : GameComponent
 {
     public static AllScriptableHandler? Instance { get; private set; }
 

@@ -15,7 +15,7 @@ namespace Wanderer.Game.Tool;
 /// copied aside before it is upgraded. The autosave hands the document's bytes to a worker thread, so
 /// that the disk never holds up a frame. Whether the last save failed, and why, is kept for the screen.
 /// </summary>
-public sealed class FileHandler : Component
+public sealed class FileHandler : GameComponent
 {
     public const string UnreadableInfix = ".unreadable-";
 

@@ -9,7 +9,7 @@ namespace Wanderer.Game.Tool;
 /// Every shown word comes through here, looked up by key in one of the ten string tables of the
 /// selected locale. A key that cannot be resolved never stops the game: it yields "null" and a log line.
 /// </summary>
-public sealed class LocalString : Component
+public sealed class LocalString : GameComponent
 {
     public const string Missing = "null";
 

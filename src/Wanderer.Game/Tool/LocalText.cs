@@ -9,7 +9,7 @@ namespace Wanderer.Game.Tool;
 /// returns now, so a text composed of several lookups is rebuilt whole. A label without a provider
 /// keeps its text. Pooled widgets rest detached but alive, and keep listening.
 /// </summary>
-public sealed class LocalText : Component
+public sealed class LocalText : GameComponent
 {
     /// <summary>The label this component refreshes; the label it sits on unless its owner sets another.</summary>
     public Label? text;

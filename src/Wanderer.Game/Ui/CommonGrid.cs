@@ -9,7 +9,7 @@ namespace Wanderer.Game.Ui;
 /// Lays out one small button per cell of a handler's list. The buttons are the grid object's only
 /// children, in cell order, so the child at position id is the button of cell id.
 /// </summary>
-public sealed class CommonGrid : Component
+public sealed class CommonGrid : GameComponent
 {
     private const string White = "#fff";
 

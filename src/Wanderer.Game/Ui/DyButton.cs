@@ -5,7 +5,7 @@ using Wanderer.Game.Tool;
 namespace Wanderer.Game.Ui;
 
 /// <summary>A button with one caption that its owner rebuilds on a locale change.</summary>
-public sealed class DyButton : Component
+public sealed class DyButton : GameComponent
 {
     public LocalText? text;
 

@@ -12,7 +12,7 @@ namespace Wanderer.Game.Ui;
 /// </summary>
 /// <typeparam name="TCell">the data of one line</typeparam>
 /// <typeparam name="TLine">the line widget's component</typeparam>
-public abstract class LineVertical<TCell, TLine> : Component
+public abstract class LineVertical<TCell, TLine> : GameComponent
     where TLine : Component
 {
     /// <summary>The scrolled area whose height the list sets; the lines hang under the list's own widget.</summary>

@@ -8,7 +8,7 @@ namespace Wanderer.Game.Ui;
 /// One met thing on the adventure screen: a description and an action button, both in the rank colour
 /// of what was met ("#ffffff", "#DBD384", "#72ebfb", "#c772fb", "#fb7272", "#72fb95").
 /// </summary>
-public sealed class MeetObj : Component
+public sealed class MeetObj : GameComponent
 {
     public Image? buttonImage;
 

@@ -5,7 +5,7 @@ using Wanderer.Game.Tool;
 namespace Wanderer.Game.Ui;
 
 /// <summary>A smithy line: a name, a second line and a caption button of its own.</summary>
-public sealed class ShopLine : Component
+public sealed class ShopLine : GameComponent
 {
     public LocalText? itemName;
 

@@ -5,7 +5,7 @@ using Wanderer.Game.Tool;
 namespace Wanderer.Game.Ui;
 
 /// <summary>A shop line: the item's name, its two prices, and buy and sell buttons.</summary>
-public sealed class ShopLineTwo : Component
+public sealed class ShopLineTwo : GameComponent
 {
     public int id;
 

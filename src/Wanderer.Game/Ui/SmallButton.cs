@@ -5,7 +5,7 @@ using Wanderer.Game.Tool;
 namespace Wanderer.Game.Ui;
 
 /// <summary>A grid button with a main line and an optional second line, both in the button's colour.</summary>
-public sealed class SmallButton : Component
+public sealed class SmallButton : GameComponent
 {
     public Image? buttonImage;
 

@@ -9,7 +9,7 @@ namespace Wanderer.Game.Ui;
 /// there over a few frames instead of at once. Small moves, as a drag makes every frame, are followed at
 /// once, so the list stays under the finger.
 /// </summary>
-public sealed class SmoothScroll : Component
+public sealed class SmoothScroll : GameComponent
 {
     /// <summary>Moves up to this size in one frame are a drag's and are not eased.</summary>
     public const float FollowAtOnce = 16;

@@ -11,7 +11,7 @@ namespace Wanderer.Game.Windows;
 /// reports. Its control panel lets a tester run each step. Reports may come on any thread; each reaches
 /// the widgets and the game only through the scene's main-thread queue.
 /// </summary>
-public sealed partial class AdDriver : Component
+public sealed partial class AdDriver : GameComponent
 {
     public const int PORTRAIT_BANNER_ID = 1001201;
     public const int LANDSCAPE_BANNER_ID = 1001559;

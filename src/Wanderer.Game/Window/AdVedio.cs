@@ -12,7 +12,7 @@ namespace Wanderer.Game.Windows;
 /// A video that fails to load, fails to play or is skipped pays nothing, and nor does a verification of a
 /// video this window did not show, or a second one of the same video.
 /// </summary>
-public sealed class AdVedio : Component
+public sealed class AdVedio : GameComponent
 {
     public const int Reward = 100;
 

@@ -10,7 +10,7 @@ namespace Wanderer.Game.Windows;
 /// A text that stays until the player presses a control; its continue control runs the stored action.
 /// The weapon variant also shows a damage table.
 /// </summary>
-public sealed class ConfirmWindow : Component
+public sealed class ConfirmWindow : GameComponent
 {
     /// <summary>Texts up to this many code units are centred; longer ones read better left-aligned.</summary>
     public const int CentredLength = 18;

@@ -4,7 +4,7 @@ using Wanderer.Engine.Ui;
 namespace Wanderer.Game.Windows;
 
 /// <summary>A short message that grows in and closes by itself after two seconds.</summary>
-public sealed class MessageWindow : Component
+public sealed class MessageWindow : GameComponent
 {
     public const float ShowSeconds = 2;
 

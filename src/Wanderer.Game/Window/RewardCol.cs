@@ -7,7 +7,7 @@ using Controller = Wanderer.Game.GameLogic.GameLogic;
 namespace Wanderer.Game.Windows;
 
 /// <summary>One column of the reward window: a caption button per item and a control that takes them all.</summary>
-public sealed class RewardCol : Component
+public sealed class RewardCol : GameComponent
 {
     public RewardWindow? RewardWindow;
 

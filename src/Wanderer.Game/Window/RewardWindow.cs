@@ -5,7 +5,7 @@ using Wanderer.Game.Tool;
 namespace Wanderer.Game.Windows;
 
 /// <summary>After a won battle: three columns of rewards, of which the player takes one.</summary>
-public sealed class RewardWindow : Component
+public sealed class RewardWindow : GameComponent
 {
     private const string NothingViewed = "---";
 

@@ -9,7 +9,7 @@ using Controller = Wanderer.Game.GameLogic.GameLogic;
 namespace Wanderer.Game.Windows;
 
 /// <summary>The settings: mode switch, music volume, save, and the language of every text.</summary>
-public sealed class SettingWindow : Component
+public sealed class SettingWindow : GameComponent
 {
     public GameMusic? GameMusic;
 

@@ -8,7 +8,7 @@ namespace Wanderer.Game.Windows;
 /// The one service through which every screen opens a pop-up window. Each operation makes its window
 /// visible, fills it and returns; none waits for the player.
 /// </summary>
-public sealed class Window : Component
+public sealed class Window : GameComponent
 {
     public static Window? Instance { get; private set; }
 

@@ -8,7 +8,7 @@ namespace Wanderer.Game.Windows;
 /// seconds. Once a window is hidden, every routine it was running ends with it, so that an old closing
 /// timer or animation never reaches a window shown again later.
 /// </summary>
-public sealed class WindowControl : Component
+public sealed class WindowControl : GameComponent
 {
     private readonly List<Coroutine> routines = [];
     private readonly List<Coroutine> closings = [];

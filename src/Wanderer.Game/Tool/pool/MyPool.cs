@@ -4,7 +4,7 @@ using Wanderer.Game.Ui;
 namespace Wanderer.Game.Tool;
 
 /// <summary>The pools of every recycled widget kind, reached through <see cref="Instance"/>.</summary>
-public sealed class MyPool : Component
+public sealed class MyPool : GameComponent
 {
     public static MyPool? Instance { get; private set; }
 

@@ -15,7 +15,7 @@ namespace Wanderer.Game.GameLogic.Center.Adventure;
 /// a step of survival, lets things arrive and drops those that wandered off, then rebuilds the sense text
 /// and the met list (one button per thing within reach). A purple monster within reach may attack by itself.
 /// </summary>
-public sealed class Adventure : Component
+public sealed class Adventure : GameComponent
 {
     /// <summary>Ordinary monsters placed on entry, and added whenever the list runs short.</summary>
     private const int MonstersPerFill = 5;

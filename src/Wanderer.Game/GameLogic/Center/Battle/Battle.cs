@@ -18,7 +18,7 @@ namespace Wanderer.Game.GameLogic.Center.Battle;
 /// attack, and decides victory, defeat and escape. A fight against a challenger shows his name; he cannot
 /// be captured, and losing to him costs money instead of the life.
 /// </summary>
-public sealed class Battle : Component
+public sealed class Battle : GameComponent
 {
     public Player? player;
     public Monster? monster;

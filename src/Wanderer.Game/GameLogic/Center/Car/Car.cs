@@ -8,7 +8,7 @@ namespace Wanderer.Game.GameLogic.Center.Car;
 /// The cart menu shown over the place: each action opens one of the cart's pages and hides the menu.
 /// The page stays a side page, so leaving returns to the place (or the battle) underneath.
 /// </summary>
-public sealed class Car : Component
+public sealed class Car : GameComponent
 {
     public Medicine.Medicine Medicine = null!;
     public Store.Store Store = null!;

@@ -12,7 +12,7 @@ namespace Wanderer.Game.GameLogic.Center.ChooseArea;
 /// The area chooser: one button per area the player can go on to. A route leads on to its first
 /// sub-area only; elsewhere the chooser offers what the player has discovered.
 /// </summary>
-public sealed class ChooseArea : Component
+public sealed class ChooseArea : GameComponent
 {
     public const float ButtonStride = 205;
 

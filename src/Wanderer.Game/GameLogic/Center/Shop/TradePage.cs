@@ -13,7 +13,7 @@ namespace Wanderer.Game.GameLogic.Center.Shop;
 /// What the shop and the smithy pages share: the description of the chosen line (a weapon's over its
 /// damage table), the chosen line that the keys move, and tints that follow the player's goods.
 /// </summary>
-public abstract class TradePage : Component
+public abstract class TradePage : GameComponent
 {
     /// <summary>The description of the chosen line; hidden until a line is chosen.</summary>
     public Widget desPanel = null!;

@@ -11,7 +11,7 @@ namespace Wanderer.Game.GameLogic.Center.Car.Medicine;
 /// The brewing page: the player's medicinal ingredients, the pot, and the moves of one piece at a time
 /// between them. Both lists hold copies; the store changes only when an elixir is brewed.
 /// </summary>
-public sealed class Medicine : Component
+public sealed class Medicine : GameComponent
 {
     /// <summary>How long a brewed elixir lasts: battle rounds, or five adventure searches each.</summary>
     public const float ElixirDuration = 50;

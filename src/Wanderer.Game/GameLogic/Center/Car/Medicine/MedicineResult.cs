@@ -13,7 +13,7 @@ namespace Wanderer.Game.GameLogic.Center.Car.Medicine;
 /// balance left on an element decides whether its ingredients give their main effect strengthened,
 /// their side effect weakened, or half of both.
 /// </summary>
-public sealed class MedicineResult : Component
+public sealed class MedicineResult : GameComponent
 {
     private const int Elements = 5;
 

@@ -10,7 +10,7 @@ namespace Wanderer.Game.GameLogic.Center.Car.SoulCreams;
 /// A screen that lists the player's souls: choosing one shows its description and damage table and arms
 /// the one action button to wear it. The cart's soul page and the death screen are both one.
 /// </summary>
-public abstract class SoulPage : Component
+public abstract class SoulPage : GameComponent
 {
     /// <summary>The interaction-button key of the wear button's caption.</summary>
     public const string WearKey = "穿戴";

@@ -13,7 +13,7 @@ namespace Wanderer.Game.GameLogic.Center.Car.Store;
 /// description, and up to three buttons whose meaning follows the item's kinds. Applying an elixir takes
 /// two choices: the elixir, then the weapon or armour it goes on.
 /// </summary>
-public sealed class Store : Component
+public sealed class Store : GameComponent
 {
     public const int MaxWeapons = 4;
 

@@ -13,7 +13,7 @@ namespace Wanderer.Game.GameLogic.Center.Car.MonsterBook;
 /// The monster book: every kind the player has met, with his wins against it, and how much of the world's
 /// bestiary he has beaten, met and owned. Choosing a kind describes it with its damage table.
 /// </summary>
-public sealed class MonsterBookPage : Component
+public sealed class MonsterBookPage : GameComponent
 {
     /// <summary>The records that are no kind to collect; the rest make the whole of the collection.</summary>
     public const int UncollectedRecords = 3;
