@@ -44,4 +44,8 @@ public sealed class GameServices
 
     /// <summary>The services of the game that <paramref name="scene"/> runs.</summary>
     public static GameServices Of(Scene scene) => scene.Get<GameServices>();
+
+    /// <summary>The services of the game that <paramref name="node"/>'s scene runs; the node must be in one (a builder's parent is).</summary>
+    public static GameServices Of(Node node) =>
+        Of(node.Scene ?? throw new InvalidOperationException(node.Name + " is not in a scene"));
 }

@@ -18,13 +18,13 @@ public sealed class Bottom : GameComponent
     public Button setting = null!;
     public Button exit = null!;
 
-    private static GameContext Context => GameContext.Instance!;
+    private GameContext Context => Game.Context;
 
-    private static GameLogic Logic => GameLogic.Instance!;
+    private GameLogic Logic => Game.Logic;
 
-    private static Center.Center Center => Logic.Center;
+    private Center.Center Center => Logic.Center;
 
-    private static bool IsDead => Context.isDead || !Logic.IsAlive;
+    private bool IsDead => Context.isDead || !Logic.IsAlive;
 
     public void ToCar()
     {
@@ -51,7 +51,7 @@ public sealed class Bottom : GameComponent
         }
         if (context.isInBattle)
         {
-            GameLogic.ShowUIMessage("对战中");
+            Game.Logic.ShowUIMessage("对战中");
             return;
         }
         if (context.currentAreaData?.areaType is AreaTypeEnum.SHOP or AreaTypeEnum.SMITHY)
@@ -75,7 +75,7 @@ public sealed class Bottom : GameComponent
         }
         else
         {
-            GameLogic.ShowUIMessage("无子区域");
+            Game.Logic.ShowUIMessage("无子区域");
         }
     }
 
@@ -102,19 +102,19 @@ public sealed class Bottom : GameComponent
         }
         else
         {
-            GameLogic.ShowUIMessage("对战中");
+            Game.Logic.ShowUIMessage("对战中");
         }
     }
 
     // Leaving costs hunger even where it goes nowhere (at the top area) or only closes the chooser, so
     // the player is told; a flight is announced by the battle's own message instead.
-    private static void SpendLeavingHunger(bool sayIt)
+    private void SpendLeavingHunger(bool sayIt)
     {
         bool fed = Logic.player.hunger != 0;
         Logic.DecHunger(-1);
         if (sayIt && fed && Logic.IsAlive)
         {
-            GameLogic.ShowUIMessage("离开消耗饱食");
+            Game.Logic.ShowUIMessage("离开消耗饱食");
         }
     }
 

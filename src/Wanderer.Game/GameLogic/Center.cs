@@ -35,9 +35,9 @@ public sealed class Center : GameComponent
     /// <summary>The screen component on <see cref="BattlePanel"/>.</summary>
     public Battle.Battle Battle = null!;
 
-    private static GameContext Context => GameContext.Instance!;
+    private GameContext Context => Game.Context;
 
-    private static GameLogic Logic => GameLogic.Instance!;
+    private GameLogic Logic => Game.Logic;
 
     /// <summary>Every panel of the centre, the order the scene builder lays them out in.</summary>
     public IEnumerable<Node> Panels =>
@@ -144,7 +144,7 @@ public sealed class Center : GameComponent
         }
         if (context.isInBattle)
         {
-            GameLogic.ShowUIMessage("逃");
+            Game.Logic.ShowUIMessage("逃");
             Show(AdventurePanel);
             context.isInBattle = false;
             return;
@@ -177,7 +177,7 @@ public sealed class Center : GameComponent
     public void FialNpc()
     {
         Show(AdventurePanel);
-        GameLogic.ShowUIMessage("对战失利");
+        Game.Logic.ShowUIMessage("对战失利");
         Logic.Top.SetPlayerData();
     }
 

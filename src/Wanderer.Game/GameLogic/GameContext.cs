@@ -11,8 +11,6 @@ namespace Wanderer.Game.GameLogic;
 /// </summary>
 public sealed class GameContext : GameComponent
 {
-    public static GameContext? Instance { get; private set; }
-
     /// <summary>Version text written into the save file and shown in the about panel.</summary>
     public string GameVersion = "1.0.0";
 
@@ -45,7 +43,7 @@ public sealed class GameContext : GameComponent
     public AreaData? currentAreaData;
 
     /// <summary>The play memory's mode: 1 normal, anything else easy; normal until the game has started.</summary>
-    public int currentMode => GameLogic.Instance?.PlayerMem?.currentMode ?? PlayerMem.NormalMode;
+    public int currentMode => Game.Logic.PlayerMem?.currentMode ?? PlayerMem.NormalMode;
 
     /// <summary>The explored-tree node of the current area, or of its deepest explored ancestor.</summary>
     public ExploreArea? currentExploreArea;
@@ -53,16 +51,4 @@ public sealed class GameContext : GameComponent
     /// <summary>The current mode's player.</summary>
     public Player? player;
 
-    protected override void Awake()
-    {
-        Instance ??= this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 }

@@ -12,8 +12,6 @@ public sealed class GameInitDataGen : GameComponent
     public const int FirstCraftable = 18;
     public const int LastCraftable = 49;
 
-    public static GameInitDataGen? Instance { get; private set; }
-
     public AllScriptable AllScriptable = new();
 
     /// <summary>The ten pairs of different stones out of five; pair p at entries 2p and 2p+1.</summary>
@@ -41,19 +39,6 @@ public sealed class GameInitDataGen : GameComponent
     public GameInitDataGen(AllScriptable allScriptable)
     {
         AllScriptable = allScriptable;
-    }
-
-    protected override void Awake()
-    {
-        Instance ??= this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     /// <summary>Replaces the common recipes with one per craftable piece, in item order.</summary>

@@ -16,8 +16,6 @@ public sealed class GameLogic : GameComponent
 {
     public const double SaveInterval = 30;
 
-    public static GameLogic? Instance { get; private set; }
-
     public GameInitDataGen? GameInitDataGen;
     public StorePlayer StorePlayer = null!;
     public PlayerMem PlayerMem = null!;
@@ -39,43 +37,21 @@ public sealed class GameLogic : GameComponent
     // Held from the start on: at the end of the application the storage singleton may leave the scene first.
     private FileHandler? fileHandler;
 
-    protected override void Awake()
-    {
-        if (Instance is not null)
-        {
-            return;
-        }
-        Instance = this;
-        // Plain entities built far from any component (monsters, loot) draw from the scene's chance.
-        GameRandom.Factory = Services.Random;
-    }
-
-    protected override void Start()
-    {
-        if (Instance == this)
-        {
-            StartGame();
-        }
-    }
+    protected override void Start() => StartGame();
 
     protected override void OnDestroy()
     {
-        if (Instance != this)
-        {
-            return;
-        }
         saveTimer?.Cancel();
         SaveGame();
-        Instance = null;
     }
 
     public void StartGame()
     {
-        GameContext ??= GameContext.Instance!;
-        GameInitDataGen ??= GameInitDataGen.Instance;
+        GameContext ??= Game.Context;
+        GameInitDataGen ??= Game.InitData;
         GameInitDataGen?.GenCommonSmithy();
-        fileHandler = FileHandler.Instance;
-        PlayerMem = new PlayerMem();
+        fileHandler = Game.Files;
+        PlayerMem = new PlayerMem(new Records(Game.Registry, GameContext, Game.Random));
         StorePlayer = new StorePlayer(PlayerMem);
         ReadSave();
         InitPlayer();
@@ -99,11 +75,11 @@ public sealed class GameLogic : GameComponent
             string text = read.AsideName is { } aside
                 ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始")
                 : Ui("存档无法读取");
-            Window.Instance?.ShowConfirmWindow(text, null);
+            Game.Windows.ShowConfirmWindow(text, null);
         }
         else if (read is { Outcome: MemReadOutcome.Upgraded })
         {
-            Window.Instance?.ShowConfirmWindow(Ui("存档已升级") + (read.AsideName ?? Ui("存档原件待移")), null);
+            Game.Windows.ShowConfirmWindow(Ui("存档已升级") + (read.AsideName ?? Ui("存档原件待移")), null);
         }
         TellSaveState();
     }
@@ -119,7 +95,7 @@ public sealed class GameLogic : GameComponent
         string? problem = fileHandler.SaveProblem;
         if (failures > toldFailures && problem is not null)
         {
-            Window.Instance?.ShowMessage(Ui("存档失败") + problem);
+            Game.Windows.ShowMessage(Ui("存档失败") + problem);
         }
         toldFailures = failures;
         Top.SetSaveMark(problem is not null);
@@ -212,19 +188,12 @@ public sealed class GameLogic : GameComponent
 
     private bool CanSave => IsAlive && fileHandler is not null;
 
-    public void Setting() => Window.Instance?.ShowSetting();
+    public void Setting() => Game.Windows.ShowSetting();
 
     /// <summary>The end-game control: asks first, saying that the journey is kept either way.</summary>
     public void AskExitGame()
     {
-        if (Window.Instance is { } window)
-        {
-            window.Ask(Ui("结束游戏提问"), "结束游戏", OnExitGame);
-        }
-        else
-        {
-            OnExitGame();
-        }
+        Game.Windows.Ask(Ui("结束游戏提问"), "结束游戏", OnExitGame);
     }
 
     public void OnExitGame()
@@ -327,10 +296,10 @@ public sealed class GameLogic : GameComponent
     {
         player.EquipWeapon = [];
         player.StoreItem = [];
-        player.AddItemToStoreItem(AllScriptableHandler.Instance!.GetItem(ReservedItem.Money));
+        player.AddItemToStoreItem(Game.Registry.GetItem(ReservedItem.Money));
         if (player.achievements.Count > 0)
         {
-            player.AddItemToStoreItem(AllScriptableHandler.Instance!.GetItem(ReservedItem.Reward));
+            player.AddItemToStoreItem(Game.Registry.GetItem(ReservedItem.Reward));
         }
         player.winCount = [];
     }
@@ -350,7 +319,7 @@ public sealed class GameLogic : GameComponent
     public void AdReward(int num)
     {
         AddMoney(num);
-        Window.Instance?.ShowMessage(Ui("获得金钱") + NumberText.Int(num));
+        Game.Windows.ShowMessage(Ui("获得金钱") + NumberText.Int(num));
     }
 
     public void AddItemToPlayer(Item item) => AddItemsToPlayer([item]);
@@ -363,11 +332,11 @@ public sealed class GameLogic : GameComponent
             AppendGain(message, item);
             AddOneItemToPlayer(item);
         }
-        Window.Instance?.ShowMessage(message.ToString());
+        Game.Windows.ShowMessage(message.ToString());
     }
 
-    private static void AppendGain(StringBuilder message, Item item) =>
-        message.Append(' ').Append(item.GetName()).Append('*').Append(NumberText.Short(item.itemData.canOverLay ? item.num : 1));
+    private void AppendGain(StringBuilder message, Item item) =>
+        message.Append(' ').Append(item.GetName(Game.Text)).Append('*').Append(NumberText.Short(item.itemData.canOverLay ? item.num : 1));
 
     public void AddOneItemToPlayer(Item item)
     {
@@ -437,7 +406,7 @@ public sealed class GameLogic : GameComponent
         }
     }
 
-    private static string Ui(string key) => LocalString.Instance?.GetUI(key) ?? LocalString.Missing;
+    private string Ui(string key) => Game.Text.GetUI(key);
 
-    public static void ShowUIMessage(string key) => Window.Instance?.ShowMessage(Ui(key));
+    public void ShowUIMessage(string key) => Game.Windows.ShowMessage(Ui(key));
 }

@@ -13,8 +13,6 @@ public sealed class GameMusic : GameComponent
 {
     public const float StartVolume = 0.9f;
 
-    public static GameMusic? Instance { get; private set; }
-
     /// <summary>The audio source; the host's output unless the scene gives another.</summary>
     public IAudioOutput? PlaySound;
 
@@ -26,7 +24,6 @@ public sealed class GameMusic : GameComponent
 
     protected override void Start()
     {
-        Instance ??= this;
         PlaySound ??= Services.Audio;
         SetVoice(KeptVolume(Services));
         RandomPlay();
@@ -45,10 +42,6 @@ public sealed class GameMusic : GameComponent
     protected override void OnDestroy()
     {
         PlaySound?.Stop();
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     /// <summary>Plays a clip chosen uniformly; the same clip may come twice in a row.</summary>

@@ -36,7 +36,6 @@ public sealed class Top : GameComponent
     {
         localization = Services.Localization;
         localization.SelectedLocaleChanged += Change;
-        Player.StatusChanged += OnStatusChanged;
     }
 
     protected override void OnDestroy()
@@ -45,17 +44,11 @@ public sealed class Top : GameComponent
         {
             localization.SelectedLocaleChanged -= Change;
         }
-        Player.StatusChanged -= OnStatusChanged;
+        SetPlayer(null);
     }
 
     // Wearing another soul or being reborn changes life and its maximum.
-    private void OnStatusChanged(Player changed)
-    {
-        if (changed == player)
-        {
-            SetPlayerData();
-        }
-    }
+    private void OnStatusChanged(Player changed) => SetPlayerData();
 
     public void Change(Locale locale)
     {
@@ -66,13 +59,25 @@ public sealed class Top : GameComponent
         }
     }
 
-    public void SetPlayer(Player player) => this.player = player;
+    /// <summary>Shows <paramref name="shown"/> from now on, following its changes of soul and life.</summary>
+    public void SetPlayer(Player? shown)
+    {
+        if (player is not null)
+        {
+            player.StatusChanged -= OnStatusChanged;
+        }
+        player = shown;
+        if (player is not null)
+        {
+            player.StatusChanged += OnStatusChanged;
+        }
+    }
 
     public void SetPlace()
     {
-        if (GameContext.Instance?.currentAreaData is { } area)
+        if (Game.Context.currentAreaData is { } area)
         {
-            place.Text = LocalString.Instance!.GetLocalString(StringTableEnum.AREANAME, area.nameKey);
+            place.Text = Game.Text.GetLocalString(StringTableEnum.AREANAME, area.nameKey);
         }
     }
 
@@ -146,9 +151,9 @@ public sealed class Top : GameComponent
 
     private string AboutText()
     {
-        LocalString text = LocalString.Instance!;
-        string version = GameContext.Instance?.GameVersion ?? "";
-        string savePath = Services.DataFolder.PathOf(FileHandler.Instance?.playerFileName ?? "playerMemory");
+        LocalString text = Game.Text;
+        string version = Game.Context.GameVersion ?? "";
+        string savePath = Services.DataFolder.PathOf(Game.Files.playerFileName);
         return string.Join(
             "\n",
             text.GetUI("游戏名"),

@@ -28,9 +28,7 @@ public sealed class ExploreArea
         this.areaId = areaId;
     }
 
-    /// <summary>A new player knows the first areas below the root: as many as the scene's setting says.</summary>
-    public void Root() => Root((GameContext.Instance ?? new GameContext()).firstAreaNum);
-
+    /// <summary>A new player knows the first areas below the root: as many as the game's setting says.</summary>
     public void Root(int firstAreaNum)
     {
         for (int i = 0; i < firstAreaNum; i++)

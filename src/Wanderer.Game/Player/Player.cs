@@ -12,7 +12,7 @@ namespace Wanderer.Game.Players;
 public sealed class Player
 {
     /// <summary>Raised when the worn soul or the life that comes with it changes, so the status bar can follow.</summary>
-    public static event Action<Player>? StatusChanged;
+    public event Action<Player>? StatusChanged;
 
     public int memVersion = 1;
     public SoulCream? currentSoul;
@@ -36,9 +36,12 @@ public sealed class Player
     public Item? addElixir;
     public List<Monster> beKilled;
 
+    private readonly Records records;
+
     /// <summary>A new wanderer in the soul of monster 1, with the soul of monster 0 in reserve and no money.</summary>
-    public Player()
+    public Player(Records records)
     {
+        this.records = records;
         StoreItem = [];
         EquipWeapon = [];
         soulCreams = [];
@@ -49,12 +52,12 @@ public sealed class Player
         beKilled = [];
         areaRouter = [0];
         ExploreArea = new ExploreArea(0);
-        ExploreArea.Root();
+        ExploreArea.Root(records.FirstAreaNum);
         AddSoulCream(0);
         AddSoulCream(1);
         currentSoul = soulCreams[1];
         life = currentSoul.life;
-        AddItemToStoreItem(Records.Registry.GetItem(ReservedItem.Money));
+        AddItemToStoreItem(records.Registry.GetItem(ReservedItem.Money));
     }
 
     public bool IsAlive => currentSoul is not null;
@@ -68,7 +71,7 @@ public sealed class Player
 
     public void AddSoulCream(int monsterId)
     {
-        var soul = new SoulCream(monsterId) { soulId = SOULID };
+        var soul = new SoulCream(records.Registry.GetMonsterData(monsterId)) { soulId = SOULID };
         SOULID++;
         soulCreams.Add(soul);
         ownMonster.Add(monsterId);
@@ -168,7 +171,7 @@ public sealed class Player
         achievements.Add(achievement);
         if (achievement == Achievement.LOARD_OF_SILENTFOREST)
         {
-            AddItemToStoreItem(Records.Registry.GetItem(ReservedItem.Reward));
+            AddItemToStoreItem(records.Registry.GetItem(ReservedItem.Reward));
         }
     }
 
@@ -187,7 +190,7 @@ public sealed class Player
     {
         if (StoreItem.Count == 0)
         {
-            AddItemToStoreItem(Records.Registry.GetItem(ReservedItem.Money));
+            AddItemToStoreItem(records.Registry.GetItem(ReservedItem.Money));
         }
         return StoreItem[0];
     }

@@ -32,11 +32,15 @@ public sealed class PlayerMem
     /// <summary>Total sp earned from the story; both players share it.</summary>
     public int totalSp;
 
-    public PlayerMem()
+    public PlayerMem(Records records)
     {
-        easyMode = new Player();
-        normalMode = new Player();
+        Records = records;
+        easyMode = new Player(records);
+        normalMode = new Player(records);
     }
+
+    /// <summary>What this memory's players are built from.</summary>
+    public Records Records { get; }
 
     public bool IsNormalMode => currentMode == NormalMode;
 
@@ -82,7 +86,7 @@ public sealed class PlayerMem
     public bool IsHasStoryWorldPiece()
     {
         int steps = Records.Registry.GetStoryLine().cells.Count;
-        int pieces = GameContext.Instance?.worldPieceCount ?? 0;
+        int pieces = Records.WorldPieceCount;
         return story < steps || worldPiece.Count <= pieces;
     }
 

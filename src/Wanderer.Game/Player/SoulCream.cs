@@ -1,6 +1,7 @@
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.Players;
 
@@ -14,20 +15,14 @@ public sealed class SoulCream
 
     public float life;
 
-    /// <summary>A full soul of monster record <paramref name="id"/>.</summary>
-    public SoulCream(int id)
-        : this(Records.Registry.GetMonsterData(id))
-    {
-    }
-
     public SoulCream(MonsterData monsterData)
     {
         MonsterData = monsterData;
         life = monsterData.totalLife;
     }
 
-    public string GetDes() => Monster.GetDes(this);
+    public string GetDes(LocalString text) => Monster.GetDes(text, this);
 
-    /// <summary>Whether the current player is wearing this soul right now.</summary>
-    public bool IsWear() => GameContext.Instance?.player?.currentSoul is { } worn && worn.soulId == soulId;
+    /// <summary>Whether <paramref name="player"/> is wearing this soul right now.</summary>
+    public bool IsWear(Player? player) => player?.currentSoul is { } worn && worn.soulId == soulId;
 }

@@ -66,7 +66,7 @@ public static class GameScene
         AdBuilder.Build(scene, canvas, window, options.AdPanel, options.AdTimings);
         logic.GameContext = context;
         logic.GameInitDataGen = dataGen;
-        logic.AreaHandler = new AreaHandler(content.Root);
+        logic.AreaHandler = new AreaHandler(content.Root, context);
         return logic;
     }
 

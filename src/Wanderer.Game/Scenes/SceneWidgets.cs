@@ -18,7 +18,8 @@ internal static class SceneWidgets
     {
         Label label = parent.AddChild(new Label(name) { FontSize = fontSize });
         label.SetRect(x, y, width, height);
-        Localize(label, () => LocalString.Instance!.GetUI(key));
+        LocalString text = GameServices.Of(parent).Text;
+        Localize(label, () => text.GetUI(key));
         return label;
     }
 
@@ -40,7 +41,8 @@ internal static class SceneWidgets
         caption.Stretch(6, 2, 6, 2);
         caption.ShrinkToFit = true;
         caption.MinFontSize = 14;
-        Localize(caption, () => LocalString.Instance!.GetUI(key));
+        LocalString text = GameServices.Of(parent).Text;
+        Localize(caption, () => text.GetUI(key));
         return button;
     }
 

@@ -7,31 +7,12 @@ namespace Wanderer.Game.Scriptable;
 
 /// <summary>
 /// Generators of a monster's per-type defences and damage lines from its totals, used when a monster is
-/// upgraded in play and when the monster records are produced. The reference tables that the record
+/// upgraded in play and when the monster records are produced. The line changes draw from the generator they are
+/// handed: in play one per game (<see cref="GameServices.LineRandom"/>), so a seeded game draws from its own seed. The reference tables that the record
 /// producer reads live in <see cref="DataAssetTool"/>'s other part.
 /// </summary>
 public static partial class DataAssetTool
 {
-    private static IRandom? sharedRandom;
-    private static IRandomFactory? sharedRandomSource;
-
-    /// <summary>
-    /// The one generator that the line changes share. It is made again when the game's random source is
-    /// replaced, so that a seeded run (a test, the bot) draws from its own seed.
-    /// </summary>
-    public static IRandom random
-    {
-        get
-        {
-            if (sharedRandom is null || !ReferenceEquals(sharedRandomSource, GameRandom.Factory))
-            {
-                sharedRandomSource = GameRandom.Factory;
-                sharedRandom = sharedRandomSource.Create();
-            }
-            return sharedRandom;
-        }
-    }
-
     /// <summary>
     /// Spreads a total defence over the three damage types. Type 3 spreads it evenly with a bonus;
     /// types 0, 1 and others favour cut, stab and impact with twice the total.
@@ -70,7 +51,7 @@ public static partial class DataAssetTool
     /// search is bounded all the same: a target it cannot reach (below 0) is refused at once, and no data
     /// can make it run on for good.
     /// </summary>
-    public static List<DamageLine> GenDamageLine(int attackEx)
+    public static List<DamageLine> GenDamageLine(int attackEx, IRandom random)
     {
         if (attackEx < 0)
         {
@@ -94,7 +75,7 @@ public static partial class DataAssetTool
             {
                 return lines;
             }
-            ChangeOneLine(lines[nudge % lines.Count], ex < attackEx - 1);
+            ChangeOneLine(lines[nudge % lines.Count], ex < attackEx - 1, random);
         }
         throw new ArgumentOutOfRangeException(nameof(attackEx), attackEx, $"no damage lines found within one of this expected damage after {MaxNudges} nudges");
     }
@@ -109,9 +90,8 @@ public static partial class DataAssetTool
     }
 
     /// <summary>Raises or lowers every level but 0 by 0..2; nothing goes below 0.</summary>
-    public static void ChangeOneLine(DamageLine damageLine, bool addOrDec)
+    public static void ChangeOneLine(DamageLine damageLine, bool addOrDec, IRandom r)
     {
-        IRandom r = random;
         for (int k = 1; k < DamageLine.FireLevels; k++)
         {
             int d = r.Range(0, 3);

@@ -1,4 +1,4 @@
-using Wanderer.Engine.Scene;
+using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Scriptable.Loading;
@@ -8,12 +8,9 @@ namespace Wanderer.Game.Tool;
 /// <summary>
 /// The registry through which the game reaches the static records. Lookups index the lists directly:
 /// the ids come from the records themselves or from the save file, both checked when content loads.
-/// A registry that wakes always takes over, so a reloaded scene never keeps the records of the last one.
 /// </summary>
 public sealed class AllScriptableHandler : GameComponent
 {
-    public static AllScriptableHandler? Instance { get; private set; }
-
     /// <summary>The money record for battle money rewards: the same record as item position 0.</summary>
     public ItemData money = new();
 
@@ -53,19 +50,6 @@ public sealed class AllScriptableHandler : GameComponent
         money = AllScriptable.itemDatas.Count > 0 ? AllScriptable.itemDatas[0] : new ItemData();
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
     public StoryLine GetStoryLine() => StoryLine;
 
     public StructureData GetStructureData() => StructureData;
@@ -81,12 +65,12 @@ public sealed class AllScriptableHandler : GameComponent
 
     public ItemData GetMedicine() => AllScriptable.medicine;
 
-    public AreaData RandomFirstArea() => root.subArea[GameRandom.Create().Range(0, FirstAreaCount)];
+    public AreaData RandomFirstArea(IRandomFactory chance) => root.subArea[chance.Create().Range(0, FirstAreaCount)];
 
-    public ItemData RandomWeapon(int lv1) => RandomInRange(weapon, lv1);
+    public ItemData RandomWeapon(int lv1, IRandomFactory chance) => RandomInRange(weapon, lv1, chance);
 
-    public ItemData RandomArmor(int lv1) => RandomInRange(armor, lv1);
+    public ItemData RandomArmor(int lv1, IRandomFactory chance) => RandomInRange(armor, lv1, chance);
 
-    private ItemData RandomInRange(int[] ranges, int lv1) =>
-        AllScriptable.itemDatas[GameRandom.Create().Range(ranges[(2 * lv1) - 2], ranges[(2 * lv1) - 1])];
+    private ItemData RandomInRange(int[] ranges, int lv1, IRandomFactory chance) =>
+        AllScriptable.itemDatas[chance.Create().Range(ranges[(2 * lv1) - 2], ranges[(2 * lv1) - 1])];
 }

@@ -12,9 +12,13 @@ public sealed class AreaHandler
 {
     public AreaData rootArea;
 
-    public AreaHandler(AreaData rootArea)
+    // The game's flags of where the player stands, which every move updates.
+    private readonly GameContext context;
+
+    public AreaHandler(AreaData rootArea, GameContext context)
     {
         this.rootArea = rootArea;
+        this.context = context;
     }
 
     /// <summary>
@@ -41,7 +45,6 @@ public sealed class AreaHandler
             area = area.subArea[id];
             node = node.Child(id) ?? node;
         }
-        GameContext context = Context;
         context.currentAreaData = area;
         context.currentExploreArea = node;
     }
@@ -49,7 +52,6 @@ public sealed class AreaHandler
     /// <summary>Steps into sub-area <paramref name="id"/> of the current area; the explored node follows only if it has that child.</summary>
     public void NextArea(int id)
     {
-        GameContext context = Context;
         AreaData current = context.currentAreaData ?? throw new InvalidOperationException("no current area");
         if (id < 0 || id >= current.subArea.Count)
         {
@@ -64,5 +66,4 @@ public sealed class AreaHandler
         }
     }
 
-    private static GameContext Context => SceneSingleton.Required(GameContext.Instance);
 }

@@ -24,8 +24,6 @@ public sealed class FileHandler : GameComponent
     /// <summary>The start-up write check writes at least this much, as a first save of a new journey does.</summary>
     public const long MinimumProbe = 16 * 1024;
 
-    public static FileHandler? Instance { get; private set; }
-
     public string playerFileName = "playerMemory";
 
     /// <summary>One write at a time, from either thread: they share the temporary file.</summary>
@@ -78,17 +76,12 @@ public sealed class FileHandler : GameComponent
     protected override void Awake()
     {
         services = Services;
-        Instance ??= this;
     }
 
     /// <summary>The last save handed to the worker is on disk before the game goes.</summary>
     protected override void OnDestroy()
     {
         WaitForSaves();
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     /// <summary>

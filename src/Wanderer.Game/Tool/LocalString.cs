@@ -23,8 +23,6 @@ public sealed class LocalString : GameComponent
     /// <summary>Between a name and what follows it on the same line.</summary>
     public const string GapKey = "间隔";
 
-    public static LocalString? Instance { get; private set; }
-
     public readonly string uiTable = "UITable";
     public readonly string areaNameTable = "AreaName";
     public readonly string statusTable = "Status";
@@ -54,26 +52,16 @@ public sealed class LocalString : GameComponent
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            return;
-        }
-        Instance = this;
         Ini();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance != this)
-        {
-            return;
-        }
         Service.SelectedLocaleChanged -= OnLocaleChanged;
         if (m_InitializeOperation is not null)
         {
             m_InitializeOperation.Completed -= InitializeCompleted;
         }
-        Instance = null;
     }
 
     private void Ini()

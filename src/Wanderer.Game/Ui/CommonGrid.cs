@@ -59,7 +59,7 @@ public sealed class CommonGrid : GameComponent
         Clear();
         for (int i = 0; i < cells.Count; i++)
         {
-            SmallButton button = MyPool.Instance!.GetSmallButtonObject(Node);
+            SmallButton button = Game.Pool.GetSmallButtonObject(Node);
             SetOneSmallButton(i, button, cells[i], ColorOf(cells[i]));
         }
         PlaceMark();
@@ -70,7 +70,7 @@ public sealed class CommonGrid : GameComponent
         // Every button counts, also while the grid's screen is hidden, so that none is left behind between builds.
         foreach (SmallButton button in Node.SelfAndDescendants().Skip(1).Select(n => n.GetComponent<SmallButton>()).OfType<SmallButton>().ToList())
         {
-            MyPool.Instance!.StoreSmallButtonObject(button);
+            Game.Pool.StoreSmallButtonObject(button);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class CommonGrid : GameComponent
 
     public void SetOneSmallButton(int id, SmallButton smallButton, CommonGridCell cell, string hexColor)
     {
-        string mainText = cell.GetMainText();
+        string mainText = cell.GetMainText(Game.Text);
         // Set on every use: a pooled button must not keep the key another grid gave it.
         if (smallButton.Node is Button button)
         {
@@ -116,7 +116,7 @@ public sealed class CommonGrid : GameComponent
         {
             return "";
         }
-        return mainOrSub ? cells[id].GetMainText() : cells[id].subText;
+        return mainOrSub ? cells[id].GetMainText(Game.Text) : cells[id].subText;
     }
 
     public void Choose(int id) => commonGridHandler?.ChooseCell(id);

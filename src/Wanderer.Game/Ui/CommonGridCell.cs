@@ -28,5 +28,5 @@ public sealed class CommonGridCell
     /// <summary>The key that presses the cell's button while it shows, or null.</summary>
     public string? shortcut;
 
-    public string GetMainText() => isUseNameKey ? LocalString.Instance!.GetLocalString(Table, nameKey) : nameKey;
+    public string GetMainText(LocalString text) => isUseNameKey ? text.GetLocalString(Table, nameKey) : nameKey;
 }

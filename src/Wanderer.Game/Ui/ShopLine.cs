@@ -41,7 +41,7 @@ public sealed class ShopLine : GameComponent
         DyButton.SetDyButton(id, GetButtonName(id), GetButtonName, buttonClick);
     }
 
-    public string GetButtonName(int id) => LocalString.Instance!.GetInteractButton(buttonNameKey);
+    public string GetButtonName(int id) => Game.Text.GetInteractButton(buttonNameKey);
 
     public string RefreshMainText() => this.IsResting() ? itemName!.text!.Text : GetText?.Invoke(id, true) ?? "";
 

@@ -53,12 +53,12 @@ public sealed class ShopLineTwo : GameComponent
         itemName.GetText = RefreshMainText;
     }
 
-    public string RefreshMainText() => LocalString.Instance!.GetItemDes(nameKey);
+    public string RefreshMainText() => Game.Text.GetItemDes(nameKey);
 
     /// <summary>Both prices; the colon and the gap between them are the locale's (two spaces in Chinese).</summary>
     public string RefreshDesText()
     {
-        LocalString s = LocalString.Instance!;
+        LocalString s = Game.Text;
         return s.Labelled(s.GetInteractButton("买入"), NumberText.Short(buyPrice)) + s.GetUI(LocalString.GapKey)
             + s.Labelled(s.GetInteractButton("卖出"), NumberText.Short(sellPrice));
     }

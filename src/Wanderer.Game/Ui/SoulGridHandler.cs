@@ -9,7 +9,7 @@ namespace Wanderer.Game.Ui;
 /// Fills a grid with monsters in one of two forms: soul cells (the souls a player owns, by name) or book
 /// cells (the kinds he has met, each with its win count on a second line).
 /// </summary>
-public sealed class SoulGridHandler : ICommonGridHandler
+public sealed class SoulGridHandler(AllScriptableHandler registry, LocalString text) : ICommonGridHandler
 {
     /// <summary>The colour of a kind beaten more than once.</summary>
     public const string OftenBeaten = "#DBD384";
@@ -42,7 +42,6 @@ public sealed class SoulGridHandler : ICommonGridHandler
     {
         choose = action;
         CellList = [];
-        AllScriptableHandler records = Records.Registry;
         foreach (int id in hasMeetMonster)
         {
             int wins = win.GetValueOrDefault(id);
@@ -51,7 +50,7 @@ public sealed class SoulGridHandler : ICommonGridHandler
                 wins = NoWins;
             }
             var cell = new CommonGridCell();
-            OneCell(cell, records.GetMonsterData(id).nameKey, id, wins);
+            OneCell(cell, registry.GetMonsterData(id).nameKey, id, wins);
             CellList.Add(cell);
         }
     }
@@ -81,7 +80,7 @@ public sealed class SoulGridHandler : ICommonGridHandler
     }
 
     /// <summary>"胜 " and the count; the word comes from the UI table so that it reads in the player's language.</summary>
-    public static string WinsText(int wincount) => SceneSingleton.Required(LocalString.Instance).GetUI("胜") + NumberText.Int(wincount);
+    public string WinsText(int wincount) => text.GetUI("胜") + NumberText.Int(wincount);
 
     public List<CommonGridCell> GetCellList() => CellList;
 

@@ -51,7 +51,7 @@ public sealed class WeaponTable : Widget
                 continue;
             }
             DamageLine line = lines[i];
-            row.SetOneCell(0, LocalString.Instance!.GetDamageType(line.DamageType));
+            row.SetOneCell(0, GameServices.Of(this).Text.GetDamageType(line.DamageType));
             for (int level = 0; level < line.damages.Length && level < DamageLine.FireLevels; level++)
             {
                 row.SetOneCell(level + 1, NumberText.Int(line.damages[level]));

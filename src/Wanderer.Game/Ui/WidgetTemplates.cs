@@ -62,11 +62,11 @@ public static class WidgetTemplates
         });
     }
 
-    public static ShopLineTwo ShopLineTwo()
+    public static ShopLineTwo ShopLineTwo(LocalString text)
     {
         var line = new Button("ShopLineTwo") { Sprite = Sprites.Frame, SizeDelta = new Vector2(520, 80) };
-        Button buy = CaptionButton(line, "Buy", "买入", new Vector2(-128, 0));
-        Button sell = CaptionButton(line, "Sell", "卖出", new Vector2(-8, 0));
+        Button buy = CaptionButton(text, line, "Buy", "买入", new Vector2(-128, 0));
+        Button sell = CaptionButton(text, line, "Sell", "卖出", new Vector2(-8, 0));
         return line.AddComponent(new ShopLineTwo
         {
             itemName = LocalLabel(line, "Name", MainFont, HorizontalAlignment.Left, Band(0, 0, 1, 0.5f, right: 248)),
@@ -105,12 +105,12 @@ public static class WidgetTemplates
     };
 
     /// <summary>A button on the right edge whose caption is an interact-button word.</summary>
-    private static Button CaptionButton(Widget parent, string name, string key, Vector2 offset)
+    private static Button CaptionButton(LocalString text, Widget parent, string name, string key, Vector2 offset)
     {
         var button = new Button(name) { Sprite = Sprites.Frame };
         parent.AddChild(button).Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), offset, new Vector2(110, 52));
         LocalText caption = LocalLabel(button, "Text", MainFont, HorizontalAlignment.Center, Band(0, 0, 1, 1));
-        caption.GetText = () => LocalString.Instance?.GetInteractButton(key) ?? "";
+        caption.GetText = () => text.GetInteractButton(key);
         caption.text!.Text = caption.GetText();
         return button;
     }

@@ -37,7 +37,7 @@ public static class AdBuilder
         {
             Timings = timings ?? new LocalAdTimings(),
             LayerOrder = AdsOrder,
-            Captions = key => LocalString.Instance?.GetUI(key) ?? LocalString.Missing,
+            Captions = GameServices.Of(scene).Text.GetUI,
         });
         AdAccount account = AdAccountSettings.Load(scene.Services.DataFolder, scene.Services.Log);
         AdDriver driver = Driver(canvas, service, account, showPanel);
@@ -128,7 +128,8 @@ public static class AdBuilder
     private static Label Caption(Widget parent, string name, string key, float fontSize, HorizontalAlignment align)
     {
         var label = parent.AddChild(new Label(name) { FontSize = fontSize, HorizontalAlign = align, VerticalAlign = VerticalAlignment.Middle, ShrinkToFit = true, MinFontSize = 11 });
-        string Text() => LocalString.Instance?.GetUI(key) ?? LocalString.Missing;
+        LocalString text = GameServices.Of(parent).Text;
+        string Text() => text.GetUI(key);
         label.Text = Text();
         label.AddComponent(new LocalText { text = label, GetText = Text });
         return label;

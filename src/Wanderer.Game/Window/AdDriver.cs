@@ -64,7 +64,7 @@ public sealed partial class AdDriver : GameComponent
     private MainThreadQueue? mainThread;
 
     /// <summary>The thread the driver woke on: the main thread.</summary>
-    public static int mainThreadId { get; private set; }
+    public int mainThreadId { get; private set; }
 
     /// <summary>A rewarded video finished loading (on the main thread).</summary>
     public UiEvent<IRewardVideoAd> OnRewardVideoLoaded { get; } = new();
@@ -276,7 +276,7 @@ public sealed partial class AdDriver : GameComponent
     /// <summary>Hands a listener's report to the main thread; called on whatever thread the service reports on.</summary>
     private void OnMain(Action work) => mainThread?.Post(work);
 
-    private static bool OnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+    private bool OnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     private static string Format(string format, params object?[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 }

@@ -65,7 +65,7 @@ public sealed class AdVedio : GameComponent
         demo!.PlayRewardVideoAd();
     }
 
-    public void OnGetReward() => Controller.Instance!.AdReward(Reward);
+    public void OnGetReward() => Game.Logic.AdReward(Reward);
 
     public void Refuse()
     {
@@ -105,7 +105,7 @@ public sealed class AdVedio : GameComponent
         watching = null;
         waitingForLoad = false;
         SetStatus("");
-        Window.Instance?.ShowMessage(Text("没有奖励"));
+        Game.Windows.ShowMessage(Text("没有奖励"));
     }
 
     private void SetStatus(string text)
@@ -116,5 +116,5 @@ public sealed class AdVedio : GameComponent
         }
     }
 
-    private static string Text(string key) => LocalString.Instance?.GetUI(key) ?? LocalString.Missing;
+    private string Text(string key) => Game.Text.GetUI(key);
 }

@@ -65,7 +65,7 @@ public sealed class ConfirmWindow : GameComponent
         }
         if (continueCaption is not null)
         {
-            continueCaption.GetText = () => LocalString.Instance?.GetUI(confirmKey) ?? "";
+            continueCaption.GetText = () => Game.Text.GetUI(confirmKey);
             continueCaption.text!.Text = continueCaption.GetText();
         }
         ContinueAction = action;

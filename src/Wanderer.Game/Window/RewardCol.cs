@@ -24,17 +24,17 @@ public sealed class RewardCol : GameComponent
         rewards = items;
         foreach (DyButton button in col!.Children.Select(c => c.GetComponent<DyButton>()).OfType<DyButton>().ToList())
         {
-            MyPool.Instance!.StoreDyButtonObject(button);
+            Game.Pool.StoreDyButtonObject(button);
         }
         for (int i = 0; i < items.Count; i++)
         {
-            MyPool.Instance!.GetDyButtonObject(col).SetDyButton(i, GetName(i), GetName, ViewItem);
+            Game.Pool.GetDyButtonObject(col).SetDyButton(i, GetName(i), GetName, ViewItem);
         }
     }
 
     /// <summary>The item's name, "*" and its count (a weapon's or armour's durability).</summary>
     public string GetName(int id) =>
-        id >= 0 && id < rewards.Count ? rewards[id].GetName() + "*" + NumberText.Short(rewards[id].num) : "";
+        id >= 0 && id < rewards.Count ? rewards[id].GetName(Game.Text) + "*" + NumberText.Short(rewards[id].num) : "";
 
     public void ViewItem(int id)
     {
@@ -43,14 +43,15 @@ public sealed class RewardCol : GameComponent
             return;
         }
         Item item = rewards[id];
-        des.text.Text = item.GetDes();
-        des.GetText = item.GetDes;
+        LocalString text = Game.Text;
+        des.text.Text = item.GetDes(text);
+        des.GetText = () => item.GetDes(text);
     }
 
     /// <summary>Gives the whole column to the player and closes the window; the other columns are dropped.</summary>
     public void ChooseReward()
     {
-        Controller logic = Controller.Instance!;
+        Controller logic = Game.Logic;
         logic.AddItemsToPlayer(rewards);
         logic.Top.SetMoney();
         RewardWindow!.HideWindow();

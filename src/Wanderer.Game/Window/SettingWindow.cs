@@ -57,37 +57,37 @@ public sealed class SettingWindow : GameComponent
     /// </summary>
     public void ChangeMode()
     {
-        Controller logic = Controller.Instance!;
+        Controller logic = Game.Logic;
         if (logic.RefusesModeChange())
         {
             return;
         }
         // The other mode's journey looks like a wiped game: the player confirms knowing this one is kept.
-        Window.Instance!.Ask(Text.GetUI("切换模式提问"), "切换模式", () =>
+        Game.Windows.Ask(Text.GetUI("切换模式提问"), "切换模式", () =>
         {
             if (!logic.ChangeMode())
             {
                 return;
             }
             Hide();
-            Window.Instance!.ShowMessage(Text.GetUI("已切换") + ModeName());
+            Game.Windows.ShowMessage(Text.GetUI("已切换") + ModeName());
         });
     }
 
-    public void SetVolume() => (GameMusic ?? GameLogic.GameMusic.Instance)?.SetVoice(Scrollbar!.Value);
+    public void SetVolume() => (GameMusic ?? Game.Music)?.SetVoice(Scrollbar!.Value);
 
     /// <summary>Saves and says so; a dead player has nothing to save, and is told so instead. A failed save is told by the controller, with its reason.</summary>
     public void Save()
     {
-        Controller logic = Controller.Instance!;
+        Controller logic = Game.Logic;
         if (!logic.IsAlive)
         {
-            Window.Instance!.ShowMessage(Text.GetUI("无法保存"));
+            Game.Windows.ShowMessage(Text.GetUI("无法保存"));
             return;
         }
         if (logic.SaveGame())
         {
-            Window.Instance!.ShowMessage(Text.GetUI("已保存"));
+            Game.Windows.ShowMessage(Text.GetUI("已保存"));
         }
     }
 
@@ -126,7 +126,7 @@ public sealed class SettingWindow : GameComponent
         return LocaleChoice.Other(service.SelectedLocale, Locales.Where(service.AvailableLocales.Contains).ToList());
     }
 
-    private static LocalString Text => LocalString.Instance!;
+    private LocalString Text => Game.Text;
 
-    private static string ModeName() => Text.GetUI((GameContext.Instance?.currentMode ?? PlayerMem.NormalMode) == PlayerMem.NormalMode ? "普通" : "简单");
+    private string ModeName() => Text.GetUI(Game.Context.currentMode == PlayerMem.NormalMode ? "普通" : "简单");
 }

@@ -10,8 +10,6 @@ namespace Wanderer.Game.Windows;
 /// </summary>
 public sealed class Window : GameComponent
 {
-    public static Window? Instance { get; private set; }
-
     public MessageWindow? MessageWindow;
 
     public ConfirmWindow? ConfirmWindow;
@@ -25,19 +23,6 @@ public sealed class Window : GameComponent
 
     /// <summary>The offer of a rewarded video.</summary>
     public AdVedio? AdVedio;
-
-    protected override void Awake()
-    {
-        Instance ??= this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Shows an already localized text that closes by itself after two seconds.</summary>
     public void ShowMessage(string msg) => MessageWindow!.Show(msg);

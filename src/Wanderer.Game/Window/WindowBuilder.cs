@@ -160,12 +160,11 @@ public static class WindowBuilder
         (Widget node, Image panel) = Panel(layer, "AdVedio", new Vector2(480, 420), dim: true);
         float inset = Inside(panel);
         LocalText title = LocalLabel(panel, "Title", MainFont, HorizontalAlignment.Center, w => ((Widget)w).StretchTop(40, inset, inset, inset));
-        title.GetText = () => LocalString.Instance?.GetInteractButton("异界商人") ?? "";
+        LocalString text = GameServices.Of(layer).Text;
+        title.GetText = () => text.GetInteractButton("异界商人");
         title.text!.Text = title.GetText();
         LocalText offer = LocalLabel(panel, "Offer", MainFont, HorizontalAlignment.Center, w => ((Widget)w).StretchTop(170, inset + 60, inset, inset));
-        offer.GetText = () => LocalString.Instance is { } text
-            ? text.GetUI("广告邀请") + "\n" + text.GetUI("金钱") + " +" + NumberText.Int(AdVedio.Reward)
-            : "";
+        offer.GetText = () => text.GetUI("广告邀请") + "\n" + text.GetUI("金钱") + " +" + NumberText.Int(AdVedio.Reward);
         offer.text!.Text = offer.GetText();
         offer.text.VerticalAlign = VerticalAlignment.Middle;
         var window = new AdVedio();
@@ -247,7 +246,8 @@ public static class WindowBuilder
     private static void Caption(Widget parent, string name, string key, Action<Widget> place)
     {
         LocalText label = LocalLabel(parent, name, MainFont, HorizontalAlignment.Center, place);
-        label.GetText = () => LocalString.Instance?.GetUI(key) ?? "";
+        LocalString text = GameServices.Of(parent).Text;
+        label.GetText = () => text.GetUI(key);
         label.text!.Text = label.GetText();
     }
 

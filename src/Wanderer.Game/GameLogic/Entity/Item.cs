@@ -50,11 +50,11 @@ public sealed class Item
         this.num = num;
     }
 
-    /// <summary>A brewed elixir of the registry's elixir record. It keeps the list itself, so later changes show.</summary>
-    public Item(List<MedicineEffectCell> cellList)
+    /// <summary>A brewed elixir of the elixir record. It keeps the list itself, so later changes show.</summary>
+    public Item(ItemData elixirRecord, List<MedicineEffectCell> cellList)
     {
         effectCellList = cellList;
-        itemData = SceneSingleton.Required(AllScriptableHandler.Instance).GetMedicine();
+        itemData = elixirRecord;
         num = 1;
     }
 
@@ -70,35 +70,33 @@ public sealed class Item
 
     public bool IsFuc() => Is(ItemType.FUC);
 
-    public string GetName() => GetName(itemData);
+    public string GetName(LocalString text) => GetName(text, itemData);
 
-    public static string GetName(ItemData itemData) => Text.GetItemDes(itemData.nameKey);
+    public static string GetName(LocalString text, ItemData itemData) => text.GetItemDes(itemData.nameKey);
 
-    public string GetDes() => GetDes(this);
+    public string GetDes(LocalString text) => GetDes(text, this);
 
     /// <summary>An item kind as a shop or smithy offers it.</summary>
-    public static string GetDes(ItemData itemData)
+    public static string GetDes(LocalString text, ItemData itemData)
     {
-        LocalString text = Text;
         var des = new StringBuilder();
         des.Append(text.Words(text.GetItemDes(itemData.nameKey), text.GetItemDes(itemData.desKey))).Append('\n');
-        AppendTypes(des, itemData);
-        AppendMedicine(des, itemData);
+        AppendTypes(text, des, itemData);
+        AppendMedicine(text, des, itemData);
         if (itemData.itemType.Contains(ItemType.WEAPON))
         {
             des.Append('\n').Append(text.GetUI("期望")).Append(FireTable.GetEX(itemData.damageLine));
         }
         else if (itemData.itemType.Contains(ItemType.ARMOR))
         {
-            des.Append('\n').Append(DefenseDes(itemData));
+            des.Append('\n').Append(DefenseDes(text, itemData));
         }
         return des.ToString();
     }
 
     /// <summary>An owned item, with its attached elixir and what it is worth in a fight.</summary>
-    public static string GetDes(Item item)
+    public static string GetDes(LocalString text, Item item)
     {
-        LocalString text = Text;
         ItemData data = item.itemData;
         var des = new StringBuilder();
         des.Append(text.GetItemDes(data.nameKey));
@@ -108,17 +106,17 @@ public sealed class Item
         {
             des.Append(text.GetUI(LocalString.GapKey));
         }
-        AppendTypes(des, data);
+        AppendTypes(text, des, data);
         if (item.IsElixir())
         {
-            des.Append('\n').Append(GetElixirDes(item.effectCellList));
+            des.Append('\n').Append(GetElixirDes(text, item.effectCellList));
         }
         else if (item.IsWeapon())
         {
-            des.Append('\n').Append(Description(data)).Append('\n');
+            des.Append('\n').Append(Description(text, data)).Append('\n');
             if (item.addElixir is { } elixir)
             {
-                des.Append(text.Labelled(text.GetUI("物品效果"), GetElixirDesWithTime(elixir))).Append('\n');
+                des.Append(text.Labelled(text.GetUI("物品效果"), GetElixirDesWithTime(text, elixir))).Append('\n');
             }
             des.Append(text.GetUI("期望")).Append(FireTable.GetEX(data.damageLine));
         }
@@ -126,15 +124,15 @@ public sealed class Item
         {
             if (item.addElixir is { } elixir)
             {
-                des.Append('\n').Append(text.Labelled(text.GetUI("物品效果"), GetElixirDesWithTime(elixir)));
+                des.Append('\n').Append(text.Labelled(text.GetUI("物品效果"), GetElixirDesWithTime(text, elixir)));
             }
-            des.Append('\n').Append(Description(data)).Append('\n').Append(DefenseDes(data));
+            des.Append('\n').Append(Description(text, data)).Append('\n').Append(DefenseDes(text, data));
         }
         else
         {
-            des.Append('\n').Append(Description(data));
+            des.Append('\n').Append(Description(text, data));
         }
-        AppendMedicine(des, data);
+        AppendMedicine(text, des, data);
         return des.ToString();
     }
 
@@ -142,22 +140,21 @@ public sealed class Item
     /// All effects in order, as a list: in Chinese each ends with "、". An elixir record that carries no
     /// effects describes as "".
     /// </summary>
-    public static string GetElixirDes(List<MedicineEffectCell>? cells) =>
-        cells is null ? "" : Text.List(cells.Select(EffectLine).Where(line => line.Length > 0));
+    public static string GetElixirDes(LocalString text, List<MedicineEffectCell>? cells) =>
+        cells is null ? "" : text.List(cells.Select(cell => EffectLine(text, cell)).Where(line => line.Length > 0));
 
-    public static string GetElixirDesWithTime(Item elixir) =>
-        GetElixirDes(elixir.effectCellList) + " " + Text.Labelled(Text.GetUI("持续"), NumberText.Short(elixir.num));
+    public static string GetElixirDesWithTime(LocalString text, Item elixir) =>
+        GetElixirDes(text, elixir.effectCellList) + " " + text.Labelled(text.GetUI("持续"), NumberText.Short(elixir.num));
 
     /// <summary>One effect as a list of one; an effect without a text gives "".</summary>
-    public static string GetOneElixirDes(MedicineEffectCell cell)
+    public static string GetOneElixirDes(LocalString text, MedicineEffectCell cell)
     {
-        string line = EffectLine(cell);
-        return line.Length == 0 ? "" : Text.List([line]);
+        string line = EffectLine(text, cell);
+        return line.Length == 0 ? "" : text.List([line]);
     }
 
-    public static string DefenseDes(int total, int cut, int stab, int impact)
+    public static string DefenseDes(LocalString text, int total, int cut, int stab, int impact)
     {
-        LocalString text = Text;
         // Chinese writes no space before the impact defence.
         return text.Words(
             text.GetElement("总防御"),
@@ -165,9 +162,8 @@ public sealed class Item
             text.GetElement("冲击") + "<=" + NumberText.Int(impact));
     }
 
-    private static string EffectLine(MedicineEffectCell cell)
+    private static string EffectLine(LocalString text, MedicineEffectCell cell)
     {
-        LocalString text = Text;
         string v = NumberText.TwoDecimals(cell.effect);
         string E(string key) => text.GetElement(key);
         string Group() => text.GetMonsterDes(EnumTrans.MonsterGroupTrans((MonsterGroupEnum)cell.param));
@@ -202,39 +198,36 @@ public sealed class Item
     }
 
     /// <summary>The description on a line of its own: English descriptions open with a dash meant to follow the name.</summary>
-    private static string Description(ItemData data) => Text.Words(Text.GetItemDes(data.desKey));
+    private static string Description(LocalString text, ItemData data) => text.Words(text.GetItemDes(data.desKey));
 
-    private static string DefenseDes(ItemData data) =>
-        DefenseDes(data.totalDefense, data.cutDefense, data.stabDefense, data.impactDefense);
+    private static string DefenseDes(LocalString text, ItemData data) =>
+        DefenseDes(text, data.totalDefense, data.cutDefense, data.stabDefense, data.impactDefense);
 
     private bool Is(ItemType type) => itemData.itemType.Contains(type);
 
-    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
-
-    private static void AppendTypes(StringBuilder des, ItemData data)
+    private static void AppendTypes(LocalString text, StringBuilder des, ItemData data)
     {
-        des.Append(Text.List(data.itemType.Select(Text.GetItemType)));
+        des.Append(text.List(data.itemType.Select(text.GetItemType)));
     }
 
-    private static void AppendMedicine(StringBuilder des, ItemData data)
+    private static void AppendMedicine(LocalString text, StringBuilder des, ItemData data)
     {
         if (!data.itemType.Contains(ItemType.MEDICINE))
         {
             return;
         }
-        LocalString text = Text;
         des.Append('\n').Append(text.GetItemDes("药性")).Append(text.GetFiveElement(data.FiveElement))
             .Append(text.GetUI(LocalString.GapKey)).Append(text.GetItemDes("药量")).Append(NumberText.Int(data.medicinePower))
             .Append(' ').Append(text.GetItemDes("饱食")).Append(NumberText.Int(data.param1));
         if (data.mainEffect != MedicineEffectEnum.NONE)
         {
             des.Append('\n').Append(text.GetElement("主药效"))
-                .Append(GetOneElixirDes(new MedicineEffectCell(data.mainEffect, data.monsterGroup, data.medicinePower)));
+                .Append(GetOneElixirDes(text, new MedicineEffectCell(data.mainEffect, data.monsterGroup, data.medicinePower)));
         }
         if (data.subEffect != MedicineEffectEnum.NONE)
         {
             des.Append('\n').Append(text.GetElement("副药效"))
-                .Append(GetOneElixirDes(new MedicineEffectCell(data.subEffect, data.monsterGroup, data.medicinePower)));
+                .Append(GetOneElixirDes(text, new MedicineEffectCell(data.subEffect, data.monsterGroup, data.medicinePower)));
         }
     }
 }

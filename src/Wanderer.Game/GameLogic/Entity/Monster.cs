@@ -24,21 +24,21 @@ public sealed class Monster
     public MonsterType monsterType;
 
     /// <summary>A plain white monster with its loot already rolled.</summary>
-    public Monster(MonsterData monsterData)
+    public Monster(MonsterData monsterData, IRandomFactory random)
     {
         monsterType = MonsterType.WHITE;
         OverwriteMonsterData = null;
         MonsterData = monsterData;
         dropItems = [];
-        RandomDropItems();
+        RandomDropItems(random);
         life = monsterData.totalLife;
         shieldLife = monsterData.spellShield;
     }
 
     /// <summary>Each entry drops with its percent chance; a counted drop takes minNum..maxNum-1.</summary>
-    public void RandomDropItems()
+    public void RandomDropItems(IRandomFactory chance)
     {
-        IRandom random = GameRandom.Create();
+        IRandom random = chance.Create();
         foreach (CarryItem carry in MonsterData.dropItems)
         {
             if (random.Range(0, 100) >= carry.rate)
@@ -55,13 +55,13 @@ public sealed class Monster
     }
 
     /// <summary>Arms the monster with one of the carry items; a weak monster's weapon comes worn.</summary>
-    public Item? RandomWeapon(List<CarryItem> drop)
+    public Item? RandomWeapon(List<CarryItem> drop, IRandomFactory chance)
     {
         if (drop.Count == 0)
         {
             return null;
         }
-        IRandom random = GameRandom.Create();
+        IRandom random = chance.Create();
         weapon = new Item(drop[random.Range(0, drop.Count)].ItemData);
         if (MonsterData.monsterLevel <= 2)
         {
@@ -90,31 +90,30 @@ public sealed class Monster
     public List<DamageLine> GetDamageLine() => OverwriteMonsterData.Pick(OverwriteMonsterData, o => o.damageLine, MonsterData.damageLine);
 
     /// <summary>This monster in battle: its current life over its effective total, its effective defence and attack.</summary>
-    public string GetDes() => LifeDes(
-        MonsterData, life, GetTotalLife(), GetTotalDefense(), GetCutDefense(), GetStabDefense(), GetImpactDefense(), GetDamageLine());
+    public string GetDes(LocalString text) => LifeDes(
+        text, MonsterData, life, GetTotalLife(), GetTotalDefense(), GetCutDefense(), GetStabDefense(), GetImpactDefense(), GetDamageLine());
 
     /// <summary>A soul: the life it keeps over its kind's total life.</summary>
-    public static string GetDes(SoulCream soulCream)
+    public static string GetDes(LocalString text, SoulCream soulCream)
     {
         MonsterData record = soulCream.MonsterData;
         return LifeDes(
-            record, soulCream.life, record.totalLife, record.totalDefense, record.cutDefense, record.stabDefense,
+            text, record, soulCream.life, record.totalLife, record.totalDefense, record.cutDefense, record.stabDefense,
             record.impactDefense, record.damageLine);
     }
 
     /// <summary>A monster kind as the monster book shows it.</summary>
-    public static string GetDes(MonsterData monsterData)
+    public static string GetDes(LocalString text, MonsterData monsterData)
     {
-        LocalString text = Text;
         var des = new StringBuilder();
         des.Append(text.GetMonsterDes(monsterData.nameKey)).Append(' ').Append(text.Words(text.GetUI("血量"), NumberText.Int(monsterData.totalLife)))
             .Append(' ').Append(text.Labelled(text.GetUI("怪物组"), text.GetMonsterDes(EnumTrans.MonsterGroupTrans(monsterData.group)))).Append('\n')
             .Append(text.GetMonsterDes(monsterData.descriptionKey)).Append('\n');
         if (monsterData.effect != MonsterEffectEnum.NONE)
         {
-            des.Append(text.GetUI("效果")).Append(GetOneEffectDes(monsterData.effect, monsterData.effectParam, true)).Append('\n');
+            des.Append(text.GetUI("效果")).Append(GetOneEffectDes(text, monsterData.effect, monsterData.effectParam, true)).Append('\n');
         }
-        AppendFight(des, monsterData.totalDefense, monsterData.cutDefense, monsterData.stabDefense, monsterData.impactDefense, monsterData.damageLine);
+        AppendFight(text, des, monsterData.totalDefense, monsterData.cutDefense, monsterData.stabDefense, monsterData.impactDefense, monsterData.damageLine);
         return des.ToString();
     }
 
@@ -122,9 +121,8 @@ public sealed class Monster
     /// One special effect in a line. param[0] is the cost, shown only when <paramref name="isSowCost"/>;
     /// an entry that a short parameter list lacks reads as 0.
     /// </summary>
-    public static string GetOneEffectDes(MonsterEffectEnum monsterEffectEnum, List<int> param, bool isSowCost)
+    public static string GetOneEffectDes(LocalString text, MonsterEffectEnum monsterEffectEnum, List<int> param, bool isSowCost)
     {
-        LocalString text = Text;
         string E(string key) => text.GetElement(key);
         string P(int index) => NumberText.Int(index < param.Count ? param[index] : 0);
         string Pc(int index) => P(index) + "%";
@@ -165,24 +163,21 @@ public sealed class Monster
     private int Pick(Func<OverwriteMonsterData, int> overrideOf, int recordValue) =>
         OverwriteMonsterData.Pick(OverwriteMonsterData, overrideOf, recordValue);
 
-    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
-
     private static string LifeDes(
-        MonsterData record, float life, int totalLife, int total, int cut, int stab, int impact, List<DamageLine> damageLine)
+        LocalString text, MonsterData record, float life, int totalLife, int total, int cut, int stab, int impact, List<DamageLine> damageLine)
     {
-        LocalString text = Text;
         var des = new StringBuilder();
         des.Append(text.GetMonsterDes(record.nameKey)).Append(' ')
             .Append(text.Words(text.GetUI("血量"), NumberText.Short(life) + "/" + NumberText.Int(totalLife))).Append('\n')
             .Append(text.GetMonsterDes(record.descriptionKey)).Append('\n');
         if (record.effect != MonsterEffectEnum.NONE)
         {
-            des.Append(GetOneEffectDes(record.effect, record.effectParam, true)).Append('\n');
+            des.Append(GetOneEffectDes(text, record.effect, record.effectParam, true)).Append('\n');
         }
-        AppendFight(des, total, cut, stab, impact, damageLine);
+        AppendFight(text, des, total, cut, stab, impact, damageLine);
         return des.ToString();
     }
 
-    private static void AppendFight(StringBuilder des, int total, int cut, int stab, int impact, List<DamageLine> damageLine) =>
-        des.Append(Item.DefenseDes(total, cut, stab, impact)).Append('\n').Append(Text.GetUI("期望")).Append(FireTable.GetEX(damageLine));
+    private static void AppendFight(LocalString text, StringBuilder des, int total, int cut, int stab, int impact, List<DamageLine> damageLine) =>
+        des.Append(Item.DefenseDes(text, total, cut, stab, impact)).Append('\n').Append(text.GetUI("期望")).Append(FireTable.GetEX(damageLine));
 }

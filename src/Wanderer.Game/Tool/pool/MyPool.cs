@@ -3,11 +3,9 @@ using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Tool;
 
-/// <summary>The pools of every recycled widget kind, reached through <see cref="Instance"/>.</summary>
+/// <summary>The pools of every recycled widget kind, one set per game.</summary>
 public sealed class MyPool : GameComponent
 {
-    public static MyPool? Instance { get; private set; }
-
     public ItemPool<DyButton> DyButtonPool = new();
     public ItemPool<MeetObj> MeetObjPool = new();
     public ItemPool<SmallButton> SmallButtonPool = new();
@@ -16,21 +14,12 @@ public sealed class MyPool : GameComponent
 
     protected override void Awake()
     {
-        Instance ??= this;
         // A scene that gives no template of its own gets the kit's.
         DyButtonPool.item ??= WidgetTemplates.DyButton;
         MeetObjPool.item ??= WidgetTemplates.MeetObj;
         SmallButtonPool.item ??= WidgetTemplates.SmallButton;
         ShopLinePool.item ??= WidgetTemplates.ShopLine;
-        ShopLineTwoPool.item ??= WidgetTemplates.ShopLineTwo;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        ShopLineTwoPool.item ??= () => WidgetTemplates.ShopLineTwo(Game.Text);
     }
 
     public void StoreDyButtonObject(DyButton obj) => DyButtonPool.Store(obj);

@@ -29,7 +29,8 @@ internal static class CampLayout
     /// <summary>A caption over a scrolled grid between <paramref name="top"/> and <paramref name="top"/> + <paramref name="height"/>.</summary>
     public static CommonGrid Grid(Widget page, string name, string captionKey, float top, float height)
     {
-        Text(page, name + "Caption", top, CaptionHeight, DesFont, () => LocalString.Instance!.GetUI(captionKey)).text!.Color = Caption;
+        LocalString text = GameServices.Of(page).Text;
+        Text(page, name + "Caption", top, CaptionHeight, DesFont, () => text.GetUI(captionKey)).text!.Color = Caption;
         var view = page.AddChild(new ScrollView(name + "View"));
         view.StretchTop(height - CaptionHeight, top + CaptionHeight, Margin, Margin);
         var layout = new GridLayout(name) { CellSize = Cell, Spacing = CellSpacing };
@@ -79,7 +80,8 @@ internal static class CampLayout
     {
         var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame, Shortcut = shortcut });
         LocalText caption = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
-        caption.GetText = () => LocalString.Instance!.GetInteractButton(captionKey);
+        LocalString text = GameServices.Of(parent).Text;
+        caption.GetText = () => text.GetInteractButton(captionKey);
         caption.text!.Text = caption.GetText();
         button.OnClick.AddListener(click);
         return button;

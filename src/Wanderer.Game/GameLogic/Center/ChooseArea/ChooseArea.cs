@@ -70,7 +70,7 @@ public sealed class ChooseArea : GameComponent
     {
         foreach (DyButton button in AreaGrid.Children.Select(c => c.GetComponent<DyButton>()).OfType<DyButton>().ToList())
         {
-            MyPool.Instance!.StoreDyButtonObject(button);
+            Game.Pool.StoreDyButtonObject(button);
         }
     }
 
@@ -78,13 +78,13 @@ public sealed class ChooseArea : GameComponent
     {
         for (int id = 0; id < areaDatas.Count; id++)
         {
-            MyPool.Instance!.GetDyButtonObject(AreaGrid).SetDyButton(id, GetText(id), GetText, ToArea);
+            Game.Pool.GetDyButtonObject(AreaGrid).SetDyButton(id, GetText(id), GetText, ToArea);
         }
     }
 
     /// <summary>An area button's name; a resting pooled button may still ask with an id from an older list.</summary>
     public string GetText(int id) =>
-        id < areaDatas.Count ? LocalString.Instance!.GetLocalString(StringTableEnum.AREANAME, areaDatas[id].nameKey) : "";
+        id < areaDatas.Count ? Game.Text.GetLocalString(StringTableEnum.AREANAME, areaDatas[id].nameKey) : "";
 
-    public void ToArea(int id) => GameLogic.Instance!.NextPlace(areaDatas[id].areaId);
+    public void ToArea(int id) => Game.Logic.NextPlace(areaDatas[id].areaId);
 }

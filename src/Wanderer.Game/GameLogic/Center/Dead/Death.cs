@@ -18,7 +18,7 @@ public sealed class Death : SoulPage
 
     public void SetDeath(int deadType)
     {
-        GameContext context = SceneSingleton.Required(GameContext.Instance);
+        GameContext context = Game.Context;
         context.isDead = true;
         this.deadType = deadType;
         Open();
@@ -35,7 +35,7 @@ public sealed class Death : SoulPage
     /// </summary>
     public override void Wear()
     {
-        GameContext context = SceneSingleton.Required(GameContext.Instance);
+        GameContext context = Game.Context;
         // The screen that stays at the root after a rebirth is only a view: wearing again would heal for free.
         if (currentItem is null || !context.isDead)
         {
@@ -44,8 +44,8 @@ public sealed class Death : SoulPage
         Player.ReBorn(currentItem);
         context.isDead = false;
         Button1.Node.SetActive(false);
-        SceneSingleton.Required(GameLogic.Instance).Center.GoBack();
+        Game.Logic.Center.GoBack();
     }
 
-    protected override bool CanWear(SoulCream soul) => SceneSingleton.Required(GameContext.Instance).isDead;
+    protected override bool CanWear(SoulCream soul) => Game.Context.isDead;
 }

@@ -26,7 +26,7 @@ public sealed class Shop : TradePage
     public void SetShop()
     {
         BeginFill();
-        InitShopPriceCell(GameContext.Instance!.currentAreaData?.shopLineCells ?? []);
+        InitShopPriceCell(Game.Context.currentAreaData?.shopLineCells ?? []);
         ShopVertical.SetVertical(shopPriceCells, ChooseLine, Buy, Sell);
         RefreshLook();
     }
@@ -56,14 +56,14 @@ public sealed class Shop : TradePage
         float price = cell.buyPrice;
         if (!IsEnoughMoney(price))
         {
-            Window.Instance?.ShowMessage(LocalString.Instance!.GetUI("钱不够"));
+            Game.Windows.ShowMessage(Game.Text.GetUI("钱不够"));
             return;
         }
         Player.CostMoney(price);
         // One piece per purchase, also of a weapon or armour: the next battle fills its durability.
         var item = new Item(cell.ItemData) { num = 1 };
-        GameLogic.Instance!.AddItemToPlayer(item);
-        GameLogic.Instance.Top.SetMoney();
+        Game.Logic.AddItemToPlayer(item);
+        Game.Logic.Top.SetMoney();
         RefreshLook();
     }
 
@@ -73,12 +73,12 @@ public sealed class Shop : TradePage
         ShopPriceCell cell = shopPriceCells[id];
         if (!IsHasItem(cell.ItemData))
         {
-            Window.Instance?.ShowMessage(LocalString.Instance!.GetUI("你没有这件物品"));
+            Game.Windows.ShowMessage(Game.Text.GetUI("你没有这件物品"));
             return;
         }
-        GameLogic.Instance!.DecItemFromPlayerByNameKey(cell.ItemData, 1);
+        Game.Logic.DecItemFromPlayerByNameKey(cell.ItemData, 1);
         Player.CostMoney(-cell.sellPrice);
-        GameLogic.Instance.Top.SetMoney();
+        Game.Logic.Top.SetMoney();
         RefreshLook();
     }
 

@@ -26,9 +26,9 @@ public sealed class ShopVertical : LineVertical<ShopPriceCell, ShopLineTwo>
     public void SetOneShopLine(int id, ShopLineTwo shopLine, ShopPriceCell cell) =>
         shopLine.SetShopLine(id, buy!, sell!, lineChoose!, cell.ItemData.nameKey, cell.buyPrice, cell.sellPrice);
 
-    protected override ShopLineTwo GetLine(Node parent) => MyPool.Instance!.GetShopLineTwoObject(parent);
+    protected override ShopLineTwo GetLine(Node parent) => Game.Pool.GetShopLineTwoObject(parent);
 
-    protected override void StoreLine(ShopLineTwo line) => MyPool.Instance!.StoreShopLineTwoObject(line);
+    protected override void StoreLine(ShopLineTwo line) => Game.Pool.StoreShopLineTwoObject(line);
 
     protected override void SetLine(int id, ShopLineTwo line, ShopPriceCell cell) => SetOneShopLine(id, line, cell);
 

@@ -62,13 +62,14 @@ public abstract class TradePage : GameComponent
         weaponText.Node.SetActive(weapon);
         desText.Node.SetActive(!weapon);
         LocalText shown = weapon ? weaponText : desText;
+        LocalString text = shown.Game.Text;
         shown.GetText = () =>
         {
             if (weapon)
             {
                 weaponTable.SetDamageTable(record.damageLine);
             }
-            return Item.GetDes(record);
+            return Item.GetDes(text, record);
         };
         shown.text!.Text = shown.GetText();
     }
@@ -77,7 +78,7 @@ public abstract class TradePage : GameComponent
     protected void BeginFill()
     {
         desPanel.SetActive(false);
-        Player = GameContext.Instance!.player!;
+        Player = Game.Context.player!;
         chosen = -1;
     }
 

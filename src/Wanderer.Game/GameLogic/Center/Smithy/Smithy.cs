@@ -24,7 +24,7 @@ public sealed class Smithy : Shop.TradePage
     public void SetSmithy()
     {
         BeginFill();
-        shopLineCells = GameInitDataGen.Instance?.commonSmithy ?? [];
+        shopLineCells = Game.InitData.commonSmithy;
         SetVertical();
     }
 
@@ -36,11 +36,11 @@ public sealed class Smithy : Shop.TradePage
         List<ItemData> missing = IsEnough(recipe.CellList);
         if (missing.Count > 0)
         {
-            LocalString text = LocalString.Instance!;
-            Window.Instance?.ShowMessage(text.Labelled(text.GetUI("缺少"), text.List(missing.Select(m => text.GetItemDes(m.nameKey)))));
+            LocalString text = Game.Text;
+            Game.Windows.ShowMessage(text.Labelled(text.GetUI("缺少"), text.List(missing.Select(m => text.GetItemDes(m.nameKey)))));
             return;
         }
-        GameLogic logic = GameLogic.Instance!;
+        GameLogic logic = Game.Logic;
         logic.DecShopLineSupports(recipe.CellList);
         // A new weapon or armour starts at full durability.
         logic.AddItemToPlayer(new Item(recipe.Item));

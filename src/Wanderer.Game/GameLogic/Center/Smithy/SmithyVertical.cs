@@ -40,7 +40,7 @@ public sealed class SmithyVertical : LineVertical<ShopLineCell, ShopLine>
     public void SetPlayerStore()
     {
         playerStore = [];
-        Player player = GameContext.Instance!.player!;
+        Player player = Game.Context.player!;
         foreach (Item item in player.StoreItem)
         {
             int id = item.itemData.itemId;
@@ -60,7 +60,7 @@ public sealed class SmithyVertical : LineVertical<ShopLineCell, ShopLine>
             shopLine.Node.SetActive(false);
             return;
         }
-        shopLine.SetShopLine(id, Item.GetName(cell.Item), GetSupport(cell), buttonNameKey, TransText, Choose, ButtonChoose);
+        shopLine.SetShopLine(id, Item.GetName(Game.Text, cell.Item), GetSupport(cell), buttonNameKey, TransText, Choose, ButtonChoose);
     }
 
     /// <summary>
@@ -69,7 +69,7 @@ public sealed class SmithyVertical : LineVertical<ShopLineCell, ShopLine>
     /// </summary>
     public string GetSupport(ShopLineCell cell)
     {
-        LocalString text = LocalString.Instance!;
+        LocalString text = Game.Text;
         return text.List(cell.CellList.Select(Support), LocalString.GapKey);
 
         string Support(ShopLineSupport support)
@@ -90,16 +90,16 @@ public sealed class SmithyVertical : LineVertical<ShopLineCell, ShopLine>
         {
             return "";
         }
-        return mainOrSub ? Item.GetName(shopLineCells[id].Item) : GetSupport(shopLineCells[id]);
+        return mainOrSub ? Item.GetName(Game.Text, shopLineCells[id].Item) : GetSupport(shopLineCells[id]);
     }
 
     public void Choose(int id) => lineChoose?.Invoke(id);
 
     public void ButtonChoose(int id) => buttonChoose?.Invoke(id);
 
-    protected override ShopLine GetLine(Node parent) => MyPool.Instance!.GetShopLineObject(parent);
+    protected override ShopLine GetLine(Node parent) => Game.Pool.GetShopLineObject(parent);
 
-    protected override void StoreLine(ShopLine line) => MyPool.Instance!.StoreShopLineObject(line);
+    protected override void StoreLine(ShopLine line) => Game.Pool.StoreShopLineObject(line);
 
     protected override void SetLine(int id, ShopLine line, ShopLineCell cell) => SetOneShopLine(id, line, cell);
 

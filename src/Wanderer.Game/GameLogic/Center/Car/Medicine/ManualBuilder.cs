@@ -48,7 +48,8 @@ public static class ManualBuilder
     {
         var book = page.AddChild(new Image("MedicineBook", new Color(24, 26, 31)) { SortOrder = 10 });
         book.Stretch();
-        Text(book, "ManualTitle", 8, 40, 26, () => LocalString.Instance!.GetUI("炼药手册"));
+        LocalString words = GameServices.Of(page).Text;
+        Text(book, "ManualTitle", 8, 40, 26, () => words.GetUI("炼药手册"));
         KeyButton(book, "LeaveManual", "合上手册", "M", result.LeaveManual)
             .Place(new(1, 0), new(1, 0), new(-Margin, 8), new(120, 40));
 
@@ -57,14 +58,14 @@ public static class ManualBuilder
         var content = new VerticalLayout("ManualContent") { FitHeight = true, Spacing = 10, Padding = 4 };
         view.Content = content;
         var holder = content.AddChild(new Widget("FiveElements") { SizeDelta = new Vector2(0, DiagramHeight) });
-        Diagram(holder);
+        Diagram(holder, words);
         var text = content.AddChild(new Label("ManualText") { FontSize = DesFont, AutoHeight = true });
-        Localize(text, () => string.Join("\n\n", Paragraphs.Select(LocalString.Instance!.GetUI)));
+        Localize(text, () => string.Join("\n\n", Paragraphs.Select(words.GetUI)));
         book.SetActive(false);
         return book;
     }
 
-    private static void Diagram(Widget holder)
+    private static void Diagram(Widget holder, LocalString words)
     {
         var diagram = holder.AddChild(new Widget("Diagram"));
         diagram.Place(new(0.5f, 0), new(0.5f, 0), Vector2.Zero, new(DiagramWidth, DiagramHeight));
@@ -82,11 +83,11 @@ public static class ManualBuilder
             node.SetRect(at.X, at.Y, NodeSize.X, NodeSize.Y);
             var name = node.AddChild(new Label("Name") { FontSize = 20, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle, ShrinkToFit = true, Color = Colours[element] });
             name.Stretch(4, 2, 4, 2);
-            Localize(name, () => LocalString.Instance!.GetFiveElement(element));
+            Localize(name, () => words.GetFiveElement(element));
         }
         var legend = diagram.AddChild(new Label("Legend") { FontSize = 16, HorizontalAlign = HorizontalAlignment.Center, ShrinkToFit = true });
         legend.StretchTop(40, DiagramHeight - 44, -60, -60);
-        Localize(legend, () => LocalString.Instance!.GetUI("手册图例"));
+        Localize(legend, () => words.GetUI("手册图例"));
     }
 
     private static Vector2 Corner(int index)

@@ -41,12 +41,12 @@ public sealed class Medicine : GameComponent
         PotGridHandler = new BagGridHandler();
     }
 
-    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
+    private LocalString Text => Game.Text;
 
     public void SetMedicineBag()
     {
         currentItem = null;
-        Player = SceneSingleton.Required(GameContext.Instance).player;
+        Player = Game.Context.player;
         bagItem = [.. Player!.StoreItem.Where(i => i.itemData.itemType.Contains(Enum.ItemType.MEDICINE)).Select(i => new Item(i.goodsId, i.itemData, i.num))];
         potItem = [];
         SetBag();
@@ -153,7 +153,7 @@ public sealed class Medicine : GameComponent
     /// <summary>Gives the brewed elixir to the player, takes the used ingredients from his store and empties the pot.</summary>
     public void Cook(Item elixir)
     {
-        GameLogic logic = SceneSingleton.Required(GameLogic.Instance);
+        GameLogic logic = Game.Logic;
         elixir.num = ElixirDuration;
         logic.AddItemToPlayer(elixir);
         logic.DecItemsFromPlayerByGoodsId(potItem);
@@ -167,6 +167,6 @@ public sealed class Medicine : GameComponent
         desPanel?.SetActive(true);
         currentItem = item;
         currentItemId = id;
-        desText?.Show(item.GetDes);
+        desText?.Show(() => item.GetDes(Game.Text));
     }
 }

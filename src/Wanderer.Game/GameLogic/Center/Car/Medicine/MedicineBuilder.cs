@@ -22,10 +22,11 @@ public static class MedicineBuilder
         CommonGrid pot = Grid(page, "PotGrid", "药锅", 230, 90);
 
         var result = new MedicineResult();
-        LocalText caption = Text(page, "ResultCaption", ResultTop, CaptionHeight, DesFont, () => LocalString.Instance!.GetUI("成丹"));
+        LocalString text = GameServices.Of(page).Text;
+        LocalText caption = Text(page, "ResultCaption", ResultTop, CaptionHeight, DesFont, () => text.GetUI("成丹"));
         caption.text!.Color = new Color(170, 170, 170);
         result.result = Text(page, "ResultText", ResultTop + CaptionHeight, 64, DesFont, () => "--");
-        LocalText priceCaption = Text(page, "PriceCaption", ResultTop + 94, 40, DesFont, () => LocalString.Instance!.GetUI("炼药价格"));
+        LocalText priceCaption = Text(page, "PriceCaption", ResultTop + 94, 40, DesFont, () => text.GetUI("炼药价格"));
         priceCaption.text!.VerticalAlign = VerticalAlignment.Middle;
         result.price = Text(page, "PriceText", ResultTop + 94, 40, DesFont, () => "--");
         result.price.text!.VerticalAlign = VerticalAlignment.Middle;

@@ -171,17 +171,17 @@ public sealed class MedicineResult : GameComponent
         Medicine page = Medicine!;
         if (page.potItem.Count == 0)
         {
-            GameLogic.ShowUIMessage("空锅");
+            Game.Logic.ShowUIMessage("空锅");
             return;
         }
-        GameLogic logic = SceneSingleton.Required(GameLogic.Instance);
+        GameLogic logic = Game.Logic;
         if (logic.player.GetMoney() < totalPrice)
         {
-            GameLogic.ShowUIMessage("钱不够");
+            Game.Logic.ShowUIMessage("钱不够");
             return;
         }
         logic.CostMoney(totalPrice);
-        page.Cook(new Item(effectResult ?? []));
+        page.Cook(new Item(Game.Registry.GetMedicine(), effectResult ?? []));
         ScreenClear();
     }
 
@@ -212,6 +212,7 @@ public sealed class MedicineResult : GameComponent
     {
         // The list itself is captured: a locale change redraws this computation, not a later one.
         List<MedicineEffectCell> cells = effectResult!;
-        result?.Show(() => Item.GetElixirDes(cells));
+        LocalString text = Game.Text;
+        result?.Show(() => Item.GetElixirDes(text, cells));
     }
 }

@@ -21,5 +21,5 @@ public sealed class SoulCreamPage : SoulPage
         SetDes();
     }
 
-    protected override bool CanWear(SoulCream soul) => !soul.IsWear();
+    protected override bool CanWear(SoulCream soul) => !soul.IsWear(Player);
 }

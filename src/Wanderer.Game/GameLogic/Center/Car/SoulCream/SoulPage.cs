@@ -30,16 +30,16 @@ public abstract class SoulPage : GameComponent
 
     public SoulCream? currentItem;
 
-    protected static LocalString Text => SceneSingleton.Required(LocalString.Instance);
+    protected LocalString Text => Game.Text;
 
-    protected override void Awake() => BagGridHandler = new SoulGridHandler();
+    protected override void Awake() => BagGridHandler = new SoulGridHandler(Game.Registry, Game.Text);
 
     /// <summary>Forgets the choice, takes the current player and shows his souls with the description hidden.</summary>
     protected void Open()
     {
         currentItem = null;
         currentItemId = -1;
-        Player = SceneSingleton.Required(GameContext.Instance).player!;
+        Player = Game.Context.player!;
         desPanel.SetActive(false);
         Button1.Node.SetActive(false);
         bagGrid.ShowCell(-1);
@@ -91,7 +91,7 @@ public abstract class SoulPage : GameComponent
         {
             return "";
         }
-        string des = currentItem.GetDes();
+        string des = currentItem.GetDes(Text);
         return ReferenceEquals(currentItem, Player.currentSoul) ? Text.GetUI("穿戴中") + "\n" + des : des;
     }
 

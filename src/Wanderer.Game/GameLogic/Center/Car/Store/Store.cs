@@ -47,9 +47,9 @@ public sealed class Store : GameComponent
         EquipGridHandler = new BagGridHandler();
     }
 
-    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
+    private LocalString Text => Game.Text;
 
-    private static GameLogic Logic => SceneSingleton.Required(GameLogic.Instance);
+    private GameLogic Logic => Game.Logic;
 
     private List<Item> StoreItem => Player!.StoreItem;
 
@@ -60,7 +60,7 @@ public sealed class Store : GameComponent
         info?.Node.SetActive(false);
         currentItem = null;
         waitingElixir = null;
-        Player = SceneSingleton.Required(GameContext.Instance).player;
+        Player = Game.Context.player;
         SetStoreBag();
         SetEquipBag();
         desPanel?.SetActive(false);
@@ -106,7 +106,7 @@ public sealed class Store : GameComponent
         }
         if (item.IsElixir())
         {
-            GameLogic.ShowUIMessage("选择丹药");
+            Game.Logic.ShowUIMessage("选择丹药");
             AwakeButton1("使用", ChooseElixir);
             AwakeButton2("食用", EatExilir);
         }
@@ -163,7 +163,7 @@ public sealed class Store : GameComponent
     {
         if (IsFull())
         {
-            GameLogic.ShowUIMessage("饱了");
+            Game.Logic.ShowUIMessage("饱了");
             return;
         }
         EatOne();
@@ -178,7 +178,7 @@ public sealed class Store : GameComponent
                 return;
             }
         }
-        GameLogic.ShowUIMessage("饱了");
+        Game.Logic.ShowUIMessage("饱了");
     }
 
     public void EatExilir()
@@ -206,11 +206,11 @@ public sealed class Store : GameComponent
         Item item = currentItem!;
         if (item.IsArmor() && Player!.IsEquipArmor())
         {
-            GameLogic.ShowUIMessage("已有甲");
+            Game.Logic.ShowUIMessage("已有甲");
         }
         else if (item.IsWeapon() && Player!.EquipWeaponNum() >= MaxWeapons)
         {
-            GameLogic.ShowUIMessage("最多4");
+            Game.Logic.ShowUIMessage("最多4");
         }
         else if (item.IsArmor() || item.IsWeapon() || item.IsSoulHandler())
         {
@@ -347,7 +347,7 @@ public sealed class Store : GameComponent
         weaponTable?.SetActive(weapon);
         weaponText?.Node.SetActive(weapon);
         desText?.Node.SetActive(!weapon);
-        (weapon ? weaponText : desText)?.Show(item.GetDes);
+        (weapon ? weaponText : desText)?.Show(() => item.GetDes(Game.Text));
         if (weapon)
         {
             weaponTable?.SetDamageTable(item.itemData.damageLine);

@@ -32,9 +32,9 @@ public sealed class MonsterBookPage : GameComponent
 
     private LocalizationService? localization;
 
-    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
+    private LocalString Text => Game.Text;
 
-    protected override void Awake() => BagGridHandler = new SoulGridHandler();
+    protected override void Awake() => BagGridHandler = new SoulGridHandler(Game.Registry, Game.Text);
 
     protected override void Start()
     {
@@ -63,7 +63,7 @@ public sealed class MonsterBookPage : GameComponent
     {
         currentMonsterData = null;
         currentCellId = -1;
-        GameContext context = SceneSingleton.Required(GameContext.Instance);
+        GameContext context = Game.Context;
         Player = context.player!;
         context.watchFunPage = true;
         desPanel.SetActive(false);
@@ -88,7 +88,7 @@ public sealed class MonsterBookPage : GameComponent
             return "";
         }
         LocalString text = Text;
-        float total = SceneSingleton.Required(AllScriptableHandler.Instance).AllScriptable.monsterDatas.Count - UncollectedRecords;
+        float total = Game.Registry.AllScriptable.monsterDatas.Count - UncollectedRecords;
         string gap = text.GetUI(LocalString.GapKey);
         return text.Words(text.GetUI("战胜"), Percent(total, Player.winCount.Count)) + gap
             + text.Words(text.GetUI("遇见"), Percent(total, Player.hasMeetMonster.Count)) + gap
@@ -105,7 +105,7 @@ public sealed class MonsterBookPage : GameComponent
             return;
         }
         desPanel.SetActive(true);
-        currentMonsterData = SceneSingleton.Required(AllScriptableHandler.Instance).GetMonsterData(cells[id].id);
+        currentMonsterData = Game.Registry.GetMonsterData(cells[id].id);
         currentCellId = id;
         bagGrid.ShowCell(id);
         SetDes();
@@ -124,5 +124,5 @@ public sealed class MonsterBookPage : GameComponent
         weaponTable.SetDamageTable(currentMonsterData.damageLine);
     }
 
-    public string Describe() => currentMonsterData is null ? "" : Monster.GetDes(currentMonsterData);
+    public string Describe() => currentMonsterData is null ? "" : Monster.GetDes(Text, currentMonsterData);
 }
