@@ -73,7 +73,7 @@ public sealed partial class BotPlayer
         {
             Summary.battleDeaths++;
         }
-        if (Window.Instance!.ConfirmWindow!.Node.ActiveSelf && Context.isInBattle)
+        if (logic.Game.Windows.ConfirmWindow!.Node.ActiveSelf && Context.isInBattle)
         {
             Summary.wins++;
         }
@@ -129,7 +129,7 @@ public sealed partial class BotPlayer
     /// <summary>Takes the reward column worth the most money in the shops.</summary>
     private bool TakeReward()
     {
-        RewardWindow window = Window.Instance!.RewardWindow!;
+        RewardWindow window = logic.Game.Windows.RewardWindow!;
         if (!window.Node.ActiveSelf)
         {
             return false;

@@ -110,7 +110,7 @@ public sealed partial class BotPlayer
             Tap("StoreButton1");
             if (!Wanderer.EquipWeapon.Contains(item))
             {
-                throw new InvalidOperationException($"wearing {item.GetName()} was refused: {Window.Instance!.MessageWindow!.message!.Text}");
+                throw new InvalidOperationException($"wearing {item.GetName(logic.Game.Text)} was refused: {logic.Game.Windows.MessageWindow!.message!.Text}");
             }
         }
     }

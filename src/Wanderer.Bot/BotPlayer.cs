@@ -53,13 +53,13 @@ public sealed partial class BotPlayer : IDisposable
         choice = new SystemRandomFactory(options.Seed).Create();
         souls = new BotSouls(logic, choice, Summary, Press, host.TryClickButton);
         host.RunFrames(1);
-        languageSwitch = LocalString.Instance!.GetUI("切换语言");
+        languageSwitch = logic.Game.Text.GetUI("切换语言");
         trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
     }
 
     public BotSummary Summary { get; } = new();
 
-    private GameContext Context => GameContext.Instance ?? throw new InvalidOperationException("no game context");
+    private GameContext Context => logic.Game.Context;
 
     public void Play()
     {
@@ -81,7 +81,7 @@ public sealed partial class BotPlayer : IDisposable
 
     private void Act()
     {
-        Window window = Window.Instance!;
+        Window window = logic.Game.Windows;
         if (TakeReward())
         {
             return;
@@ -262,7 +262,7 @@ public sealed partial class BotPlayer : IDisposable
                 throw new InvalidOperationException($"{fault}, shown by {PathOf(host.FindByText(text))}: \"{text}\"");
             }
         }
-        if (Window.Instance!.MessageWindow!.Node.ActiveSelf && Window.Instance.MessageWindow.message!.Text is { } message && message != lastMessage)
+        if (logic.Game.Windows.MessageWindow!.Node.ActiveSelf && logic.Game.Windows.MessageWindow.message!.Text is { } message && message != lastMessage)
         {
             Summary.messages++;
             lastMessage = message;

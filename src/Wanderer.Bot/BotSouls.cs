@@ -31,7 +31,7 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
     /// <summary>Whether the open cart or page is one this policy opened; other policies keep their own pages.</summary>
     private bool leafing;
 
-    private GameContext Context => GameContext.Instance ?? throw new InvalidOperationException("no game context");
+    private GameContext Context => logic.Game.Context;
 
     private Death Death => logic.Center.Death;
 

@@ -182,14 +182,14 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     }
 
     private bool CanForgeSomething() =>
-        (GameInitDataGen.Instance?.commonSmithy ?? []).Exists(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(Carried));
+        logic.Game.InitData.commonSmithy.Exists(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(Carried));
 
     /// <summary>
     /// The money a smithy asks for the cheapest piece the bot lacks and carries the stones of, 0 when it
     /// carries none: money is scarce and lost on every death, so jars and food wait while it is short.
     /// </summary>
     public int ForgingReserve() =>
-        (GameInitDataGen.Instance?.commonSmithy ?? [])
+        logic.Game.InitData.commonSmithy
             .Where(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)))
             .Select(recipe => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num))
             .DefaultIfEmpty(0).Min();

@@ -29,7 +29,7 @@ internal sealed class BotTradeRoute(GameLogic logic, HeadlessHost host, Action<B
     /// <summary>Notes the place the bot stands in when it is a shop or a smithy.</summary>
     public void Remember()
     {
-        if (GameContext.Instance?.currentAreaData is { areaType: AreaTypeEnum.SHOP or AreaTypeEnum.SMITHY } area)
+        if (logic.Game.Context.currentAreaData is { areaType: AreaTypeEnum.SHOP or AreaTypeEnum.SMITHY } area)
         {
             List<int> route = [.. logic.player.areaRouter];
             known.TryAdd(string.Join(".", route), (area.areaType, route, area));

@@ -165,7 +165,7 @@ public sealed class DesktopHost
             DataFolder = dataFolder,
             Log = log,
             Localization = localization,
-            Audio = device is null ? new SilentAudioOutput() : device,
+            Audio = device,
         });
         Canvas canvas = Canvas.Of(scene);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Wanderer.Engine.Audio;
 
 /// <summary>
@@ -12,14 +10,9 @@ public sealed class SilentAudioOutput : IAudioOutput
     private double endsAt = double.NegativeInfinity;
     private float volume = 1f;
 
-    /// <summary>Measures clip lengths against <paramref name="seconds"/>, a clock in seconds (a stopwatch by default).</summary>
-    public SilentAudioOutput(Func<double>? seconds = null)
+    /// <summary>Measures clip lengths against <paramref name="seconds"/>, a clock in seconds: the scene's, so that what follows a clip's end depends on the frames played, not on how fast they came.</summary>
+    public SilentAudioOutput(Func<double> seconds)
     {
-        if (seconds is null)
-        {
-            var watch = Stopwatch.StartNew();
-            seconds = () => watch.Elapsed.TotalSeconds;
-        }
         this.seconds = seconds;
     }
 

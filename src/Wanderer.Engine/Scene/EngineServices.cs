@@ -19,8 +19,8 @@ public sealed class EngineServices
 
     public required LocalizationService Localization { get; init; }
 
-    /// <summary>The audio source of the music; silent unless the host has a sound device.</summary>
-    public IAudioOutput Audio { get; init; } = new SilentAudioOutput();
+    /// <summary>The host's sound device; null where there is none, and the scene then plays silently by its own clock.</summary>
+    public IAudioOutput? Audio { get; init; }
 
     /// <summary>The folder that holds the build's records and string tables.</summary>
     public string ContentPath { get; init; } = DefaultContentPath;

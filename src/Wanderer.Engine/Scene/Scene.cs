@@ -1,3 +1,5 @@
+using Wanderer.Engine.Audio;
+
 namespace Wanderer.Engine.Scene;
 
 /// <summary>
@@ -25,12 +27,16 @@ public sealed class Scene
     public Scene(EngineServices services)
     {
         Services = services;
+        Audio = services.Audio ?? new SilentAudioOutput(() => Time.Time);
         Coroutines = new CoroutineRunner(Time);
         Root = new Node("Root");
         Root.SetSceneRoot(this);
     }
 
     public EngineServices Services { get; }
+
+    /// <summary>Where the scene's sound goes: the host's device, or a silent output whose clips last their length in scene time.</summary>
+    public IAudioOutput Audio { get; }
 
     public Node Root { get; }
 

@@ -1,5 +1,6 @@
 using Wanderer.Engine.Audio;
 using Wanderer.Engine.Scene;
+using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic.Music;
 using Wanderer.Game.Windows;
 
@@ -22,9 +23,11 @@ public sealed class GameMusic : GameComponent
     /// <summary>When the clip playing now ends at the earliest, in scene time; until then there is nothing to look at.</summary>
     private double playingUntil;
 
+    private IRandom? clipChance;
+
     protected override void Start()
     {
-        PlaySound ??= Services.Audio;
+        PlaySound ??= Scene.Audio;
         SetVoice(KeptVolume(Services));
         RandomPlay();
     }
@@ -52,7 +55,9 @@ public sealed class GameMusic : GameComponent
         {
             return;
         }
-        int index = Services.Random.Create().Range(0, backgroundMusic.Count);
+        // A generator of its own, made at the first choice, so that however the clips fall the gameplay's draws stay as they are.
+        clipChance ??= Services.Random.Create();
+        int index = clipChance.Range(0, backgroundMusic.Count);
         PlaySound.Play(backgroundMusic[index]);
         playingUntil = Scene.Time.Time + backgroundMusic[index].LengthSeconds;
     }

@@ -62,6 +62,9 @@ public sealed class StorePlayer
         this.playerMem = playerMem;
     }
 
+    /// <summary>What the memory is built from: the records ids are checked against, the settings, the chance.</summary>
+    private Records Records => playerMem.Records;
+
     // ---- the document ----
 
     /// <summary>
@@ -76,7 +79,7 @@ public sealed class StorePlayer
         Utf8JsonWriter writer = output.Indented;
         writer.WriteStartObject();
         writer.WriteNumber("memVersion", playerMem.memVersion);
-        writer.WriteString("gameVersion", GameContext.Instance?.GameVersion ?? new GameContext().GameVersion);
+        writer.WriteString("gameVersion", Records.GameVersion);
         writer.WriteNumber("currentMode", playerMem.currentMode);
         writer.WritePropertyName("worldPiece");
         HashToArray(writer, playerMem.worldPiece);
@@ -129,7 +132,7 @@ public sealed class StorePlayer
         {
             SaveLayout layout = LayoutOf(utf8);
             Utf8JsonReader reader = SaveJson.Open(utf8);
-            var read = new PlayerMem();
+            var read = new PlayerMem(Records);
             if (layout == SaveLayout.Current)
             {
                 ReadCurrent(ref reader, read);
@@ -202,7 +205,7 @@ public sealed class StorePlayer
 
     public Player ReadOneModePlayer(ref Utf8JsonReader reader, string where)
     {
-        var player = new Player();
+        var player = new Player(Records);
         SoulCream? worn = null;
         HashSet<string> seen = SaveJson.Members(ref reader, where, (ref Utf8JsonReader r, string key) =>
         {
@@ -241,7 +244,7 @@ public sealed class StorePlayer
     {
         // Version 1 marks its mode; the oldest layout has none, and play goes on with a new normal-mode player.
         mem.currentMode = layout == SaveLayout.Version1 ? PlayerMem.EasyMode : PlayerMem.NormalMode;
-        var player = new Player();
+        var player = new Player(Records);
         int newWornId = player.currentSoul!.soulId;
         SoulCream? worn = null;
         SaveJson.Members(ref reader, "the document", (ref Utf8JsonReader r, string key) =>
@@ -375,7 +378,7 @@ public sealed class StorePlayer
         };
         if (attached is not null)
         {
-            item.addElixir = new Item(attached);
+            item.addElixir = new Item(Records.Registry.GetMedicine(), attached);
         }
         return item;
     }
@@ -484,7 +487,7 @@ public sealed class StorePlayer
                     return false;
             }
         });
-        return new Monster(SaveJson.Required(record, "MonsterData"))
+        return new Monster(SaveJson.Required(record, "MonsterData"), Records.Random)
         {
             life = SaveJson.Required(life, "life"),
             shieldLife = SaveJson.Required(shieldLife, "shieldLife"),
@@ -883,21 +886,21 @@ public sealed class StorePlayer
         playerMem.totalSp = read.totalSp;
     }
 
-    private static int MonsterCount => Records.Registry.AllScriptable.monsterDatas.Count;
+    private int MonsterCount => Records.Registry.AllScriptable.monsterDatas.Count;
 
-    private static int PieceCount => (GameContext.Instance ?? new GameContext()).worldPieceCount;
+    private int PieceCount => Records.WorldPieceCount;
 
     private static T Defined<T>(int value, string where)
         where T : struct, System.Enum =>
         System.Enum.IsDefined(typeof(T), value) ? (T)(object)value : throw new UnreadableSaveException($"\"{where}\" {value} is not a known value");
 
-    private static MonsterData MonsterRecord(int id)
+    private MonsterData MonsterRecord(int id)
     {
         List<MonsterData> records = Records.Registry.AllScriptable.monsterDatas;
         return id >= 0 && id < records.Count ? records[id] : throw new UnreadableSaveException($"monster {id} is not a monster record");
     }
 
-    private static ItemData ItemRecord(int id)
+    private ItemData ItemRecord(int id)
     {
         AllScriptableHandler registry = Records.Registry;
         if (id == registry.GetMedicine().itemId)

@@ -1,4 +1,5 @@
 using Wanderer.Engine.Scene;
+using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
@@ -7,15 +8,16 @@ using Wanderer.Game.Tool;
 using Wanderer.Game.Windows;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
 
-namespace Wanderer.Desktop;
+namespace Wanderer.Game.Scenes;
 
 /// <summary>
 /// Opens a pop-up window, the about panel, the area chooser or one of the soul screens (or crowds the
 /// adventure) right after start, so that a screenshot run can show it. The reward and weapon windows
 /// otherwise need a won battle; here they are filled from real records the way a battle fills them. The
-/// soul screens open with a soul or a kind chosen, so that their description and damage table show.
+/// soul screens open with a soul or a kind chosen, so that their description and damage table show. Tests open
+/// the same views through here.
 /// </summary>
-internal static class WindowOpener
+public static class WindowOpener
 {
     /// <summary>The grey wolf: a level-1 monster of the first areas whose loot is three body parts.</summary>
     private const int LootMonster = 5;
@@ -46,12 +48,8 @@ internal static class WindowOpener
 
     public static void Open(Scene scene, string window)
     {
-        if (Window.Instance is not { } windows || LocalString.Instance is not { } text || Controller.Instance is not { } logic
-            || AllScriptableHandler.Instance is not { } records)
-        {
-            scene.Services.Log.Log($"--open {window}: the scene has no windows");
-            return;
-        }
+        GameServices game = GameServices.Of(scene);
+        (Window windows, LocalString text, Controller logic, AllScriptableHandler records) = (game.Windows, game.Text, game.Logic, game.Registry);
         switch (window)
         {
             case "settings":
@@ -65,7 +63,7 @@ internal static class WindowOpener
                 logic.Bottom.ToPlace();
                 break;
             case "reward":
-                ShowReward(scene, windows, records);
+                ShowReward(scene, windows, records, game.Random);
                 break;
             case "senses":
                 Crowd(logic.Center.Adventure);
@@ -93,7 +91,7 @@ internal static class WindowOpener
                 // The cart's soul page with the soul not worn chosen, so that its wear button shows.
                 logic.Bottom.ToCar();
                 logic.Center.Car.ToSoulCream();
-                ChooseWhenBuilt(scene, () => logic.Center.SoulCreamPage.ChooseBag(logic.player.soulCreams.FindIndex(s => !s.IsWear())));
+                ChooseWhenBuilt(scene, () => logic.Center.SoulCreamPage.ChooseBag(logic.player.soulCreams.FindIndex(s => !s.IsWear(logic.player))));
                 break;
             case "book":
                 logic.Bottom.ToMonsterBook();
@@ -102,7 +100,7 @@ internal static class WindowOpener
             case "weapon":
                 // As the enemy weapon's detail does: the weapon's description over its record's damage lines.
                 Item weapon = records.GetItem(ShownWeapon);
-                windows.ShowWithWeaponTable(weapon.GetDes(), null, weapon.itemData.damageLine);
+                windows.ShowWithWeaponTable(weapon.GetDes(text), null, weapon.itemData.damageLine);
                 break;
             case "ad":
                 // As the merchant's button does.
@@ -129,12 +127,12 @@ internal static class WindowOpener
     /// A battle against a shielded forest wraith with a weapon and an armour; the player holds a hatchet with
     /// a fire elixir on it, a soul jar and a padded coat.
     /// </summary>
-    private static Game.GameLogic.Center.Battle.Battle StartBattle(Controller logic, AllScriptableHandler records)
+    private static GameLogic.Center.Battle.Battle StartBattle(Controller logic, AllScriptableHandler records)
     {
         Item hatchet = records.GetItem(BattleWeapon);
-        hatchet.addElixir = new Item([new MedicineEffectCell(Game.Enum.MedicineEffectEnum.AddFire, 0, 2)]) { num = 4 };
+        hatchet.addElixir = new Item(records.GetMedicine(), [new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 2)]) { num = 4 };
         logic.player.EquipWeapon = [hatchet, new Item(records.GetItemData(ReservedItem.CaptureTool), 3), records.GetItem(BattleArmour)];
-        var monster = new Monster(records.GetMonsterData(BattleMonster)) { weapon = records.GetItem(ShownWeapon), armor = records.GetItem(BattleArmour) };
+        var monster = new Monster(records.GetMonsterData(BattleMonster), logic.Game.Random) { weapon = records.GetItem(ShownWeapon), armor = records.GetItem(BattleArmour) };
         logic.StartBattle(monster);
         return logic.Center.Battle;
     }
@@ -142,16 +140,16 @@ internal static class WindowOpener
     // A grid is built at the end of the frame; the queue runs after that, when the chosen cell can be marked and scrolled to.
     private static void ChooseWhenBuilt(Scene scene, Action choose) => scene.MainThread.Post(choose);
 
-    private static void ShowReward(Scene scene, Window windows, AllScriptableHandler records)
+    private static void ShowReward(Scene scene, Window windows, AllScriptableHandler records, IRandomFactory chance)
     {
-        Monster monster = LootedMonster(records.GetMonsterData(LootMonster));
+        Monster monster = LootedMonster(records.GetMonsterData(LootMonster), chance);
         var money = new Item(records.money, Money);
         List<ItemData> herbs = records.GetStructureData().plantDropItem;
         List<Item>[] columns =
         [
             [money],
-            [new Item(records.RandomWeapon(1)), money],
-            [new Item(records.GetItemData(Food), 2), new Item(herbs[GameRandom.Create().Range(0, herbs.Count)], 1), money],
+            [new Item(records.RandomWeapon(1, chance)), money],
+            [new Item(records.GetItemData(Food), 2), new Item(herbs[chance.Create().Range(0, herbs.Count)], 1), money],
         ];
         // The monster's loot is dealt to the front of the columns in turn, as after a battle.
         for (int i = 0; i < monster.dropItems.Count; i++)
@@ -230,13 +228,13 @@ internal static class WindowOpener
     }
 
     /// <summary>A fresh monster of the record whose loot roll dropped something, so the columns show its parts.</summary>
-    private static Monster LootedMonster(MonsterData record)
+    private static Monster LootedMonster(MonsterData record, IRandomFactory chance)
     {
-        var monster = new Monster(record);
+        var monster = new Monster(record, chance);
         // Each part drops with its own chance; a few rolls all but surely give one.
         for (int roll = 0; roll < 20 && monster.dropItems.Count == 0; roll++)
         {
-            monster = new Monster(record);
+            monster = new Monster(record, chance);
         }
         return monster;
     }

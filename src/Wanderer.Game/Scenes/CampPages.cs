@@ -5,7 +5,7 @@ using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Tool;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
 
-namespace Wanderer.Desktop;
+namespace Wanderer.Game.Scenes;
 
 /// <summary>
 /// Opens a page of the cart for a screenshot, filled as a wanderer some days out would have it: a worn
@@ -30,7 +30,7 @@ internal static class CampPages
         logic.AddMoney(Money);
         var hatchet = new Item(records.GetItemData(Hatchet), 31)
         {
-            addElixir = new Item([new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 2.1f), new MedicineEffectCell(MedicineEffectEnum.AddStabAttack, 0, 4.2f)]) { num = 37.4f },
+            addElixir = new Item(records.GetMedicine(), [new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 2.1f), new MedicineEffectCell(MedicineEffectEnum.AddStabAttack, 0, 4.2f)]) { num = 37.4f },
         };
         player.EquipWeapon.Add(hatchet);
         player.EquipWeapon.Add(new Item(records.GetItemData(PaddedCoat)));
