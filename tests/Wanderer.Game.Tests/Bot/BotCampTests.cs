@@ -22,8 +22,8 @@ public sealed class BotCampTests
     public void TheBotWearsItsBestUsesItsElixirsBrewsAndDropsItsSpareEquipmentFromALongStore()
     {
         using var bot = new BotPlayer(new BotOptions { Searches = 60, Seed = 5 });
-        Controller logic = Controller.Instance!;
-        AllScriptableHandler records = AllScriptableHandler.Instance!;
+        Controller logic = game.Logic;
+        AllScriptableHandler records = game.Registry;
         // In the easy mode a death keeps the goods, so the long run ends with what was worn.
         Assert.True(logic.ChangeMode());
         logic.AddMoney(500);

@@ -15,7 +15,7 @@ internal static class BotSaves
     public static void Play(int seed, bool easy, int searches, Action<byte[]> look)
     {
         using var bot = new BotPlayer(new BotOptions { Seed = seed, Searches = searches });
-        Controller logic = Controller.Instance!;
+        Controller logic = game.Logic;
         if (easy)
         {
             Assert.True(logic.ChangeMode());

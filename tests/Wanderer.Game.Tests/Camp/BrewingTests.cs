@@ -189,7 +189,7 @@ public sealed class BrewingTests
 
         Assert.True(camp.Game.Host.PressKey("M"));
         Assert.True(camp.Shows("MedicineBook"));
-        Assert.All(ManualBuilder.Paragraphs, key => Assert.Contains(LocalString.Instance!.GetUI(key).Split('\n')[0], camp.Text("ManualText")));
+        Assert.All(ManualBuilder.Paragraphs, key => Assert.Contains(game.Text.GetUI(key).Split('\n')[0], camp.Text("ManualText")));
         Assert.Equal(5, camp.Game.Host.Find<Engine.Ui.Widget>("Diagram").Children.Count(c => c.Name.StartsWith("Element", StringComparison.Ordinal)));
 
         Assert.True(camp.Game.Host.PressKey("M"));

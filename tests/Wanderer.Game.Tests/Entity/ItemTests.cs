@@ -60,7 +60,7 @@ public sealed class ItemTests
         var brewed = new Item(cells);
         cells.Add(new MedicineEffectCell(MedicineEffectEnum.AddIce, MonsterGroupEnum.NONE, 1));
         Assert.Same(cells, brewed.effectCellList);
-        Assert.Same(AllScriptableHandler.Instance!.GetMedicine(), brewed.itemData);
+        Assert.Same(game.Registry.GetMedicine(), brewed.itemData);
         Assert.Equal(1f, brewed.num);
         Assert.True(brewed.IsElixir());
     }

@@ -45,7 +45,7 @@ public sealed class BodyTests
         Assert.False(player.IsAlive);
         Assert.True(game.Context.isDead);
         Assert.Equal("Death", game.VisiblePanel);
-        LocalString text = LocalString.Instance!;
+        LocalString text = game.Text;
         Assert.Equal(text.GetUI("deathDesHunger") + "\n" + text.GetUI("death1"), game.Label("deathInfo"));
         Assert.Equal(player.totalHunger, player.hunger);
     }
@@ -61,7 +61,7 @@ public sealed class BodyTests
         game.Logic.DecHunger(-1);
 
         Assert.Equal("Death", game.VisiblePanel);
-        LocalString text = LocalString.Instance!;
+        LocalString text = game.Text;
         Assert.Equal(text.GetUI("deathDesBattle") + "\n" + text.GetUI("death1"), game.Label("deathInfo"));
     }
 
@@ -69,13 +69,13 @@ public sealed class BodyTests
     public void DeathInBattleNamesTheBattleAndEndsIt()
     {
         using GameHost game = GameHost.Start();
-        game.Logic.StartBattle(new Monster(AllScriptableHandler.Instance!.GetMonsterData(3)));
+        game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3)));
 
         game.Logic.Dead(0);
 
         Assert.False(game.Context.isInBattle);
         Assert.Equal(0, game.Player.liveTime);
-        LocalString text = LocalString.Instance!;
+        LocalString text = game.Text;
         Assert.Equal(text.GetUI("deathDesBattle") + "\n" + text.GetUI("death1"), game.Label("deathInfo"));
     }
 
@@ -89,8 +89,8 @@ public sealed class BodyTests
         game.Logic.InitPlayer();
         Player player = game.Player;
         game.Logic.AddMoney(40);
-        game.Logic.AddOneItemToPlayer(new Item(AllScriptableHandler.Instance!.GetItemData(3), 2));
-        player.EquipWeapon.Add(AllScriptableHandler.Instance!.GetItem(18));
+        game.Logic.AddOneItemToPlayer(new Item(game.Registry.GetItemData(3), 2));
+        player.EquipWeapon.Add(game.Registry.GetItem(18));
         player.WinMonster(3);
         int nextGoods = player.GOODSID;
 

@@ -64,8 +64,8 @@ public sealed class ComposedTextTests
         Assert.Equal(elixir, Item.GetElixirDes(cells));
         Assert.Equal(effect, Monster.GetOneEffectDes(MonsterEffectEnum.DecEnemyLifeByRate, [1, 30, 5], true));
         Assert.Equal(item, new Item(Cake, 2).GetDes());
-        Assert.Equal(monster, Monster.GetDes(AllScriptableHandler.Instance!.GetMonsterData(0)).Split('\n')[0]);
+        Assert.Equal(monster, Monster.GetDes(game.Registry.GetMonsterData(0)).Split('\n')[0]);
         // Money has no kinds: no separator may dangle after its name.
-        Assert.Equal(money, AllScriptableHandler.Instance.GetItem(0).GetDes().Split('\n')[0]);
+        Assert.Equal(money, game.Registry.GetItem(0).GetDes().Split('\n')[0]);
     }
 }

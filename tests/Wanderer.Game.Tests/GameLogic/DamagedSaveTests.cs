@@ -56,7 +56,7 @@ public sealed class DamagedSaveTests
         {
             game.Host.RunFrames(1);
 
-            Assert.Equal(MemReadOutcome.SetAside, FileHandler.Instance!.LastRead!.Outcome);
+            Assert.Equal(MemReadOutcome.SetAside, game.Game.Files.LastRead!.Outcome);
             aside = Assert.Single(Directory.GetFiles(folder.Path, "playerMemory.unreadable-*"));
             Assert.Contains(Path.GetFileName(aside), game.Confirmation);
             Assert.Equal(0, game.Player.GetMoney());
@@ -79,7 +79,7 @@ public sealed class DamagedSaveTests
 
         using GameHost game = GameHost.Start(folder.Path);
 
-        Assert.Equal(MemReadOutcome.Read, FileHandler.Instance!.LastRead!.Outcome);
+        Assert.Equal(MemReadOutcome.Read, game.Game.Files.LastRead!.Outcome);
         Assert.Equal((123, 1000.5f), (game.Player.GetMoney(), game.Player.life));
     }
 
@@ -97,7 +97,7 @@ public sealed class DamagedSaveTests
 
             string kept = Assert.Single(Directory.GetFiles(folder.Path, "playerMemory.before-upgrade-*"));
             Assert.Equal(old, File.ReadAllText(kept));
-            Assert.Equal(LocalString.Instance!.GetUI("存档已升级") + Path.GetFileName(kept), game.Confirmation);
+            Assert.Equal(game.Text.GetUI("存档已升级") + Path.GetFileName(kept), game.Confirmation);
             Assert.Equal((55, 40), (game.Player.GetMoney(), game.Player.hunger));
             game.Logic.SaveGame();
         }
@@ -115,12 +115,12 @@ public sealed class DamagedSaveTests
         using GameHost game = GameHost.Start(Path.Combine(plain, "data"));
         game.Host.RunFrames(1);
 
-        string failed = LocalString.Instance!.GetUI("存档失败");
+        string failed = game.Text.GetUI("存档失败");
         Assert.StartsWith(failed, game.Message, StringComparison.Ordinal);
         Assert.True(game.Host.Find<Engine.Ui.Label>("saveMark").ActiveInHierarchy);
 
-        Windows.Window.Instance!.MessageWindow!.Node.SetActive(false);
-        Windows.Window.Instance.SettingWindow!.Save();
+        game.Windows.MessageWindow!.Node.SetActive(false);
+        game.Windows.SettingWindow!.Save();
         game.Host.RunFrames(1);
         Assert.StartsWith(failed, game.Message, StringComparison.Ordinal);
         Assert.True(game.Host.Find<Engine.Ui.Label>("saveMark").ActiveInHierarchy);
@@ -129,7 +129,7 @@ public sealed class DamagedSaveTests
     private static MemReadOutcome ReadBack(string dataDir)
     {
         using GameHost game = GameHost.Start(dataDir);
-        return FileHandler.Instance!.LastRead!.Outcome;
+        return game.Game.Files.LastRead!.Outcome;
     }
 
     /// <summary>A save of a journey under way: money, a third soul, wins, an achievement.</summary>

@@ -9,10 +9,10 @@ public sealed class ItemRulesTests
 {
     private const int Money = 0, CaptureTool = 2, Ration = 3, Herb = 50, Blade = 18, Armour = 22;
 
-    private static Item New(int record, float num) => new(AllScriptableHandler.Instance!.GetItem(record).itemData, num);
+    private static Item New(int record, float num) => new(game.Registry.GetItem(record).itemData, num);
 
     private static string Gain(params (int Record, string Count)[] gains) =>
-        LocalString.Instance!.GetUI("获得") + string.Concat(gains.Select(g => " " + New(g.Record, 0).GetName() + "*" + g.Count));
+        game.Text.GetUI("获得") + string.Concat(gains.Select(g => " " + New(g.Record, 0).GetName() + "*" + g.Count));
 
     [Fact]
     public void AStackableItemJoinsTheStackOfTheSameNameAndTheMessageCountsWhatCame()
@@ -55,7 +55,7 @@ public sealed class ItemRulesTests
         Assert.Equal(Gain((Money, "12.5"), (Herb, "2"), (Armour, "1")), game.Message);
 
         game.Logic.AddItemsToPlayer([]);
-        Assert.Equal(LocalString.Instance!.GetUI("获得"), game.Message);
+        Assert.Equal(game.Text.GetUI("获得"), game.Message);
     }
 
     [Theory]
@@ -127,7 +127,7 @@ public sealed class ItemRulesTests
         game.Logic.AddOneItemToPlayer(New(8, 7));
         game.Logic.AddOneItemToPlayer(New(9, 9));
 
-        game.Logic.DecShopLineSupports(Wanderer.Game.GameLogic.GameInitDataGen.Instance!.commonSmithy[0].CellList);
+        game.Logic.DecShopLineSupports(game.Game.InitData.commonSmithy[0].CellList);
 
         Assert.Equal([Money, 9], player.StoreItem.Select(i => i.itemData.itemId));
         Assert.Equal([3f, 2f], player.StoreItem.Select(i => i.num));

@@ -41,13 +41,13 @@ public sealed class ModeTests
         }
         else
         {
-            game.Logic.StartBattle(new Monster(AllScriptableHandler.Instance!.GetMonsterData(3)));
+            game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3)));
         }
 
         Assert.False(game.Logic.ChangeMode());
 
         Assert.Equal(1, game.Context.currentMode);
-        Assert.Equal(LocalString.Instance!.GetUI(key), game.Message);
+        Assert.Equal(game.Text.GetUI(key), game.Message);
         Assert.False(File.Exists(game.SavePath));
     }
 }

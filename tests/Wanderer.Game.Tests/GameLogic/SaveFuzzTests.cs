@@ -62,7 +62,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
     private static string? StartPlayAndSave(string dir, byte[] damaged, FuzzFigures figures)
     {
         using GameHost game = GameHost.Start(dir);
-        MemReadResult read = FileHandler.Instance!.LastRead!;
+        MemReadResult read = game.Game.Files.LastRead!;
         string? fault = null;
         switch (read.Outcome)
         {

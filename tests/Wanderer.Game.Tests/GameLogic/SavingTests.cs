@@ -8,7 +8,7 @@ public sealed class SavingTests
     /// <summary>The hunger in the save once every save handed to the writer is on disk.</summary>
     private static int? SavedHunger(string path)
     {
-        Wanderer.Game.Tool.FileHandler.Instance?.WaitForSaves();
+        game.Game.Files.WaitForSaves();
         return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path))!["normalMode"]!["hunger"]!.GetValue<int>() : null;
     }
 

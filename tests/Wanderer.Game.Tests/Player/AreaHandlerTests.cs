@@ -26,7 +26,7 @@ public sealed class AreaHandlerTests
 
         new AreaHandler(world.Registry.root).GetCurrentArea(router, player.ExploreArea);
 
-        GameContext context = GameContext.Instance!;
+        GameContext context = game.Context;
         Assert.Equal(area, context.currentAreaData!.nameKey);
         Assert.Same(NodeAt(player.ExploreArea, node), context.currentExploreArea);
         Assert.Equal(routeAfter, router);
@@ -37,7 +37,7 @@ public sealed class AreaHandlerTests
     {
         using SaveWorld world = SaveWorld.Create();
         var player = new Player();
-        GameContext context = GameContext.Instance!;
+        GameContext context = game.Context;
         context.player = player;
         var handler = new AreaHandler(world.Registry.root);
         handler.GetCurrentArea(player.areaRouter, player.ExploreArea);

@@ -34,7 +34,7 @@ public sealed class KilledSaveTests
             leftBehind += File.Exists(dir.File("playerMemory.tmp")) ? 1 : 0;
             using (new HeadlessHost(scene => scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler()), dataDir: dir.Path))
             {
-                FileHandler.Instance!.ReadMem();
+                game.Game.Files.ReadMem();
             }
             Assert.Equal(["playerMemory"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
         }

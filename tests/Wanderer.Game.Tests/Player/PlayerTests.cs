@@ -119,7 +119,7 @@ public sealed class PlayerTests
         using SaveWorld world = SaveWorld.Create();
         var player = new Player();
         var other = new Player();
-        global::Wanderer.Game.GameLogic.GameContext.Instance!.player = player;
+        global::Wanderer.Game.GameLogic.game.Context.player = player;
 
         Assert.Equal([false, true], player.soulCreams.Select(s => s.IsWear()));
         player.currentSoul = null;

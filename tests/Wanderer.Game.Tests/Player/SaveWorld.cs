@@ -26,9 +26,9 @@ internal sealed class SaveWorld : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public AllScriptableHandler Registry => AllScriptableHandler.Instance!;
+    public AllScriptableHandler Registry => game.Registry;
 
-    public FileHandler Files => FileHandler.Instance!;
+    public FileHandler Files => game.Game.Files;
 
     public string DataDir => Host.Services.DataFolder.Path;
 

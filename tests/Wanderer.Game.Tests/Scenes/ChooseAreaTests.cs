@@ -70,7 +70,7 @@ public sealed class ChooseAreaTests
         game.Logic.InitPlayer();
         AreaData onward = game.Context.currentAreaData!.subArea[0];
 
-        game.Click(LocalString.Instance!.GetAreaDes(onward.nameKey));
+        game.Click(game.Text.GetAreaDes(onward.nameKey));
 
         Assert.Equal([.. route, 0], game.Player.areaRouter);
         Assert.Equal("Adventure", game.VisiblePanel);

@@ -19,7 +19,7 @@ public sealed class DeathTests
         return game;
     }
 
-    private static string Ui(string key) => LocalString.Instance!.GetUI(key);
+    private static string Ui(string key) => game.Text.GetUI(key);
 
     /// <summary>An adventure area one step below a first area, so that a rebirth there steps back to that first area.</summary>
     private static int[] TwoStepsDeep => TestContent.ReachableAreas().First(a => a.Route.Length == 3).Route;
@@ -48,7 +48,7 @@ public sealed class DeathTests
         game.Click(MonsterName(0));
         SoulCream chosen = player.soulCreams[0];
         Assert.Equal(chosen.GetDes(), Description(game, "Death"));
-        Assert.Equal(LocalString.Instance!.GetInteractButton("穿戴"), WearCaption(game, "Death"));
+        Assert.Equal(game.Text.GetInteractButton("穿戴"), WearCaption(game, "Death"));
 
         game.Click("Button1");
 
@@ -72,7 +72,7 @@ public sealed class DeathTests
         Player player = game.Player;
         player.AddSoulCream(5);
         player.SetSoulCream(player.soulCreams[2]);
-        game.Logic.StartBattle(new Monster(AllScriptableHandler.Instance!.GetMonsterData(3)));
+        game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3)));
 
         game.Logic.Dead(0);
         game.Host.RunFrames(1);
@@ -104,7 +104,7 @@ public sealed class DeathTests
         Assert.Equal(Ui("deathDesBattle") + "\n" + Ui("death1"), game.Host.Find<Label>("deathInfo").Text);
         Assert.Equal([MonsterName(0), MonsterName(1)], Cells(game.Host, "Death").Select(c => c.Name));
         game.Click(MonsterName(1));
-        Assert.Equal(LocalString.Instance!.GetInteractButton("穿戴"), WearCaption(game.Host, "Death"));
+        Assert.Equal(game.Text.GetInteractButton("穿戴"), WearCaption(game.Host, "Death"));
         game.Click("Button1");
 
         Assert.Same(player.soulCreams[1], player.currentSoul);

@@ -4,6 +4,7 @@ using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scenes;
+using Wanderer.Game.Tool;
 using Wanderer.Game.Windows;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
 
@@ -22,9 +23,18 @@ internal sealed class GameHost : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public Controller Logic => Controller.Instance!;
+    /// <summary>The services of the game this host runs.</summary>
+    public GameServices Game => GameServices.Of(Host.Scene);
 
-    public GameContext Context => GameContext.Instance!;
+    public Controller Logic => Game.Logic;
+
+    public GameContext Context => Game.Context;
+
+    public LocalString Text => Game.Text;
+
+    public AllScriptableHandler Registry => Game.Registry;
+
+    public Window Windows => Game.Windows;
 
     public Player Player => Logic.player;
 
@@ -37,7 +47,7 @@ internal sealed class GameHost : IDisposable
     {
         get
         {
-            MessageWindow window = Windows.Window.Instance!.MessageWindow!;
+            MessageWindow window = Windows.MessageWindow!;
             return window.Node.ActiveInHierarchy ? window.message!.Text : null;
         }
     }
@@ -47,7 +57,7 @@ internal sealed class GameHost : IDisposable
     {
         get
         {
-            ConfirmWindow window = Windows.Window.Instance!.ConfirmWindow!;
+            ConfirmWindow window = Windows.ConfirmWindow!;
             return window.Node.ActiveInHierarchy ? window.content!.Text : null;
         }
     }

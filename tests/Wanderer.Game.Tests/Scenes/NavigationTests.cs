@@ -23,7 +23,7 @@ public sealed class NavigationTests
         return game;
     }
 
-    private static string Ui(string key) => LocalString.Instance!.GetUI(key);
+    private static string Ui(string key) => game.Text.GetUI(key);
 
     // The world decides where its routes, shops and smithies stand; the first reachable one of each is taken.
     [Theory]
@@ -36,7 +36,7 @@ public sealed class NavigationTests
         using GameHost game = At(type == AreaTypeEnum.ADVENTURE ? [0] : TestContent.RouteTo(type));
 
         Assert.Equal(panel, game.VisiblePanel);
-        Assert.Equal(LocalString.Instance!.GetAreaDes(game.Context.currentAreaData!.nameKey), game.Label("place"));
+        Assert.Equal(game.Text.GetAreaDes(game.Context.currentAreaData!.nameKey), game.Label("place"));
     }
 
     [Fact]
@@ -76,11 +76,11 @@ public sealed class NavigationTests
 
         game.Click("place");
         Assert.Equal("ChooseArea", game.VisiblePanel);
-        game.Click(LocalString.Instance!.GetAreaDes(second.nameKey));
+        game.Click(game.Text.GetAreaDes(second.nameKey));
 
         Assert.Equal([0, 1], game.Player.areaRouter);
         Assert.Same(second, game.Context.currentAreaData);
-        Assert.Equal(LocalString.Instance!.GetAreaDes(second.nameKey), game.Label("place"));
+        Assert.Equal(game.Text.GetAreaDes(second.nameKey), game.Label("place"));
 
         game.Click("leave");
         Assert.Equal([0], game.Player.areaRouter);
@@ -127,7 +127,7 @@ public sealed class NavigationTests
     public void InBattleLeaveRefusesButClosesTheCartAndAnEscapeFleesToTheAdventure()
     {
         using GameHost game = GameHost.Start();
-        game.Logic.StartBattle(new Monster(AllScriptableHandler.Instance!.GetMonsterData(3)));
+        game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3)));
 
         game.Click("leave");
         Assert.Equal(Ui("对战中"), game.Message);
@@ -151,7 +151,7 @@ public sealed class NavigationTests
     public void AfterAWinOrALostChallengeTheAdventureComesBack()
     {
         using GameHost game = GameHost.Start();
-        var monster = new Monster(AllScriptableHandler.Instance!.GetMonsterData(3));
+        var monster = new Monster(game.Registry.GetMonsterData(3));
         game.Logic.StartBattle(monster);
         game.Context.isInBattle = false;
 
@@ -251,7 +251,7 @@ public sealed class NavigationTests
 
         string root = game.Logic.AreaHandler.rootArea.nameKey;
         Assert.Equal(TestContent.ZhHans("AreaName", root), game.Label("place"));
-        Assert.Equal(game.Logic.AreaHandler.rootArea.subArea.Select(a => LocalString.Instance!.GetAreaDes(a.nameKey)), ChooserTexts(game));
+        Assert.Equal(game.Logic.AreaHandler.rootArea.subArea.Select(a => game.Text.GetAreaDes(a.nameKey)), ChooserTexts(game));
     }
 
     private static List<string> ChooserTexts(GameHost game) =>

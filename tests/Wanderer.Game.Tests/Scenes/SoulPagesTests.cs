@@ -36,7 +36,7 @@ public sealed class SoulPagesTests
         game.Click("car");
         game.Click("toSoulCream");
         game.Host.RunFrames(1);
-        string worn = LocalString.Instance!.GetUI("穿戴中") + "\n";
+        string worn = game.Text.GetUI("穿戴中") + "\n";
 
         Assert.Equal([MonsterName(0), MonsterName(1)], Cells(game, "SoulCreamPage").Select(c => c.Name));
         game.Click(MonsterName(1));
@@ -44,7 +44,7 @@ public sealed class SoulPagesTests
         Assert.Null(WearCaption(game, "SoulCreamPage"));
         game.Click(MonsterName(0));
         Assert.Equal(other.GetDes(), Description(game, "SoulCreamPage"));
-        Assert.Equal(LocalString.Instance.GetInteractButton("穿戴"), WearCaption(game, "SoulCreamPage"));
+        Assert.Equal(game.Text.GetInteractButton("穿戴"), WearCaption(game, "SoulCreamPage"));
 
         game.Click("Button1");
 
@@ -89,7 +89,7 @@ public sealed class SoulPagesTests
         game.Click(MonsterName(6));
 
         Assert.True(game.Host.FindDescendant("MonsterBookPage")!.FindDescendant("ChosenMark")!.ActiveSelf);
-        MonsterData kind = AllScriptableHandler.Instance!.GetMonsterData(6);
+        MonsterData kind = game.Registry.GetMonsterData(6);
         Assert.Equal(Monster.GetDes(kind), Description(game, "MonsterBookPage"));
         Assert.Equal(kind.damageLine.Count, ((WeaponTable)game.Host.FindDescendant("MonsterBookPage")!.FindDescendant("WeaponTable")!).list.Count(row => row.ActiveSelf));
         game.Click("leave");
@@ -121,7 +121,7 @@ public sealed class SoulPagesTests
 
         Assert.Equal((TestContent.ZhHans("MonsterDes", "greywolf"), "胜 1"), Cells(game, "MonsterBookPage").Select(c => (c.Name, c.Sub)).Last());
         Assert.StartsWith("战胜 ", game.Label("collectionInfo"));
-        Assert.Equal(Monster.GetDes(AllScriptableHandler.Instance!.GetMonsterData(5)), Description(game, "MonsterBookPage"));
+        Assert.Equal(Monster.GetDes(game.Registry.GetMonsterData(5)), Description(game, "MonsterBookPage"));
         Assert.StartsWith(TestContent.ZhHans("MonsterDes", "greywolf"), Description(game, "MonsterBookPage"));
     }
 

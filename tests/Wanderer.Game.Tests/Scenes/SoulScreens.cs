@@ -17,7 +17,7 @@ internal static class SoulScreens
             .Select(c => (c.text!.text!.Text, c.subText!.text!.Text, c.text.text.Color))];
 
     public static string MonsterName(int monsterId) =>
-        LocalString.Instance!.GetMonsterDes(AllScriptableHandler.Instance!.GetMonsterData(monsterId).nameKey);
+        game.Text.GetMonsterDes(game.Registry.GetMonsterData(monsterId).nameKey);
 
     /// <summary>The wear button of the named panel, when it shows.</summary>
     public static string? WearCaption(GameHost game, string panel) => WearCaption(game.Host, panel);

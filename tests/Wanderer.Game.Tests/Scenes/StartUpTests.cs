@@ -30,7 +30,7 @@ public sealed class StartUpTests
         game.Click("about");
 
         string about = game.Label("aboutText");
-        LocalString text = LocalString.Instance!;
+        LocalString text = game.Text;
         foreach (string part in new[] { text.GetUI("游戏名"), game.Context.GameVersion, text.GetUI("按键搜索"), text.GetUI("按键返回"), text.GetUI("按键继续"), text.GetUI("按键交易"), game.SavePath })
         {
             Assert.Contains(part, about);

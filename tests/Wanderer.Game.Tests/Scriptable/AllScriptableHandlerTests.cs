@@ -13,7 +13,7 @@ public class AllScriptableHandlerTests
     public void A_registry_that_wakes_replaces_the_earlier_one_and_leaves_when_destroyed()
     {
         using var host = new HeadlessHost(scene => TestContent.InstallRegistry(scene));
-        AllScriptableHandler first = AllScriptableHandler.Instance!;
+        AllScriptableHandler first = game.Registry;
 
         Node second = host.Scene.Root.AddChild(new Node("second"));
         AllScriptableHandler replacement = second.AddComponent(new AllScriptableHandler(TestContent.Bundle));

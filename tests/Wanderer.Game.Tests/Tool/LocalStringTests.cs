@@ -12,7 +12,7 @@ public sealed class LocalStringTests
     public void EachLookupReadsItsOwnTable()
     {
         using HeadlessHost host = LocalizedHost.Create();
-        LocalString s = LocalString.Instance!;
+        LocalString s = game.Text;
 
         Assert.Equal(
             [
@@ -38,7 +38,7 @@ public sealed class LocalStringTests
     public void GenericLookupMapsEverySelectorAndAnswersDashesOutsideThem()
     {
         using HeadlessHost host = LocalizedHost.Create();
-        LocalString s = LocalString.Instance!;
+        LocalString s = game.Text;
 
         Assert.Equal(
             ["UITable/same", "AreaName/same", "Status/same", "InteractButton/same", "MonsterDes/same", "ItemDes/same", "Element/same"],
@@ -55,7 +55,7 @@ public sealed class LocalStringTests
     public void AnythingUnresolvedGivesNullAndLogsTheKey()
     {
         using HeadlessHost host = LocalizedHost.Create(skipTable: "story");
-        LocalString s = LocalString.Instance!;
+        LocalString s = game.Text;
 
         Assert.Equal(
             ["null", "null", "null", "null"],
@@ -72,7 +72,7 @@ public sealed class LocalStringTests
     {
         using HeadlessHost host = LocalizedHost.Create();
         LocalizationService service = host.Services.Localization;
-        LocalString s = LocalString.Instance!;
+        LocalString s = game.Text;
 
         var answers = new List<string> { s.GetElement("冰") };
         foreach (Locale locale in new[] { Locale.ChineseSimplified, Locale.English, Locale.ChineseSimplified })
@@ -90,7 +90,7 @@ public sealed class LocalStringTests
     {
         LocalString? second = null;
         using HeadlessHost host = LocalizedHost.Create(scene => second = scene.Root.AddChild(new Node("again")).AddComponent(new LocalString()));
-        LocalString first = LocalString.Instance!;
+        LocalString first = game.Text;
 
         // A later instance neither registers nor starts again.
         Assert.NotSame(second, first);
@@ -105,7 +105,7 @@ public sealed class LocalStringTests
     {
         using HeadlessHost host = LocalizedHost.Create(localeKnownAtWake: false);
         LocalizationService service = host.Services.Localization;
-        LocalString s = LocalString.Instance!;
+        LocalString s = game.Text;
 
         Assert.Equal(["ooo"], host.Services.Log.Recent);
         Assert.Null(s._chineseLocale);
@@ -125,7 +125,7 @@ public sealed class LocalStringTests
     public void DestroyedBeforeTheLocaleIsKnownIgnoresTheLateCompletion()
     {
         using HeadlessHost host = LocalizedHost.Create(localeKnownAtWake: false);
-        LocalString s = LocalString.Instance!;
+        LocalString s = game.Text;
         s.Node.Destroy();
 
         host.Services.Localization.SelectedLocaleAsync.Complete(Locale.English);

@@ -7,7 +7,7 @@ namespace Wanderer.Game.Tests.Window;
 
 public sealed class AdVedioTests
 {
-    private static AdVedio Offer => Windows.Window.Instance!.AdVedio!;
+    private static AdVedio Offer => game.Windows.AdVedio!;
 
     /// <summary>
     /// The merchant's offer served by a service the test plays: accept, then the service's reports in the
@@ -94,7 +94,7 @@ public sealed class AdVedioTests
         var sdk = new FakeAdSdk { IsInitialized = true };
         Offer.demo!.Sdk = sdk;
         game.Host.RunFrames(1);
-        Windows.Window.Instance!.ShowAdVedio();
+        game.Windows.ShowAdVedio();
         game.Click("Watch");
         Assert.Contains("Loading the video…", game.Host.VisibleTexts());
 

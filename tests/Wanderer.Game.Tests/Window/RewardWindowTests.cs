@@ -44,7 +44,7 @@ public sealed class RewardWindowTests
     {
         using GameHost game = GameHost.Start();
         game.Host.RunFrames(1);
-        AllScriptableHandler data = AllScriptableHandler.Instance!;
+        AllScriptableHandler data = game.Registry;
         int money = game.Player.GetMoney();
         Item Stack(int itemId, float num) => new(data.GetItemData(itemId), num);
         string centreName = data.GetItemData(8).nameKey, leftName = data.GetItemData(9).nameKey;

@@ -70,7 +70,7 @@ public sealed class SettingWindowTests
         game.Click("setting");
         Assert.Contains("Normal", game.Host.VisibleTexts());
         game.Click("Switch mode");
-        Assert.Equal((1, LocalString.Instance!.GetUI("切换模式提问")), (game.Context.currentMode, game.Confirmation));
+        Assert.Equal((1, game.Text.GetUI("切换模式提问")), (game.Context.currentMode, game.Confirmation));
         game.Click("Cancel");
         Assert.Equal(1, game.Context.currentMode);
         Assert.True(WindowHost.Windows.SettingWindow!.Node.ActiveSelf);
@@ -96,7 +96,7 @@ public sealed class SettingWindowTests
         game.Logic.Quit = () => quit = true;
 
         game.Click("exit");
-        Assert.Equal(LocalString.Instance!.GetUI("结束游戏提问"), game.Confirmation);
+        Assert.Equal(game.Text.GetUI("结束游戏提问"), game.Confirmation);
         game.Host.PressKey(Keys.Escape);
         Assert.False(quit);
         Assert.Null(game.Confirmation);
@@ -119,7 +119,7 @@ public sealed class SettingWindowTests
         }
 
         using GameHost again = GameHost.Start(folder.Path, locale: null);
-        Assert.Equal(0.3f, GameMusic.Instance!.GetVoice(), 3);
+        Assert.Equal(0.3f, game.Game.Music.GetVoice(), 3);
         Assert.Equal(0.3f, WindowHost.Windows.SettingWindow!.Scrollbar!.Value, 3);
         Assert.Equal(Locale.ChineseSimplified, again.Host.Services.Localization.SelectedLocale);
     }
@@ -145,10 +145,10 @@ public sealed class SettingWindowTests
         using KitHost kit = WindowHost.Create(scene => scene.Root.AddChild(new Node("GameMusic")).AddComponent(new GameMusic()));
         WindowHost.Windows.ShowSetting();
         Slider slider = WindowHost.Windows.SettingWindow!.Scrollbar!;
-        Assert.Equal(GameMusic.StartVolume, GameMusic.Instance!.GetVoice());
+        Assert.Equal(GameMusic.StartVolume, game.Game.Music.GetVoice());
 
         slider.Value = 0.25f;
 
-        Assert.Equal(0.25f, GameMusic.Instance.GetVoice());
+        Assert.Equal(0.25f, game.Game.Music.GetVoice());
     }
 }
