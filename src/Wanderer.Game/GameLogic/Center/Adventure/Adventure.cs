@@ -64,6 +64,7 @@ public sealed class Adventure : GameComponent
 
     private int MaxDistance => Game.Context.maxDistance;
 
+    // Each entry makes its own chooser; this one serves until the first, once the scene's services can be found.
     protected override void Awake() => GenTargetMonster = NewGenTargetMonster();
 
     protected override void Start()
