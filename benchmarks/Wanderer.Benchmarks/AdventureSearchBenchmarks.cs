@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Wanderer.Engine.Hosting;
+using Wanderer.Game;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scenes;
-using Wanderer.Game.Tool;
 
 namespace Wanderer.Benchmarks;
 
@@ -32,8 +32,9 @@ public class AdventureSearchBenchmarks
         {
             adventure.monsters.Add(adventure.NextMonsterAdvObj());
         }
-        adventure.newArea ??= new AreaAdvObj(adventure.GetAreaData(2) ?? AllScriptableHandler.Instance!.root.subArea[0]);
-        adventure.people ??= new PeopleAdvObj();
+        GameServices game = GameServices.Of(host.Scene);
+        adventure.newArea ??= new AreaAdvObj(game, adventure.GetAreaData(2) ?? game.Registry.root.subArea[0]);
+        adventure.people ??= new PeopleAdvObj(game);
         for (int i = 0; i < 4; i++)
         {
             adventure.monsters[i]!.distance = 2;

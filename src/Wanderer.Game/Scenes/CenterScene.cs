@@ -13,7 +13,7 @@ internal static class CenterScene
     /// <summary>Area buttons: 175 wide with 30 between them, lines 85 apart.</summary>
     private static readonly System.Numerics.Vector2 AreaCell = new(175, 55);
 
-    public static Center Build(Canvas canvas)
+    public static Center Build(Canvas canvas, GameServices game)
     {
         Widget band = canvas.AddChild(new Widget("Center"));
         band.Stretch(0, TopScene.Height, 0, BottomScene.Height);
@@ -33,7 +33,7 @@ internal static class CenterScene
         center.Car = BuildCar(band, center);
         center.Car.Store = StoreBuilder.Build(center.Store);
         center.Car.Medicine = MedicineBuilder.Build(center.Medicine);
-        center.Adventure = AdventureBuilder.Build(center.AdventurePanel);
+        center.Adventure = AdventureBuilder.Build(center.AdventurePanel, game.Text);
         center.Battle = GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel);
         center.ChooseArea.Center = center;
         band.AddComponent(center);

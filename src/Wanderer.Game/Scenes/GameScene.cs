@@ -57,7 +57,7 @@ public static class GameScene
 
         Canvas canvas = Canvas.Of(scene);
         logic.Top = TopScene.Build(canvas);
-        logic.Center = CenterScene.Build(canvas);
+        logic.Center = CenterScene.Build(canvas, game);
         logic.Bottom = BottomScene.Build(canvas, logic);
         Window window = WindowBuilder.Build(canvas);
         game.Windows = window;

@@ -1,8 +1,11 @@
 using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scenes;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.Tests.Adventure;
 
@@ -21,17 +24,42 @@ internal sealed class AdventureGame : IDisposable
 
     public Game.GameLogic.GameLogic Logic { get; }
 
+    public GameServices Services => GameServices.Of(Host.Scene);
+
     public Game.GameLogic.Center.Adventure.Adventure Adventure => Logic.Center.Adventure;
 
     public Player Player => Logic.player;
 
-    public GameContext Context => GameContext.Instance!;
+    public GameContext Context => Services.Context;
 
-    public string? ConfirmText => Windows.Window.Instance!.ConfirmWindow!.Node.ActiveSelf ? Windows.Window.Instance.ConfirmWindow.content!.Text : null;
+    public LocalString Text => Services.Text;
+
+    public string? ConfirmText => Services.Windows.ConfirmWindow!.Node.ActiveSelf ? Services.Windows.ConfirmWindow.content!.Text : null;
 
     /// <summary>Every sensed object on the screen, in the order a search moves them.</summary>
     public IEnumerable<IAdventureObj> Sensed =>
         Adventure.monsters.Concat(Adventure.structs).Append(Adventure.newArea).Append(Adventure.adv).Append(Adventure.people).OfType<IAdventureObj>();
+
+    public MonsterData Kind(int id) => Services.Registry.GetMonsterData(id);
+
+    /// <summary>This game's services with another source of chance, for a test that scripts the draws of one object.</summary>
+    public GameServices WithRandom(IRandomFactory random)
+    {
+        GameServices game = Services;
+        return new GameServices
+        {
+            Logic = game.Logic,
+            Context = game.Context,
+            Registry = game.Registry,
+            Text = game.Text,
+            Files = game.Files,
+            Pool = game.Pool,
+            Music = game.Music,
+            InitData = game.InitData,
+            Random = random,
+            Windows = game.Windows,
+        };
+    }
 
     public void Search(string button = "FrontSearch") => Host.ClickButton(button);
 

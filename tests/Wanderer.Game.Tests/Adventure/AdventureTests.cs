@@ -15,8 +15,6 @@ public class AdventureTests
         return obj;
     }
 
-    private static MonsterData Kind(int id) => AllScriptableHandler.Instance!.GetMonsterData(id);
-
     private static IEnumerable<string> MeetTexts(AdventureGame game) =>
         game.Adventure.grid!.Children.Select(c => c.GetComponent<Game.Ui.MeetObj>()!.des!.text!.Text);
 
@@ -46,7 +44,7 @@ public class AdventureTests
             Assert.Equal((distance + expected, stayTime + 1), (obj.distance, obj.stayTime));
         }
         Assert.Equal((hunger - 1, alive + 1), (game.Player.hunger, game.Player.liveTime));
-        Assert.Contains(LocalString.Instance!.GetUI("存活") + ": " + (alive + 1), game.Host.VisibleTexts());
+        Assert.Contains(game.Text.GetUI("存活") + ": " + (alive + 1), game.Host.VisibleTexts());
     }
 
     [Fact]
@@ -55,11 +53,11 @@ public class AdventureTests
         using var game = new AdventureGame();
         var adventure = game.Adventure;
         AreaData sub = game.Context.currentAreaData!.subArea[2];
-        adventure.monsters = [At(new MonsterAdvObj(Kind(3)), 3), At(new MonsterAdvObj(Kind(4)), 2), null, At(new MonsterAdvObj(Kind(5)), -2)];
-        adventure.structs = [At(new StructureAdvObj(), 3), At(new StructureAdvObj(), 0)];
-        adventure.newArea = At(new AreaAdvObj(sub), 3);
-        adventure.adv = At(new AdVedioAdvObj(), 3);
-        adventure.people = At(new PeopleAdvObj(), 3);
+        adventure.monsters = [At(new MonsterAdvObj(game.Services, game.Kind(3)), 3), At(new MonsterAdvObj(game.Services, game.Kind(4)), 2), null, At(new MonsterAdvObj(game.Services, game.Kind(5)), -2)];
+        adventure.structs = [At(new StructureAdvObj(game.Services), 3), At(new StructureAdvObj(game.Services), 0)];
+        adventure.newArea = At(new AreaAdvObj(game.Services, sub), 3);
+        adventure.adv = At(new AdVedioAdvObj(game.Services), 3);
+        adventure.people = At(new PeopleAdvObj(game.Services), 3);
 
         adventure.SetMeet();
 
@@ -84,7 +82,7 @@ public class AdventureTests
     {
         using var game = new AdventureGame();
         game.Search();
-        var passing = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3)), 0);
+        var passing = (MonsterAdvObj)At(new MonsterAdvObj(game.Services, game.Kind(3)), 0);
         game.Adventure.monsters[0] = passing;
         string button = passing.goNear switch { AdvDirEnum.LEFT => "LeftSearch", AdvDirEnum.FRONT => "FrontSearch", _ => "RightSearch" };
 
@@ -113,10 +111,10 @@ public class AdventureTests
     public void The_sense_label_shows_two_seen_things_and_one_heard_in_that_layout()
     {
         using var game = new AdventureGame(locale: "zh-Hans");
-        LocalString text = LocalString.Instance!;
-        var first = (StructureAdvObj)At(new StructureAdvObj(), 5);
-        var second = (StructureAdvObj)At(new StructureAdvObj(), -1);
-        var heard = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3)), 12);
+        LocalString text = game.Text;
+        var first = (StructureAdvObj)At(new StructureAdvObj(game.Services), 5);
+        var second = (StructureAdvObj)At(new StructureAdvObj(game.Services), -1);
+        var heard = (MonsterAdvObj)At(new MonsterAdvObj(game.Services, game.Kind(3)), 12);
         heard.order = 1;
         var adventure = game.Adventure;
         (adventure.monsters, adventure.structs, adventure.newArea, adventure.adv, adventure.people) = ([heard], [first, second], null, null, null);
@@ -157,7 +155,7 @@ public class AdventureTests
     public void A_thing_leaves_when_too_far_behind_the_player_or_there_too_long(int distance, int stayTime, bool removed)
     {
         using var game = new AdventureGame();
-        var obj = new StructureAdvObj { distance = distance, stayTime = stayTime };
+        var obj = new StructureAdvObj(game.Services) { distance = distance, stayTime = stayTime };
         Assert.Equal(removed, Game.GameLogic.Center.Adventure.Adventure.IsRemove(obj, 30));
         Assert.True(Game.GameLogic.Center.Adventure.Adventure.IsRemove(null, 30));
     }
@@ -199,11 +197,11 @@ public class AdventureTests
     public void Kinds_beaten_before_turn_gold_about_62_times_in_99_and_others_never()
     {
         using var game = new AdventureGame(seed: 4);
-        var monsters = Enumerable.Range(0, 200).Select(_ => new MonsterMeetObj(Kind(3))).ToList();
+        var monsters = Enumerable.Range(0, 200).Select(_ => new MonsterMeetObj(game.Services, game.Kind(3))).ToList();
         Assert.All(monsters, m => Assert.Equal((0, MonsterType.WHITE), (m.color, m.Monster!.monsterType)));
 
         game.Player.winCount[3] = 4;
-        monsters = [.. Enumerable.Range(0, 400).Select(_ => new MonsterMeetObj(Kind(3)))];
+        monsters = [.. Enumerable.Range(0, 400).Select(_ => new MonsterMeetObj(game.Services, game.Kind(3)))];
         List<MonsterMeetObj> gold = [.. monsters.Where(m => m.color == 1)];
         Assert.InRange(gold.Count / 400.0, 0.55, 0.70);
         Assert.All(gold, m => Assert.Equal(MonsterType.GOLD, m.Monster!.monsterType));
@@ -220,7 +218,7 @@ public class AdventureTests
         game.Player.winCount[3] = 2;
         using var scripted = new ScriptedRandom(1, 100, draw);
 
-        var met = new MonsterMeetObj(Kind(3));
+        var met = new MonsterMeetObj(game.WithRandom(scripted), game.Kind(3));
 
         Assert.Equal(color, met.color);
         Assert.Equal(color == 1, met.Monster!.OverwriteMonsterData is not null);
@@ -262,8 +260,8 @@ public class AdventureTests
         for (int i = 0; i < rebuilds; i++)
         {
             game.Context.isInBattle = false;
-            var purple = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 1);
-            var second = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 2);
+            var purple = (MonsterAdvObj)At(new MonsterAdvObj(game.Services, game.Kind(3), CloseType.CLOSE, 1), 1);
+            var second = (MonsterAdvObj)At(new MonsterAdvObj(game.Services, game.Kind(3), CloseType.CLOSE, 1), 2);
             game.Adventure.monsters = [purple, second];
             game.Adventure.structs = [];
             game.Adventure.SetMeet();
@@ -274,7 +272,7 @@ public class AdventureTests
                 attacks++;
                 Assert.True(game.Context.isInBattle);
                 Assert.Same(purple.meetObj.Monster, game.Logic.Center.Battle.monster);
-                Assert.Equal(LocalString.Instance!.GetUI("直攻击"), Windows.Window.Instance!.MessageWindow!.message!.Text);
+                Assert.Equal(game.Text.GetUI("直攻击"), game.Services.Windows.MessageWindow!.message!.Text);
             }
         }
         Assert.InRange(attacks / (double)rebuilds, 0.62, 0.78);
@@ -284,7 +282,7 @@ public class AdventureTests
     public void The_monster_that_killed_an_earlier_life_comes_back_red_as_that_very_monster_and_one_at_a_time()
     {
         using var game = new AdventureGame(seed: 7);
-        var killer = new Monster(Kind(4)) { life = 3 };
+        var killer = new Monster(game.Kind(4)) { life = 3 };
         game.Player.beKilled.Add(killer);
         int reds = 0;
         for (int i = 0; i < 60; i++)
@@ -309,7 +307,7 @@ public class AdventureTests
         game.Player.hunger = 0;
         game.Player.life = 1;
         game.Player.winCount[3] = 1;
-        var purple = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 3);
+        var purple = (MonsterAdvObj)At(new MonsterAdvObj(game.Services, game.Kind(3), CloseType.CLOSE, 1), 3);
         game.Adventure.monsters.Add(purple);
         List<IMeetObj> metBefore = game.Adventure.meeting;
 
@@ -329,14 +327,14 @@ public class AdventureTests
         var seen = new HashSet<float>();
         for (int i = 0; i < 40; i++)
         {
-            var structure = (StructureAdvObj)At(new StructureAdvObj(), 1);
+            var structure = (StructureAdvObj)At(new StructureAdvObj(game.Services), 1);
             game.Adventure.monsters = [];
             game.Adventure.structs = [structure];
             game.Adventure.SetMeet();
             ItemData reward = structure.MapStructData.reward!;
             float before = game.Player.StoreItem.Where(it => it.itemData.nameKey == reward.nameKey).Sum(it => it.num);
 
-            game.Host.ClickButton(LocalString.Instance!.GetInteractButton("采集"));
+            game.Host.ClickButton(game.Text.GetInteractButton("采集"));
 
             seen.Add(game.Player.StoreItem.Where(it => it.itemData.nameKey == reward.nameKey).Sum(it => it.num) - before);
             Assert.Null(game.Adventure.structs[0]);
@@ -352,10 +350,10 @@ public class AdventureTests
         AreaData sub = game.Context.currentAreaData!.subArea[2];
         node.ExploreAreas.Add(new ExploreArea(sub.areaId));
         int children = node.ExploreAreas.Count;
-        game.Adventure.newArea = At(new AreaAdvObj(sub), 1);
+        game.Adventure.newArea = At(new AreaAdvObj(game.Services, sub), 1);
         game.Adventure.SetMeet();
 
-        game.Host.ClickButton(LocalString.Instance!.GetInteractButton("进入"));
+        game.Host.ClickButton(game.Text.GetInteractButton("进入"));
 
         Assert.Equal(children, node.ExploreAreas.Count);
         Assert.Same(sub, game.Context.currentAreaData);
@@ -367,7 +365,7 @@ public class AdventureTests
     {
         using var game = new AdventureGame();
         Player player = game.Player;
-        Monster any = new(Kind(3));
+        Monster any = new(game.Kind(3));
         int Rewards() => player.StoreItem.Count(it => it.itemData.itemId == 391);
         for (int id = 0; id < 89; id++)
         {
@@ -396,7 +394,7 @@ public class AdventureTests
         IAdventureObj merchant = game.Adventure.adv!;
         Assert.InRange(merchant.distance, 7, 14);
         Assert.Equal(4, merchant.meetObj.color);
-        Assert.Equal(LocalString.Instance!.GetInteractButton("交谈"), merchant.meetObj.GetButtonText());
+        Assert.Equal(game.Text.GetInteractButton("交谈"), merchant.meetObj.GetButtonText());
     }
 
     [Fact]
@@ -414,9 +412,9 @@ public class AdventureTests
     {
         using var game = new AdventureGame(locale: "en");
         game.Search();
-        game.Adventure.structs[0] = At(new StructureAdvObj(), 1);
+        game.Adventure.structs[0] = At(new StructureAdvObj(game.Services), 1);
         game.Adventure.SetMeet();
-        LocalString text = LocalString.Instance!;
+        LocalString text = game.Text;
         string englishSense = game.Adventure.DetectText!.text!.Text;
 
         game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
@@ -437,15 +435,15 @@ public class AdventureTests
     {
         using var game = new AdventureGame();
         game.Search();
-        var fought = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3)), 1);
+        var fought = (MonsterAdvObj)At(new MonsterAdvObj(game.Services, game.Kind(3)), 1);
         game.Adventure.monsters[0] = fought;
         game.Adventure.SetMeet();
 
-        game.Host.ClickButton(LocalString.Instance!.GetInteractButton("对战"));
+        game.Host.ClickButton(game.Text.GetInteractButton("对战"));
 
         Assert.Null(game.Adventure.monsters[0]);
         Assert.True(game.Context.isInBattle);
-        Assert.Contains(game.Host.VisibleTexts(), t => t.Contains(LocalString.Instance.GetMonsterDes(Kind(3).nameKey), StringComparison.Ordinal));
+        Assert.Contains(game.Host.VisibleTexts(), t => t.Contains(game.Text.GetMonsterDes(game.Kind(3).nameKey), StringComparison.Ordinal));
 
         game.Host.ClickButton("Flee");
         Assert.False(game.Context.isInBattle);
@@ -479,14 +477,14 @@ public class AdventureTests
         game.Adventure.structs = [];
         game.Adventure.SetMeet();
         game.Adventure.MeetMonsterById(3);
-        Assert.Equal(Kind(3), ((MonsterMeetObj)Assert.Single(game.Adventure.meeting)).MonsterData);
+        Assert.Equal(game.Kind(3), ((MonsterMeetObj)Assert.Single(game.Adventure.meeting)).MonsterData);
         Assert.Empty(game.Adventure.grid!.Children);
 
         game.Player.winCount[3] = 1;
         int attacks = 0;
         for (int i = 0; i < 20; i++)
         {
-            var purple = (MonsterAdvObj)At(new MonsterAdvObj(Kind(3), CloseType.CLOSE, 1), 1);
+            var purple = (MonsterAdvObj)At(new MonsterAdvObj(game.Services, game.Kind(3), CloseType.CLOSE, 1), 1);
             game.Adventure.monsters = [purple];
             game.Adventure.meeting = [];
             game.Adventure.AddMeetObj(0, purple.meetObj);

@@ -1,4 +1,5 @@
 using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Center.Battle;
@@ -16,12 +17,14 @@ public class GenTargetMonsterTests
         new() { areaMonsters = [.. entries.Select(e => new AreaMonster { monsterData = e.Kind, num = e.Num })] };
 
     /// <summary>A scene whose registry holds the real records and the given first areas.</summary>
-    private static HeadlessHost Host(params AreaData[] firstAreas)
+    private static HeadlessHost Host(out AllScriptableHandler registry, params AreaData[] firstAreas)
     {
-        var host = new HeadlessHost(scene => TestContent.InstallRegistry(scene));
+        AllScriptableHandler? installed = null;
+        var host = new HeadlessHost(scene => installed = TestContent.InstallRegistry(scene));
+        registry = installed!;
         if (firstAreas.Length > 0)
         {
-            AllScriptableHandler.Instance!.root = new AreaData { subArea = [.. firstAreas] };
+            registry.root = new AreaData { subArea = [.. firstAreas] };
         }
         return host;
     }
@@ -33,9 +36,9 @@ public class GenTargetMonsterTests
         // Total 10; the zero-weight entry in the middle can never be reached, the first one only by a draw of 0.
         AreaData first = FirstArea((a, 0), (b, 4), (z, 0), (c, 6));
         AreaData small = FirstArea((d, 6));
-        using HeadlessHost host = Host(first, small, small, small, small, small);
+        using HeadlessHost host = Host(out AllScriptableHandler registry, first, small, small, small, small, small);
         using var seeded = new SeededRandom(5);
-        var gen = new GenTargetMonster();
+        var gen = new GenTargetMonster(registry, seeded.Factory);
 
         var counts = new Dictionary<string, int>();
         const int draws = 12_000;
@@ -57,9 +60,9 @@ public class GenTargetMonsterTests
     public void Redrawing_fails_loudly_when_no_first_area_holds_a_monster()
     {
         AreaData empty = FirstArea();
-        using HeadlessHost host = Host(empty, empty, empty, empty, empty, empty);
+        using HeadlessHost host = Host(out AllScriptableHandler registry, empty, empty, empty, empty, empty, empty);
         // The first area's total of 0 draws 0, which only an entry can answer.
-        Assert.Throws<InvalidOperationException>(() => new GenTargetMonster().NextMonster());
+        Assert.Throws<InvalidOperationException>(() => new GenTargetMonster(registry, new SystemRandomFactory(1)).NextMonster());
     }
 
     [Theory]
@@ -71,9 +74,9 @@ public class GenTargetMonsterTests
     {
         MonsterData[] kinds = [.. Enumerable.Range(0, 7).Select(i => Kind(i))];
         AreaData area = FirstArea([.. kinds.Select(k => (k, 1))]);
-        using HeadlessHost host = Host(area, area, area, area, area, area);
+        using HeadlessHost host = Host(out AllScriptableHandler registry, area, area, area, area, area, area);
         using var seeded = new SeededRandom(9);
-        var gen = new GenTargetMonster();
+        var gen = new GenTargetMonster(registry, seeded.Factory);
 
         var seen = Enumerable.Range(0, 200).Select(_ => gen.RandomLevelMonster(level).monsterId).ToHashSet();
         Assert.Equal(entries.ToHashSet(), seen);
@@ -84,11 +87,11 @@ public class GenTargetMonsterTests
     [Fact]
     public void One_win_scales_life_defence_and_attack_and_gives_no_equipment()
     {
-        using HeadlessHost host = Host();
+        using HeadlessHost host = Host(out AllScriptableHandler registry);
         using var seeded = new SeededRandom(1);
         MonsterData record = RealKind();
 
-        Monster m = new GenTargetMonster().GoldUpgrade(record, 1);
+        Monster m = new GenTargetMonster(registry, seeded.Factory).GoldUpgrade(record, 1);
 
         OverwriteMonsterData o = m.OverwriteMonsterData!;
         Assert.Null(m.weapon);
@@ -108,9 +111,9 @@ public class GenTargetMonsterTests
     [Fact]
     public void Two_wins_give_exactly_one_of_weapon_or_armour()
     {
-        using HeadlessHost host = Host();
+        using HeadlessHost host = Host(out AllScriptableHandler registry);
         using var seeded = new SeededRandom(2);
-        var gen = new GenTargetMonster();
+        var gen = new GenTargetMonster(registry, seeded.Factory);
         int weapons = 0;
         for (int i = 0; i < 60; i++)
         {
@@ -137,9 +140,9 @@ public class GenTargetMonsterTests
     [InlineData(9, 2)]
     public void From_three_wins_both_pieces_stronger_shields_and_elixirs(int beatCount, int elixirs)
     {
-        using HeadlessHost host = Host();
+        using HeadlessHost host = Host(out AllScriptableHandler registry);
         using var seeded = new SeededRandom(beatCount);
-        var gen = new GenTargetMonster();
+        var gen = new GenTargetMonster(registry, seeded.Factory);
         MonsterData record = RealKind();
         for (int i = 0; i < 20; i++)
         {
@@ -170,10 +173,10 @@ public class GenTargetMonsterTests
     [InlineData(4, 9, 11)]
     public void Elixir_strength_grows_with_the_monsters_level(int level, int lo, int hi)
     {
-        using HeadlessHost host = Host();
+        using HeadlessHost host = Host(out AllScriptableHandler registry);
         using var seeded = new SeededRandom(level);
-        var gen = new GenTargetMonster();
-        var monster = new Monster(Kind(0, level)) { weapon = AllScriptableHandler.Instance!.GetItem(18) };
+        var gen = new GenTargetMonster(registry, seeded.Factory);
+        var monster = new Monster(Kind(0, level)) { weapon = registry.GetItem(18) };
 
         var strengths = new HashSet<float>();
         for (int i = 0; i < 200; i++)

@@ -8,17 +8,17 @@ namespace Wanderer.Game.Tests.Adventure;
 
 public class PeopleMeetObjTests
 {
-    private static string Piece(int i) => LocalString.Instance!.GetWorldPiece("wp" + i);
+    private static string Piece(AdventureGame game, int i) => game.Text.GetWorldPiece("wp" + i);
 
     /// <summary>A story line of its own, installed in the registry, with as many fragments as it names.</summary>
     private static StoryLine Story(AdventureGame game, int fragments, StoryLine line)
     {
-        AllScriptableHandler.Instance!.StoryLine = line;
+        game.Services.Registry.StoryLine = line;
         game.Context.worldPieceCount = fragments;
         return line;
     }
 
-    private static PeopleMeetObj Keeper() => new(PeopleMeetObj.Fragments);
+    private static PeopleMeetObj Keeper(AdventureGame game) => new(game.Services, PeopleMeetObj.Fragments);
 
     [Fact]
     public void A_fragment_inside_a_run_tells_the_whole_run_one_window_each_and_records_it()
@@ -30,10 +30,10 @@ public class PeopleMeetObjTests
         int sp = game.Player.totalSp;
         int memSp = mem.totalSp;
 
-        Keeper().Clicked();
+        Keeper(game).Clicked();
 
         // The keeper found 7, the only one left, and told 5 to 8.
-        Assert.Equal([Piece(5), Piece(6), Piece(7), Piece(8)], game.ReadConfirms());
+        Assert.Equal([Piece(game, 5), Piece(game, 6), Piece(game, 7), Piece(game, 8)], game.ReadConfirms());
         Assert.True(mem.worldPiece.SetEquals(Enumerable.Range(0, 10)));
         Assert.Equal((sp + 1, memSp + 1), (game.Player.totalSp, mem.totalSp));
     }
@@ -51,12 +51,12 @@ public class PeopleMeetObjTests
         mem.storyBunch[0] = 0;
         mem.worldPiece.Clear();
 
-        Keeper().Clicked();
-        Assert.Equal([Piece(0), Piece(1)], game.ReadConfirms());
+        Keeper(game).Clicked();
+        Assert.Equal([Piece(game, 0), Piece(game, 1)], game.ReadConfirms());
         Assert.Equal(2, mem.storyBunch[0]);
 
-        Keeper().Clicked();
-        Assert.Equal([Piece(2)], game.ReadConfirms());
+        Keeper(game).Clicked();
+        Assert.Equal([Piece(game, 2)], game.ReadConfirms());
         Assert.True(mem.worldPiece.SetEquals([0, 1, 2]));
     }
 
@@ -68,14 +68,14 @@ public class PeopleMeetObjTests
         PlayerMem mem = game.Logic.PlayerMem;
         mem.worldPiece.Clear();
 
-        Keeper().Clicked();
-        Assert.Equal([Piece(0)], game.ReadConfirms());
+        Keeper(game).Clicked();
+        Assert.Equal([Piece(game, 0)], game.ReadConfirms());
         Assert.Equal([0], mem.worldPiece);
 
         int sp = game.Player.totalSp;
-        Keeper().Clicked();
+        Keeper(game).Clicked();
         string mention = Assert.Single(game.ReadConfirms());
-        Assert.Contains(mention, Enumerable.Range(0, game.Context.mentionCount).Select(k => LocalString.Instance!.GetMention("me" + k)));
+        Assert.Contains(mention, Enumerable.Range(0, game.Context.mentionCount).Select(k => game.Text.GetMention("me" + k)));
         Assert.Equal(sp, game.Player.totalSp);
     }
 
@@ -83,7 +83,7 @@ public class PeopleMeetObjTests
     public void The_fragment_search_walks_on_from_a_random_start_tests_fragment_0_alone_when_there_is_one_and_finds_none_when_there_are_none()
     {
         using var game = new AdventureGame();
-        var keeper = Keeper();
+        var keeper = Keeper(game);
         int which = -1;
         game.Context.worldPieceCount = 1;
         Assert.True(keeper.SearchNewStory([], ref which));
@@ -110,9 +110,9 @@ public class PeopleMeetObjTests
         PlayerMem mem = game.Logic.PlayerMem;
         mem.story = 0;
 
-        new PeopleMeetObj(PeopleMeetObj.Story).Clicked();
+        new PeopleMeetObj(game.Services, PeopleMeetObj.Story).Clicked();
 
-        LocalString text = LocalString.Instance!;
+        LocalString text = game.Text;
         Assert.Equal([text.GetStory("sp0"), text.GetStory("sp1"), text.GetStory("sp2")], game.ReadConfirms());
         Assert.Equal(3, mem.story);
         Assert.Equal(4, line.cells.Count);
@@ -126,12 +126,12 @@ public class PeopleMeetObjTests
         PlayerMem mem = game.Logic.PlayerMem;
 
         mem.story = 0;
-        var kinds = Enumerable.Range(0, 300).Select(_ => new PeopleMeetObj().type).ToList();
+        var kinds = Enumerable.Range(0, 300).Select(_ => new PeopleMeetObj(game.Services).type).ToList();
         Assert.InRange(kinds.Count(k => k == PeopleMeetObj.Story) / 300.0, 0.3, 0.5);
 
         mem.story = 1;
         mem.worldPiece = [0, 1, 5];
-        kinds = [.. Enumerable.Range(0, 300).Select(_ => new PeopleMeetObj().type)];
+        kinds = [.. Enumerable.Range(0, 300).Select(_ => new PeopleMeetObj(game.Services).type)];
         Assert.DoesNotContain(PeopleMeetObj.Story, kinds);
         Assert.DoesNotContain(PeopleMeetObj.Fragments, kinds);
         Assert.Contains(PeopleMeetObj.Challenge, kinds);
@@ -153,10 +153,10 @@ public class PeopleMeetObjTests
         Story(game, 3, new StoryLine { cells = [new() { desNameKey = "记忆碎片" }] });
         game.Logic.PlayerMem.story = 0;
         game.Logic.PlayerMem.worldPiece.Clear();
-        game.Player.EquipWeapon = armed ? [AllScriptableHandler.Instance!.GetItem(18)] : [];
+        game.Player.EquipWeapon = armed ? [game.Services.Registry.GetItem(18)] : [];
         using var scripted = new ScriptedRandom(0, 100, draws);
 
-        var person = new PeopleMeetObj();
+        var person = new PeopleMeetObj(game.WithRandom(scripted));
 
         Assert.Equal(kind, person.type);
         Assert.Equal(described, person.des.Length > 0);
@@ -171,12 +171,12 @@ public class PeopleMeetObjTests
     {
         using var game = new AdventureGame();
         Player player = game.Player;
-        AllScriptableHandler registry = AllScriptableHandler.Instance!;
+        AllScriptableHandler registry = game.Services.Registry;
         MonsterData levelThree = registry.AllScriptable.monsterDatas.First(m => m.monsterLevel == 3);
         player.soulCreams.Add(new SoulCream(levelThree.monsterId) { soulId = 99 });
         player.currentSoul = player.soulCreams[^1];
         player.EquipWeapon = [registry.GetItem(22), registry.GetItem(18), registry.GetItem(19)];
-        var challenger = new PeopleMeetObj(PeopleMeetObj.Challenge) { des = "记忆碎片", peopleNameKey = "记忆碎片" };
+        var challenger = new PeopleMeetObj(game.Services, PeopleMeetObj.Challenge) { des = "记忆碎片", peopleNameKey = "记忆碎片" };
 
         challenger.Clicked();
 

@@ -22,7 +22,7 @@ public class SensedObjectTests
         using var game = new AdventureGame();
         for (int i = 0; i < 30; i++)
         {
-            var obj = new StructureAdvObj();
+            var obj = new StructureAdvObj(game.Services);
             int[] steps = [.. Directions.Select(d => StepOf(obj, d))];
             Assert.Equal([-1, 0, 1], steps.Order());
             Assert.Equal(steps, Directions.Select(d => StepOf(obj, d)));
@@ -36,7 +36,7 @@ public class SensedObjectTests
     public void A_close_monster_always_nears_and_a_far_one_always_leaves_in_their_colours(CloseType mode, int step, int color, MonsterType type)
     {
         using var game = new AdventureGame();
-        var monster = new MonsterAdvObj(AllScriptableHandler.Instance!.GetMonsterData(3));
+        var monster = new MonsterAdvObj(game.Services, game.Services.Registry.GetMonsterData(3));
         monster.ChangeCloseType(mode);
         Assert.All(Directions, d => Assert.Equal(step, StepOf(monster, d)));
         Assert.Equal(3, monster.stayTime);
@@ -48,20 +48,20 @@ public class SensedObjectTests
     public void Senses_report_into_their_slots_a_monster_by_its_sense_an_area_by_its_place_among_its_lists()
     {
         using var game = new AdventureGame();
-        MonsterData real = AllScriptableHandler.Instance!.GetMonsterData(3);
+        MonsterData real = game.Services.Registry.GetMonsterData(3);
         var heardOnly = new MonsterData { monsterId = 3, nameKey = real.nameKey, listenDesKey = [.. real.seeDesKey.Take(1)], totalLife = 5 };
         var area = new AreaData { nameKey = "x", listenDesKey = Keys(1) };
         List<string>[] lists = [[], [], [], []];
 
-        new MonsterAdvObj(heardOnly).GetDetectDes(lists);
-        new AreaAdvObj(area).GetDetectDes(lists);
+        new MonsterAdvObj(game.Services, heardOnly).GetDetectDes(lists);
+        new AreaAdvObj(game.Services, area).GetDetectDes(lists);
 
         Assert.Equal([1, 1, 0, 0], lists.Select(l => l.Count));
         // Every distance in one size, held to the word before it by no-break spaces (English).
         string Distance(string sensed) =>
-            "^" + System.Text.RegularExpressions.Regex.Escape(sensed.Trim() + "\u00A0<size=80%>(" + LocalString.Instance!.GetUI("距离") + "\u00A0") + "[0-9]+\\)</size>$";
-        Assert.Matches(Distance(LocalString.Instance!.GetMonsterDes(real.seeDesKey[0])), lists[1][0]);
-        Assert.Matches(Distance(LocalString.Instance.GetAreaDes(area.listenDesKey[0])), lists[0][0]);
+            "^" + System.Text.RegularExpressions.Regex.Escape(sensed.Trim() + "\u00A0<size=80%>(" + game.Text.GetUI("距离") + "\u00A0") + "[0-9]+\\)</size>$";
+        Assert.Matches(Distance(game.Text.GetMonsterDes(real.seeDesKey[0])), lists[1][0]);
+        Assert.Matches(Distance(game.Text.GetAreaDes(area.listenDesKey[0])), lists[0][0]);
     }
 
     private static List<string> Keys(int count) =>
@@ -78,12 +78,12 @@ public class SensedObjectTests
         game.Context.maxDistance = 12;
         List<string> keys = Keys(12);
         var area = new AreaData { seeDesKey = keys[0..3], listenDesKey = keys[3..6], smellDesKey = keys[6..9], feelDesKey = keys[9..12] };
-        var obj = new AreaAdvObj(area) { distance = distance };
+        var obj = new AreaAdvObj(game.Services, area) { distance = distance };
         List<string>[] lists = [[], [], [], []];
 
         obj.GetDetectDes(lists);
 
-        LocalString text = LocalString.Instance!;
+        LocalString text = game.Text;
         string tail = "\u00A0<size=80%>(" + text.GetUI("距离") + "\u00A0" + distance + ")</size>";
         for (int slot = 0; slot < 4; slot++)
         {
@@ -96,8 +96,8 @@ public class SensedObjectTests
     {
         using var game = new AdventureGame();
         List<string> keys = Keys(4);
-        var obj = new AreaAdvObj(new AreaData { seeDesKey = keys[0..3], listenDesKey = keys[3..4] }) { distance = 2 };
-        LocalString text = LocalString.Instance!;
+        var obj = new AreaAdvObj(game.Services, new AreaData { seeDesKey = keys[0..3], listenDesKey = keys[3..4] }) { distance = 2 };
+        LocalString text = game.Text;
         string Line(string key) => text.GetAreaDes(key).Trim() + "\u00A0<size=80%>(" + text.GetUI("距离") + "\u00A02)</size>";
 
         obj.senseList = [keys[0..3], keys[3..4]];
@@ -133,7 +133,7 @@ public class SensedObjectTests
     public void Rank_colours_wrap_the_text_only_for_ranks_1_to_5(int color, string hex, bool wrapped)
     {
         using var game = new AdventureGame();
-        var obj = new StructureAdvObj();
+        var obj = new StructureAdvObj(game.Services);
         obj.meetObj.color = color;
         Assert.Equal(hex, AbstructAdventureObj.GetColorString(color));
         Assert.Equal(wrapped ? "<color=" + hex + ">t</color>" : "t", obj.WarpColor("t"));
@@ -143,8 +143,8 @@ public class SensedObjectTests
     public void A_structure_of_either_kind_is_a_plant_or_a_stone_and_keeps_its_type()
     {
         using var game = new AdventureGame();
-        StructureData pools = AllScriptableHandler.Instance!.GetStructureData();
-        var either = Enumerable.Range(0, 400).Select(_ => StructureAdvObj.RandomStructure()).Where(s => s.type == 1).ToList();
+        StructureData pools = game.Services.Registry.GetStructureData();
+        var either = Enumerable.Range(0, 400).Select(_ => StructureAdvObj.RandomStructure(game.Services)).Where(s => s.type == 1).ToList();
         Assert.Contains(either, s => pools.plantsNameKey.Contains(s.nameKey) && pools.plantDropItem.Contains(s.reward!));
         Assert.Contains(either, s => pools.stoneNameKey.Contains(s.nameKey) && pools.stoneDropItem.Contains(s.reward!));
     }

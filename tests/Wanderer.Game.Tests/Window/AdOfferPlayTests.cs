@@ -17,7 +17,7 @@ public sealed class AdOfferPlayTests
         using GameHost game = GameHost.Start(locale: locale);
         game.Host.RunFrames(1);
         int start = game.Player.GetMoney();
-        new AdVedioMeetObj().Clicked();
+        new AdVedioMeetObj(GameServices.Of(game.Host.Scene)).Clicked();
         Assert.Contains(title, game.Host.VisibleTexts());
 
         game.Click(watch);
@@ -51,11 +51,11 @@ public sealed class AdOfferPlayTests
         using GameHost game = GameHost.Start(locale: locale);
         game.Host.RunFrames(1);
         int start = game.Player.GetMoney();
-        new AdVedioMeetObj().Clicked();
+        new AdVedioMeetObj(GameServices.Of(game.Host.Scene)).Clicked();
         game.Click(refuse);
         Assert.False(Open(game, "AdVedio"));
 
-        new AdVedioMeetObj().Clicked();
+        new AdVedioMeetObj(GameServices.Of(game.Host.Scene)).Clicked();
         game.Click(watch);
         game.Host.RunUntil(() => Open(game, "AdRewardVideo"), "the video");
         game.Host.AdvanceSeconds(1);

@@ -31,7 +31,7 @@ public sealed class AdVedioTests
         Offer.demo!.Sdk = sdk;
         game.Host.RunFrames(1);
         int start = game.Player.GetMoney();
-        new AdVedioMeetObj().Clicked();
+        new AdVedioMeetObj(GameServices.Of(game.Host.Scene)).Clicked();
         game.Click("Watch");
         FakeAd first = sdk.Last;
 

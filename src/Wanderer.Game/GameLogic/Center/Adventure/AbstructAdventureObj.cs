@@ -23,17 +23,21 @@ public abstract class AbstructAdventureObj : IAdventureObj
 
     private IMeetObj? carried;
 
-    protected AbstructAdventureObj()
+    protected AbstructAdventureObj(GameServices game)
     {
+        Game = game;
         closeType = CloseType.NORMAL;
         stayTime = 0;
         distance = InitDistance();
-        IRandom random = GameRandom.Create();
+        IRandom random = game.Random.Create();
         List<AdvDirEnum> left = [.. Directions];
         goFar = Take(left, random);
         goNear = Take(left, random);
         goStay = left[0];
     }
+
+    /// <summary>Set first of all, so that each kind's starting distance can already draw from the game's chance.</summary>
+    protected GameServices Game { get; }
 
     public virtual int stayTime { get; set; }
 
@@ -112,12 +116,12 @@ public abstract class AbstructAdventureObj : IAdventureObj
     /// A sense line: what is sensed, then its distance in a smaller size, the same for every kind. The
     /// distance is not broken across lines and keeps to the last word before it.
     /// </summary>
-    protected string WithDistance(string sensed) => AdventureServices.Text.Unbroken(sensed, "<size=80%>(" + PlainDistance() + ")</size>");
+    protected string WithDistance(string sensed) => Game.Text.Unbroken(sensed, "<size=80%>(" + PlainDistance() + ")</size>");
 
-    private string PlainDistance() => AdventureServices.Text.Unbroken(AdventureServices.Text.GetUI("距离"), NumberText.Int(distance));
+    private string PlainDistance() => Game.Text.Unbroken(Game.Text.GetUI("距离"), NumberText.Int(distance));
 
     /// <summary>A uniform draw from an inclusive range.</summary>
-    protected static int DrawDistance(int min, int max) => GameRandom.Create().Range(min, max + 1);
+    protected int DrawDistance(int min, int max) => Game.Random.Create().Range(min, max + 1);
 
     private static AdvDirEnum Take(List<AdvDirEnum> from, IRandom random)
     {

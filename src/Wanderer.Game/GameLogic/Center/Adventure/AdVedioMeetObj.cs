@@ -4,7 +4,7 @@ using Wanderer.Game.GameLogic.Entity;
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
 /// <summary>The merchant from another world: his button opens the offer window.</summary>
-public sealed class AdVedioMeetObj : IMeetObj
+public sealed class AdVedioMeetObj(GameServices game) : IMeetObj
 {
     public int color { get; set; }
 
@@ -14,9 +14,9 @@ public sealed class AdVedioMeetObj : IMeetObj
 
     public Ui.MeetObj? MeetObj { set; get; }
 
-    public string GetMeetDescribe() => AdventureServices.Text.GetInteractButton("异界商人");
+    public string GetMeetDescribe() => game.Text.GetInteractButton("异界商人");
 
-    public string GetButtonText() => AdventureServices.Text.GetInteractButton("交谈");
+    public string GetButtonText() => game.Text.GetInteractButton("交谈");
 
-    public void Clicked() => AdventureServices.Window.ShowAdVedio();
+    public void Clicked() => game.Windows.ShowAdVedio();
 }

@@ -56,13 +56,16 @@ public sealed class Adventure : GameComponent
     public bool wasMonster;
     public bool firstTime = true;
     public DateTime startTime;
-    public GenTargetMonster GenTargetMonster = new();
+    public GenTargetMonster GenTargetMonster = null!;
 
-    private static LocalString Text => AdventureServices.Text;
+    private LocalString Text => Game.Text;
 
     private Player CurrentPlayer => Player ?? throw new InvalidOperationException("the adventure has not been entered");
 
-    private int MaxDistance => AdventureServices.Context.maxDistance;
+    private int MaxDistance => Game.Context.maxDistance;
+
+    // Each entry makes its own chooser; this one serves until the first, once the scene's services can be found.
+    protected override void Awake() => GenTargetMonster = NewGenTargetMonster();
 
     protected override void Start()
     {
@@ -75,9 +78,9 @@ public sealed class Adventure : GameComponent
 
     public void SetAdventure(AreaData area)
     {
-        GenTargetMonster = new GenTargetMonster();
-        Player = AdventureServices.Player;
-        PlayerMem = AdventureServices.Logic.PlayerMem;
+        GenTargetMonster = NewGenTargetMonster();
+        Player = Game.Logic.player;
+        PlayerMem = Game.Logic.PlayerMem;
         SetAliveText();
         currentArea = area;
         newArea = null;
@@ -127,7 +130,7 @@ public sealed class Adventure : GameComponent
     /// </summary>
     public void OneRoundSearch()
     {
-        AdventureServices.Logic.DecHunger(-1);
+        Game.Logic.DecHunger(-1);
         Player player = CurrentPlayer;
         if (player.currentSoul is null)
         {
@@ -170,7 +173,7 @@ public sealed class Adventure : GameComponent
         {
             return;
         }
-        IRandom random = Services.Random.Create();
+        IRandom random = Game.Random.Create();
         int? taken = null;
         foreach (int preferred in new[] { 0, 1, 2 })
         {
@@ -190,14 +193,14 @@ public sealed class Adventure : GameComponent
         }
         if (GetAreaData(taken.Value) is { } area)
         {
-            newArea = new AreaAdvObj(area);
+            newArea = new AreaAdvObj(Game, area);
         }
     }
 
     /// <summary>The third sub-area of the current area, while the explored tree lacks it; an area with fewer has nothing to discover.</summary>
     public List<int> UnKnownArea()
     {
-        GameContext context = AdventureServices.Context;
+        GameContext context = Game.Context;
         if (context.currentAreaData is not { } area || area.subArea.Count <= DiscoverableSubArea)
         {
             return [];
@@ -208,7 +211,7 @@ public sealed class Adventure : GameComponent
     }
 
     public AreaData? GetAreaData(int areaId) =>
-        AdventureServices.Context.currentAreaData?.subArea.FirstOrDefault(a => a.areaId == areaId);
+        Game.Context.currentAreaData?.subArea.FirstOrDefault(a => a.areaId == areaId);
 
     public void NewPeople()
     {
@@ -220,10 +223,10 @@ public sealed class Adventure : GameComponent
             }
             return;
         }
-        int r = Services.Random.Create().Range(0, 100);
+        int r = Game.Random.Create().Range(0, 100);
         if (r < (wasMonster ? 47 : 27))
         {
-            people = new PeopleAdvObj();
+            people = new PeopleAdvObj(Game);
         }
     }
 
@@ -240,18 +243,18 @@ public sealed class Adventure : GameComponent
         }
         startTime = Services.Clock.Now;
         firstTime = false;
-        adv = new AdVedioAdvObj();
+        adv = new AdVedioAdvObj(Game);
     }
 
     /// <summary>How many structures a place holds: up to three six times in ten, else at most one.</summary>
     public int RandomStructNum()
     {
-        IRandom random = Services.Random.Create();
+        IRandom random = Game.Random.Create();
         return random.Range(0, 100) < 60 ? random.Range(0, 4) : random.Range(0, 2);
     }
 
     /// <summary>Offers the registry's monster of this id as met, without a widget of its own.</summary>
-    public void MeetMonsterById(int id) => meeting.Add(new MonsterMeetObj(AdventureServices.Registry.GetMonsterData(id)));
+    public void MeetMonsterById(int id) => meeting.Add(new MonsterMeetObj(Game, Game.Registry.GetMonsterData(id)));
 
     /// <summary>The purple monster's attack a moment later, so that the met list is on screen before the fight opens.</summary>
     public Coroutine CheckDirectAttackByPurpleLater() => StartCoroutine(DirectAttackAfterPause());
@@ -313,9 +316,9 @@ public sealed class Adventure : GameComponent
 
     /// <summary>A structure of a kind not already around, so no two read alike.</summary>
     public StructureAdvObj NewStructure() =>
-        new([.. structs.OfType<StructureAdvObj>().Select(s => s.MapStructData.nameKey)]);
+        new(Game, [.. structs.OfType<StructureAdvObj>().Select(s => s.MapStructData.nameKey)]);
 
-    public MonsterAdvObj NextMonsterAdvObj() => new(GenTargetMonster.NextMonster());
+    public MonsterAdvObj NextMonsterAdvObj() => new(Game, GenTargetMonster.NextMonster());
 
     /// <summary>The more kinds the player has beaten, the likelier a purple monster comes for him, one at a time.</summary>
     public void IsAddPurpleMonster()
@@ -326,13 +329,13 @@ public sealed class Adventure : GameComponent
             return;
         }
         int chance = PurpleChance.First(step => kinds >= step.FromKinds).Chance;
-        if (Services.Random.Create().Range(0, 100) >= chance)
+        if (Game.Random.Create().Range(0, 100) >= chance)
         {
             return;
         }
         int beatCount = 0;
         MonsterData record = RandomCloseMonster(ref beatCount);
-        monsters.Add(new MonsterAdvObj(record, CloseType.CLOSE, beatCount));
+        monsters.Add(new MonsterAdvObj(Game, record, CloseType.CLOSE, beatCount));
     }
 
     /// <summary>A monster that killed an earlier life comes back, red, while none of them is present.</summary>
@@ -343,10 +346,10 @@ public sealed class Adventure : GameComponent
         {
             return;
         }
-        IRandom random = Services.Random.Create();
+        IRandom random = Game.Random.Create();
         if (random.Range(0, 100) < 30)
         {
-            monsters.Add(new MonsterAdvObj(killers[random.Range(0, killers.Count)]));
+            monsters.Add(new MonsterAdvObj(Game, killers[random.Range(0, killers.Count)]));
         }
     }
 
@@ -359,9 +362,9 @@ public sealed class Adventure : GameComponent
     public MonsterData RandomCloseMonster(ref int beatCount)
     {
         Dictionary<int, int> wins = CurrentPlayer.winCount;
-        int monsterId = wins.Keys.ElementAt(Services.Random.Create().Range(0, wins.Count));
+        int monsterId = wins.Keys.ElementAt(Game.Random.Create().Range(0, wins.Count));
         beatCount = wins[monsterId];
-        return AdventureServices.Registry.GetMonsterData(monsterId);
+        return Game.Registry.GetMonsterData(monsterId);
     }
 
     public void SetSee()
@@ -496,11 +499,11 @@ public sealed class Adventure : GameComponent
             {
                 continue;
             }
-            if (Services.Random.Create().Range(0, 100) < 30)
+            if (Game.Random.Create().Range(0, 100) < 30)
             {
                 return;
             }
-            AdventureServices.Window.ShowMessage(Text.GetUI("直攻击"));
+            Game.Windows.ShowMessage(Text.GetUI("直攻击"));
             met.MeetObj?.ClickDyButton();
             return;
         }
@@ -512,7 +515,7 @@ public sealed class Adventure : GameComponent
         Player player = CurrentPlayer;
         if (player.winCount.Count >= RewardKinds && !player.StoreItem.Any(item => item.itemData.itemId == ReservedItem.Reward))
         {
-            AdventureServices.Logic.AddItemToPlayer(AdventureServices.Registry.GetItem(ReservedItem.Reward));
+            Game.Logic.AddItemToPlayer(Game.Registry.GetItem(ReservedItem.Reward));
         }
     }
 
@@ -526,9 +529,11 @@ public sealed class Adventure : GameComponent
         SetSee();
     }
 
-    private static MyPool Pool => SceneSingleton.Required(MyPool.Instance);
+    private MyPool Pool => Game.Pool;
 
     private Node Grid => grid ?? throw new InvalidOperationException("the adventure screen has no met list");
+
+    private GenTargetMonster NewGenTargetMonster() => new(Game.Registry, Game.Random);
 
     private void Search(AdvDirEnum dir)
     {

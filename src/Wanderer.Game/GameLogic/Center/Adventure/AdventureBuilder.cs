@@ -15,8 +15,8 @@ public static class AdventureBuilder
     private const float Margin = 8;
     private const float ButtonRow = 64;
 
-    /// <summary>Fills the given panel and returns the screen component, which sits on the panel.</summary>
-    public static Adventure Build(Widget panel)
+    /// <summary>Fills the given panel and returns the screen component, which sits on the panel; the search captions read <paramref name="text"/>.</summary>
+    public static Adventure Build(Widget panel, LocalString text)
     {
         Label alive = panel.AddChild(new Label("AliveText") { FontSize = WidgetTemplates.MainFont, VerticalAlign = VerticalAlignment.Middle });
         alive.StretchTop(32, 4, Margin * 2, Margin * 2);
@@ -41,13 +41,13 @@ public static class AdventureBuilder
 
         Adventure adventure = panel.AddComponent(new Adventure { aliveText = alive, grid = meetList, DetectText = detect });
         alive.AddComponent(new LocalText { text = alive, GetText = adventure.AliveText });
-        SearchButton(panel, "LeftSearch", "向左", 0, adventure.LeftSearch);
-        SearchButton(panel, "FrontSearch", "向前", 1, adventure.FrontSearch);
-        SearchButton(panel, "RightSearch", "向右", 2, adventure.RightSearch);
+        SearchButton(panel, text, "LeftSearch", "向左", 0, adventure.LeftSearch);
+        SearchButton(panel, text, "FrontSearch", "向前", 1, adventure.FrontSearch);
+        SearchButton(panel, text, "RightSearch", "向右", 2, adventure.RightSearch);
         return adventure;
     }
 
-    private static void SearchButton(Widget panel, string name, string key, int column, Action search)
+    private static void SearchButton(Widget panel, LocalString text, string name, string key, int column, Action search)
     {
         // The arrow keys search too (the host adds A, W and D for the same buttons).
         string[] shortcuts = [Keys.Left, Keys.Up, Keys.Right];
@@ -55,7 +55,7 @@ public static class AdventureBuilder
         float x = (column - 1) * 176;
         panel.AddChild(button).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(x, -Margin), new Vector2(164, ButtonRow - Margin));
         LocalText caption = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
-        caption.GetText = () => AdventureServices.Text.GetInteractButton(key);
+        caption.GetText = () => text.GetInteractButton(key);
         caption.text!.Text = caption.GetText();
         button.OnClick.AddListener(search);
     }

@@ -1,6 +1,5 @@
 using Wanderer.Engine.Time;
 using Wanderer.Game.Scriptable;
-using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
@@ -21,15 +20,16 @@ public sealed class AreaAdvObj : AbstructAdventureObj
     /// </summary>
     public int[] order;
 
-    public AreaAdvObj(AreaData areaData)
+    public AreaAdvObj(GameServices game, AreaData areaData)
+        : base(game)
     {
-        meetObj = new AreaMeetObj(areaData);
+        meetObj = new AreaMeetObj(game, areaData);
         AreaData = areaData;
         senseList = [.. new[] { areaData.seeDesKey, areaData.listenDesKey, areaData.smellDesKey, areaData.feelDesKey }.Where(l => l.Count > 0)];
         int n = senseList.Count;
         desType = 0;
         order = [.. Enumerable.Range(0, n)];
-        IRandom random = GameRandom.Create();
+        IRandom random = game.Random.Create();
         for (int i = 0; i < n; i++)
         {
             int j = random.Range(0, n);
@@ -51,7 +51,7 @@ public sealed class AreaAdvObj : AbstructAdventureObj
         {
             return;
         }
-        int step = (int)((float)AdventureServices.Context.maxDistance / n);
+        int step = (int)((float)Game.Context.maxDistance / n);
         int far = Math.Abs(distance);
         desIndex = step == 0 ? far : far % step;
         for (int k = 0; k < n; k++)
@@ -76,5 +76,5 @@ public sealed class AreaAdvObj : AbstructAdventureObj
         }
     }
 
-    private string Line(string key) => WithDistance(AdventureServices.Text.GetAreaDes(key));
+    private string Line(string key) => WithDistance(Game.Text.GetAreaDes(key));
 }

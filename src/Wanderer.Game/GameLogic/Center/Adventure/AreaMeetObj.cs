@@ -10,8 +10,11 @@ public sealed class AreaMeetObj : IMeetObj
 {
     public AreaData AreaData;
 
-    public AreaMeetObj(AreaData areaData)
+    private readonly GameServices game;
+
+    public AreaMeetObj(GameServices game, AreaData areaData)
     {
+        this.game = game;
         AreaData = areaData;
     }
 
@@ -23,18 +26,18 @@ public sealed class AreaMeetObj : IMeetObj
 
     public Ui.MeetObj? MeetObj { set; get; }
 
-    public string GetMeetDescribe() => AdventureServices.Text.GetAreaDes(AreaData.nameKey);
+    public string GetMeetDescribe() => game.Text.GetAreaDes(AreaData.nameKey);
 
-    public string GetButtonText() => AdventureServices.Text.GetInteractButton("进入");
+    public string GetButtonText() => game.Text.GetInteractButton("进入");
 
     public void Clicked()
     {
-        var node = AdventureServices.Context.currentExploreArea
+        var node = game.Context.currentExploreArea
             ?? throw new InvalidOperationException("no explored node for the current area");
         if (!node.ExploreAreas.Any(child => child.areaId == AreaData.areaId))
         {
             node.ExploreAreas.Add(new ExploreArea(AreaData.areaId));
         }
-        AdventureServices.Logic.NextPlace(AreaData.areaId);
+        game.Logic.NextPlace(AreaData.areaId);
     }
 }

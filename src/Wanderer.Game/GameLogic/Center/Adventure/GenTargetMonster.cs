@@ -11,7 +11,7 @@ namespace Wanderer.Game.GameLogic.Center.Adventure;
 /// Chooses which monster kinds appear and builds upgraded monsters: the more often the player has beaten a
 /// kind, the stronger its upgrade, with a weapon, an armour and elixirs attached to them.
 /// </summary>
-public sealed class GenTargetMonster
+public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFactory random)
 {
     /// <summary>A draw of the weighted monster list that keeps coming back empty means the content has no monsters at all.</summary>
     private const int MaxDraws = 10_000;
@@ -36,16 +36,13 @@ public sealed class GenTargetMonster
     /// <summary>Total weight of the first area's monsters; -1 until computed.</summary>
     public int sum = -1;
 
-    private static AllScriptableHandler Registry =>
-        SceneSingleton.Required(AllScriptableHandler.Instance);
-
     public void SumMonster()
     {
         if (sum >= 0)
         {
             return;
         }
-        sum = Registry.root.subArea[0].areaMonsters.Sum(m => m.num);
+        sum = registry.root.subArea[0].areaMonsters.Sum(m => m.num);
     }
 
     /// <summary>
@@ -55,8 +52,8 @@ public sealed class GenTargetMonster
     public MonsterData? RandomMonster()
     {
         SumMonster();
-        int a = GameRandom.Create().Range(0, sum);
-        AreaData area = Registry.RandomFirstArea();
+        int a = random.Create().Range(0, sum);
+        AreaData area = registry.RandomFirstArea();
         int total = 0;
         foreach (AreaMonster areaMonster in area.areaMonsters)
         {
@@ -86,11 +83,11 @@ public sealed class GenTargetMonster
     public MonsterData RandomLevelMonster(int level)
     {
         SumMonster();
-        AreaData area = Registry.RandomFirstArea();
+        AreaData area = registry.RandomFirstArea();
         int index = monsterTypeEachLevel[level];
         if (level <= 1)
         {
-            index += GameRandom.Create().Range(0, 2);
+            index += random.Create().Range(0, 2);
         }
         return area.areaMonsters[index].monsterData;
     }
@@ -114,14 +111,14 @@ public sealed class GenTargetMonster
         {
             o.shieldDefense = Scale(monsterData.shieldDefense);
             o.spellShield = Scale(monsterData.spellShield);
-            monster.weapon = new Item(Registry.RandomWeapon(1));
-            monster.armor = new Item(Registry.RandomArmor(1));
+            monster.weapon = new Item(registry.RandomWeapon(1));
+            monster.armor = new Item(registry.RandomArmor(1));
             if (beatCount >= 6)
             {
                 AttackEffect(monster);
                 DefenseEffect(monster);
             }
-            else if (GameRandom.Create().Range(0f, 1f) > 0.5f)
+            else if (random.Create().Range(0f, 1f) > 0.5f)
             {
                 AttackEffect(monster);
             }
@@ -132,13 +129,13 @@ public sealed class GenTargetMonster
         }
         else if (beatCount == 2)
         {
-            if (GameRandom.Create().Range(0, 100) >= 50)
+            if (random.Create().Range(0, 100) >= 50)
             {
-                monster.weapon = new Item(Registry.RandomWeapon(1));
+                monster.weapon = new Item(registry.RandomWeapon(1));
             }
             else
             {
-                monster.armor = new Item(Registry.RandomArmor(1));
+                monster.armor = new Item(registry.RandomArmor(1));
             }
         }
         monster.OverwriteMonsterData = o;
@@ -152,17 +149,17 @@ public sealed class GenTargetMonster
     private static int Scale(float value) => (int)MathF.Ceiling(value * UpgradeScale);
 
     /// <summary>An elixir of one effect whose strength grows with the monster's level (level 1: 1..2, level 2: 3..5, ...).</summary>
-    private static void Attach(Item? equipment, MonsterData record, MedicineEffectEnum[] kinds)
+    private void Attach(Item? equipment, MonsterData record, MedicineEffectEnum[] kinds)
     {
         if (equipment is null)
         {
             return;
         }
-        IRandom random = GameRandom.Create();
+        IRandom draw = random.Create();
         int level = record.monsterLevel;
-        MedicineEffectEnum kind = kinds[random.Range(0, kinds.Length)];
+        MedicineEffectEnum kind = kinds[draw.Range(0, kinds.Length)];
         int lo = level == 1 ? 1 : (3 * level) - 3;
-        int strength = random.Range(lo, 3 * level);
+        int strength = draw.Range(lo, 3 * level);
         equipment.addElixir = new Item([new MedicineEffectCell(kind, 0, strength)]);
     }
 }

@@ -2,7 +2,6 @@ using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
-using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
@@ -19,23 +18,26 @@ public sealed class MonsterAdvObj : AbstructAdventureObj
     public bool isMeeted;
 
     /// <summary>An ordinary monster: white, or gold for a kind beaten before.</summary>
-    public MonsterAdvObj(MonsterData monsterData)
+    public MonsterAdvObj(GameServices game, MonsterData monsterData)
+        : base(game)
     {
-        meetObj = new MonsterMeetObj(monsterData);
+        meetObj = new MonsterMeetObj(game, monsterData);
         Init(monsterData);
     }
 
     /// <summary>The red monster: the very one that killed an earlier life.</summary>
-    public MonsterAdvObj(Monster beKilledMonster)
+    public MonsterAdvObj(GameServices game, Monster beKilledMonster)
+        : base(game)
     {
-        meetObj = new MonsterMeetObj(beKilledMonster);
+        meetObj = new MonsterMeetObj(game, beKilledMonster);
         Init(beKilledMonster.MonsterData);
     }
 
     /// <summary>An upgraded monster in the given mode (the purple monster comes in close).</summary>
-    public MonsterAdvObj(MonsterData monsterData, CloseType closeType, int beatCount)
+    public MonsterAdvObj(GameServices game, MonsterData monsterData, CloseType closeType, int beatCount)
+        : base(game)
     {
-        meetObj = new MonsterMeetObj(monsterData, beatCount);
+        meetObj = new MonsterMeetObj(game, monsterData, beatCount);
         ChangeCloseType(closeType);
         Init(monsterData);
     }
@@ -50,12 +52,12 @@ public sealed class MonsterAdvObj : AbstructAdventureObj
         desType = 0;
         if (candidates.Count > 0)
         {
-            IRandom random = GameRandom.Create();
+            IRandom random = Game.Random.Create();
             order = candidates[random.Range(0, candidates.Count)];
             List<string> keys = bySense[order];
             sense = keys[random.Range(0, keys.Count)];
         }
-        isMeeted = meetObj.Monster is { } monster && monster.IsMeeted(AdventureServices.Player.hasMeetMonster);
+        isMeeted = meetObj.Monster is { } monster && monster.IsMeeted(Game.Logic.player.hasMeetMonster);
     }
 
     protected override int InitDistance() => DrawDistance(10, 24);
@@ -70,5 +72,5 @@ public sealed class MonsterAdvObj : AbstructAdventureObj
     }
 
     public override void RefreshDetectDes(List<string>[] strings) =>
-        strings[order].Add(WarpColor(WithDistance(AdventureServices.Text.GetMonsterDes(sense))));
+        strings[order].Add(WarpColor(WithDistance(Game.Text.GetMonsterDes(sense))));
 }

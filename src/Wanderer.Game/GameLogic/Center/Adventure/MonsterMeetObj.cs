@@ -1,7 +1,6 @@
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
-using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
@@ -14,15 +13,18 @@ public sealed class MonsterMeetObj : IMeetObj
     public MonsterData MonsterData;
     public GenTargetMonster GenTargetMonster;
 
+    private readonly GameServices game;
+
     /// <summary>An ordinary monster; a kind that the player has beaten before turns gold, as strong as his wins over it make it.</summary>
-    public MonsterMeetObj(MonsterData monsterData)
+    public MonsterMeetObj(GameServices game, MonsterData monsterData)
     {
-        GenTargetMonster = new GenTargetMonster();
+        this.game = game;
+        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random);
         MonsterData = monsterData;
         color = 0;
         Monster = new Monster(monsterData);
-        if (AdventureServices.Player.winCount.TryGetValue(monsterData.monsterId, out int wins)
-            && GameRandom.Create().Range(1, 100) >= GoldFrom)
+        if (game.Logic.player.winCount.TryGetValue(monsterData.monsterId, out int wins)
+            && game.Random.Create().Range(1, 100) >= GoldFrom)
         {
             color = 1;
             Monster = GenTargetMonster.GoldUpgrade(monsterData, wins);
@@ -34,9 +36,10 @@ public sealed class MonsterMeetObj : IMeetObj
     /// The red monster: the stored instance itself, not a copy, so that beating it can take it out of the
     /// player's list of killers.
     /// </summary>
-    public MonsterMeetObj(Monster beKilledMonster)
+    public MonsterMeetObj(GameServices game, Monster beKilledMonster)
     {
-        GenTargetMonster = new GenTargetMonster();
+        this.game = game;
+        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random);
         color = 4;
         beKilledMonster.monsterType = MonsterType.RED;
         Monster = beKilledMonster;
@@ -44,9 +47,10 @@ public sealed class MonsterMeetObj : IMeetObj
     }
 
     /// <summary>An upgraded monster for the purple monster; the sensed object recolours it.</summary>
-    public MonsterMeetObj(MonsterData monsterData, int beatCount)
+    public MonsterMeetObj(GameServices game, MonsterData monsterData, int beatCount)
     {
-        GenTargetMonster = new GenTargetMonster();
+        this.game = game;
+        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random);
         MonsterData = monsterData;
         Monster = GenTargetMonster.GoldUpgrade(monsterData, beatCount - 1);
     }
@@ -59,9 +63,9 @@ public sealed class MonsterMeetObj : IMeetObj
 
     public Ui.MeetObj? MeetObj { set; get; }
 
-    public string GetMeetDescribe() => AdventureServices.Text.GetMonsterDes(MonsterData.nameKey);
+    public string GetMeetDescribe() => game.Text.GetMonsterDes(MonsterData.nameKey);
 
-    public string GetButtonText() => AdventureServices.Text.GetInteractButton("对战");
+    public string GetButtonText() => game.Text.GetInteractButton("对战");
 
-    public void Clicked() => AdventureServices.Logic.StartBattle(Monster!);
+    public void Clicked() => game.Logic.StartBattle(Monster!);
 }

@@ -3,9 +3,10 @@ namespace Wanderer.Game.GameLogic.Center.Adventure;
 /// <summary>A person on the way; what kind of person is decided by the carried met object.</summary>
 public sealed class PeopleAdvObj : AbstructAdventureObj
 {
-    public PeopleAdvObj()
+    public PeopleAdvObj(GameServices game)
+        : base(game)
     {
-        meetObj = new PeopleMeetObj();
+        meetObj = new PeopleMeetObj(game);
         desType = 0;
     }
 

@@ -31,14 +31,17 @@ public sealed class PeopleMeetObj : IMeetObj
     public Player player;
     public PlayerMem PlayerMem;
     public StoryLine storyLine;
-    public GenTargetMonster GenTargetMonster = new();
+    public GenTargetMonster GenTargetMonster;
+
+    private readonly GameServices game;
 
     /// <summary>Decides the kind: the story first, then fragments, then a challenge or a mention.</summary>
-    public PeopleMeetObj()
+    public PeopleMeetObj(GameServices game)
     {
+        this.game = game;
         color = 0;
         TakeScene();
-        IRandom random = GameRandom.Create();
+        IRandom random = game.Random.Create();
         if (PlayerMem.story < storyLine.cells.Count && random.Range(0, 100) > Threshold())
         {
             type = Story;
@@ -47,7 +50,7 @@ public sealed class PeopleMeetObj : IMeetObj
             storyType = storyLine.cells[index].type;
             return;
         }
-        if (PlayerMem.worldPiece.Count <= AdventureServices.Context.worldPieceCount && random.Range(0, 100) > Threshold())
+        if (PlayerMem.worldPiece.Count <= game.Context.worldPieceCount && random.Range(0, 100) > Threshold())
         {
             type = Fragments;
             if (random.Range(0, 100) <= 60)
@@ -65,8 +68,9 @@ public sealed class PeopleMeetObj : IMeetObj
     }
 
     /// <summary>A person of the given kind, named as a fragment keeper, without any draw.</summary>
-    public PeopleMeetObj(int type)
+    public PeopleMeetObj(GameServices game, int type)
     {
+        this.game = game;
         TakeScene();
         this.type = type;
         peopleNameKey = FragmentName;
@@ -82,15 +86,15 @@ public sealed class PeopleMeetObj : IMeetObj
 
     public void SetDesAndPeople()
     {
-        StructureData pools = AdventureServices.Registry.GetStructureData();
-        IRandom random = GameRandom.Create();
+        StructureData pools = game.Registry.GetStructureData();
+        IRandom random = game.Random.Create();
         des = pools.triggerDes[random.Range(0, pools.triggerDes.Count)];
         peopleNameKey = pools.trigger[random.Range(0, pools.trigger.Count)];
     }
 
     public string GetMeetDescribe()
     {
-        LocalString text = AdventureServices.Text;
+        LocalString text = game.Text;
         return type switch
         {
             Mention or Challenge => text.Words(text.GetAreaDes(des), text.GetAreaDes(peopleNameKey)),
@@ -99,7 +103,7 @@ public sealed class PeopleMeetObj : IMeetObj
         };
     }
 
-    public string GetButtonText() => AdventureServices.Text.GetInteractButton(type == Challenge ? "对战" : "调查");
+    public string GetButtonText() => game.Text.GetInteractButton(type == Challenge ? "对战" : "调查");
 
     public void Clicked()
     {
@@ -115,8 +119,8 @@ public sealed class PeopleMeetObj : IMeetObj
                 ContinueStory();
                 break;
             default:
-                int k = GameRandom.Create().Range(0, AdventureServices.Context.mentionCount);
-                Confirm(AdventureServices.Text.GetMention("me" + NumberText.Int(k)), null);
+                int k = game.Random.Create().Range(0, game.Context.mentionCount);
+                Confirm(game.Text.GetMention("me" + NumberText.Int(k)), null);
                 break;
         }
     }
@@ -127,13 +131,13 @@ public sealed class PeopleMeetObj : IMeetObj
     /// </summary>
     public bool SearchNewStory(HashSet<int> mem, ref int which)
     {
-        int m = AdventureServices.Context.worldPieceCount;
+        int m = game.Context.worldPieceCount;
         if (m <= 0)
         {
             // A story without fragments has none to find; fragment 0 would be a text that does not exist.
             return false;
         }
-        which = GameRandom.Create().Range(0, m);
+        which = game.Random.Create().Range(0, m);
         int tries = m < 2 ? 1 : m;
         while (mem.Contains(which))
         {
@@ -196,7 +200,7 @@ public sealed class PeopleMeetObj : IMeetObj
         index = PlayerMem.story;
         PlayerMem.story++;
         StoryLineCell step = storyLine.cells[index];
-        Confirm(AdventureServices.Text.GetStory("sp" + NumberText.Int(index)), () =>
+        Confirm(game.Text.GetStory("sp" + NumberText.Int(index)), () =>
         {
             if (step.type == 0)
             {
@@ -227,7 +231,7 @@ public sealed class PeopleMeetObj : IMeetObj
         }
         player.AddTotalSp(1);
         PlayerMem.totalSp++;
-        AdventureServices.Logic.Top?.SetTop();
+        game.Logic.Top?.SetTop();
     }
 
     private void TellSingle()
@@ -246,21 +250,21 @@ public sealed class PeopleMeetObj : IMeetObj
         MonsterData record = GenTargetMonster.RandomLevelMonster(Math.Clamp(level - 1, 0, 3));
         int beatCount = (player.IsEquipArmor() ? 1 : 0) + level + player.EquipWeaponNum();
         Monster monster = GenTargetMonster.GoldUpgrade(record, beatCount);
-        AdventureServices.Logic.StartBattle(monster, GetMeetDescribe());
+        game.Logic.StartBattle(monster, GetMeetDescribe());
     }
 
     private int Threshold() => player.GetWeaponList().Count == 0 ? 60 : 50;
 
-    [MemberNotNull(nameof(storyLine), nameof(player), nameof(PlayerMem))]
+    [MemberNotNull(nameof(storyLine), nameof(player), nameof(PlayerMem), nameof(GenTargetMonster))]
     private void TakeScene()
     {
-        storyLine = AdventureServices.Registry.GetStoryLine();
-        player = AdventureServices.Player;
-        PlayerMem = AdventureServices.Logic.PlayerMem;
+        storyLine = game.Registry.GetStoryLine();
+        player = game.Logic.player;
+        PlayerMem = game.Logic.PlayerMem;
+        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random);
     }
 
-    private static string Piece(int fragment) => AdventureServices.Text.GetWorldPiece("wp" + NumberText.Int(fragment));
+    private string Piece(int fragment) => game.Text.GetWorldPiece("wp" + NumberText.Int(fragment));
 
-    private static void Confirm(string text, Action? then) =>
-        AdventureServices.Window.ShowConfirmWindow(text, then);
+    private void Confirm(string text, Action? then) => game.Windows.ShowConfirmWindow(text, then);
 }

@@ -1,6 +1,5 @@
 using Wanderer.Engine.Time;
 using Wanderer.Game.Scriptable;
-using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
@@ -12,16 +11,17 @@ public sealed class StructureAdvObj : AbstructAdventureObj
     /// <summary>Structures are seen: always the sight slot.</summary>
     public int order;
 
-    public StructureAdvObj()
-        : this([])
+    public StructureAdvObj(GameServices game)
+        : this(game, [])
     {
     }
 
     /// <summary>A structure of a kind other than those already around (see <see cref="RandomStructure"/>).</summary>
-    public StructureAdvObj(IReadOnlyCollection<string> presentKinds)
+    public StructureAdvObj(GameServices game, IReadOnlyCollection<string> presentKinds)
+        : base(game)
     {
-        MapStructData = RandomStructure(presentKinds);
-        meetObj = new StructureMeetObj(MapStructData) { color = 5 };
+        MapStructData = RandomStructure(game, presentKinds);
+        meetObj = new StructureMeetObj(game, MapStructData) { color = 5 };
         desType = 0;
         order = 0;
     }
@@ -32,10 +32,10 @@ public sealed class StructureAdvObj : AbstructAdventureObj
     /// handful of names and ten starting distances, two of one kind often stood at one distance and read as
     /// one entry shown twice, most of all when an area was entered anew.
     /// </summary>
-    public static MapStructData RandomStructure(IReadOnlyCollection<string>? presentKinds = null)
+    public static MapStructData RandomStructure(GameServices game, IReadOnlyCollection<string>? presentKinds = null)
     {
-        StructureData pools = AdventureServices.Registry.GetStructureData();
-        IRandom random = GameRandom.Create();
+        StructureData pools = game.Registry.GetStructureData();
+        IRandom random = game.Random.Create();
         int type = random.Range(0, 3);
         bool stone = type == 2 || (type == 1 && random.Range(0, 100) >= 40);
         List<string> pool = stone ? pools.stoneNameKey : pools.plantsNameKey;
@@ -53,5 +53,5 @@ public sealed class StructureAdvObj : AbstructAdventureObj
     protected override int InitDistance() => DrawDistance(5, 14);
 
     public override void GetDetectDes(List<string>[] strings) =>
-        strings[order].Add(WarpColor(WithDistance(AdventureServices.Text.GetAreaDes(MapStructData.nameKey))));
+        strings[order].Add(WarpColor(WithDistance(Game.Text.GetAreaDes(MapStructData.nameKey))));
 }

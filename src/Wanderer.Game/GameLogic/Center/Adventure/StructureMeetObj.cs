@@ -1,7 +1,6 @@
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
-using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
@@ -10,8 +9,11 @@ public sealed class StructureMeetObj : IMeetObj
 {
     public MapStructData MapStructData;
 
-    public StructureMeetObj(MapStructData MapStructData)
+    private readonly GameServices game;
+
+    public StructureMeetObj(GameServices game, MapStructData MapStructData)
     {
+        this.game = game;
         this.MapStructData = MapStructData;
         color = 5;
     }
@@ -24,14 +26,14 @@ public sealed class StructureMeetObj : IMeetObj
 
     public Ui.MeetObj? MeetObj { set; get; }
 
-    public string GetMeetDescribe() => AdventureServices.Text.GetAreaDes(MapStructData.nameKey);
+    public string GetMeetDescribe() => game.Text.GetAreaDes(MapStructData.nameKey);
 
-    public string GetButtonText() => AdventureServices.Text.GetInteractButton("采集");
+    public string GetButtonText() => game.Text.GetInteractButton("采集");
 
     public void Clicked()
     {
         ItemData reward = MapStructData.reward ?? throw new InvalidOperationException("a structure without a reward");
-        int count = GameRandom.Create().Range(1, 4);
-        AdventureServices.Logic.AddItemToPlayer(new Item(reward, count));
+        int count = game.Random.Create().Range(1, 4);
+        game.Logic.AddItemToPlayer(new Item(reward, count));
     }
 }
