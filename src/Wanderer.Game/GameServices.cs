@@ -12,8 +12,6 @@ namespace Wanderer.Game;
 /// </summary>
 public sealed class GameServices
 {
-    private IRandom? lineRandom;
-
     public required GameLogic.GameLogic Logic { get; init; }
 
     public required GameContext Context { get; init; }
@@ -36,11 +34,8 @@ public sealed class GameServices
     /// <summary>The pop-up layer; set once the scene builder has built it, after the services the windows use.</summary>
     public Window Windows { get; set; } = null!;
 
-    /// <summary>
-    /// The one generator that a monster's damage-line changes share in this game, made at its first use so that the
-    /// draws before it are the same as if it did not exist.
-    /// </summary>
-    public IRandom LineRandom => lineRandom ??= Random.Create();
+    /// <summary>The one generator that the damage-line changes of this game's upgraded monsters share.</summary>
+    public required IRandom LineRandom { get; init; }
 
     /// <summary>The services of the game that <paramref name="scene"/> runs.</summary>
     public static GameServices Of(Scene scene) => scene.Get<GameServices>();

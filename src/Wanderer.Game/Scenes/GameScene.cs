@@ -1,5 +1,6 @@
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
+using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.Scriptable.Loading;
@@ -43,6 +44,7 @@ public static class GameScene
             Pool = new MyPool(),
             Music = new GameMusic(),
             Random = services.Random,
+            LineRandom = new FirstUseRandom(services.Random),
         };
         scene.Provide(game);
         // The controller comes first so that, when the scene ends, its final save runs while every other service still stands.

@@ -533,7 +533,7 @@ public sealed class Adventure : GameComponent
 
     private Node Grid => grid ?? throw new InvalidOperationException("the adventure screen has no met list");
 
-    private GenTargetMonster NewGenTargetMonster() => new(Game.Registry, Game.Random);
+    private GenTargetMonster NewGenTargetMonster() => new(Game.Registry, Game.Random, Game.LineRandom);
 
     private void Search(AdvDirEnum dir)
     {

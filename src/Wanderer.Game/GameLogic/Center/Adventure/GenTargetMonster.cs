@@ -9,9 +9,10 @@ namespace Wanderer.Game.GameLogic.Center.Adventure;
 
 /// <summary>
 /// Chooses which monster kinds appear and builds upgraded monsters: the more often the player has beaten a
-/// kind, the stronger its upgrade, with a weapon, an armour and elixirs attached to them.
+/// kind, the stronger its upgrade, with a weapon, an armour and elixirs attached to them. An upgrade's damage lines
+/// draw from <paramref name="lines"/>, the one generator the game's line changes share.
 /// </summary>
-public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFactory random)
+public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFactory random, IRandom lines)
 {
     /// <summary>A draw of the weighted monster list that keeps coming back empty means the content has no monsters at all.</summary>
     private const int MaxDraws = 10_000;
@@ -53,7 +54,7 @@ public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFacto
     {
         SumMonster();
         int a = random.Create().Range(0, sum);
-        AreaData area = registry.RandomFirstArea();
+        AreaData area = registry.RandomFirstArea(random);
         int total = 0;
         foreach (AreaMonster areaMonster in area.areaMonsters)
         {
@@ -83,7 +84,7 @@ public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFacto
     public MonsterData RandomLevelMonster(int level)
     {
         SumMonster();
-        AreaData area = registry.RandomFirstArea();
+        AreaData area = registry.RandomFirstArea(random);
         int index = monsterTypeEachLevel[level];
         if (level <= 1)
         {
@@ -98,10 +99,10 @@ public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFacto
     /// </summary>
     public Monster GoldUpgrade(MonsterData monsterData, int beatCount)
     {
-        var monster = new Monster(monsterData);
+        var monster = new Monster(monsterData, random);
         var o = new OverwriteMonsterData
         {
-            damageLine = DataAssetTool.GenDamageLine(Scale(FireTable.GetEXFloat(monsterData.damageLine) * beatCount)),
+            damageLine = DataAssetTool.GenDamageLine(Scale(FireTable.GetEXFloat(monsterData.damageLine) * beatCount), lines),
             totalLife = Scale(monsterData.totalLife),
         };
         int total = Scale(monsterData.totalDefense);
@@ -111,8 +112,8 @@ public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFacto
         {
             o.shieldDefense = Scale(monsterData.shieldDefense);
             o.spellShield = Scale(monsterData.spellShield);
-            monster.weapon = new Item(registry.RandomWeapon(1));
-            monster.armor = new Item(registry.RandomArmor(1));
+            monster.weapon = new Item(registry.RandomWeapon(1, random));
+            monster.armor = new Item(registry.RandomArmor(1, random));
             if (beatCount >= 6)
             {
                 AttackEffect(monster);
@@ -131,11 +132,11 @@ public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFacto
         {
             if (random.Create().Range(0, 100) >= 50)
             {
-                monster.weapon = new Item(registry.RandomWeapon(1));
+                monster.weapon = new Item(registry.RandomWeapon(1, random));
             }
             else
             {
-                monster.armor = new Item(registry.RandomArmor(1));
+                monster.armor = new Item(registry.RandomArmor(1, random));
             }
         }
         monster.OverwriteMonsterData = o;
@@ -160,6 +161,6 @@ public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFacto
         MedicineEffectEnum kind = kinds[draw.Range(0, kinds.Length)];
         int lo = level == 1 ? 1 : (3 * level) - 3;
         int strength = draw.Range(lo, 3 * level);
-        equipment.addElixir = new Item([new MedicineEffectCell(kind, 0, strength)]);
+        equipment.addElixir = new Item(registry.GetMedicine(), [new MedicineEffectCell(kind, 0, strength)]);
     }
 }

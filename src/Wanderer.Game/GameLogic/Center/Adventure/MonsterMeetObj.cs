@@ -19,10 +19,10 @@ public sealed class MonsterMeetObj : IMeetObj
     public MonsterMeetObj(GameServices game, MonsterData monsterData)
     {
         this.game = game;
-        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random);
+        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random, game.LineRandom);
         MonsterData = monsterData;
         color = 0;
-        Monster = new Monster(monsterData);
+        Monster = new Monster(monsterData, game.Random);
         if (game.Logic.player.winCount.TryGetValue(monsterData.monsterId, out int wins)
             && game.Random.Create().Range(1, 100) >= GoldFrom)
         {
@@ -39,7 +39,7 @@ public sealed class MonsterMeetObj : IMeetObj
     public MonsterMeetObj(GameServices game, Monster beKilledMonster)
     {
         this.game = game;
-        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random);
+        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random, game.LineRandom);
         color = 4;
         beKilledMonster.monsterType = MonsterType.RED;
         Monster = beKilledMonster;
@@ -50,7 +50,7 @@ public sealed class MonsterMeetObj : IMeetObj
     public MonsterMeetObj(GameServices game, MonsterData monsterData, int beatCount)
     {
         this.game = game;
-        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random);
+        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random, game.LineRandom);
         MonsterData = monsterData;
         Monster = GenTargetMonster.GoldUpgrade(monsterData, beatCount - 1);
     }

@@ -261,7 +261,7 @@ public sealed class PeopleMeetObj : IMeetObj
         storyLine = game.Registry.GetStoryLine();
         player = game.Logic.player;
         PlayerMem = game.Logic.PlayerMem;
-        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random);
+        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random, game.LineRandom);
     }
 
     private string Piece(int fragment) => game.Text.GetWorldPiece("wp" + NumberText.Int(fragment));
