@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Json;
 using Wanderer.Game.Enum;
@@ -17,10 +18,10 @@ namespace Wanderer.Game.Players;
 /// </summary>
 public sealed class StorePlayer
 {
-    private static readonly string[] RequiredPlayerKeys =
+    private static readonly ImmutableArray<string> RequiredPlayerKeys =
         ["currentSoul", "life", "sp", "hunger", "areaRouter", "ExploreArea", "StoreItem", "EquipWeapon", "soulCreams", "GOODSID", "SOULID", "hasMeetMonster", "ownMonster"];
 
-    private static readonly (string Key, Func<OverwriteMonsterData, int> Get, Action<OverwriteMonsterData, int> Set)[] OverrideFields =
+    private static readonly ImmutableArray<(string Key, Func<OverwriteMonsterData, int> Get, Action<OverwriteMonsterData, int> Set)> OverrideFields =
     [
         ("totalLife", o => o.totalLife, (o, v) => o.totalLife = v),
         ("spellShield", o => o.spellShield, (o, v) => o.spellShield = v),

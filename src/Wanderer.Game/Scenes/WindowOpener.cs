@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic.Center.Adventure;
@@ -44,7 +45,7 @@ public static class WindowOpener
     private const int TradeMoney = 45;
 
     /// <summary>Red ironstone and greencopper, the stones of the first recipe, and a few of the next.</summary>
-    private static readonly (int Stone, int Count)[] TradeStones = [(8, 9), (9, 7), (10, 3)];
+    private static readonly ImmutableArray<(int Stone, int Count)> TradeStones = [(8, 9), (9, 7), (10, 3)];
 
     public static void Open(Scene scene, string window)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Scene;
@@ -39,7 +40,7 @@ public sealed class LocalString : GameComponent
     public Locale? _englishLocale;
 
     /// <summary>Every table name, in field order; the content lint checks each of them.</summary>
-    public static readonly string[] TableNames =
+    public static readonly ImmutableArray<string> TableNames =
         ["UITable", "AreaName", "Status", "InteractButton", "MonsterDes", "ItemDes", "Element", "story", "mention", "worldPiece"];
 
     // Held from waking on, so that the destroyed hook still reaches the service once the node has left the scene.

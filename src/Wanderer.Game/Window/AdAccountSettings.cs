@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -18,7 +19,7 @@ public static class AdAccountSettings
 
     public static readonly AdAccount Defaults = new(1000000, "Wanderer", new string('0', 64), "local", new string('0', 18));
 
-    private static readonly Setting[] Settings =
+    private static readonly ImmutableArray<Setting> Settings =
     [
         new("mediaId", "WANDERER_AD_MEDIA_ID", "a seven-digit number", v => v.Length == 7 && v.All(char.IsAsciiDigit) && v[0] != '0'),
         new("mediaName", "WANDERER_AD_MEDIA_NAME", "a name of 1 to 64 characters", v => v.Trim().Length is > 0 and <= 64),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
@@ -15,9 +16,9 @@ public static class LocaleChoice
     public const string FileName = SettingsFile.FileName;
 
     // POSIX order of precedence for the language of messages.
-    private static readonly string[] LanguageVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+    private static readonly ImmutableArray<string> LanguageVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    public static IReadOnlyList<Locale> Known { get; } = [Locale.ChineseSimplified, Locale.English];
+    public static ImmutableArray<Locale> Known { get; } = [Locale.ChineseSimplified, Locale.English];
 
     /// <summary>The locale to start in.</summary>
     /// <param name="requested">a code from the command line, if any; an unknown code is ignored</param>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Wanderer.Game.GameLogic.Music;
 
 /// <summary>
@@ -8,15 +9,15 @@ namespace Wanderer.Game.GameLogic.Music;
 public static class ScoreWriter
 {
     // Bar rhythms in beats; a negative length is a rest.
-    private static readonly double[][] Rhythms =
+    private static readonly ImmutableArray<ImmutableArray<double>> Rhythms =
     [
         [2, 1, 1], [1, 1, 2], [1.5, 0.5, 2], [1, 1, 1, 1], [3, 1], [2, 2], [1, 0.5, 0.5, 2], [2, -1, 1],
     ];
 
     // The last bar of a phrase breathes: one or two long notes.
-    private static readonly double[][] Cadences = [[4], [2, 2], [1, 3]];
+    private static readonly ImmutableArray<ImmutableArray<double>> Cadences = [[4], [2, 2], [1, 3]];
 
-    private static readonly int[] Steps = [-2, -1, -1, 0, 1, 1, 2];
+    private static readonly ImmutableArray<int> Steps = [-2, -1, -1, 0, 1, 1, 2];
 
     public static TuneScore Write(TuneStyle style)
     {

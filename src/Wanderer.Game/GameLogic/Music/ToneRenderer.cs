@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Wanderer.Game.GameLogic.Music;
 
 /// <summary>
@@ -21,7 +22,7 @@ public static class ToneRenderer
 
     private const int ControlBlock = 32;
 
-    private static readonly float[] SineTable = BuildSineTable();
+    private static readonly ImmutableArray<float> SineTable = BuildSineTable();
 
     public static int FrameCount(TuneScore score) =>
         (int)Math.Ceiling(((score.TotalBeats * score.Style.SecondsPerBeat) + TailSeconds) * SampleRate);

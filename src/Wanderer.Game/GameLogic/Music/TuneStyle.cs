@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Wanderer.Game.GameLogic.Music;
 
 /// <summary>
@@ -23,9 +24,9 @@ public sealed record TuneStyle(
 {
     public const int BeatsPerBar = 4;
 
-    public static readonly IReadOnlyList<int> MajorPentatonic = [0, 2, 4, 7, 9];
+    public static readonly ImmutableArray<int> MajorPentatonic = [0, 2, 4, 7, 9];
 
-    public static readonly IReadOnlyList<int> MinorPentatonic = [0, 3, 5, 7, 10];
+    public static readonly ImmutableArray<int> MinorPentatonic = [0, 3, 5, 7, 10];
 
     public double SecondsPerBeat => 60.0 / BeatsPerMinute;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wanderer.Engine.Audio;
 
 namespace Wanderer.Game.GameLogic.Music;
@@ -8,7 +9,7 @@ namespace Wanderer.Game.GameLogic.Music;
 /// </summary>
 public static class Tunes
 {
-    public static readonly IReadOnlyList<TuneStyle> Styles =
+    public static readonly ImmutableArray<TuneStyle> Styles =
     [
         // I - vi - IV - V in C, a bell melody over an arpeggio: the morning road.
         new("Dawn Road", 72, TuneStyle.MajorPentatonic, [[0, 4, 7], [-3, 0, 4], [-7, -3, 0], [-5, -1, 2]],

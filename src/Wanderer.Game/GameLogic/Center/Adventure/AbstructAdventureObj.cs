@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Tool;
@@ -11,9 +12,9 @@ namespace Wanderer.Game.GameLogic.Center.Adventure;
 /// </summary>
 public abstract class AbstructAdventureObj : IAdventureObj
 {
-    private static readonly AdvDirEnum[] Directions = [AdvDirEnum.LEFT, AdvDirEnum.FRONT, AdvDirEnum.RIGHT];
+    private static readonly ImmutableArray<AdvDirEnum> Directions = [AdvDirEnum.LEFT, AdvDirEnum.FRONT, AdvDirEnum.RIGHT];
 
-    private static readonly string[] ColorHex = ["#ffffff", "#DBD384", "#72ebfb", "#c772fb", "#fb7272", "#72fb95"];
+    private static readonly ImmutableArray<string> ColorHex = ["#ffffff", "#DBD384", "#72ebfb", "#c772fb", "#fb7272", "#72fb95"];
 
     public AdvDirEnum goFar;
     public AdvDirEnum goNear;

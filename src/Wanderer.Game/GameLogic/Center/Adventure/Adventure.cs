@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Time;
@@ -38,7 +39,7 @@ public sealed class Adventure : GameComponent
     private const string SenseSeparatorKey = "感知间隔";
     private const float DirectAttackPause = 0.3f;
 
-    private static readonly (int FromKinds, int Chance)[] PurpleChance = [(18, 55), (11, 46), (8, 37), (5, 28), (3, 19), (1, 10)];
+    private static readonly ImmutableArray<(int FromKinds, int Chance)> PurpleChance = [(18, 55), (11, 46), (8, 37), (5, 28), (3, 19), (1, 10)];
 
     public Player? Player;
     public PlayerMem? PlayerMem;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
@@ -29,7 +30,7 @@ public static class ManualBuilder
     private static readonly Color Overcoming = new(251, 114, 114);
 
     /// <summary>Around the ring in the order each generates the next, from the top, clockwise.</summary>
-    private static readonly FiveElementEnum[] Ring =
+    private static readonly ImmutableArray<FiveElementEnum> Ring =
         [FiveElementEnum.wood, FiveElementEnum.fire, FiveElementEnum.earth, FiveElementEnum.gold, FiveElementEnum.water];
 
     private static readonly Dictionary<FiveElementEnum, Color> Colours = new()
@@ -42,7 +43,7 @@ public static class ManualBuilder
     };
 
     /// <summary>The paragraphs of the manual, in order, as UI-table keys.</summary>
-    public static readonly string[] Paragraphs = ["手册五行", "手册倾向", "手册三法", "手册例子"];
+    public static readonly ImmutableArray<string> Paragraphs = ["手册五行", "手册倾向", "手册三法", "手册例子"];
 
     public static Widget Build(Widget page, MedicineResult result)
     {
