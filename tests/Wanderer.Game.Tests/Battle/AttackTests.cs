@@ -157,7 +157,7 @@ public class AttackTests
             monster.armor = new Item(new ItemData { itemType = [ItemType.ARMOR], param1 = 10, totalDefense = 2, cutDefense = 2 });
         }
 
-        game.Battle.Attack!.PlayerMove();
+        game.Battle.Attack!.PlayerMove(null);
 
         Assert.Equal(10 - cost, game.Player.sp);
     }
