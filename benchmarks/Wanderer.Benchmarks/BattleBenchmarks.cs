@@ -116,7 +116,7 @@ public class BattleRoundBenchmark
     public void PlayerAttackMonster()
     {
         battle.Restore();
-        battle.Battle.Attack!.PlayerAttackMonster();
+        battle.Battle.Attack!.PlayerAttackMonster(battle.Battle.GetPlayerCurrentWeapon());
     }
 }
 

@@ -157,7 +157,7 @@ public class AttackTests
             monster.armor = new Item(new ItemData { itemType = [ItemType.ARMOR], param1 = 10, totalDefense = 2, cutDefense = 2 });
         }
 
-        game.Battle.Attack!.PlayerMove();
+        game.Battle.Attack!.PlayerMove(null);
 
         Assert.Equal(10 - cost, game.Player.sp);
     }
@@ -243,5 +243,54 @@ public class AttackTests
         game.Battle.Attack!.AttackStep(game.Player.currentSoul!.MonsterData, null, sword, monster.MonsterData, null, null, true);
 
         Assert.Equal(full - 1, sword.num);
+    }
+    [Theory]
+    [InlineData(50, 5, 50, null, RoundOutcome.Won)] // both fall: the round is won
+    [InlineData(1, 30, 50, null, RoundOutcome.Lost)] // the monster, hurt, comes back whole
+    [InlineData(1, 30, 50, "Old Liu", RoundOutcome.Lost)]
+    [InlineData(1, 500, 1, null, RoundOutcome.Continue)]
+    public void A_round_gives_back_its_outcome_and_leaves_the_screen_and_the_end_of_the_battle_to_its_caller(
+        int playerCut, int monsterLife, int monsterCut, string? challenger, RoundOutcome outcome)
+    {
+        using var game = new BattleGame();
+        game.Wear(BattleGame.Record(life: 5, cut: playerCut));
+        Monster monster = game.Fight(BattleGame.Record(life: monsterLife, cut: monsterCut), challenger);
+
+        RoundResult round = game.Battle.Attack!.PlayerAttackMonster(null);
+
+        Assert.Equal(outcome, round.Outcome);
+        Assert.StartsWith("Round 1\nYour turn\nAttack with bare hands", round.Log);
+        Assert.Equal("---", game.Battle.battleInfo.Text);
+        Assert.True(game.Context.isInBattle);
+        Assert.Null(game.Message);
+        Assert.Equal(outcome == RoundOutcome.Won, round.Reward is not null);
+        switch (outcome, challenger)
+        {
+            case (RoundOutcome.Lost, null):
+                Assert.Equal(monsterLife, monster.life);
+                Assert.Contains(monster, game.Player.beKilled);
+                break;
+            case (RoundOutcome.Lost, _):
+                Assert.Equal(2, game.Player.life); // 5 / 2
+                Assert.InRange(round.MoneyLost, 1, 3); // half of 3, 4 or 6
+                Assert.Empty(game.Player.beKilled);
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_win_is_counted_and_its_spoils_drawn_only_when_claimed()
+    {
+        using var game = new BattleGame();
+        game.Wear(BattleGame.Record(life: 5, cut: 50));
+        game.Fight(BattleGame.Record(life: 5, level: 1), "Old Liu");
+        BattleReward reward = game.Battle.Attack!.PlayerAttackMonster(null).Reward!;
+        Assert.False(game.Player.winCount.ContainsKey(3));
+
+        Spoils spoils = reward.Claim();
+
+        Assert.Equal(1, game.Player.winCount[3]);
+        Assert.Null(spoils.Columns); // a challenger pays at once
+        Assert.Contains((int)spoils.Money.num, new[] { 6, 7 }); // 4 or 5, half as much again
     }
 }

@@ -30,17 +30,22 @@ internal sealed class BattleGame : IDisposable
 
     public Player Player => Logic.player;
 
-    public GameContext Context => GameContext.Instance!;
+    /// <summary>The services of this game; another game in the process has its own.</summary>
+    public GameServices Services => GameServices.Of(Host.Scene);
+
+    public GameContext Context => Services.Context;
 
     public BattleScreen Battle => Logic.Center.Battle;
 
-    public AllScriptableHandler Registry => AllScriptableHandler.Instance!;
+    public AllScriptableHandler Registry => Services.Registry;
 
-    public string? Message => Windows.Window.Instance!.MessageWindow!.Node.ActiveSelf ? Windows.Window.Instance.MessageWindow.message!.Text : null;
+    public string? Message => Services.Windows.MessageWindow!.Node.ActiveSelf ? Services.Windows.MessageWindow.message!.Text : null;
 
-    public string? ConfirmText => Windows.Window.Instance!.ConfirmWindow!.Node.ActiveSelf ? Windows.Window.Instance.ConfirmWindow.content!.Text : null;
+    public string? ConfirmText => Services.Windows.ConfirmWindow!.Node.ActiveSelf ? Services.Windows.ConfirmWindow.content!.Text : null;
 
-    public bool RewardShown => Windows.Window.Instance!.RewardWindow!.Node.ActiveSelf;
+    public bool RewardShown => Services.Windows.RewardWindow!.Node.ActiveSelf;
+
+    public string Ui(string key) => Services.Text.GetUI(key);
 
     /// <summary>A record that deals <paramref name="cut"/> cut damage at every fire level and has no defence.</summary>
     public static MonsterData Record(int life, int cut = 0, int level = 0, MonsterEffectEnum effect = MonsterEffectEnum.NONE, params int[] effectParam) => new()

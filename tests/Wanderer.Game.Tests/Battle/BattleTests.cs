@@ -9,8 +9,6 @@ namespace Wanderer.Game.Tests.Battle;
 /// <summary>The battle screen driven through its widgets and keys.</summary>
 public class BattleTests
 {
-    private static string Ui(string key) => LocalString.Instance!.GetUI(key);
-
     [Fact]
     public void The_first_flee_from_a_plain_monster_always_succeeds()
     {
@@ -20,7 +18,7 @@ public class BattleTests
             game.Fight(BattleGame.Record(life: 30, cut: 1));
             game.Click("Flee");
             Assert.False(game.Context.isInBattle);
-            Assert.Equal(Ui("逃"), game.Message);
+            Assert.Equal(game.Ui("逃"), game.Message);
         }
     }
 
@@ -34,7 +32,7 @@ public class BattleTests
         game.Host.PressKey(Game.GameLogic.Center.Battle.BattleBuilder.AttackKey);
 
         Assert.True(game.Player.life <= 0);
-        Assert.Equal(Ui("胜利"), game.ConfirmText);
+        Assert.Equal(game.Ui("胜利"), game.ConfirmText);
         game.Host.PressKey(Keys.Escape);
         game.Host.RunFrames(2);
         Assert.False(game.Context.isInBattle);
@@ -52,7 +50,7 @@ public class BattleTests
         using var game = new BattleGame();
         game.Fight(BattleGame.Record(life: 30));
         Assert.Equal(0, game.Battle.currentWeapon);
-        Assert.Equal(Ui("徒手"), game.Battle.chooseWeaponButton.Text);
+        Assert.Equal(game.Ui("徒手"), game.Battle.chooseWeaponButton.Text);
 
         Item sword = game.Registry.GetItem(18);
         game.Player.EquipWeapon.Add(sword);
@@ -105,7 +103,7 @@ public class BattleTests
         Assert.Equal("Old Liu", game.Battle.enemyPlayerName.Text);
 
         game.Click("Attack");
-        Assert.Equal(Ui("捕捉玩家"), game.Message);
+        Assert.Equal(game.Ui("捕捉玩家"), game.Message);
         Assert.Equal(3, jar.num);
 
         game.Host.PressKey("E");
@@ -116,7 +114,7 @@ public class BattleTests
         Assert.False(game.Context.isInBattle);
         Assert.Equal(4, game.Player.life); // 9 / 2
         Assert.Contains(game.Player.GetMoney(), new[] { 99, 98, 97 }); // half of 3, 4 or 6
-        Assert.Equal(Ui("对战失利"), game.Message);
+        Assert.Equal(game.Ui("对战失利"), game.Message);
     }
 
     [Fact]
@@ -139,7 +137,7 @@ public class BattleTests
     {
         using var game = new BattleGame();
         game.Fight(BattleGame.Record(life: 30, level: 0), challenger);
-        var seen = Enumerable.Range(0, 300).Select(_ => (int)game.Battle.RewardMoney().num).ToHashSet();
+        var seen = Enumerable.Range(0, 300).Select(_ => (int)game.Battle.Attack!.Reward.Money().num).ToHashSet();
         Assert.Equal(amounts, seen.Order());
     }
 
@@ -149,7 +147,7 @@ public class BattleTests
         using var game = new BattleGame();
         game.Fight(BattleGame.Record(life: 30, level: 3));
         List<ItemData> rare = game.Registry.StructureData.higherStone;
-        var seen = Enumerable.Range(0, 3000).Select(_ => game.Battle.GetCommonItem())
+        var seen = Enumerable.Range(0, 3000).Select(_ => game.Battle.Attack!.Reward.CommonItem())
             .Where(item => rare.Contains(item.itemData)).Select(item => item.itemData).ToHashSet();
         Assert.Equal(rare.Count, seen.Count);
     }
@@ -205,7 +203,7 @@ public class BattleTests
             {
                 Assert.False(game.Context.isInBattle);
                 Assert.Null(game.ConfirmText);
-                Assert.Equal(Ui("捕获成功"), game.Message);
+                Assert.Equal(game.Ui("捕获成功"), game.Message);
                 Assert.Contains(3, game.Player.ownMonster);
                 Assert.Equal("Adventure", Assert.Single(game.Logic.Center.Panels, p => p.ActiveSelf).Name);
                 return;

@@ -4,15 +4,15 @@ using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
-using Wanderer.Game.Windows;
 
 namespace Wanderer.Game.GameLogic.Center.Battle;
 
 /// <summary>
 /// The rules of one battle. A call resolves a whole round: the turn-start effects, the player's move
-/// (an attack, or a capture attempt with a soul handler) and the monster's answer. Both sides attack
-/// through the same <see cref="AttackStep"/>. The dice and the capture roll come from the battle's own
-/// generator, which the scene's random factory hands out.
+/// (an attack, or a capture attempt with a soul handler) and the monster's answer, and gives back its
+/// <see cref="RoundResult"/>. Both sides attack through the same <see cref="AttackStep"/>. The dice and
+/// the capture roll come from the battle's own generator, which the scene's random factory hands out.
+/// A fight against a challenger ends differently: losing to him costs money instead of the life.
 /// </summary>
 public sealed class Attack
 {
@@ -44,7 +44,6 @@ public sealed class Attack
     public IRandom random;
     public Monster monster;
     public Player player;
-    public Battle Battle;
 
     /// <summary>Rounds that ended with the monster's move, counted from 1.</summary>
     public int round = 1;
@@ -55,46 +54,54 @@ public sealed class Attack
     /// <summary>Capture-rate correction by monster level 0..6.</summary>
     public static readonly int[] monsterChance = [30, 20, 10, 5, -5, -10, -20];
 
-    public Attack(Monster monster, Player player, Battle battle, IRandom random)
+    private readonly bool challenger;
+    private readonly LocalString text;
+    private readonly IRandomFactory randomFactory;
+
+    public Attack(Monster monster, Player player, bool challenger, LocalString text, IRandomFactory random, AllScriptableHandler registry)
     {
-        AttackEffect = new AttackEffect(player, monster, battle);
-        this.random = random;
+        AttackEffect = new AttackEffect(player, monster, text, random);
+        this.random = random.Create();
         this.monster = monster;
         this.player = player;
-        Battle = battle;
+        this.challenger = challenger;
+        this.text = text;
+        randomFactory = random;
+        Reward = new BattleReward(monster, player, challenger, random, registry);
     }
 
-    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
-
-    private static GameContext Context => SceneSingleton.Required(GameContext.Instance);
+    /// <summary>What beating this enemy is worth.</summary>
+    public BattleReward Reward { get; }
 
     private MonsterData Soul => (player.currentSoul ?? throw new InvalidOperationException("the player wears no soul")).MonsterData;
 
-    /// <summary>The round after the attack button. A capture that succeeds ends the battle, and the log keeps its last round.</summary>
-    public void PlayerAttackMonster()
+    /// <summary>
+    /// The round after the attack button, fought with <paramref name="weapon"/> (bare hands when null). A capture that
+    /// succeeds ends the battle before the round is counted or told.
+    /// </summary>
+    public RoundResult PlayerAttackMonster(Item? weapon)
     {
         BattleLog log = RoundHead();
-        AttackEffect.EachTurnEffect(Soul, true, log);
-        log.Append(PlayerMove());
-        if (Context.isInBattle)
-        {
-            log.Append(EnemyMove());
-            Battle.SetBattleInfo(log.ToString());
-            round++;
-        }
+        AttackEffect.EachTurnEffect(Soul, true, log, weapon);
+        return PlayerMove(weapon) is { } move ? EndRound(log.Append(move).Append(EnemyMove())) : new RoundResult(RoundOutcome.Captured);
     }
 
-    /// <summary>The round in which the player tried to flee and failed: only the monster acts.</summary>
-    public void Escape()
+    /// <summary>
+    /// The flee button. Against a purple monster 11 in 99; against any other always in the first round,
+    /// then 30 in 99. A failed escape gives the monster a free round.
+    /// </summary>
+    public RoundResult Flee()
     {
-        BattleLog log = RoundHead().Add(UI("逃跑失败")).Append(EnemyMove());
-        Battle.SetBattleInfo(log.ToString());
-        round++;
+        IRandom roll = randomFactory.Create();
+        bool escaped = monster.monsterType == MonsterType.PURPLE
+            ? roll.Range(1, 100) <= 11
+            : round <= 1 || roll.Range(1, 100) <= 30;
+        return escaped ? new RoundResult(RoundOutcome.Fled) : EndRound(RoundHead().Add(UI("逃跑失败")).Append(EnemyMove()));
     }
 
-    public BattleLog PlayerMove()
+    /// <summary>The player's move with <paramref name="weapon"/>; none when it took the monster's soul.</summary>
+    public BattleLog? PlayerMove(Item? weapon)
     {
-        Item? weapon = Battle.GetPlayerCurrentWeapon();
         if (weapon is not null && weapon.IsSoulHandler())
         {
             return Capture(weapon);
@@ -412,24 +419,24 @@ public sealed class Attack
         }
     }
 
-    public static void BasicDamageDes(BattleLog log, float[] damage)
+    public void BasicDamageDes(BattleLog log, float[] damage)
     {
         for (int i = 0; i < DamageCount; i++)
         {
             if (damage[i] > 0)
             {
-                log.Add(Text.GetElement(DamageKeys[i])).Add(" ").Add(NumberText.TwoDecimals(damage[i])).Add(" ");
+                log.Add(text.GetElement(DamageKeys[i])).Add(" ").Add(NumberText.TwoDecimals(damage[i])).Add(" ");
             }
         }
     }
 
-    public static void ElementDes(BattleLog log, float[] element)
+    public void ElementDes(BattleLog log, float[] element)
     {
         for (int i = 0; i < ElementCount; i++)
         {
             if (element[i] > 0)
             {
-                log.Add(Text.GetElement(EnumTrans.ElementStrTrans((ElementEnum)i))).Add(" ").Add(NumberText.TwoDecimals(element[i])).Add(" ");
+                log.Add(text.GetElement(EnumTrans.ElementStrTrans((ElementEnum)i))).Add(" ").Add(NumberText.TwoDecimals(element[i])).Add(" ");
             }
         }
     }
@@ -475,41 +482,72 @@ public sealed class Attack
         return stop;
     }
 
-    /// <summary>A capture attempt uses the soul handler once; its last use takes it out of the equipment.</summary>
-    private BattleLog Capture(Item handler)
+    /// <summary>
+    /// A capture attempt uses the soul handler once; its last use takes it out of the equipment. A capture that
+    /// succeeds gives the player the soul and no log.
+    /// </summary>
+    private BattleLog? Capture(Item handler)
     {
         handler.num -= 1;
         if (handler.num <= 0)
         {
             player.EquipWeapon.Remove(handler);
-            Battle.SetDropDown();
         }
         int rate = MonsterRate();
         int roll = random.Range(0, 100);
-        BattleLog log = NewLog();
         if (roll > rate)
         {
-            return log.Add(UI("捕获失败")).Add(rate).Attach(UI("捕获掷点")).Add(roll);
+            return NewLog().Add(UI("捕获失败")).Add(rate).Attach(UI("捕获掷点")).Add(roll);
         }
-        SceneSingleton.Required(Window.Instance).ShowMessage(UI("捕获成功"));
         player.AddSoulCream(monster.MonsterData.monsterId);
-        Context.isInBattle = false;
-        SceneSingleton.Required(GameLogic.Instance).Center.Win(monster);
-        return log;
+        return null;
+    }
+
+    /// <summary>
+    /// Counts the round and decides it, victory first, so a round in which both fall is won. Losing to a challenger
+    /// leaves half the life and costs half a money draw; losing to a monster leaves it whole and makes it a killer.
+    /// </summary>
+    private RoundResult EndRound(BattleLog log)
+    {
+        round++;
+        string told = log.ToString();
+        if (monster.life <= 0)
+        {
+            // A killer beaten is avenged in whatever colour it was met: a monster that killed the player
+            // can be met again as it stood, before it comes back red, and must not stay a killer with no life.
+            player.beKilled.Remove(monster);
+            return new RoundResult(RoundOutcome.Won, told, Reward);
+        }
+        if (player.life > 0)
+        {
+            return new RoundResult(RoundOutcome.Continue, told);
+        }
+        if (challenger)
+        {
+            player.life = player.GetTotalLife() / 2;
+            return new RoundResult(RoundOutcome.Lost, told, MoneyLost: (int)Reward.Money().num / 2);
+        }
+        monster.life = monster.GetTotalLife();
+        // A killer that kills again is still one killer.
+        if (!player.beKilled.Contains(monster))
+        {
+            player.beKilled.Add(monster);
+        }
+        return new RoundResult(RoundOutcome.Lost, told);
     }
 
     /// <summary>Chinese names the weapon before the word for attack; English says "attack with" first.</summary>
-    private static BattleLog Head(BattleLog log, string weapon) =>
-        Text.RunsWordsTogether ? log.Add(weapon).Add(UI("攻击")) : log.Add(UI("攻击")).Add(weapon);
+    private BattleLog Head(BattleLog log, string weapon) =>
+        text.RunsWordsTogether ? log.Add(weapon).Add(UI("攻击")) : log.Add(UI("攻击")).Add(weapon);
 
     private static float? First(List<MedicineEffectCell> cells, MedicineEffectEnum kind) => cells.Find(c => c.MedicineEffect == kind)?.effect;
 
-    private static BattleLog NewLog() => new(Text.RunsWordsTogether);
+    private BattleLog NewLog() => new(text.RunsWordsTogether);
 
     /// <summary>The round's number and the heading of the player's side, with which every round's log opens.</summary>
     private BattleLog RoundHead() => NewLog().Add(UI("回合")).Add(round).Line().Add(UI("我方")).Break();
 
-    private static string UI(string key) => Text.GetUI(key);
+    private string UI(string key) => text.GetUI(key);
 
     private static string G(float value) => NumberText.Short(value);
 }

@@ -16,13 +16,16 @@ public sealed class AttackEffect
 {
     public Player player;
     public Monster monster;
-    public Battle Battle;
 
-    public AttackEffect(Player player, Monster monster, Battle battle)
+    private readonly LocalString text;
+    private readonly IRandomFactory random;
+
+    public AttackEffect(Player player, Monster monster, LocalString text, IRandomFactory random)
     {
         this.player = player;
         this.monster = monster;
-        Battle = battle;
+        this.text = text;
+        this.random = random;
     }
 
     public static bool IsEachTurnEffect(MonsterEffectEnum effect) => effect is MonsterEffectEnum.DecEnemyLifeByRate
@@ -57,7 +60,6 @@ public sealed class AttackEffect
             return false;
         }
         player.sp -= cost;
-        Battle.Top?.SetSp();
         return true;
     }
 
@@ -118,26 +120,29 @@ public sealed class AttackEffect
         };
     }
 
-    /// <summary>The turn-start effect of <paramref name="monsterData"/>'s owner, with its line in <paramref name="des"/>.</summary>
-    public void EachTurnEffect(MonsterData monsterData, bool isPlayer, BattleLog des)
+    /// <summary>
+    /// The turn-start effect of <paramref name="monsterData"/>'s owner, with its line in <paramref name="des"/>; a repair
+    /// of the player's weapon mends <paramref name="playerWeapon"/>, the one he fights with this round.
+    /// </summary>
+    public void EachTurnEffect(MonsterData monsterData, bool isPlayer, BattleLog des, Item? playerWeapon = null)
     {
         if (!IsEachTurnEffect(monsterData.effect) || !EffectPre(monsterData, isPlayer))
         {
             return;
         }
-        IRandom random = GameRandom.Create();
+        IRandom draw = random.Create();
         List<int> param = monsterData.effectParam;
         int value = Param(param, 1);
         switch (monsterData.effect)
         {
-            case MonsterEffectEnum.DecEnemyLifeByRate when random.Range(0, 100) < value:
+            case MonsterEffectEnum.DecEnemyLifeByRate when draw.Range(0, 100) < value:
                 {
                     int amount = ShareOf(isPlayer ? monster.GetTotalLife() : SoulTotalLife, Param(param, 2));
                     ChangeLife(!isPlayer, -amount);
                     Line(des, E("敌方"), " ", E("生命"), E("减少"), NumberText.Int(amount));
                     break;
                 }
-            case MonsterEffectEnum.AddPlayerLifeByRate when random.Range(0, 100) < value:
+            case MonsterEffectEnum.AddPlayerLifeByRate when draw.Range(0, 100) < value:
                 {
                     int amount = ShareOf(isPlayer ? SoulTotalLife : monster.GetTotalLife(), Param(param, 2));
                     ChangeLife(isPlayer, amount);
@@ -153,10 +158,10 @@ public sealed class AttackEffect
                 Line(des, E("生命"), E("增加"), NumberText.Int(value));
                 break;
             case MonsterEffectEnum.RepairWeapon:
-                if (Repair(isPlayer ? Battle.GetPlayerCurrentWeapon() : monster.weapon, value))
+                if (Repair(isPlayer ? playerWeapon : monster.weapon, value))
                 {
                     // English names the repair, which the Chinese line leaves to the context.
-                    string[] words = Text.RunsWordsTogether ? [E("武器")] : [E("修复"), E("武器")];
+                    string[] words = text.RunsWordsTogether ? [E("武器")] : [E("修复"), E("武器")];
                     Line(des, [.. words, NumberText.Int(value)]);
                 }
                 break;
@@ -206,7 +211,6 @@ public sealed class AttackEffect
         if (ofPlayer)
         {
             player.life += amount;
-            Battle.Top?.SetLife();
         }
         else
         {
@@ -225,7 +229,7 @@ public sealed class AttackEffect
         return true;
     }
 
-    private static void Line(BattleLog des, params string[] words)
+    private void Line(BattleLog des, params string[] words)
     {
         des.Add(E("发动效"));
         foreach (string word in words)
@@ -235,7 +239,5 @@ public sealed class AttackEffect
         des.Line();
     }
 
-    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
-
-    private static string E(string key) => Text.GetElement(key);
+    private string E(string key) => text.GetElement(key);
 }

@@ -1,6 +1,4 @@
 using Wanderer.Engine.Localization;
-using Wanderer.Engine.Scene;
-using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
@@ -13,10 +11,10 @@ using Wanderer.Game.Windows;
 namespace Wanderer.Game.GameLogic.Center.Battle;
 
 /// <summary>
-/// The battle screen and the owner of a battle's course: it sets both sides up, shows the enemy's and
-/// the player's panels, lets the player choose a weapon or a soul handler, runs a round per press of
-/// attack, and decides victory, defeat and escape. A fight against a challenger shows his name; he cannot
-/// be captured, and losing to him costs money instead of the life.
+/// The battle screen: it sets both sides up, shows the enemy's and the player's panels, lets the player
+/// choose a weapon or a soul handler, has <see cref="Attack"/> play a round per press of attack or flee,
+/// shows what the round came to and carries out its end: the victory and its reward, the defeat, the
+/// capture, the flight. A fight against a challenger shows his name; he cannot be captured.
 /// </summary>
 public sealed class Battle : GameComponent
 {
@@ -49,9 +47,6 @@ public sealed class Battle : GameComponent
     /// <summary>Index into <see cref="weaponListString"/>; 0 is bare hands.</summary>
     public int currentWeapon;
 
-    /// <summary>Money reward bounds by monster level L: from entry 2L (included) to entry 2L + 1 (excluded).</summary>
-    public static readonly int[] winGold = [2, 5, 4, 6, 7, 14, 15, 25, 30, 50, 60, 100, 120, 200];
-
     public Label chooseWeaponButton = null!;
     public Widget chooseEquip = null!;
     public CommonGrid equipGrid = null!;
@@ -60,13 +55,13 @@ public sealed class Battle : GameComponent
 
     private LocalizationService? localization;
 
-    private static LocalString Text => SceneSingleton.Required(LocalString.Instance);
+    private LocalString Text => Game.Text;
 
-    private static GameLogic Logic => SceneSingleton.Required(GameLogic.Instance);
+    private GameLogic Logic => Game.Logic;
 
-    private static GameContext Context => SceneSingleton.Required(GameContext.Instance);
+    private GameContext Context => Game.Context;
 
-    private static Window Windows => SceneSingleton.Required(Window.Instance);
+    private Window Windows => Game.Windows;
 
     private Player Fighter => player ?? throw new InvalidOperationException("no battle is set up");
 
@@ -116,7 +111,7 @@ public sealed class Battle : GameComponent
         chooseEquip.SetActive(false);
         InitEnemy();
         InitPlayer();
-        Attack = new Attack(monster, player, this, Services.Random.Create());
+        Attack = new Attack(monster, player, isEnemyPlayer, Text, Game.Random, Game.Registry);
         EquipGridHandler = new BattleChooseGrid();
     }
 
@@ -157,7 +152,7 @@ public sealed class Battle : GameComponent
     }
 
     /// <summary>Each element name followed by the list separator, as Chinese writes a list; elsewhere between entries only.</summary>
-    public static string GetElementString(List<ElementEnum> elements) =>
+    public string GetElementString(List<ElementEnum> elements) =>
         Text.List(elements.Select(e => Text.GetElement(EnumTrans.ElementStrTrans(e))));
 
     public static string GetItemLife(Item item) => NumberText.Short(item.num) + "/" + NumberText.Int(item.itemData.param1);
@@ -236,75 +231,33 @@ public sealed class Battle : GameComponent
             Windows.ShowMessage(Text.GetUI("捕捉玩家"));
             return;
         }
-        Attack!.PlayerAttackMonster();
-        AfterAttack();
-    }
-
-    /// <summary>
-    /// After a round: the panels follow, the elixirs wear by a round, and the outcome is decided, victory
-    /// first, so a round in which both fall is won. A capture has already ended the battle.
-    /// </summary>
-    public void AfterAttack()
-    {
-        Player fighter = Fighter;
-        Monster enemy = Enemy;
-        RefreshEnemyData();
-        SetMyWeaponLife();
-        SetMyArmorLife();
-        Top?.SetLife();
-        fighter.CostElixir(1);
-        RefreshMyEffect();
-        if (!Context.isInBattle)
+        Item? weapon = GetPlayerCurrentWeapon();
+        RoundResult round = Attack!.PlayerAttackMonster(weapon);
+        if (weapon is not null && !Fighter.EquipWeapon.Contains(weapon))
         {
-            return;
+            // The last use of a soul handler took it away: the chooser loses it.
+            SetDropDown();
         }
-        if (enemy.life <= 0)
+        if (round.Outcome == RoundOutcome.Captured)
         {
-            // A killer beaten is avenged in whatever colour it was met: a monster that killed the player
-            // can be met again as it stood, before it comes back red, and must not stay a killer with no life.
-            fighter.beKilled.Remove(enemy);
-            Windows.ShowConfirmWindow(Text.GetUI("胜利"), Victory);
-        }
-        else if (fighter.life <= 0)
-        {
+            Windows.ShowMessage(Text.GetUI("捕获成功"));
             Context.isInBattle = false;
-            if (isEnemyPlayer)
-            {
-                fighter.life = fighter.GetTotalLife() / 2;
-                Logic.AddMoney(-((int)RewardMoney().num / 2));
-                Logic.Center.FialNpc();
-            }
-            else
-            {
-                enemy.life = enemy.GetTotalLife();
-                // A killer that kills again is still one killer.
-                if (!fighter.beKilled.Contains(enemy))
-                {
-                    fighter.beKilled.Add(enemy);
-                }
-                Logic.Dead(0);
-            }
+            Logic.Center.Win(Enemy);
         }
+        AfterRound(round);
     }
 
-    /// <summary>
-    /// The flee button. Against a purple monster 11 in 99; against any other always in the first round,
-    /// then 30 in 99. A failed escape gives the monster a free round.
-    /// </summary>
+    /// <summary>The flee button: a flight leaves the area; a failed one shows the monster's free round.</summary>
     public void Escape()
     {
-        IRandom random = Services.Random.Create();
-        bool escaped = Enemy.monsterType == MonsterType.PURPLE
-            ? random.Range(1, 100) <= 11
-            : Attack!.round <= 1 || random.Range(1, 100) <= 30;
-        if (escaped)
+        RoundResult round = Attack!.Flee();
+        if (round.Outcome == RoundOutcome.Fled)
         {
             chooseEquip.SetActive(false);
             Logic.Bottom.ToLeave(true);
             return;
         }
-        Attack!.Escape();
-        AfterAttack();
+        AfterRound(round);
         Windows.ShowMessage(Text.GetUI("逃跑失败"));
     }
 
@@ -331,71 +284,61 @@ public sealed class Battle : GameComponent
 
     public void MonsterInfo() => Windows.ShowWithWeaponTable(Enemy.GetDes(), null, Enemy.GetDamageLine());
 
-    /// <summary>Money by the monster's level; a challenger pays half as much again.</summary>
-    public Item RewardMoney()
-    {
-        int level = Enemy.MonsterData.monsterLevel;
-        float amount = Services.Random.Create().Range(winGold[2 * level], winGold[(2 * level) + 1]);
-        if (isEnemyPlayer)
-        {
-            amount = (int)(amount * 1.5f);
-        }
-        return new Item(SceneSingleton.Required(AllScriptableHandler.Instance).money, amount);
-    }
-
-    /// <summary>A plant (40 %), a stone (40 %) or a rare stone (20 %), up to the monster's level in number.</summary>
-    public Item GetCommonItem()
-    {
-        IRandom random = Services.Random.Create();
-        StructureData structures = SceneSingleton.Required(AllScriptableHandler.Instance).StructureData;
-        int r = random.Range(0, 100);
-        List<ItemData> list = r < 40 ? structures.plantDropItem : r < 80 ? structures.stoneDropItem : structures.higherStone;
-        ItemData record = list[random.Range(0, list.Count)];
-        return new Item(record, random.Range(1, Enemy.MonsterData.monsterLevel + 1));
-    }
-
-    /// <summary>A challenger pays his money at once; a monster offers three columns to choose from.</summary>
-    public void WinReward()
-    {
-        Monster enemy = Enemy;
-        Fighter.WinMonster(enemy.MonsterData.monsterId);
-        Item money = RewardMoney();
-        if (isEnemyPlayer)
-        {
-            Logic.AddItemToPlayer(money);
-            return;
-        }
-        IRandom random = Services.Random.Create();
-        List<Item>[] columns = [[], [], []];
-        foreach (List<Item> column in columns)
-        {
-            if (random.Range(0, 100) < 10)
-            {
-                column.Add(GetCommonItem());
-            }
-            column.Add(money);
-        }
-        if (enemy.weapon is { } weapon && random.Range(0, 100) < 20)
-        {
-            enemy.dropItems.Add(weapon);
-        }
-        if (enemy.armor is { } armor && random.Range(0, 100) < 20)
-        {
-            enemy.dropItems.Add(armor);
-        }
-        for (int i = 0; i < enemy.dropItems.Count; i++)
-        {
-            columns[i % 3].Insert(0, enemy.dropItems[i]);
-        }
-        Windows.ShowRewardWindow(columns[0], columns[1], columns[2]);
-    }
-
     private MonsterData Soul => (Fighter.currentSoul ?? throw new InvalidOperationException("the player wears no soul")).MonsterData;
 
-    private void Victory()
+    /// <summary>
+    /// After a round: its log, the panels, and the elixirs worn by a round; then its end, unless a capture has already
+    /// ended the battle (and the log keeps its last round). A victory waits for the player's confirmation.
+    /// </summary>
+    private void AfterRound(RoundResult round)
+    {
+        if (round.Log is { } log)
+        {
+            SetBattleInfo(log);
+        }
+        RefreshEnemyData();
+        SetMyWeaponLife();
+        SetMyArmorLife();
+        Top?.SetLife();
+        Top?.SetSp();
+        Fighter.CostElixir(1);
+        RefreshMyEffect();
+        if (!Context.isInBattle)
+        {
+            return;
+        }
+        switch (round.Outcome)
+        {
+            case RoundOutcome.Won:
+                Windows.ShowConfirmWindow(Text.GetUI("胜利"), () => Victory(round.Reward!));
+                break;
+            case RoundOutcome.Lost:
+                Context.isInBattle = false;
+                if (isEnemyPlayer)
+                {
+                    Logic.AddMoney(-round.MoneyLost);
+                    Logic.Center.FialNpc();
+                }
+                else
+                {
+                    Logic.Dead(0);
+                }
+                break;
+        }
+    }
+
+    private void Victory(BattleReward reward)
     {
         Context.isInBattle = false;
-        WinReward();
+        Spoils spoils = reward.Claim();
+        if (spoils.Columns is { } columns)
+        {
+            Windows.ShowRewardWindow(columns[0], columns[1], columns[2]);
+        }
+        else
+        {
+            Logic.AddItemToPlayer(spoils.Money);
+        }
         Logic.Center.Win(Enemy);
     }
 
@@ -422,7 +365,7 @@ public sealed class Battle : GameComponent
         enemyEffect.Text = Text.Words(Text.GetUI("效果"), Monster.GetOneEffectDes(record.effect, record.effectParam, false));
     }
 
-    private static string ElementName(ElementEnum element) =>
+    private string ElementName(ElementEnum element) =>
         element == ElementEnum.NONE ? "--" : Text.GetElement(EnumTrans.ElementStrTrans(element));
 
     /// <summary>A new language redraws both panels; the log keeps the round it told.</summary>

@@ -128,7 +128,7 @@ public static class BattleBuilder
         var close = box.AddChild(new Button("CloseChooser") { Sprite = Sprites.Frame, Shortcut = Keys.Escape });
         close.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(200, 52));
         LocalText closeText = WidgetTemplates.LocalLabel(close, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
-        closeText.GetText = () => LocalString.Instance?.GetUI("关闭") ?? "";
+        closeText.GetText = () => closeText.Game.Text.GetUI("关闭");
         closeText.text!.Text = closeText.GetText();
         close.OnClick.AddListener(battle.CloseChooser);
         battle.chooseEquip = cover;
@@ -180,13 +180,14 @@ public static class BattleBuilder
     private static void Caption(Button button, string interactKey)
     {
         LocalText text = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
-        text.GetText = () => LocalString.Instance?.GetInteractButton(interactKey) ?? "";
+        text.GetText = () => text.Game.Text.GetInteractButton(interactKey);
         text.text!.Text = text.GetText();
     }
 
     private static void Localize(Label label, string uiKey)
     {
-        LocalText text = label.AddComponent(new LocalText { text = label, GetText = () => LocalString.Instance?.GetUI(uiKey) ?? "" });
-        label.Text = text.GetText!();
+        LocalText text = label.AddComponent(new LocalText { text = label });
+        text.GetText = () => text.Game.Text.GetUI(uiKey);
+        label.Text = text.GetText();
     }
 }
