@@ -526,11 +526,13 @@ public sealed class StorePlayer
         var overrides = new OverwriteMonsterData();
         SaveJson.Members(ref reader, "OverwriteMonsterData", (ref Utf8JsonReader r, string key) =>
         {
-            int field = Array.FindIndex(OverrideFields, f => f.Key == key);
-            if (field >= 0)
+            foreach ((string name, _, Action<OverwriteMonsterData, int> set) in OverrideFields)
             {
-                OverrideFields[field].Set(overrides, SaveJson.Int(ref r, key, 0, int.MaxValue));
-                return true;
+                if (name == key)
+                {
+                    set(overrides, SaveJson.Int(ref r, key, 0, int.MaxValue));
+                    return true;
+                }
             }
             if (key == "damageLine")
             {

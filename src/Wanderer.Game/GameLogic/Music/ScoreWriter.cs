@@ -57,7 +57,7 @@ public static class ScoreWriter
             List<int> allowed = pitches.Where(p => chord.All(c => PitchClass(p - c) is not (1 or 11))).ToList();
             bool phraseEnd = bar % 4 == 3;
             bool lastBar = bar == style.Bars - 1;
-            double[] rhythm = random.Pick(phraseEnd ? Cadences : Rhythms);
+            ImmutableArray<double> rhythm = random.Pick(phraseEnd ? Cadences : Rhythms);
             double beat = bar * TuneStyle.BeatsPerBar;
             for (int i = 0; i < rhythm.Length; i++)
             {

@@ -158,13 +158,13 @@ public static class ToneRenderer
         return SineTable[i] + ((SineTable[i + 1] - SineTable[i]) * frac);
     }
 
-    private static float[] BuildSineTable()
+    private static ImmutableArray<float> BuildSineTable()
     {
         var table = new float[TableSize + 1];
         for (int i = 0; i <= TableSize; i++)
         {
             table[i] = (float)Math.Sin(2 * Math.PI * i / TableSize);
         }
-        return table;
+        return [.. table];
     }
 }

@@ -158,7 +158,7 @@ public sealed class Attack
         BattleLog log = NewLog();
         if (weapon is not null)
         {
-            Head(log, weapon.GetName());
+            Head(log, weapon.GetName(text));
         }
         else
         {

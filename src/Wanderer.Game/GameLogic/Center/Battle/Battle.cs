@@ -147,8 +147,8 @@ public sealed class Battle : GameComponent
                 + "\n" + text.Words(text.GetUI("弱点"), GetElementString(enemy.MonsterData.shieldWeakness));
         }
         enemyLife.Text = NumberText.Short(enemy.life) + "/" + NumberText.Int(enemy.GetTotalLife());
-        enemyWeapon.Text = enemy.weapon is { } weapon ? Text.Words(weapon.GetName(), GetItemLife(weapon)) : Text.GetUI("徒手");
-        enemyArmor.Text = enemy.armor is { } armor ? Text.Words(armor.GetName(), GetItemLife(armor)) : "--";
+        enemyWeapon.Text = enemy.weapon is { } weapon ? Text.Words(weapon.GetName(Text), GetItemLife(weapon)) : Text.GetUI("徒手");
+        enemyArmor.Text = enemy.armor is { } armor ? Text.Words(armor.GetName(Text), GetItemLife(armor)) : "--";
     }
 
     /// <summary>Each element name followed by the list separator, as Chinese writes a list; elsewhere between entries only.</summary>
@@ -200,7 +200,7 @@ public sealed class Battle : GameComponent
     }
 
     public void SetMyArmorLife() =>
-        myArmor.Text = Fighter.GetArmor() is { } armor ? Text.Words(armor.GetName(), GetItemLife(armor)) : "--";
+        myArmor.Text = Fighter.GetArmor() is { } armor ? Text.Words(armor.GetName(Text), GetItemLife(armor)) : "--";
 
     public void RefreshMyEffect()
     {
@@ -210,8 +210,8 @@ public sealed class Battle : GameComponent
         {
             return;
         }
-        string effect = Text.Words(Text.GetUI("效果"), Monster.GetOneEffectDes(soul.effect, soul.effectParam, true));
-        myEffect.Text = Fighter.addElixir is { } elixir ? effect + "\n" + Item.GetElixirDesWithTime(elixir) : effect;
+        string effect = Text.Words(Text.GetUI("效果"), Monster.GetOneEffectDes(Text, soul.effect, soul.effectParam, true));
+        myEffect.Text = Fighter.addElixir is { } elixir ? effect + "\n" + Item.GetElixirDesWithTime(Text, elixir) : effect;
     }
 
     public void SetBattleInfo(string text)
@@ -264,8 +264,8 @@ public sealed class Battle : GameComponent
     public void EnemyArmorDedail()
     {
         Monster enemy = Enemy;
-        string armor = enemy.armor is { } worn ? worn.GetDes() + "\n" : "";
-        string body = Text.Words(Text.GetUI("本体防御"), Item.DefenseDes(enemy.GetTotalDefense(), enemy.GetCutDefense(), enemy.GetStabDefense(), enemy.GetImpactDefense()));
+        string armor = enemy.armor is { } worn ? worn.GetDes(Text) + "\n" : "";
+        string body = Text.Words(Text.GetUI("本体防御"), Item.DefenseDes(Text, enemy.GetTotalDefense(), enemy.GetCutDefense(), enemy.GetStabDefense(), enemy.GetImpactDefense()));
         Windows.ShowConfirmWindow(armor + body, null);
     }
 
@@ -274,7 +274,7 @@ public sealed class Battle : GameComponent
         Monster enemy = Enemy;
         if (enemy.weapon is { } weapon)
         {
-            Windows.ShowWithWeaponTable(weapon.GetDes(), null, weapon.itemData.damageLine);
+            Windows.ShowWithWeaponTable(weapon.GetDes(Text), null, weapon.itemData.damageLine);
         }
         else
         {
@@ -282,7 +282,7 @@ public sealed class Battle : GameComponent
         }
     }
 
-    public void MonsterInfo() => Windows.ShowWithWeaponTable(Enemy.GetDes(), null, Enemy.GetDamageLine());
+    public void MonsterInfo() => Windows.ShowWithWeaponTable(Enemy.GetDes(Text), null, Enemy.GetDamageLine());
 
     private MonsterData Soul => (Fighter.currentSoul ?? throw new InvalidOperationException("the player wears no soul")).MonsterData;
 
@@ -351,7 +351,7 @@ public sealed class Battle : GameComponent
         }
     }
 
-    private List<string> WeaponNames() => [Text.GetUI("徒手"), .. playerItemList.Select(w => w.GetName())];
+    private List<string> WeaponNames() => [Text.GetUI("徒手"), .. playerItemList.Select(w => w.GetName(Text))];
 
     private void ShowEnemy()
     {
@@ -362,7 +362,7 @@ public sealed class Battle : GameComponent
         enemyName.Text = Text.GetMonsterDes(record.nameKey);
         enemyWeakness.Text = ElementName(record.weakness);
         enemyEffect.SetActive(record.effect != MonsterEffectEnum.NONE);
-        enemyEffect.Text = Text.Words(Text.GetUI("效果"), Monster.GetOneEffectDes(record.effect, record.effectParam, false));
+        enemyEffect.Text = Text.Words(Text.GetUI("效果"), Monster.GetOneEffectDes(Text, record.effect, record.effectParam, false));
     }
 
     private string ElementName(ElementEnum element) =>
