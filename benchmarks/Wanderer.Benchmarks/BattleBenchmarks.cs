@@ -1,3 +1,4 @@
+using Wanderer.Game;
 using BenchmarkDotNet.Attributes;
 using Perfolizer.Mathematics.OutlierDetection;
 using Wanderer.Engine.Hosting;
@@ -33,8 +34,8 @@ internal sealed class FullBattle : IDisposable
         GameContent content = GameContentLoader.Load(folder);
         host = new HeadlessHost(scene => GameScene.Build(scene, new GameSceneOptions { Locale = "en", Content = content }), contentPath: folder);
         host.RunFrames(1);
-        Controller logic = Controller.Instance!;
-        AllScriptableHandler records = AllScriptableHandler.Instance!;
+        Controller logic = GameServices.Of(host.Scene).Logic;
+        AllScriptableHandler records = GameServices.Of(host.Scene).Registry;
         player = logic.player;
         MonsterData soul = records.GetMonsterData(5);
         var fighter = new SoulCream(new MonsterData
@@ -53,7 +54,7 @@ internal sealed class FullBattle : IDisposable
         player.soulCreams.Add(fighter);
         player.SetSoulCream(fighter);
         Item hatchet = records.GetItem(18);
-        hatchet.addElixir = new Item([new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 3)]) { num = 1_000_000 };
+        hatchet.addElixir = new Item(records.GetMedicine(), [new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 3)]) { num = 1_000_000 };
         player.EquipWeapon = [hatchet, records.GetItem(22)];
         MonsterData wraith = records.GetMonsterData(8);
         monster = new Monster(new MonsterData
@@ -72,7 +73,7 @@ internal sealed class FullBattle : IDisposable
             cutDefense = 3,
             stabDefense = 3,
             impactDefense = 3,
-        })
+        }, GameServices.Of(host.Scene).Random)
         { weapon = records.GetItem(21), armor = records.GetItem(23) };
         logic.StartBattle(monster);
         monster.life = monster.shieldLife = Plenty;

@@ -1,3 +1,4 @@
+using Wanderer.Game;
 using BenchmarkDotNet.Attributes;
 using Wanderer.Engine.Hosting;
 using Wanderer.Game.GameLogic.Center.Car.Medicine;
@@ -32,7 +33,7 @@ public class CampBenchmark
         string folder = Path.Combine(AppContext.BaseDirectory, "content");
         GameContent content = GameContentLoader.Load(folder);
         host = new HeadlessHost(scene => GameScene.Build(scene, new GameSceneOptions { Locale = "zh-Hans", Content = content }), contentPath: folder);
-        Controller logic = Controller.Instance!;
+        Controller logic = GameServices.Of(host.Scene).Logic;
         List<ItemData> items = content.AllScriptable.itemDatas;
         for (int i = 0; i < Entries; i++)
         {

@@ -22,26 +22,25 @@ namespace Wanderer.Benchmarks;
 [InvocationCount(1, 1)]
 public class ExploreTreeBenchmark
 {
-    private HeadlessHost host = null!;
-    private StorePlayer store = null!;
+    private Tree tree = null!;
 
     [Params(250_000, 1_000_000)]
     public int Areas { get; set; }
 
     [GlobalSetup]
-    public void Setup() => (host, store) = Build(Areas);
+    public void Setup() => tree = Build(Areas);
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup() => tree.Host.Dispose();
 
     [Benchmark]
-    public PlayerMem SaveAndReadBack() => SaveAndReadBack(store);
+    public PlayerMem SaveAndReadBack() => SaveAndReadBack(tree);
 
     /// <summary>Times one save and read back of a chain of <paramref name="areas"/> and prints it with the process's peak memory.</summary>
     public static void MeasurePeak(int areas)
     {
-        (HeadlessHost built, StorePlayer memory) = Build(areas);
-        using (built)
+        Tree memory = Build(areas);
+        using (HeadlessHost built = memory.Host)
         {
             long before = Process.GetCurrentProcess().PeakWorkingSet64;
             var clock = Stopwatch.StartNew();
@@ -53,25 +52,28 @@ public class ExploreTreeBenchmark
         }
     }
 
-    private static PlayerMem SaveAndReadBack(StorePlayer store)
+    private static PlayerMem SaveAndReadBack(Tree tree)
     {
-        FileHandler files = FileHandler.Instance!;
-        files.SaveMem(store.SavePlayer);
-        var mem = new PlayerMem();
-        new StorePlayer(mem).ReadPlayer(files.ReadMem());
+        tree.Files.SaveMem(tree.Store.SavePlayer);
+        var mem = new PlayerMem(tree.Records);
+        new StorePlayer(mem).ReadPlayer(tree.Files.ReadMem());
         return mem;
     }
 
-    private static (HeadlessHost Host, StorePlayer Store) Build(int areas)
+    private static Tree Build(int areas)
     {
         GameContent content = GameContentLoader.Load(EngineServices.DefaultContentPath);
+        var registry = new AllScriptableHandler(content);
+        var context = new GameContext { worldPieceCount = content.Settings.worldPieceCount };
+        var files = new FileHandler();
         var built = new HeadlessHost(scene =>
         {
-            scene.Root.AddChild(new Node("Data")).AddComponent(new AllScriptableHandler(content));
-            scene.Root.AddChild(new Node("Context")).AddComponent(new GameContext { worldPieceCount = content.Settings.worldPieceCount });
-            scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler());
+            scene.Root.AddChild(new Node("Data")).AddComponent(registry);
+            scene.Root.AddChild(new Node("Context")).AddComponent(context);
+            scene.Root.AddChild(new Node("Files")).AddComponent(files);
         });
-        var mem = new PlayerMem();
+        var records = new Records(registry, context, built.Services.Random);
+        var mem = new PlayerMem(records);
         ExploreArea tip = mem.normalMode.ExploreArea;
         for (int i = 1; i < areas; i++)
         {
@@ -79,6 +81,8 @@ public class ExploreTreeBenchmark
             tip.ExploreAreas.Add(next);
             tip = next;
         }
-        return (built, new StorePlayer(mem));
+        return new Tree(built, new StorePlayer(mem), files, records);
     }
+
+    private sealed record Tree(HeadlessHost Host, StorePlayer Store, FileHandler Files, Records Records);
 }

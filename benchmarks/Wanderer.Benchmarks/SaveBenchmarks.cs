@@ -19,6 +19,8 @@ namespace Wanderer.Benchmarks;
 public class SaveBenchmarks
 {
     private HeadlessHost host = null!;
+    private FileHandler files = null!;
+    private Records memory = null!;
     private StorePlayer store = null!;
     private byte[] document = null!;
 
@@ -30,19 +32,23 @@ public class SaveBenchmarks
     public void Setup()
     {
         GameContent content = GameContentLoader.Load(EngineServices.DefaultContentPath);
+        var registry = new AllScriptableHandler(content);
+        var context = new GameContext();
+        files = new FileHandler();
         host = new HeadlessHost(scene =>
         {
-            scene.Root.AddChild(new Node("Data")).AddComponent(new AllScriptableHandler(content));
-            scene.Root.AddChild(new Node("Context")).AddComponent(new GameContext());
-            scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler());
+            scene.Root.AddChild(new Node("Data")).AddComponent(registry);
+            scene.Root.AddChild(new Node("Context")).AddComponent(context);
+            scene.Root.AddChild(new Node("Files")).AddComponent(files);
         });
+        memory = new Records(registry, context, host.Services.Random);
         bool large = Memory == "large";
-        var mem = new PlayerMem();
+        var mem = new PlayerMem(memory);
         Fill(mem.normalMode, large ? 1000 : 30, large ? 200 : 8, large ? 10_000 : 60);
         Fill(mem.easyMode, 10, 3, 20);
         store = new StorePlayer(mem);
         document = store.SavePlayer();
-        FileHandler.Instance!.SaveMem(stream => stream.Write(document));
+        files.SaveMem(stream => stream.Write(document));
     }
 
     [GlobalCleanup]
@@ -50,11 +56,11 @@ public class SaveBenchmarks
 
     /// <summary>The floor: the save's bytes, ready made, onto the temporary file, flushed to disk and put in place.</summary>
     [Benchmark(Baseline = true)]
-    public bool WriteSameBytes() => FileHandler.Instance!.SaveMem(stream => stream.Write(document));
+    public bool WriteSameBytes() => files.SaveMem(stream => stream.Write(document));
 
     /// <summary>The whole save on the calling thread, streamed from the memory onto the disk (the mode change and the last save).</summary>
     [Benchmark]
-    public bool SaveNow() => FileHandler.Instance!.SaveMem(store.SavePlayer);
+    public bool SaveNow() => files.SaveMem(store.SavePlayer);
 
     /// <summary>What the autosave holds the frame for: the document's bytes; the writer thread then does what <see cref="WriteSameBytes"/> does.</summary>
     [Benchmark]
@@ -63,14 +69,14 @@ public class SaveBenchmarks
     [Benchmark]
     public PlayerMem ReadAtStart()
     {
-        var mem = new PlayerMem();
-        FileHandler.Instance!.ReadMemInto(new StorePlayer(mem));
+        var mem = new PlayerMem(memory);
+        files.ReadMemInto(new StorePlayer(mem));
         return mem;
     }
 
-    private static void Fill(Player player, int items, int souls, int areas)
+    private void Fill(Player player, int items, int souls, int areas)
     {
-        AllScriptableHandler registry = AllScriptableHandler.Instance!;
+        AllScriptableHandler registry = memory.Registry;
         int records = registry.AllScriptable.itemDatas.Count;
         int monsters = registry.AllScriptable.monsterDatas.Count;
         for (int i = 0; i < items; i++)
@@ -90,8 +96,8 @@ public class SaveBenchmarks
             player.AddSoulCream(i % monsters);
             player.WinMonster(i % monsters);
         }
-        player.beKilled.Add(new Monster(registry.GetMonsterData(2)) { OverwriteMonsterData = new OverwriteMonsterData { totalLife = 80, cutDefense = 3 } });
-        player.beKilled.Add(new Monster(registry.GetMonsterData(3)));
+        player.beKilled.Add(new Monster(registry.GetMonsterData(2), memory.Random) { OverwriteMonsterData = new OverwriteMonsterData { totalLife = 80, cutDefense = 3 } });
+        player.beKilled.Add(new Monster(registry.GetMonsterData(3), memory.Random));
         // Areas are discovered breadth first, ten from each, so the tree is wide and a few levels deep.
         var open = new Queue<ExploreArea>(player.ExploreArea.ExploreAreas);
         for (int count = player.ExploreArea.ExploreAreas.Count + 1; count < areas; count++)

@@ -1,3 +1,4 @@
+using Wanderer.Game;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Mathematics;
 using Perfolizer.Mathematics.OutlierDetection;
@@ -36,7 +37,7 @@ public class ScreenFrameBenchmark
         host = new HeadlessHost(
             scene => GameScene.Build(scene, new GameSceneOptions { Locale = "zh-Hans", Content = content }),
             contentPath: Path.Combine(AppContext.BaseDirectory, "content"));
-        logic = Controller.Instance!;
+        logic = GameServices.Of(host.Scene).Logic;
         List<AreaData> areas = content.Root.subArea;
         crowded = new AreaData
         {

@@ -1,3 +1,4 @@
+using Wanderer.Game;
 using BenchmarkDotNet.Attributes;
 using Wanderer.Engine.Hosting;
 using Wanderer.Game.Players;
@@ -27,7 +28,7 @@ public class SoulScreensBenchmark
         GameContent content = GameContentLoader.Load(folder);
         host = new HeadlessHost(scene => GameScene.Build(scene, new GameSceneOptions { Locale = "en", Content = content }), contentPath: folder);
         host.RunFrames(1);
-        logic = Controller.Instance!;
+        logic = GameServices.Of(host.Scene).Logic;
         Player player = logic.player;
         int kinds = content.AllScriptable.monsterDatas.Count;
         for (int id = 0; id < kinds; id++)

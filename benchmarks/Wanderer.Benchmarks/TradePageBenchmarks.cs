@@ -1,3 +1,4 @@
+using Wanderer.Game;
 using BenchmarkDotNet.Attributes;
 using Wanderer.Engine.Hosting;
 using Wanderer.Game.Enum;
@@ -25,7 +26,7 @@ public class TradePageBenchmarks
         host = new HeadlessHost(scene => built = GameScene.Build(scene, new GameSceneOptions { Locale = "en" }), seed: 3);
         host.RunFrames(1);
         logic = built!;
-        Wanderer.Game.Tool.AllScriptableHandler records = Wanderer.Game.Tool.AllScriptableHandler.Instance!;
+        Wanderer.Game.Tool.AllScriptableHandler records = GameServices.Of(host.Scene).Registry;
         for (int id = 8; id < 48; id++)
         {
             logic.AddOneItemToPlayer(new Item(records.GetItemData(id), 9));

@@ -6,8 +6,8 @@ using Wanderer.SaveWriter;
 // Saves the two documents in turn into the data folder given, without end, until it is killed.
 // It says "ready" once the first save is in place.
 byte[][] documents = [.. SaveDocuments.Marks.Select(SaveDocuments.Of)];
-using var host = new HeadlessHost(scene => scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler()), dataDir: args[0]);
-FileHandler files = FileHandler.Instance!;
+var files = new FileHandler();
+using var host = new HeadlessHost(scene => scene.Root.AddChild(new Node("Files")).AddComponent(files), dataDir: args[0]);
 for (long i = 0; ; i++)
 {
     byte[] document = documents[i % 2];

@@ -1,5 +1,7 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Scriptable;
 
@@ -80,7 +82,7 @@ public static class AreaBuilder
             : [.. row.List("monsters").Select(s => bySlug.TryGetValue(s, out MonsterKind? m) ? m : throw row.Fail($"no monster \"{s}\""))];
         if (living.Count > 0)
         {
-            int[] rate = firstOfAll ? DataAssetTool.firstAppearRate : DataAssetTool.appearRate;
+            ImmutableArray<int> rate = firstOfAll ? DataAssetTool.firstAppearRate : DataAssetTool.appearRate;
             area["areaMonsters"] = new JsonArray([.. living.Select(m => (JsonNode)new JsonObject { ["monster"] = m.Id, ["num"] = rate[m.Level] })]);
         }
         string[] goods = row.List("goods");

@@ -22,19 +22,12 @@ public static class ContentGenerator
     /// <summary>The files to write, by path relative to the content folder, with their whole text.</summary>
     public static SortedDictionary<string, string> Generate(string contentFolder)
     {
-        IRandomFactory saved = GameRandom.Factory;
-        GameRandom.Factory = new SystemRandomFactory(Seed);
-        try
-        {
-            return Build(contentFolder);
-        }
-        finally
-        {
-            GameRandom.Factory = saved;
-        }
+        // One generator for every damage line, in the order they are made: the same sources always give the same lines.
+        IRandom lines = new SystemRandomFactory(Seed).Create();
+        return Build(contentFolder, lines);
     }
 
-    private static SortedDictionary<string, string> Build(string contentFolder)
+    private static SortedDictionary<string, string> Build(string contentFolder, IRandom lines)
     {
         string Source(string name) => Path.Combine(contentFolder, SourceFolder, name);
         string Strings(string table) => Path.Combine(contentFolder, TableFile(table));
@@ -51,9 +44,9 @@ public static class ContentGenerator
         {
             if (row.Int("id") == GameContentLoader.MedicineItemId)
             {
-                medicine = ItemBuilder.Written(row, itemTexts);
+                medicine = ItemBuilder.Written(row, itemTexts, lines);
             }
-            else if (!items.TryAdd(row.Int("id"), ItemBuilder.Written(row, itemTexts)))
+            else if (!items.TryAdd(row.Int("id"), ItemBuilder.Written(row, itemTexts, lines)))
             {
                 throw row.Fail($"item {row["id"]} is written twice");
             }
@@ -79,7 +72,7 @@ public static class ContentGenerator
         var monsterRecords = new JsonArray();
         foreach (MonsterKind kind in monsters)
         {
-            monsterRecords.Add(MonsterBuilder.Record(kind));
+            monsterRecords.Add(MonsterBuilder.Record(kind, lines));
             monsterTexts.Add(kind.Slug, kind.ZhName, kind.EnName);
             monsterTexts.Add(kind.Slug + "_des", kind.ZhDes, kind.EnDes);
             foreach ((_, string key, string zh, string en) in MonsterBuilder.SenseKeys(kind))

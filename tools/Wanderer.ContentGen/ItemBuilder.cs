@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.Scriptable;
@@ -43,7 +44,7 @@ public static class ItemBuilder
         }
     }
 
-    public static JsonObject Written(SourceRow row, StringRows texts)
+    public static JsonObject Written(SourceRow row, StringRows texts, IRandom lines)
     {
         string key = row["key"];
         var record = new JsonObject
@@ -74,7 +75,7 @@ public static class ItemBuilder
         }
         if (row["weapon"] != "-")
         {
-            record["damageLine"] = MonsterBuilder.Lines(WeaponLines(row));
+            record["damageLine"] = MonsterBuilder.Lines(WeaponLines(row, lines));
         }
         if (row["armour"] != "-")
         {
@@ -158,7 +159,7 @@ public static class ItemBuilder
     }
 
     /// <summary>A weapon's lines, one per damage type named ("CUT:5+STAB:3"), each near its own expectation.</summary>
-    private static List<DamageLine> WeaponLines(SourceRow row)
+    private static List<DamageLine> WeaponLines(SourceRow row, IRandom random)
     {
         var lines = new List<DamageLine>();
         foreach (string part in row["weapon"].Split('+'))
@@ -168,13 +169,13 @@ public static class ItemBuilder
             {
                 throw row.Fail($"a weapon part reads TYPE:expected, found \"{part}\"");
             }
-            lines.Add(OneLine(type, expected));
+            lines.Add(OneLine(type, expected, random));
         }
         return lines;
     }
 
     /// <summary>One line nudged the way the monster lines are, until its expectation is within one of the target.</summary>
-    private static DamageLine OneLine(DamageTypeEnum type, int expected)
+    private static DamageLine OneLine(DamageTypeEnum type, int expected, IRandom random)
     {
         var line = new DamageLine { DamageType = type };
         DataAssetTool.InitOneLineAck(line, Math.Max(1, expected));
@@ -185,7 +186,7 @@ public static class ItemBuilder
             {
                 return line;
             }
-            DataAssetTool.ChangeOneLine(line, ex < expected - 1);
+            DataAssetTool.ChangeOneLine(line, ex < expected - 1, random);
         }
     }
 

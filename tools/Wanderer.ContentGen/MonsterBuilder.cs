@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using System.Text.Json.Nodes;
+using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Scriptable;
 
@@ -19,7 +21,7 @@ public static class MonsterBuilder
 
     public const int FourPartLevel = 4;
 
-    public static JsonObject Record(MonsterKind kind)
+    public static JsonObject Record(MonsterKind kind, IRandom random)
     {
         int level = kind.Level;
         int life = Between(DataAssetTool.lifeLevel, level, kind.Build[0]);
@@ -27,7 +29,7 @@ public static class MonsterBuilder
         int attack = Between(DataAssetTool.monsterAttack, level, kind.Build[2]);
         int cut = 0, stab = 0, impact = 0;
         DataAssetTool.GenDefense(kind.DefenseType, defence, ref cut, ref stab, ref impact);
-        List<DamageLine> lines = DataAssetTool.GenDamageLine(attack);
+        List<DamageLine> lines = DataAssetTool.GenDamageLine(attack, random);
 
         var record = new JsonObject
         {
@@ -108,7 +110,7 @@ public static class MonsterBuilder
     }
 
     /// <summary>A value of a per-level range table (low and high at 2·level and 2·level+1), at step 0, 1 or 2 of it.</summary>
-    public static int Between(int[] table, int level, int step)
+    public static int Between(ImmutableArray<int> table, int level, int step)
     {
         int low = table[2 * level];
         int high = table[(2 * level) + 1];
