@@ -84,7 +84,7 @@ public sealed partial class BotPlayer
     private bool IsHurt => logic.player.life < logic.player.GetTotalLife() * 0.6f;
 
     /// <summary>Keen on monsters no stronger than the worn soul, wary of the others, and of every one while wounded.</summary>
-    private int FightAppetite(Game.GameLogic.Center.Adventure.MonsterMeetObj met) =>
+    private int FightAppetite(global::Wanderer.Game.GameLogic.Center.Adventure.MonsterMeetObj met) =>
         IsHurt ? 0 : met.MonsterData.monsterLevel <= logic.player.currentSoul!.MonsterData.monsterLevel ? 60 : 10;
 
     /// <summary>

@@ -45,7 +45,7 @@ public sealed partial class BotPlayer
         EatWhileHungry();
         WearBest(item => item.IsArmor(), item => item.itemData.totalDefense, 1);
         // A soul jar is worn as a weapon, so one of the weapon places is kept for it.
-        WearBest(item => item.IsWeapon() && !item.IsSoulHandler(), Damage, Game.GameLogic.Center.Car.Store.Store.MaxWeapons - 1);
+        WearBest(item => item.IsWeapon() && !item.IsSoulHandler(), Damage, global::Wanderer.Game.GameLogic.Center.Car.Store.Store.MaxWeapons - 1);
         WearBest(item => item.IsSoulHandler(), item => item.num, 1);
         UseElixirs();
         if (Wanderer.StoreItem.Count > LongStore)

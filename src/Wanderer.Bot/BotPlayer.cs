@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
+using Wanderer.Game;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Center.Adventure;
@@ -58,6 +59,9 @@ public sealed partial class BotPlayer : IDisposable
     }
 
     public BotSummary Summary { get; } = new();
+
+    /// <summary>The services of the game the bot plays.</summary>
+    public GameServices Game => logic.Game;
 
     private GameContext Context => logic.Game.Context;
 

@@ -10,7 +10,7 @@ namespace Wanderer.Game;
 /// The services of one game, built once with its scene and reached through it: a component asks its scene, a plain
 /// class is handed what it needs. Two games in one process never share any of them.
 /// </summary>
-public sealed class GameServices
+public sealed record GameServices
 {
     public required GameLogic.GameLogic Logic { get; init; }
 

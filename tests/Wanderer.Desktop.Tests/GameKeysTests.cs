@@ -1,6 +1,7 @@
 using Wanderer.Desktop.Input;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Ui;
+using Wanderer.Game;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scenes;
@@ -48,13 +49,13 @@ public sealed class GameKeysTests
         using HeadlessHost host = StartGame(folder.Path);
         host.RunFrames(2);
         int continued = 0;
-        PopUps.Instance!.ShowConfirmWindow("Go on?", () => continued++);
+        GameServices.Of(host.Scene).Windows.ShowConfirmWindow("Go on?", () => continued++);
         host.RunFrames(1);
 
         Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
 
         Assert.Equal(1, continued);
-        Assert.False(PopUps.Instance.ConfirmWindow!.Node.ActiveInHierarchy);
+        Assert.False(GameServices.Of(host.Scene).Windows.ConfirmWindow!.Node.ActiveInHierarchy);
     }
 
     [Theory]
@@ -65,12 +66,12 @@ public sealed class GameKeysTests
         using var folder = new TempFolder();
         using HeadlessHost host = StartGame(folder.Path);
         host.RunFrames(2);
-        PopUps.Instance!.ShowSetting();
+        GameServices.Of(host.Scene).Windows.ShowSetting();
         host.RunFrames(1);
 
         Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
 
-        Assert.False(PopUps.Instance.SettingWindow!.Node.ActiveInHierarchy);
+        Assert.False(GameServices.Of(host.Scene).Windows.SettingWindow!.Node.ActiveInHierarchy);
     }
 
     [Theory]
@@ -85,7 +86,7 @@ public sealed class GameKeysTests
         using var folder = new TempFolder();
         using HeadlessHost host = StartGame(folder.Path);
         host.RunFrames(2);
-        Controller logic = Controller.Instance!;
+        Controller logic = GameServices.Of(host.Scene).Logic;
         logic.player.areaRouter = RouteTo(logic.AreaHandler.rootArea, [0], type)!;
         logic.InitPlayer();
         host.RunFrames(1);
@@ -108,7 +109,7 @@ public sealed class GameKeysTests
         using var folder = new TempFolder();
         using HeadlessHost host = StartGame(folder.Path);
         host.RunFrames(2);
-        Controller logic = Controller.Instance!;
+        Controller logic = GameServices.Of(host.Scene).Logic;
         logic.Dead(1);
         host.RunFrames(1);
         List<SoulCream> souls = logic.player.soulCreams;

@@ -1,5 +1,8 @@
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
+using Wanderer.Engine.Time;
+using Wanderer.Game.GameLogic;
+using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable.Loading;
 using Wanderer.Game.Tool;
 
@@ -18,7 +21,13 @@ internal static class TestContent
 
     public static GameContent Bundle => Loaded.Value;
 
-    /// <summary>Adds a registry holding the real records to the scene; it becomes the instance when the scene wakes it.</summary>
+    /// <summary>What a memory of the build's content is built from, outside any scene, drawing from a seeded chance.</summary>
+    public static Records Records(int seed = 1) => new(
+        new AllScriptableHandler(Bundle),
+        new GameContext { firstAreaNum = Bundle.Settings.firstAreaNum, worldPieceCount = Bundle.Settings.worldPieceCount },
+        new SystemRandomFactory(seed));
+
+    /// <summary>Adds a registry holding the real records to the scene.</summary>
     public static AllScriptableHandler InstallRegistry(Scene scene) =>
         scene.Root.AddChild(new Node("AllScriptableHandler")).AddComponent(new AllScriptableHandler(Bundle));
 

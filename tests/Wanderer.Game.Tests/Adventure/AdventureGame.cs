@@ -43,23 +43,7 @@ internal sealed class AdventureGame : IDisposable
     public MonsterData Kind(int id) => Services.Registry.GetMonsterData(id);
 
     /// <summary>This game's services with another source of chance, for a test that scripts the draws of one object.</summary>
-    public GameServices WithRandom(IRandomFactory random)
-    {
-        GameServices game = Services;
-        return new GameServices
-        {
-            Logic = game.Logic,
-            Context = game.Context,
-            Registry = game.Registry,
-            Text = game.Text,
-            Files = game.Files,
-            Pool = game.Pool,
-            Music = game.Music,
-            InitData = game.InitData,
-            Random = random,
-            Windows = game.Windows,
-        };
-    }
+    public GameServices WithRandom(IRandomFactory random) => Services with { Random = random };
 
     public void Search(string button = "FrontSearch") => Host.ClickButton(button);
 

@@ -1,3 +1,4 @@
+using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Entity;
@@ -216,7 +217,7 @@ public class AdventureTests
     {
         using var game = new AdventureGame();
         game.Player.winCount[3] = 2;
-        using var scripted = new ScriptedRandom(1, 100, draw);
+        var scripted = new ScriptedRandom(1, 100, draw);
 
         var met = new MonsterMeetObj(game.WithRandom(scripted), game.Kind(3));
 
@@ -282,7 +283,7 @@ public class AdventureTests
     public void The_monster_that_killed_an_earlier_life_comes_back_red_as_that_very_monster_and_one_at_a_time()
     {
         using var game = new AdventureGame(seed: 7);
-        var killer = new Monster(game.Kind(4)) { life = 3 };
+        var killer = new Monster(game.Kind(4), game.Services.Random) { life = 3 };
         game.Player.beKilled.Add(killer);
         int reds = 0;
         for (int i = 0; i < 60; i++)
@@ -365,7 +366,7 @@ public class AdventureTests
     {
         using var game = new AdventureGame();
         Player player = game.Player;
-        Monster any = new(game.Kind(3));
+        Monster any = new(game.Kind(3), game.Services.Random);
         int Rewards() => player.StoreItem.Count(it => it.itemData.itemId == 391);
         for (int id = 0; id < 89; id++)
         {

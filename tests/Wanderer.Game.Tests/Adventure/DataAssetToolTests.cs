@@ -33,9 +33,9 @@ public class DataAssetToolTests
     [Fact]
     public void Lowering_a_line_never_leaves_a_negative_entry_and_never_touches_level_0()
     {
-        GameRandom.Factory = new SystemRandomFactory(3);
+        IRandom random = new SystemRandomFactory(3).Create();
         var line = new DamageLine { damages = [5, -6, -5, 0, 1, 2, 0, 0, 9] };
-        DataAssetTool.ChangeOneLine(line, false);
+        DataAssetTool.ChangeOneLine(line, false, random);
         Assert.Equal(5, line.damages[0]);
         Assert.All(line.damages, d => Assert.True(d >= 0));
         Assert.True(line.damages[8] is >= 7 and <= 9);
@@ -53,8 +53,8 @@ public class DataAssetToolTests
     {
         for (int seed = 0; seed < 20; seed++)
         {
-            GameRandom.Factory = new SystemRandomFactory(seed);
-            List<DamageLine> lines = DataAssetTool.GenDamageLine(target);
+            IRandom random = new SystemRandomFactory(seed).Create();
+            List<DamageLine> lines = DataAssetTool.GenDamageLine(target, random);
 
             Assert.Equal([DamageTypeEnum.CUT, DamageTypeEnum.STAB, DamageTypeEnum.IMPACT], lines.Select(l => l.DamageType));
             float ex = FireTable.GetEXFloat(lines);
@@ -69,8 +69,8 @@ public class DataAssetToolTests
         int[] ramp = [0, -6, -5, -4, -3, -2, -1, 0, 1];
         for (int seed = 0; seed < 20; seed++)
         {
-            GameRandom.Factory = new SystemRandomFactory(seed);
-            List<DamageLine> lines = DataAssetTool.GenDamageLine(0);
+            IRandom random = new SystemRandomFactory(seed).Create();
+            List<DamageLine> lines = DataAssetTool.GenDamageLine(0, random);
             Assert.All(lines, l => Assert.True(l.damages.SequenceEqual(ramp) || l.damages.All(d => d >= 0)));
             Assert.InRange(FireTable.GetEXFloat(lines), -1, 1);
         }
@@ -83,8 +83,8 @@ public class DataAssetToolTests
     [InlineData(int.MaxValue)]
     public void A_target_the_lines_cannot_reach_is_refused_naming_it(int target)
     {
-        GameRandom.Factory = new SystemRandomFactory(1);
-        var e = Assert.Throws<ArgumentOutOfRangeException>(() => DataAssetTool.GenDamageLine(target));
+        IRandom random = new SystemRandomFactory(1).Create();
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => DataAssetTool.GenDamageLine(target, random));
         Assert.Equal(target, e.ActualValue);
     }
 }

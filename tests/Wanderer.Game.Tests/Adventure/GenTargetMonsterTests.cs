@@ -37,8 +37,8 @@ public class GenTargetMonsterTests
         AreaData first = FirstArea((a, 0), (b, 4), (z, 0), (c, 6));
         AreaData small = FirstArea((d, 6));
         using HeadlessHost host = Host(out AllScriptableHandler registry, first, small, small, small, small, small);
-        using var seeded = new SeededRandom(5);
-        var gen = new GenTargetMonster(registry, seeded.Factory);
+        var seeded = new SystemRandomFactory(5);
+        var gen = new GenTargetMonster(registry, seeded, new FirstUseRandom(seeded));
 
         var counts = new Dictionary<string, int>();
         const int draws = 12_000;
@@ -62,7 +62,7 @@ public class GenTargetMonsterTests
         AreaData empty = FirstArea();
         using HeadlessHost host = Host(out AllScriptableHandler registry, empty, empty, empty, empty, empty, empty);
         // The first area's total of 0 draws 0, which only an entry can answer.
-        Assert.Throws<InvalidOperationException>(() => new GenTargetMonster(registry, new SystemRandomFactory(1)).NextMonster());
+        Assert.Throws<InvalidOperationException>(() => new GenTargetMonster(registry, new SystemRandomFactory(1), new SystemRandomFactory(2).Create()).NextMonster());
     }
 
     [Theory]
@@ -75,8 +75,8 @@ public class GenTargetMonsterTests
         MonsterData[] kinds = [.. Enumerable.Range(0, 7).Select(i => Kind(i))];
         AreaData area = FirstArea([.. kinds.Select(k => (k, 1))]);
         using HeadlessHost host = Host(out AllScriptableHandler registry, area, area, area, area, area, area);
-        using var seeded = new SeededRandom(9);
-        var gen = new GenTargetMonster(registry, seeded.Factory);
+        var seeded = new SystemRandomFactory(9);
+        var gen = new GenTargetMonster(registry, seeded, new FirstUseRandom(seeded));
 
         var seen = Enumerable.Range(0, 200).Select(_ => gen.RandomLevelMonster(level).monsterId).ToHashSet();
         Assert.Equal(entries.ToHashSet(), seen);
@@ -88,10 +88,10 @@ public class GenTargetMonsterTests
     public void One_win_scales_life_defence_and_attack_and_gives_no_equipment()
     {
         using HeadlessHost host = Host(out AllScriptableHandler registry);
-        using var seeded = new SeededRandom(1);
+        var seeded = new SystemRandomFactory(1);
         MonsterData record = RealKind();
 
-        Monster m = new GenTargetMonster(registry, seeded.Factory).GoldUpgrade(record, 1);
+        Monster m = new GenTargetMonster(registry, seeded, new FirstUseRandom(seeded)).GoldUpgrade(record, 1);
 
         OverwriteMonsterData o = m.OverwriteMonsterData!;
         Assert.Null(m.weapon);
@@ -112,8 +112,8 @@ public class GenTargetMonsterTests
     public void Two_wins_give_exactly_one_of_weapon_or_armour()
     {
         using HeadlessHost host = Host(out AllScriptableHandler registry);
-        using var seeded = new SeededRandom(2);
-        var gen = new GenTargetMonster(registry, seeded.Factory);
+        var seeded = new SystemRandomFactory(2);
+        var gen = new GenTargetMonster(registry, seeded, new FirstUseRandom(seeded));
         int weapons = 0;
         for (int i = 0; i < 60; i++)
         {
@@ -141,8 +141,8 @@ public class GenTargetMonsterTests
     public void From_three_wins_both_pieces_stronger_shields_and_elixirs(int beatCount, int elixirs)
     {
         using HeadlessHost host = Host(out AllScriptableHandler registry);
-        using var seeded = new SeededRandom(beatCount);
-        var gen = new GenTargetMonster(registry, seeded.Factory);
+        var seeded = new SystemRandomFactory(beatCount);
+        var gen = new GenTargetMonster(registry, seeded, new FirstUseRandom(seeded));
         MonsterData record = RealKind();
         for (int i = 0; i < 20; i++)
         {
@@ -174,15 +174,15 @@ public class GenTargetMonsterTests
     public void Elixir_strength_grows_with_the_monsters_level(int level, int lo, int hi)
     {
         using HeadlessHost host = Host(out AllScriptableHandler registry);
-        using var seeded = new SeededRandom(level);
-        var gen = new GenTargetMonster(registry, seeded.Factory);
-        var monster = new Monster(Kind(0, level)) { weapon = registry.GetItem(18) };
+        var seeded = new SystemRandomFactory(level);
+        var gen = new GenTargetMonster(registry, seeded, new FirstUseRandom(seeded));
+        var monster = new Monster(Kind(0, level), seeded) { weapon = registry.GetItem(18) };
 
         var strengths = new HashSet<float>();
         for (int i = 0; i < 200; i++)
         {
             gen.AttackEffect(monster);
-            strengths.Add(monster.weapon.addElixir!.effectCellList![0].effect);
+            strengths.Add(monster.weapon!.addElixir!.effectCellList![0].effect);
         }
         Assert.Equal(Enumerable.Range(lo, hi - lo + 1).Select(v => (float)v).ToHashSet(), strengths);
     }

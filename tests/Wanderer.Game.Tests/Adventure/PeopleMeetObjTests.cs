@@ -1,3 +1,4 @@
+using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
@@ -154,7 +155,7 @@ public class PeopleMeetObjTests
         game.Logic.PlayerMem.story = 0;
         game.Logic.PlayerMem.worldPiece.Clear();
         game.Player.EquipWeapon = armed ? [game.Services.Registry.GetItem(18)] : [];
-        using var scripted = new ScriptedRandom(0, 100, draws);
+        var scripted = new ScriptedRandom(0, 100, draws);
 
         var person = new PeopleMeetObj(game.WithRandom(scripted));
 
@@ -173,7 +174,7 @@ public class PeopleMeetObjTests
         Player player = game.Player;
         AllScriptableHandler registry = game.Services.Registry;
         MonsterData levelThree = registry.AllScriptable.monsterDatas.First(m => m.monsterLevel == 3);
-        player.soulCreams.Add(new SoulCream(levelThree.monsterId) { soulId = 99 });
+        player.soulCreams.Add(new SoulCream(levelThree) { soulId = 99 });
         player.currentSoul = player.soulCreams[^1];
         player.EquipWeapon = [registry.GetItem(22), registry.GetItem(18), registry.GetItem(19)];
         var challenger = new PeopleMeetObj(game.Services, PeopleMeetObj.Challenge) { des = "记忆碎片", peopleNameKey = "记忆碎片" };

@@ -1,16 +1,14 @@
 using Wanderer.Engine.Time;
-using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.Tests.Adventure;
 
 /// <summary>
-/// Points the entities' random source at a script for one test: integer draws over exactly the scripted
+/// A script of draws for one test, handed to what it tests: integer draws over exactly the scripted
 /// range take the scripted values in order; every other draw, and any after the script, comes from a
 /// seeded generator. So a test can set the one draw a rule turns on and leave the rest to chance.
 /// </summary>
-internal sealed class ScriptedRandom : IRandomFactory, IRandom, IDisposable
+internal sealed class ScriptedRandom : IRandomFactory, IRandom
 {
-    private readonly IRandomFactory saved = GameRandom.Factory;
     private readonly (int Min, int Max) range;
     private readonly Queue<int> script;
     private readonly IRandom fallback = new SystemRandomFactory(1).Create();
@@ -19,7 +17,6 @@ internal sealed class ScriptedRandom : IRandomFactory, IRandom, IDisposable
     {
         range = (minInclusive, maxExclusive);
         script = new Queue<int>(draws);
-        GameRandom.Factory = this;
     }
 
     public IRandom Create() => this;
@@ -28,6 +25,4 @@ internal sealed class ScriptedRandom : IRandomFactory, IRandom, IDisposable
         (minInclusive, maxExclusive) == range && script.TryDequeue(out int value) ? value : fallback.Range(minInclusive, maxExclusive);
 
     public float Range(float minInclusive, float maxInclusive) => fallback.Range(minInclusive, maxInclusive);
-
-    public void Dispose() => GameRandom.Factory = saved;
 }

@@ -39,6 +39,8 @@ internal sealed class BattleGame : IDisposable
 
     public AllScriptableHandler Registry => Services.Registry;
 
+    public LocalString Text => Services.Text;
+
     public string? Message => Services.Windows.MessageWindow!.Node.ActiveSelf ? Services.Windows.MessageWindow.message!.Text : null;
 
     public string? ConfirmText => Services.Windows.ConfirmWindow!.Node.ActiveSelf ? Services.Windows.ConfirmWindow.content!.Text : null;
@@ -73,7 +75,7 @@ internal sealed class BattleGame : IDisposable
 
     public Monster Fight(MonsterData record, string? challenger = null)
     {
-        var monster = new Monster(record);
+        var monster = new Monster(record, Logic.Game.Random);
         monster.dropItems.Clear();
         if (challenger is null)
         {

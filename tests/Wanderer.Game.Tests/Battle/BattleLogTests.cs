@@ -35,9 +35,9 @@ public class BattleLogTests
     {
         using var game = new BattleGame(Seed, locale);
         Item hatchet = game.Registry.GetItem(18);
-        hatchet.addElixir = new Item([new(MedicineEffectEnum.AddFire, 0, 2)]) { num = 4 };
+        hatchet.addElixir = new Item(game.Registry.GetMedicine(), [new(MedicineEffectEnum.AddFire, 0, 2)]) { num = 4 };
         game.Player.EquipWeapon = [hatchet, game.Registry.GetItem(22)];
-        game.Fight(new Monster(game.Registry.GetMonsterData(22)).MonsterData);
+        game.Fight(game.Registry.GetMonsterData(22));
 
         var transcript = new StringBuilder();
         for (int round = 0; round < MaxRounds && game.Context.isInBattle && game.ConfirmText is null; round++)

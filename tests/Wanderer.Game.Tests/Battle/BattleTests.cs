@@ -163,7 +163,7 @@ public class BattleTests
         game.Fight(BattleGame.Record(life: 30));
         game.Click("ChooseWeapon");
         game.Host.RunFrames(1);
-        Assert.Contains(jar.GetName(), game.Host.VisibleTexts());
+        Assert.Contains(jar.GetName(game.Logic.Game.Text), game.Host.VisibleTexts());
         Assert.Same(jar, game.Battle.GetPlayerCurrentWeapon());
     }
 

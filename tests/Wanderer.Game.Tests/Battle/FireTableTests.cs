@@ -1,3 +1,4 @@
+using Wanderer.Engine.Time;
 using Wanderer.Engine.Hosting;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Battle;
@@ -30,7 +31,7 @@ public sealed class FireTableTests
     public void TwoDiceMakeEachRollInItsShareOfTheThirtySixWays()
     {
         // Every pair of faces once, for draws over the six faces only.
-        using var random = new ScriptedRandom(0, 6, [.. Enumerable.Range(0, 36).SelectMany(i => new[] { i / 6, i % 6 })]);
+        var random = new ScriptedRandom(0, 6, [.. Enumerable.Range(0, 36).SelectMany(i => new[] { i / 6, i % 6 })]);
 
         int[] rolls = [.. Enumerable.Range(0, 36).Select(_ => FireTable.TwoD6(random))];
 

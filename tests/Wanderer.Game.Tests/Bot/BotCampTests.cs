@@ -22,8 +22,8 @@ public sealed class BotCampTests
     public void TheBotWearsItsBestUsesItsElixirsBrewsAndDropsItsSpareEquipmentFromALongStore()
     {
         using var bot = new BotPlayer(new BotOptions { Searches = 60, Seed = 5 });
-        Controller logic = game.Logic;
-        AllScriptableHandler records = game.Registry;
+        Controller logic = bot.Game.Logic;
+        AllScriptableHandler records = bot.Game.Registry;
         // In the easy mode a death keeps the goods, so the long run ends with what was worn.
         Assert.True(logic.ChangeMode());
         logic.AddMoney(500);
@@ -34,11 +34,11 @@ public sealed class BotCampTests
         }
         foreach (int i in Enumerable.Range(0, 8))
         {
-            logic.AddOneItemToPlayer(new Item([new MedicineEffectCell(Enum.MedicineEffectEnum.AddFire, 0, 2)]) { num = 50 });
+            logic.AddOneItemToPlayer(new Item(records.GetMedicine(), [new MedicineEffectCell(Enum.MedicineEffectEnum.AddFire, 0, 2)]) { num = 50 });
         }
 
         // A monster that killed him once comes back red: a hard fight to swallow an elixir for.
-        logic.player.beKilled.Add(new Monster(records.GetMonsterData(1)));
+        logic.player.beKilled.Add(new Monster(records.GetMonsterData(1), bot.Game.Random));
 
         bot.Play();
 

@@ -15,7 +15,7 @@ internal static class BotSaves
     public static void Play(int seed, bool easy, int searches, Action<byte[]> look)
     {
         using var bot = new BotPlayer(new BotOptions { Seed = seed, Searches = searches });
-        Controller logic = game.Logic;
+        Controller logic = bot.Game.Logic;
         if (easy)
         {
             Assert.True(logic.ChangeMode());
@@ -30,7 +30,7 @@ internal static class BotSaves
     /// <summary>The memory a save reads into.</summary>
     public static PlayerMem Read(byte[] save)
     {
-        var mem = new PlayerMem();
+        var mem = new PlayerMem(TestContent.Records());
         new StorePlayer(mem).ReadPlayer(save);
         return mem;
     }

@@ -96,11 +96,11 @@ public sealed class BrewingTests
         camp.Click("MedicineButton1");
         camp.Click("MedicineButton1");
 
-        Assert.Equal([Item.GetName(mugwort.itemData) + " 1"], camp.Cells("IngredientGrid"));
-        Assert.Equal([Item.GetName(mugwort.itemData) + " 2"], camp.Cells("PotGrid"));
+        Assert.Equal([Item.GetName(camp.Game.Text, mugwort.itemData) + " 1"], camp.Cells("IngredientGrid"));
+        Assert.Equal([Item.GetName(camp.Game.Text, mugwort.itemData) + " 2"], camp.Cells("PotGrid"));
         Assert.Equal(3, mugwort.num);
         string predicted = camp.Text("ResultText");
-        Assert.Equal(Item.GetElixirDes([new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 2), new MedicineEffectCell(MedicineEffectEnum.DecIce, 0, 2)]), predicted);
+        Assert.Equal(Item.GetElixirDes(camp.Game.Text, [new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 2), new MedicineEffectCell(MedicineEffectEnum.DecIce, 0, 2)]), predicted);
         Assert.Equal("2", camp.Text("PriceText"));
 
         camp.Click("Brew");
@@ -109,14 +109,14 @@ public sealed class BrewingTests
         Assert.Equal(1, mugwort.num);
         Item elixir = Assert.Single(camp.Stored, i => i.IsElixir());
         Assert.Equal(50, elixir.num);
-        Assert.Equal(predicted, Item.GetElixirDes(elixir.effectCellList));
+        Assert.Equal(predicted, Item.GetElixirDes(camp.Game.Text, elixir.effectCellList));
         Assert.Empty(camp.Cells("PotGrid"));
         Assert.Equal("--", camp.Text("ResultText"));
         Assert.Equal("--", camp.Text("PriceText"));
 
         // The pot is empty again: the last effect list is not brewed a second time.
         camp.Click("Brew");
-        Assert.Equal(UiText("空锅"), camp.Game.Message);
+        Assert.Equal(camp.UiText("空锅"), camp.Game.Message);
         Assert.Single(camp.Stored, i => i.IsElixir());
     }
 
@@ -131,7 +131,7 @@ public sealed class BrewingTests
 
         camp.Click("Brew");
 
-        Assert.Equal(UiText("钱不够"), camp.Game.Message);
+        Assert.Equal(camp.UiText("钱不够"), camp.Game.Message);
         Assert.Equal(1, lily.num);
         Assert.DoesNotContain(camp.Stored, i => i.IsElixir());
         Assert.Single(camp.Cells("PotGrid"));
@@ -151,7 +151,7 @@ public sealed class BrewingTests
         Assert.Equal(2, camp.Cells("PotGrid").Count);
 
         camp.ClickCell("PotGrid", 1);
-        Assert.Equal(CampHost.Button("取出"), camp.Buttons("Medicine")[0]);
+        Assert.Equal(camp.Button("取出"), camp.Buttons("Medicine")[0]);
         camp.Click("MedicineButton1");
 
         Assert.Single(camp.Cells("PotGrid"));
@@ -189,7 +189,7 @@ public sealed class BrewingTests
 
         Assert.True(camp.Game.Host.PressKey("M"));
         Assert.True(camp.Shows("MedicineBook"));
-        Assert.All(ManualBuilder.Paragraphs, key => Assert.Contains(game.Text.GetUI(key).Split('\n')[0], camp.Text("ManualText")));
+        Assert.All(ManualBuilder.Paragraphs, key => Assert.Contains(camp.UiText(key).Split('\n')[0], camp.Text("ManualText")));
         Assert.Equal(5, camp.Game.Host.Find<Engine.Ui.Widget>("Diagram").Children.Count(c => c.Name.StartsWith("Element", StringComparison.Ordinal)));
 
         Assert.True(camp.Game.Host.PressKey("M"));

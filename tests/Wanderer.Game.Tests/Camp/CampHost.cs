@@ -28,7 +28,7 @@ internal sealed class CampHost : IDisposable
 
     public static CampHost Start(string locale = "en") => new(GameHost.Start(locale: locale));
 
-    public static ItemData Record(int itemId) => game.Registry.GetItemData(itemId);
+    public static ItemData Record(int itemId) => TestContent.Bundle.AllScriptable.itemDatas[itemId];
 
     /// <summary>A piece of a real record added to the store as the game adds it.</summary>
     public Item Give(int itemId, float num)
@@ -70,9 +70,9 @@ internal sealed class CampHost : IDisposable
 
     public string Text(string labelName) => Game.Label(labelName);
 
-    public static string UiText(string key) => game.Text.GetUI(key);
+    public string UiText(string key) => Game.Text.GetUI(key);
 
-    public static string Button(string key) => game.Text.GetInteractButton(key);
+    public string Button(string key) => Game.Text.GetInteractButton(key);
 
     /// <summary>The captions of the page's action buttons that show, in order.</summary>
     public List<string> Buttons(string page) =>

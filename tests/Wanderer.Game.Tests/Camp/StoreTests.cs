@@ -29,11 +29,11 @@ public sealed class StoreTests
         camp.OpenStore();
 
         camp.ClickCell("StoreGrid", 1);
-        Assert.Equal([Button("食用"), Button("食用2"), Button("dropAll")], camp.Buttons("Store"));
+        Assert.Equal([camp.Button("食用"), camp.Button("食用2"), camp.Button("dropAll")], camp.Buttons("Store"));
         camp.Click("StoreButton1");
 
         Assert.Equal(130, camp.Game.Player.hunger);
-        Assert.Equal(rations.GetName() + " 1", camp.Cells("StoreGrid")[1]);
+        Assert.Equal(rations.GetName(camp.Game.Text) + " 1", camp.Cells("StoreGrid")[1]);
         Assert.True(camp.Shows("StoreDes"));
 
         camp.Click("StoreButton1");
@@ -59,7 +59,7 @@ public sealed class StoreTests
 
         Assert.Equal(100, camp.Game.Player.hunger);
         Assert.Equal(left, camp.Stored.Contains(rations) ? rations.num : 0);
-        Assert.Equal(toldFull, camp.Game.Message == UiText("饱了"));
+        Assert.Equal(toldFull, camp.Game.Message == camp.UiText("饱了"));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class StoreTests
         camp.ClickCell("StoreGrid", 1);
         camp.Click("StoreButton1");
 
-        Assert.Equal(UiText("饱了"), camp.Game.Message);
+        Assert.Equal(camp.UiText("饱了"), camp.Game.Message);
         Assert.Equal(2, rations.num);
     }
 
@@ -85,17 +85,17 @@ public sealed class StoreTests
         camp.OpenStore();
 
         camp.ClickCell("StoreGrid", 1);
-        Assert.Equal(hatchet.GetName() + " 31/40", camp.Cells("StoreGrid")[1]);
+        Assert.Equal(hatchet.GetName(camp.Game.Text) + " 31/40", camp.Cells("StoreGrid")[1]);
         Assert.True(camp.Shows("StoreWeaponTable"));
         Assert.False(camp.Shows("StoreDesText"));
         camp.Click("StoreButton1");
 
         Assert.Same(hatchet, Assert.Single(camp.Worn));
-        Assert.Equal([hatchet.GetName() + " 31/40"], camp.Cells("WornGrid"));
+        Assert.Equal([hatchet.GetName(camp.Game.Text) + " 31/40"], camp.Cells("WornGrid"));
         Assert.False(camp.Shows("StoreDes"));
 
         camp.ClickCell("WornGrid", 0);
-        Assert.Equal(Button("脱下"), camp.Buttons("Store")[0]);
+        Assert.Equal(camp.Button("脱下"), camp.Buttons("Store")[0]);
         camp.Click("StoreButton1");
 
         Assert.Empty(camp.Worn);
@@ -125,7 +125,7 @@ public sealed class StoreTests
         camp.ClickCell("StoreGrid", 1);
         camp.Click("StoreButton1");
 
-        Assert.Equal(UiText(message), camp.Game.Message);
+        Assert.Equal(camp.UiText(message), camp.Game.Message);
         Assert.Contains(item, camp.Stored);
         Assert.Equal(worn.Length, camp.Worn.Count);
     }
@@ -140,7 +140,7 @@ public sealed class StoreTests
         camp.OpenStore();
 
         camp.ClickCell("StoreGrid", 1);
-        Assert.Equal([Button("使用"), Button("dropAll")], camp.Buttons("Store"));
+        Assert.Equal([camp.Button("使用"), camp.Button("dropAll")], camp.Buttons("Store"));
         camp.Click("StoreButton1");
 
         Assert.All(monsters.OfType<IAdventureObj>(), m => Assert.Equal(CloseType.FAR, m.closeType));
@@ -195,23 +195,23 @@ public sealed class StoreTests
         camp.OpenStore();
 
         camp.ClickCell("StoreGrid", 2);
-        Assert.Equal(UiText("选择丹药"), camp.Game.Message);
-        Assert.Equal([Button("使用"), Button("食用"), Button("dropAll")], camp.Buttons("Store"));
+        Assert.Equal(camp.UiText("选择丹药"), camp.Game.Message);
+        Assert.Equal([camp.Button("使用"), camp.Button("食用"), camp.Button("dropAll")], camp.Buttons("Store"));
         camp.Click("StoreButton1");
-        Assert.Equal(UiText("涂抹丹药"), camp.Text("ElixirHint"));
+        Assert.Equal(camp.UiText("涂抹丹药"), camp.Text("ElixirHint"));
 
         camp.ClickCell("StoreGrid", 1);
         Assert.True(camp.Shows("ElixirHint"));
         camp.ClickCell("WornGrid", 0);
-        Assert.Equal(Button("选择附着"), camp.Buttons("Store")[1]);
+        Assert.Equal(camp.Button("选择附着"), camp.Buttons("Store")[1]);
         camp.Click("StoreButton2");
 
         Assert.Same(elixir, hatchet.addElixir);
         Assert.DoesNotContain(elixir, camp.Stored);
         Assert.False(camp.Shows("ElixirHint"));
-        Assert.Contains(Item.GetElixirDesWithTime(elixir), camp.Text("WeaponText"));
-        Assert.EndsWith("50", Item.GetElixirDesWithTime(elixir));
-        Assert.Equal([Button("脱下")], camp.Buttons("Store"));
+        Assert.Contains(Item.GetElixirDesWithTime(camp.Game.Text, elixir), camp.Text("WeaponText"));
+        Assert.EndsWith("50", Item.GetElixirDesWithTime(camp.Game.Text, elixir));
+        Assert.Equal([camp.Button("脱下")], camp.Buttons("Store"));
     }
 
     [Fact]
@@ -229,7 +229,7 @@ public sealed class StoreTests
         camp.ClickCell("WornGrid", 0);
 
         Assert.False(camp.Shows("ElixirHint"));
-        Assert.DoesNotContain(Button("选择附着"), camp.Buttons("Store"));
+        Assert.DoesNotContain(camp.Button("选择附着"), camp.Buttons("Store"));
     }
 
     [Fact]
@@ -247,7 +247,7 @@ public sealed class StoreTests
         camp.ClickCell("WornGrid", 0);
 
         Assert.Same(elixir, camp.Game.Player.addElixir);
-        Assert.DoesNotContain(Button("选择附着"), camp.Buttons("Store"));
+        Assert.DoesNotContain(camp.Button("选择附着"), camp.Buttons("Store"));
         Assert.Null(hatchet.addElixir);
     }
 
@@ -272,7 +272,7 @@ public sealed class StoreTests
     public void AChosenItemAndItsButtonsFollowALanguageChange()
     {
         using CampHost camp = Start();
-        var hatchet = new Item(Record(Hatchet)) { addElixir = new Item([new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 2)]) { num = 50 } };
+        var hatchet = new Item(Record(Hatchet)) { addElixir = new Item(camp.Game.Registry.GetMedicine(), [new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 2)]) { num = 50 } };
         camp.Worn.Add(hatchet);
         camp.OpenStore();
         camp.ClickCell("WornGrid", 0);
@@ -282,7 +282,7 @@ public sealed class StoreTests
 
         Assert.Equal(["柴刀 40/40"], camp.Cells("WornGrid"));
         Assert.Equal(TestContent.ZhHans("InteractButton", "脱下"), camp.Buttons("Store")[0]);
-        Assert.Equal(hatchet.GetDes(), camp.Text("WeaponText"));
+        Assert.Equal(hatchet.GetDes(camp.Game.Text), camp.Text("WeaponText"));
         Assert.Contains("2.00火伤害", camp.Text("WeaponText"));
     }
 
@@ -295,7 +295,7 @@ public sealed class StoreTests
     /// <summary>A brewed elixir of one effect in the store, as the brewing page leaves it.</summary>
     private static Item Brewed(CampHost camp)
     {
-        var elixir = new Item([new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 21)]) { num = 50 };
+        var elixir = new Item(camp.Game.Registry.GetMedicine(), [new MedicineEffectCell(MedicineEffectEnum.AddFire, 0, 21)]) { num = 50 };
         camp.Game.Logic.AddOneItemToPlayer(elixir);
         return elixir;
     }

@@ -31,7 +31,7 @@ public class ContentLintTests
             scene.Services.Localization.SelectedLocaleAsync.Complete(scene.Services.Localization.SelectedLocale);
             scene.Root.AddChild(new Node("LocalString")).AddComponent(new LocalString());
         }, locale: Locale.English);
-        LocalString text = game.Text;
+        LocalString text = host.Part<LocalString>();
         string money = content.AllScriptable.itemDatas[0].nameKey;
 
         Assert.NotNull(text._chineseLocale);

@@ -57,10 +57,10 @@ public sealed class ItemTests
             ]);
 
         List<MedicineEffectCell> cells = [];
-        var brewed = new Item(cells);
+        var brewed = new Item(host.Part<AllScriptableHandler>().GetMedicine(), cells);
         cells.Add(new MedicineEffectCell(MedicineEffectEnum.AddIce, MonsterGroupEnum.NONE, 1));
         Assert.Same(cells, brewed.effectCellList);
-        Assert.Same(game.Registry.GetMedicine(), brewed.itemData);
+        Assert.Same(host.Part<AllScriptableHandler>().GetMedicine(), brewed.itemData);
         Assert.Equal(1f, brewed.num);
         Assert.True(brewed.IsElixir());
     }
@@ -73,18 +73,18 @@ public sealed class ItemTests
 
         Assert.Equal(
             "ItemDes|nItemDes|d\nItemDes|武器、ItemDes|入药、" + medicine + "\nUITable|期望10",
-            Item.GetDes(Record(ItemType.WEAPON, ItemType.MEDICINE)));
+            Item.GetDes(host.Part<LocalString>(), Record(ItemType.WEAPON, ItemType.MEDICINE)));
         Assert.Equal(
             "ItemDes|nItemDes|d\nItemDes|防具、\nElement|总防御9 Element|切割<=1 Element|穿刺<=2Element|冲击<=3",
-            Item.GetDes(Record(ItemType.ARMOR)));
+            Item.GetDes(host.Part<LocalString>(), Record(ItemType.ARMOR)));
 
         ItemData both = Record(ItemType.MEDICINE);
         both.subEffect = MedicineEffectEnum.DecPoison;
-        Assert.Equal("ItemDes|nItemDes|d\nItemDes|入药、" + medicine + "\nElement|副药效Element|御毒3.00、", Item.GetDes(both));
+        Assert.Equal("ItemDes|nItemDes|d\nItemDes|入药、" + medicine + "\nElement|副药效Element|御毒3.00、", Item.GetDes(host.Part<LocalString>(), both));
 
         ItemData plain = Record(ItemType.MEDICINE);
         plain.mainEffect = MedicineEffectEnum.NONE;
-        Assert.Equal("ItemDes|nItemDes|d\nItemDes|入药、\nItemDes|药性Element|五行水  ItemDes|药量3 ItemDes|饱食7", Item.GetDes(plain));
+        Assert.Equal("ItemDes|nItemDes|d\nItemDes|入药、\nItemDes|药性Element|五行水  ItemDes|药量3 ItemDes|饱食7", Item.GetDes(host.Part<LocalString>(), plain));
     }
 
     [Fact]
@@ -97,14 +97,14 @@ public sealed class ItemTests
 
         Assert.Equal(
             "ItemDes|n  ItemDes|武器、ItemDes|入药、\nItemDes|d\n" + effect + "\nUITable|期望10" + medicine,
-            new Item(Record(ItemType.WEAPON, ItemType.MEDICINE)) { addElixir = attached }.GetDes());
+            new Item(Record(ItemType.WEAPON, ItemType.MEDICINE)) { addElixir = attached }.GetDes(host.Part<LocalString>()));
         Assert.Equal(
             "ItemDes|n  ItemDes|防具、\n" + effect + "\nItemDes|d\nElement|总防御9 Element|切割<=1 Element|穿刺<=2Element|冲击<=3",
-            new Item(Record(ItemType.ARMOR)) { addElixir = attached }.GetDes());
+            new Item(Record(ItemType.ARMOR)) { addElixir = attached }.GetDes(host.Part<LocalString>()));
         Assert.Equal(
             "ItemDes|n  ItemDes|防具、\nItemDes|d\nElement|总防御9 Element|切割<=1 Element|穿刺<=2Element|冲击<=3",
-            new Item(Record(ItemType.ARMOR)).GetDes());
-        Assert.Equal(["ItemDes|n  ItemDes|食物、\nItemDes|d", "ItemDes|n  \nItemDes|d"], [new Item(Record(ItemType.FOOD)).GetDes(), new Item(Record()).GetDes()]);
+            new Item(Record(ItemType.ARMOR)).GetDes(host.Part<LocalString>()));
+        Assert.Equal(["ItemDes|n  ItemDes|食物、\nItemDes|d", "ItemDes|n  \nItemDes|d"], [new Item(Record(ItemType.FOOD)).GetDes(host.Part<LocalString>()), new Item(Record()).GetDes(host.Part<LocalString>())]);
     }
 
     [Fact]
@@ -113,11 +113,11 @@ public sealed class ItemTests
         using HeadlessHost host = Host();
         Item empty = Elixir(3f);
 
-        Assert.Equal("ItemDes|n  ItemDes|丹药、\n", empty.GetDes());
-        Assert.Equal(" UITable|持续:3", Item.GetElixirDesWithTime(empty));
+        Assert.Equal("ItemDes|n  ItemDes|丹药、\n", empty.GetDes(host.Part<LocalString>()));
+        Assert.Equal(" UITable|持续:3", Item.GetElixirDesWithTime(host.Part<LocalString>(), empty));
         Assert.Equal(
             "1.00Element|冰伤害、Element|御电0.25、",
-            Item.GetElixirDes([new(MedicineEffectEnum.AddIce, 0, 1f), new(MedicineEffectEnum.DecElect, 0, 0.25f)]));
+            Item.GetElixirDes(host.Part<LocalString>(), [new(MedicineEffectEnum.AddIce, 0, 1f), new(MedicineEffectEnum.DecElect, 0, 0.25f)]));
     }
 
     [Theory]
@@ -145,6 +145,6 @@ public sealed class ItemTests
     {
         using HeadlessHost host = Host();
 
-        Assert.Equal(expected, Item.GetOneElixirDes(new MedicineEffectCell(effect, MonsterGroupEnum.G15, 2.5f)));
+        Assert.Equal(expected, Item.GetOneElixirDes(host.Part<LocalString>(), new MedicineEffectCell(effect, MonsterGroupEnum.G15, 2.5f)));
     }
 }

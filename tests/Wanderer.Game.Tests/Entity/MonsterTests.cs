@@ -1,3 +1,4 @@
+using Wanderer.Engine.Time;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Localization;
 using Wanderer.Game.Enum;
@@ -6,6 +7,7 @@ using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tests.Adventure;
 using Wanderer.Game.Tests.Tool;
+using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.Tests.Entity;
 
@@ -55,43 +57,43 @@ public sealed class MonsterTests
 
         Assert.Equal(
             "MonsterDes|m UITable|血量7.5/20\nMonsterDes|md\n" + effect + "\n" + Fight + "1",
-            new SoulCream(Record()) { life = 7.5f }.GetDes());
+            new SoulCream(Record()) { life = 7.5f }.GetDes(host.Part<LocalString>()));
         Assert.Equal(
             "MonsterDes|m UITable|血量20 UITable|怪物组:MonsterDes|monsterGroup1\nMonsterDes|md\nUITable|效果" + effect + "\n" + Fight + "1",
-            Monster.GetDes(Record()));
+            Monster.GetDes(host.Part<LocalString>(), Record()));
 
         MonsterData plain = Record();
         plain.effect = MonsterEffectEnum.NONE;
-        Assert.Equal("MonsterDes|m UITable|血量12/20\nMonsterDes|md\n" + Fight + "1", new SoulCream(plain) { life = 12 }.GetDes());
+        Assert.Equal("MonsterDes|m UITable|血量12/20\nMonsterDes|md\n" + Fight + "1", new SoulCream(plain) { life = 12 }.GetDes(host.Part<LocalString>()));
     }
 
     [Fact]
     public void AnUpgradedMonsterIsDescribedByItsOverrides()
     {
         using HeadlessHost host = Host();
-        var monster = new Monster(Record())
+        var monster = new Monster(Record(), host.Services.Random)
         {
             OverwriteMonsterData = new OverwriteMonsterData { totalLife = 30, spellShield = 0, damageLine = [Line(0, 0, 0, 36, 0, 0, 0, 0, 0)] },
         };
         monster.life = monster.GetTotalLife();
 
-        Assert.Equal("MonsterDes|m UITable|血量30/30\nMonsterDes|md\nElement|火比例升15% Element|消耗2\n" + Fight + "11", monster.GetDes());
+        Assert.Equal("MonsterDes|m UITable|血量30/30\nMonsterDes|md\nElement|火比例升15% Element|消耗2\n" + Fight + "11", monster.GetDes(host.Part<LocalString>()));
         // 0 is a real override; -1 falls back to the record.
         Assert.Equal((0, 4), (monster.GetSpellShield(), monster.GetTotalDefense()));
-        Assert.Equal((20, 6), (new Monster(Record()).GetTotalLife(), new Monster(Record()).GetSpellShield()));
+        Assert.Equal((20, 6), (new Monster(Record(), host.Services.Random).GetTotalLife(), new Monster(Record(), host.Services.Random).GetSpellShield()));
     }
 
     [Fact]
     public void LootDropsByPercentWithCountsBelowTheMaximum()
     {
-        using SeededRandom seeded = new(7);
+        var seeded = new SystemRandomFactory(7);
         MonsterData record = Record();
         record.dropItems = [Carry(0, 1, 1), Carry(100, 2, 5), Carry(100, 3, 3), Carry(100, 2, 5, counted: false)];
 
         var counts = new HashSet<float>();
         for (int i = 0; i < 200; i++)
         {
-            List<Item> drop = new Monster(record).dropItems;
+            List<Item> drop = new Monster(record, seeded).dropItems;
             Assert.Equal(3, drop.Count);
             Assert.Equal((3f, 0f), (drop[1].num, drop[2].num));
             counts.Add(drop[0].num);
@@ -102,22 +104,22 @@ public sealed class MonsterTests
     [Fact]
     public void AWeakMonstersWeaponComesWornAndAnEmptyListArmsNothing()
     {
-        using SeededRandom seeded = new(3);
-        var monster = new Monster(Record());
+        var seeded = new SystemRandomFactory(3);
+        var monster = new Monster(Record(), seeded);
         var weapon = new ItemData { itemType = [ItemType.WEAPON], param1 = 10 };
 
-        Assert.Null(monster.RandomWeapon([]));
+        Assert.Null(monster.RandomWeapon([], seeded));
         Assert.Null(monster.weapon);
         var wear = new HashSet<float>();
         for (int i = 0; i < 200; i++)
         {
-            wear.Add(monster.RandomWeapon([new CarryItem { ItemData = weapon }])!.num);
+            wear.Add(monster.RandomWeapon([new CarryItem { ItemData = weapon }], seeded)!.num);
         }
         Assert.Equal([5f, 6f, 7f, 8f, 9f], wear.Order());
 
         MonsterData strong = Record();
         strong.monsterLevel = 3;
-        Assert.Equal(10f, new Monster(strong).RandomWeapon([new CarryItem { ItemData = weapon }])!.num);
+        Assert.Equal(10f, new Monster(strong, seeded).RandomWeapon([new CarryItem { ItemData = weapon }], seeded)!.num);
     }
 
     [Theory]
@@ -153,7 +155,7 @@ public sealed class MonsterTests
     {
         using HeadlessHost host = Host();
 
-        Assert.Equal(text + percent, Monster.GetOneEffectDes(effect, [2, 15, 8], false));
-        Assert.Equal(text.Length == 0 ? "" : text + percent + " Element|消耗2", Monster.GetOneEffectDes(effect, [2, 15, 8], true));
+        Assert.Equal(text + percent, Monster.GetOneEffectDes(host.Part<LocalString>(), effect, [2, 15, 8], false));
+        Assert.Equal(text.Length == 0 ? "" : text + percent + " Element|消耗2", Monster.GetOneEffectDes(host.Part<LocalString>(), effect, [2, 15, 8], true));
     }
 }

@@ -69,7 +69,7 @@ public sealed class BodyTests
     public void DeathInBattleNamesTheBattleAndEndsIt()
     {
         using GameHost game = GameHost.Start();
-        game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3)));
+        game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3), game.Game.Random));
 
         game.Logic.Dead(0);
 

@@ -60,12 +60,12 @@ public sealed class ComposedTextTests
             new(MedicineEffectEnum.AddDefense, 0, 2.5f),
             new(MedicineEffectEnum.AddAnimalTargetAttack, MonsterGroupEnum.G0, 1),
         ];
-        Assert.Equal(defence, Item.DefenseDes(12, 3, 4, 5));
-        Assert.Equal(elixir, Item.GetElixirDes(cells));
-        Assert.Equal(effect, Monster.GetOneEffectDes(MonsterEffectEnum.DecEnemyLifeByRate, [1, 30, 5], true));
-        Assert.Equal(item, new Item(Cake, 2).GetDes());
-        Assert.Equal(monster, Monster.GetDes(game.Registry.GetMonsterData(0)).Split('\n')[0]);
+        Assert.Equal(defence, Item.DefenseDes(game.Text, 12, 3, 4, 5));
+        Assert.Equal(elixir, Item.GetElixirDes(game.Text, cells));
+        Assert.Equal(effect, Monster.GetOneEffectDes(game.Text, MonsterEffectEnum.DecEnemyLifeByRate, [1, 30, 5], true));
+        Assert.Equal(item, new Item(Cake, 2).GetDes(game.Text));
+        Assert.Equal(monster, Monster.GetDes(game.Text, game.Services.Registry.GetMonsterData(0)).Split('\n')[0]);
         // Money has no kinds: no separator may dangle after its name.
-        Assert.Equal(money, game.Registry.GetItem(0).GetDes().Split('\n')[0]);
+        Assert.Equal(money, game.Services.Registry.GetItem(0).GetDes(game.Text).Split('\n')[0]);
     }
 }

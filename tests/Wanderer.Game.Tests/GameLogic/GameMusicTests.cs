@@ -25,12 +25,10 @@ public sealed class GameMusicTests
         (HeadlessHost host, GameMusic music, SilentAudioOutput output) = Start(Clip("a", 1), Clip("b", 1));
         using (host)
         {
-            Assert.Same(music, GameMusic.Instance);
             Assert.Equal(0.9f, music.GetVoice());
             Assert.NotNull(output.Current);
             Assert.True(output.IsPlaying);
         }
-        Assert.Null(GameMusic.Instance);
         Assert.False(output.IsPlaying);
     }
 

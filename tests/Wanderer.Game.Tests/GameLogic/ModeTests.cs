@@ -41,7 +41,7 @@ public sealed class ModeTests
         }
         else
         {
-            game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3)));
+            game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3), game.Game.Random));
         }
 
         Assert.False(game.Logic.ChangeMode());

@@ -6,7 +6,7 @@ namespace Wanderer.Game.Tests.GameLogic;
 public sealed class SavingTests
 {
     /// <summary>The hunger in the save once every save handed to the writer is on disk.</summary>
-    private static int? SavedHunger(string path)
+    private static int? SavedHunger(GameHost game, string path)
     {
         game.Game.Files.WaitForSaves();
         return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path))!["normalMode"]!["hunger"]!.GetValue<int>() : null;
@@ -18,15 +18,15 @@ public sealed class SavingTests
         using GameHost game = GameHost.Start();
 
         game.Host.AdvanceSeconds(29.9);
-        Assert.Null(SavedHunger(game.SavePath));
+        Assert.Null(SavedHunger(game, game.SavePath));
         game.Host.AdvanceSeconds(0.2);
-        Assert.Equal(500, SavedHunger(game.SavePath));
+        Assert.Equal(500, SavedHunger(game, game.SavePath));
 
         game.Player.hunger = 400;
         game.Host.AdvanceSeconds(29.8);
-        Assert.Equal(500, SavedHunger(game.SavePath));
+        Assert.Equal(500, SavedHunger(game, game.SavePath));
         game.Host.AdvanceSeconds(0.2);
-        Assert.Equal(400, SavedHunger(game.SavePath));
+        Assert.Equal(400, SavedHunger(game, game.SavePath));
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public sealed class SavingTests
         game.Host.AdvanceSeconds(60);
         game.Logic.SaveGame();
 
-        Assert.Equal(500, SavedHunger(game.SavePath));
+        Assert.Equal(500, SavedHunger(game, game.SavePath));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class SavingTests
 
         game.Dispose();
 
-        Assert.Equal(321, SavedHunger(folder.File("playerMemory")));
+        Assert.Equal(321, SavedHunger(game, folder.File("playerMemory")));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class SavingTests
         game.Click("Continue");
         Assert.Null(game.Confirmation);
         Assert.Equal("{\"memVersion\": 2, \"story\": \"not a number\"", File.ReadAllText(aside));
-        Assert.Equal(500, SavedHunger(folder.File("playerMemory")));
+        Assert.Equal(500, SavedHunger(game, folder.File("playerMemory")));
     }
 
     [Fact]
@@ -120,6 +120,6 @@ public sealed class SavingTests
         string aside = Assert.Single(Directory.GetDirectories(folder.Path, "playerMemory.unreadable-*"));
         Assert.Contains(Path.GetFileName(aside), game.Confirmation);
         game.Host.AdvanceSeconds(31);
-        Assert.Equal(500, SavedHunger(folder.File("playerMemory")));
+        Assert.Equal(500, SavedHunger(game, folder.File("playerMemory")));
     }
 }

@@ -85,7 +85,7 @@ public sealed class TunesTests
     [Fact]
     public void Tunes_differ_in_key_tempo_and_melody()
     {
-        Assert.Equal(Tunes.Styles.Count, Tunes.Styles.Select(s => (s.RootMidi, s.BeatsPerMinute)).Distinct().Count());
+        Assert.Equal(Tunes.Styles.Length, Tunes.Styles.Select(s => (s.RootMidi, s.BeatsPerMinute)).Distinct().Count());
         // Compared as interval sequences, so a copy in another key would still count as the same tune.
         List<string> shapes = Tunes.Styles
             .Select(s => ScoreWriter.Write(s).Melody)

@@ -20,13 +20,13 @@ public sealed class AreaHandlerTests
     public void TheRouteResolvesToTheAreaAndItsDeepestExploredNode(int[] route, string area, string node, int[] routeAfter)
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
         player.ExploreArea.ExploreAreas[3].ExploreAreas.Add(new ExploreArea(0));
         var router = route.ToList();
 
-        new AreaHandler(world.Registry.root).GetCurrentArea(router, player.ExploreArea);
+        new AreaHandler(world.Registry.root, world.Context).GetCurrentArea(router, player.ExploreArea);
 
-        GameContext context = game.Context;
+        GameContext context = world.Context;
         Assert.Equal(area, context.currentAreaData!.nameKey);
         Assert.Same(NodeAt(player.ExploreArea, node), context.currentExploreArea);
         Assert.Equal(routeAfter, router);
@@ -36,10 +36,10 @@ public sealed class AreaHandlerTests
     public void SteppingInAppendsToTheRouteAndMovesTheNodeOnlyWhereExplored()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
-        GameContext context = game.Context;
+        var player = new Player(world.Records);
+        GameContext context = world.Context;
         context.player = player;
-        var handler = new AreaHandler(world.Registry.root);
+        var handler = new AreaHandler(world.Registry.root, world.Context);
         handler.GetCurrentArea(player.areaRouter, player.ExploreArea);
 
         handler.NextArea(5);

@@ -31,7 +31,7 @@ public sealed class FileHandlerTests
     {
         using SaveWorld world = SaveWorld.Create();
         world.Files.SaveMem(new StorePlayer(world.RichMemory()).SavePlayer);
-        var mem = new PlayerMem();
+        var mem = new PlayerMem(world.Records);
 
         MemReadResult result = world.Files.ReadMemInto(new StorePlayer(mem));
 
@@ -48,7 +48,7 @@ public sealed class FileHandlerTests
     {
         using SaveWorld world = SaveWorld.Create();
         File.WriteAllText(world.SavePath, text);
-        var mem = new PlayerMem();
+        var mem = new PlayerMem(world.Records);
         Player fresh = mem.normalMode;
 
         MemReadResult result = world.Files.ReadMemInto(new StorePlayer(mem));
@@ -71,7 +71,7 @@ public sealed class FileHandlerTests
         File.WriteAllText(Path.Combine(world.DataDir, AsideName), "first");
         File.WriteAllText(world.SavePath, "second");
 
-        Assert.Equal(AsideName + "-2", world.Files.ReadMemInto(new StorePlayer(new PlayerMem())).AsideName);
+        Assert.Equal(AsideName + "-2", world.Files.ReadMemInto(new StorePlayer(new PlayerMem(world.Records))).AsideName);
         Assert.Equal("first", File.ReadAllText(Path.Combine(world.DataDir, AsideName)));
     }
 
@@ -82,7 +82,7 @@ public sealed class FileHandlerTests
         File.WriteAllText(world.SavePath, "not json");
         string blocker = Path.Combine(world.DataDir, AsideName);
         Directory.CreateDirectory(blocker);
-        var store = new StorePlayer(new PlayerMem());
+        var store = new StorePlayer(new PlayerMem(world.Records));
 
         Assert.Equal(MemReadOutcome.KeptInPlace, world.Files.ReadMemInto(store).Outcome);
         Assert.False(world.Files.SaveMem(store.SavePlayer));

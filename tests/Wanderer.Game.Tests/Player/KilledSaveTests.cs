@@ -32,9 +32,10 @@ public sealed class KilledSaveTests
             seen.Add(mark);
 
             leftBehind += File.Exists(dir.File("playerMemory.tmp")) ? 1 : 0;
-            using (new HeadlessHost(scene => scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler()), dataDir: dir.Path))
+            var files = new FileHandler();
+            using (new HeadlessHost(scene => scene.Root.AddChild(new Node("Files")).AddComponent(files), dataDir: dir.Path))
             {
-                game.Game.Files.ReadMem();
+                files.ReadMem();
             }
             Assert.Equal(["playerMemory"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
         }

@@ -11,7 +11,7 @@ public sealed class PlayerMemTests
     public void ChangeModeFlipsBetweenNormalAndEasy(int from, int to)
     {
         using SaveWorld world = SaveWorld.Create();
-        var mem = new PlayerMem { currentMode = from, totalSp = 4 };
+        var mem = new PlayerMem(world.Records) { currentMode = from, totalSp = 4 };
         mem.ChangeMode();
         Assert.Equal(to, mem.currentMode);
         Assert.Equal((4, 4), (mem.easyMode.totalSp, mem.normalMode.totalSp));
@@ -21,7 +21,7 @@ public sealed class PlayerMemTests
     public void TheCurrentPlayerFollowsTheModeAndTakesTheSharedSp()
     {
         using SaveWorld world = SaveWorld.Create();
-        var mem = new PlayerMem { totalSp = 7 };
+        var mem = new PlayerMem(world.Records) { totalSp = 7 };
         Assert.Same(mem.normalMode, mem.GetCurrentPlayer());
         Assert.Equal(7, mem.normalMode.totalSp);
         mem.currentMode = 3;
@@ -39,7 +39,7 @@ public sealed class PlayerMemTests
     public void TotalSpCountsEachRevealedRunOnce(int[] pieces, int expected)
     {
         using SaveWorld world = SaveWorld.Create();
-        var mem = new PlayerMem { worldPiece = [.. pieces] };
+        var mem = new PlayerMem(world.Records) { worldPiece = [.. pieces] };
         mem.CalTotalSp();
         Assert.Equal((expected, expected, expected), (mem.totalSp, mem.easyMode.totalSp, mem.normalMode.totalSp));
     }
@@ -53,7 +53,7 @@ public sealed class PlayerMemTests
     public void CheckMemRecountsOnlyASpThatCannotBeRight(int totalSp, int[] pieces, int expected)
     {
         using SaveWorld world = SaveWorld.Create();
-        var mem = new PlayerMem { totalSp = totalSp, worldPiece = [.. pieces] };
+        var mem = new PlayerMem(world.Records) { totalSp = totalSp, worldPiece = [.. pieces] };
         mem.CheckMem();
         Assert.Equal(expected, mem.totalSp);
     }

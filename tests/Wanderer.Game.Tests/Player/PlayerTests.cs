@@ -10,7 +10,7 @@ public sealed class PlayerTests
     public void NewPlayerWearsTheSecondOfTwoStartingSoulsWithNoMoney()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
 
         Assert.Equal([0, 1], player.soulCreams.Select(s => s.soulId));
         Assert.Equal([0, 1], player.soulCreams.Select(s => s.MonsterData.monsterId));
@@ -36,7 +36,7 @@ public sealed class PlayerTests
     public void LifeStaysBetweenZeroAndTheWornSoulsTotal(int change, float expected)
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
         player.AddLife(change);
         Assert.Equal(expected, player.life);
     }
@@ -45,7 +45,7 @@ public sealed class PlayerTests
     public void HungerSpAndTotalSpKeepTheirBounds()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
         player.AddHunger(10);
         Assert.Equal(500, player.hunger);
         player.AddHunger(-600);
@@ -62,7 +62,7 @@ public sealed class PlayerTests
     public void MoneyHasAFloorWhenAddedAndNoneWhenSpent()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
         player.AddMoney(30);
         player.AddMoney(-50);
         Assert.Equal(0, player.GetMoney());
@@ -77,7 +77,7 @@ public sealed class PlayerTests
     public void AnEmptyStoreGetsAMoneyStackThatTakesAGoodsId()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
         player.StoreItem.Clear();
         Assert.Equal(0, player.GetMoney());
         Item money = Assert.Single(player.StoreItem);
@@ -89,48 +89,41 @@ public sealed class PlayerTests
     public void ASoulTakenOffKeepsItsLifeAndRebirthFillsIt()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
         var changes = new List<Player>();
-        Player.StatusChanged += changes.Add;
-        try
-        {
-            player.AddLife(-7);
-            player.SetSoulCream(player.soulCreams[0]);
-            Assert.Equal(20, player.life);
-            player.AddLife(-4);
-            player.SetSoulCream(player.soulCreams[1]);
-            Assert.Equal(23, player.life);
-            Assert.Equal(16, player.soulCreams[0].life);
+        player.StatusChanged += changes.Add;
+        player.AddLife(-7);
+        player.SetSoulCream(player.soulCreams[0]);
+        Assert.Equal(20, player.life);
+        player.AddLife(-4);
+        player.SetSoulCream(player.soulCreams[1]);
+        Assert.Equal(23, player.life);
+        Assert.Equal(16, player.soulCreams[0].life);
 
-            player.currentSoul = null;
-            player.ReBorn(player.soulCreams[0]);
-            Assert.Equal((20f, 20f), (player.life, player.soulCreams[0].life));
-            Assert.Equal(3, changes.Count);
-        }
-        finally
-        {
-            Player.StatusChanged -= changes.Add;
-        }
+        player.currentSoul = null;
+        player.ReBorn(player.soulCreams[0]);
+        Assert.Equal((20f, 20f), (player.life, player.soulCreams[0].life));
+        Assert.Equal(3, changes.Count);
     }
 
     [Fact]
     public void OnlyTheSoulTheCurrentPlayerWearsIsWorn()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
-        var other = new Player();
-        global::Wanderer.Game.GameLogic.game.Context.player = player;
+        var player = new Player(world.Records);
+        var other = new Player(world.Records);
 
-        Assert.Equal([false, true], player.soulCreams.Select(s => s.IsWear()));
+        Assert.Equal([false, true], player.soulCreams.Select(s => s.IsWear(player)));
+        Assert.False(player.soulCreams[1].IsWear(other));
         player.currentSoul = null;
-        Assert.False(other.soulCreams[1].IsWear());
+        Assert.False(player.soulCreams[1].IsWear(player));
     }
 
     [Fact]
     public void ElixirsWearDownAndGoWhenSpent()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
         var sword = new Item(world.Registry.GetItemData(SaveWorld.Weapon)) { addElixir = new Item(world.Registry.GetMedicine(), 0.1f) };
         var shield = new Item(world.Registry.GetItemData(SaveWorld.Armor)) { addElixir = new Item(world.Registry.GetMedicine(), 0.3f) };
         player.EquipWeapon.AddRange([sword, shield]);
@@ -147,7 +140,7 @@ public sealed class PlayerTests
     public void EquipmentQueriesTellWeaponsFromArmour()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
         Assert.Null(player.GetArmor());
         Assert.False(player.IsEquipArmor());
         var sword = new Item(world.Registry.GetItemData(SaveWorld.Weapon));
@@ -164,7 +157,7 @@ public sealed class PlayerTests
     public void WinsCountPerKindAndTheSilentForestTitleBringsItsItem()
     {
         using SaveWorld world = SaveWorld.Create();
-        var player = new Player();
+        var player = new Player(world.Records);
         player.WinMonster(3);
         player.WinMonster(3);
         player.WinMonster(1);

@@ -9,7 +9,7 @@ internal static class SaveFixtures
 
     public static PlayerMem Memory(SaveWorld world, string name) => name switch
     {
-        "new" => new PlayerMem(),
+        "new" => new PlayerMem(world.Records),
         "rich" => world.RichMemory(),
         "deep" => DeepMemory(world),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such fixture"),

@@ -20,13 +20,13 @@ public sealed class SaveFixturesTests
 
         Assert.Equal(committed, new StorePlayer(SaveFixtures.Memory(world, name)).SavePlayer());
 
-        byte[] once = RoundTrip(committed);
-        Assert.Equal(once, RoundTrip(once));
+        byte[] once = RoundTrip(world, committed);
+        Assert.Equal(once, RoundTrip(world, once));
     }
 
-    private static byte[] RoundTrip(byte[] document)
+    private static byte[] RoundTrip(SaveWorld world, byte[] document)
     {
-        var back = new PlayerMem();
+        var back = new PlayerMem(world.Records);
         new StorePlayer(back).ReadPlayer(document);
         return new StorePlayer(back).SavePlayer();
     }

@@ -15,7 +15,7 @@ internal static class SaveInvariants
 {
     public static List<string> Problems(PlayerMem mem)
     {
-        AllScriptableHandler registry = game.Registry;
+        AllScriptableHandler registry = mem.Records.Registry;
         var problems = new List<string>();
         void Check(bool holds, string what)
         {
@@ -26,7 +26,7 @@ internal static class SaveInvariants
         }
 
         StoryLine story = registry.GetStoryLine();
-        int pieces = game.Context.worldPieceCount;
+        int pieces = mem.Records.WorldPieceCount;
         Check(mem.memVersion == 2, "memory version " + mem.memVersion);
         Check(mem.story >= 0 && mem.story <= story.cells.Count, "story step " + mem.story);
         Check(mem.worldPiece.All(p => p >= 0 && p < pieces), "a fragment without a record");

@@ -26,11 +26,4 @@ internal static class SaveText
         JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 100_000 }) as JsonObject ?? throw new InvalidOperationException("the document is not an object");
 
     public static string Format(JsonNode node) => node.ToJsonString(Indented);
-
-    public static PlayerMem Read(string text)
-    {
-        var mem = new PlayerMem();
-        new StorePlayer(mem).ReadPlayer(Encoding.UTF8.GetBytes(text));
-        return mem;
-    }
 }

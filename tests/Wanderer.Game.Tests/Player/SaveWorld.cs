@@ -19,16 +19,25 @@ internal sealed class SaveWorld : IDisposable
     public const int Armor = 6;
     public const int Food = 7;
 
-    private SaveWorld(HeadlessHost host)
+    private SaveWorld(HeadlessHost host, AllScriptableHandler registry, GameContext context, FileHandler files)
     {
         Host = host;
+        Registry = registry;
+        Context = context;
+        Files = files;
+        Records = new Records(registry, context, host.Services.Random);
     }
 
     public HeadlessHost Host { get; }
 
-    public AllScriptableHandler Registry => game.Registry;
+    public AllScriptableHandler Registry { get; }
 
-    public FileHandler Files => game.Game.Files;
+    public GameContext Context { get; }
+
+    public FileHandler Files { get; }
+
+    /// <summary>What a memory of this world is built from.</summary>
+    public Records Records { get; }
 
     public string DataDir => Host.Services.DataFolder.Path;
 
@@ -36,14 +45,18 @@ internal sealed class SaveWorld : IDisposable
 
     public static SaveWorld Create(string? dataDir = null)
     {
-        var world = new SaveWorld(new HeadlessHost(
+        var registry = new AllScriptableHandler { AllScriptable = RecordSet(), StoryLine = Story(), root = Areas() };
+        var context = new GameContext { firstAreaNum = 6, worldPieceCount = 30 };
+        var files = new FileHandler();
+        var host = new HeadlessHost(
             scene =>
             {
-                scene.Root.AddChild(new Node("Data")).AddComponent(new AllScriptableHandler { AllScriptable = Records(), StoryLine = Story(), root = Areas() });
-                scene.Root.AddChild(new Node("Context")).AddComponent(new GameContext { firstAreaNum = 6, worldPieceCount = 30 });
-                scene.Root.AddChild(new Node("Files")).AddComponent(new FileHandler());
+                scene.Root.AddChild(new Node("Data")).AddComponent(registry);
+                scene.Root.AddChild(new Node("Context")).AddComponent(context);
+                scene.Root.AddChild(new Node("Files")).AddComponent(files);
             },
-            dataDir: dataDir));
+            dataDir: dataDir);
+        var world = new SaveWorld(host, registry, context, files);
         Directory.CreateDirectory(world.DataDir);
         return world;
     }
@@ -51,7 +64,7 @@ internal sealed class SaveWorld : IDisposable
     /// <summary>A memory with every part filled: items, equipment with an attached elixir, souls, killers, story progress.</summary>
     public Player RichPlayer()
     {
-        var player = new Player { life = 12.5f, sp = 3, hunger = 321, liveTime = 44 };
+        var player = new Player(Records) { life = 12.5f, sp = 3, hunger = 321, liveTime = 44 };
         player.AddMoney(12.75f);
         player.AddItemToStoreItem(new Item(Registry.GetItemData(Food), 3));
         player.AddItemToStoreItem(new Item(Registry.GetMedicine(), 2.5f)
@@ -76,7 +89,7 @@ internal sealed class SaveWorld : IDisposable
         player.WinMonster(2);
         player.addElixir = new Item(Registry.GetMedicine(), 4.5f) { effectCellList = [new(MedicineEffectEnum.AddDefense, 0, 2f)] };
         player.AddAchievement(Achievement.LOARD_OF_SILENTFOREST);
-        var killer = new Monster(Registry.GetMonsterData(2))
+        var killer = new Monster(Registry.GetMonsterData(2), Records.Random)
         {
             life = 9.5f,
             shieldLife = 1.25f,
@@ -96,13 +109,13 @@ internal sealed class SaveWorld : IDisposable
             armor = new Item(Registry.GetItemData(Armor)),
         };
         player.beKilled.Add(killer);
-        player.beKilled.Add(new Monster(Registry.GetMonsterData(1)));
+        player.beKilled.Add(new Monster(Registry.GetMonsterData(1), Records.Random));
         return player;
     }
 
     public PlayerMem RichMemory()
     {
-        var mem = new PlayerMem
+        var mem = new PlayerMem(Records)
         {
             currentMode = PlayerMem.EasyMode,
             story = 4,
@@ -115,9 +128,17 @@ internal sealed class SaveWorld : IDisposable
         return mem;
     }
 
+    /// <summary>A memory of this world read from a document's text.</summary>
+    public PlayerMem Read(string text)
+    {
+        var mem = new PlayerMem(Records);
+        new StorePlayer(mem).ReadPlayer(System.Text.Encoding.UTF8.GetBytes(text));
+        return mem;
+    }
+
     public void Dispose() => Host.Dispose();
 
-    private static AllScriptable Records()
+    private static AllScriptable RecordSet()
     {
         var records = new AllScriptable();
         for (int i = 0; i < 392; i++)

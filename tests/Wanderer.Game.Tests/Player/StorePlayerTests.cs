@@ -22,7 +22,7 @@ public sealed class StorePlayerTests
         PlayerMem mem = world.RichMemory();
         string text = SaveText.Of(mem);
 
-        PlayerMem back = Read(text);
+        PlayerMem back = world.Read(text);
 
         Assert.Equal(text, SaveText.Of(back));
         JsonObject document = SaveText.Tree(text);
@@ -57,7 +57,7 @@ public sealed class StorePlayerTests
         PlayerMem mem = world.RichMemory();
         mem.normalMode.life = 0.1f * 3;
 
-        PlayerMem back = Read(SaveText.Of(mem));
+        PlayerMem back = world.Read(SaveText.Of(mem));
 
         Player easy = back.easyMode;
         Assert.Equal(0.1f * 3, back.normalMode.life);
@@ -74,7 +74,7 @@ public sealed class StorePlayerTests
     public void WhatIsAbsentIsNotWritten()
     {
         using SaveWorld world = SaveWorld.Create();
-        var mem = new PlayerMem();
+        var mem = new PlayerMem(world.Records);
         mem.normalMode.WinMonster(3);
         mem.normalMode.WinMonster(3);
         mem.normalMode.WinMonster(1);
@@ -91,7 +91,7 @@ public sealed class StorePlayerTests
     public void ANewMemoryReadsBackInNormalModeWithTheTwoStartingSouls()
     {
         using SaveWorld world = SaveWorld.Create();
-        PlayerMem back = Read(SaveText.Of(new PlayerMem()));
+        PlayerMem back = world.Read(SaveText.Of(new PlayerMem(world.Records)));
         Assert.Equal(PlayerMem.NormalMode, back.currentMode);
         Assert.Equal([0, 1], back.normalMode.soulCreams.Select(s => s.soulId));
         Assert.Same(back.normalMode.soulCreams[1], back.normalMode.currentSoul);
@@ -101,12 +101,12 @@ public sealed class StorePlayerTests
     public void TheOtherModesDeadPlayerIsRebornInHisFirstSoulBeforeHeIsWritten()
     {
         using SaveWorld world = SaveWorld.Create();
-        var mem = new PlayerMem();
+        var mem = new PlayerMem(world.Records);
         mem.easyMode.soulCreams[0].life = 3;
         mem.easyMode.currentSoul = null;
         mem.easyMode.life = 0;
 
-        PlayerMem back = Read(SaveText.Of(mem));
+        PlayerMem back = world.Read(SaveText.Of(mem));
 
         Assert.Same(mem.easyMode.soulCreams[0], mem.easyMode.currentSoul);
         Assert.Equal(20f, mem.easyMode.life);
@@ -118,7 +118,7 @@ public sealed class StorePlayerTests
     public void MemoryVersionOneIsOneEasyPlayerAtTopLevel()
     {
         using SaveWorld world = SaveWorld.Create();
-        PlayerMem back = Read("""
+        PlayerMem back = world.Read("""
             {"memVersion": 1, "life": 8.5, "hunger": 40, "areaRouter": [0, 3],
              "soulCreams": [{"soulId": 0, "monsterId": 0, "life": 20}, {"soulId": 4, "monsterId": 2, "life": 6.5}],
              "currentSoul": {"soulId": 4, "monsterId": 2, "life": 6.5}, "SOULID": 5,
@@ -142,7 +142,7 @@ public sealed class StorePlayerTests
     public void TheOldestLayoutWaitsInEasyModeWhilePlayGoesOnWithANewNormalPlayer()
     {
         using SaveWorld world = SaveWorld.Create();
-        PlayerMem back = Read("""{"life": 11, "sp": 0, "soulCreams": [{"soulId": 0, "monsterId": 0, "life": 20}, {"soulId": 1, "monsterId": 1, "life": 9}]}""");
+        PlayerMem back = world.Read("""{"life": 11, "sp": 0, "soulCreams": [{"soulId": 0, "monsterId": 0, "life": 20}, {"soulId": 1, "monsterId": 1, "life": 9}]}""");
 
         Assert.Equal((PlayerMem.NormalMode, 2), (back.currentMode, back.memVersion));
         Assert.Equal(30f, back.normalMode.life);
@@ -155,13 +155,13 @@ public sealed class StorePlayerTests
     public void StoryProgressHasOneEntryPerBunchOfTheStoryLine()
     {
         using SaveWorld world = SaveWorld.Create();
-        JsonObject document = SaveText.Tree(SaveText.Of(new PlayerMem()));
+        JsonObject document = SaveText.Tree(SaveText.Of(new PlayerMem(world.Records)));
         document["storyBunch"] = new JsonObject { ["1"] = 1, ["9"] = 4 };
-        Assert.Equal(new Dictionary<int, int> { [0] = 0, [1] = 1 }, Read(SaveText.Format(document)).storyBunch);
+        Assert.Equal(new Dictionary<int, int> { [0] = 0, [1] = 1 }, world.Read(SaveText.Format(document)).storyBunch);
 
         document.Remove("storyBunch");
         document.Remove("currentMode");
-        PlayerMem back = Read(SaveText.Format(document));
+        PlayerMem back = world.Read(SaveText.Format(document));
         Assert.Equal((PlayerMem.EasyMode, 0), (back.currentMode, back.storyBunch[1]));
     }
 
@@ -170,7 +170,7 @@ public sealed class StorePlayerTests
     public void AnUnreadableDocumentLeavesTheMemoryAsItWas(string name, string text)
     {
         using SaveWorld world = SaveWorld.Create();
-        var mem = new PlayerMem();
+        var mem = new PlayerMem(world.Records);
         Player before = mem.normalMode;
 
         Exception e = Record.Exception(() => new StorePlayer(mem).ReadPlayer(System.Text.Encoding.UTF8.GetBytes(text)));
@@ -215,5 +215,4 @@ public sealed class StorePlayerTests
         };
     }
 
-    private static PlayerMem Read(string text) => SaveText.Read(text);
 }

@@ -19,8 +19,6 @@ public sealed class DeathTests
         return game;
     }
 
-    private static string Ui(string key) => game.Text.GetUI(key);
-
     /// <summary>An adventure area one step below a first area, so that a rebirth there steps back to that first area.</summary>
     private static int[] TwoStepsDeep => TestContent.ReachableAreas().First(a => a.Route.Length == 3).Route;
 
@@ -38,16 +36,16 @@ public sealed class DeathTests
         game.Host.RunFrames(1);
 
         Assert.Equal("Death", game.VisiblePanel);
-        Assert.Equal(Ui("deathDesHunger") + "\n" + Ui("death1"), game.Label("deathInfo"));
-        Assert.Equal([MonsterName(0), MonsterName(1)], Cells(game, "Death").Select(c => c.Name));
+        Assert.Equal(game.Ui("deathDesHunger") + "\n" + game.Ui("death1"), game.Label("deathInfo"));
+        Assert.Equal([MonsterName(game.Text, 0), MonsterName(game.Text, 1)], Cells(game, "Death").Select(c => c.Name));
         Assert.Null(Description(game, "Death"));
         Assert.Null(WearCaption(game, "Death"));
 
-        game.Click(MonsterName(1));
-        Assert.Equal(player.soulCreams[1].GetDes(), Description(game, "Death"));
-        game.Click(MonsterName(0));
+        game.Click(MonsterName(game.Text, 1));
+        Assert.Equal(player.soulCreams[1].GetDes(game.Text), Description(game, "Death"));
+        game.Click(MonsterName(game.Text, 0));
         SoulCream chosen = player.soulCreams[0];
-        Assert.Equal(chosen.GetDes(), Description(game, "Death"));
+        Assert.Equal(chosen.GetDes(game.Text), Description(game, "Death"));
         Assert.Equal(game.Text.GetInteractButton("穿戴"), WearCaption(game, "Death"));
 
         game.Click("Button1");
@@ -72,14 +70,14 @@ public sealed class DeathTests
         Player player = game.Player;
         player.AddSoulCream(5);
         player.SetSoulCream(player.soulCreams[2]);
-        game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3)));
+        game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3), game.Game.Random));
 
         game.Logic.Dead(0);
         game.Host.RunFrames(1);
 
-        Assert.Equal(Ui("deathDesBattle") + "\n" + Ui("death1"), game.Label("deathInfo"));
-        Assert.Equal([MonsterName(0), MonsterName(1)], Cells(game, "Death").Select(c => c.Name));
-        game.Click(MonsterName(1));
+        Assert.Equal(game.Ui("deathDesBattle") + "\n" + game.Ui("death1"), game.Label("deathInfo"));
+        Assert.Equal([MonsterName(game.Text, 0), MonsterName(game.Text, 1)], Cells(game, "Death").Select(c => c.Name));
+        game.Click(MonsterName(game.Text, 1));
         game.Click("Button1");
 
         Assert.Equal(route[..^1], player.areaRouter);
@@ -101,9 +99,9 @@ public sealed class DeathTests
         game.Click("Attack");
 
         Assert.Equal("Death", Assert.Single(game.Logic.Center.Panels, p => p.ActiveSelf).Name);
-        Assert.Equal(Ui("deathDesBattle") + "\n" + Ui("death1"), game.Host.Find<Label>("deathInfo").Text);
-        Assert.Equal([MonsterName(0), MonsterName(1)], Cells(game.Host, "Death").Select(c => c.Name));
-        game.Click(MonsterName(1));
+        Assert.Equal(game.Ui("deathDesBattle") + "\n" + game.Ui("death1"), game.Host.Find<Label>("deathInfo").Text);
+        Assert.Equal([MonsterName(game.Text, 0), MonsterName(game.Text, 1)], Cells(game.Host, "Death").Select(c => c.Name));
+        game.Click(MonsterName(game.Text, 1));
         Assert.Equal(game.Text.GetInteractButton("穿戴"), WearCaption(game.Host, "Death"));
         game.Click("Button1");
 
@@ -146,7 +144,7 @@ public sealed class DeathTests
         using GameHost game = At([0]);
         game.Logic.Dead(1);
         game.Host.RunFrames(1);
-        game.Click(MonsterName(1));
+        game.Click(MonsterName(game.Text, 1));
         game.Click("Button1");
 
         Assert.True(game.Player.IsAlive);
@@ -154,7 +152,7 @@ public sealed class DeathTests
         // Still on the screen, he cannot wear a soul again to heal for free.
         game.Player.AddLife(-5);
         float hurt = game.Player.life;
-        game.Click(MonsterName(1));
+        game.Click(MonsterName(game.Text, 1));
         Assert.False(game.Host.TryClickButton("Button1"));
         game.Host.PressKey("Enter");
         Assert.Equal(hurt, game.Player.life);

@@ -7,6 +7,7 @@ using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Windows;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
+using PopUps = Wanderer.Game.Windows.Window;
 
 namespace Wanderer.Game.Tests.Scenes;
 
@@ -34,9 +35,12 @@ internal sealed class GameHost : IDisposable
 
     public AllScriptableHandler Registry => Game.Registry;
 
-    public Window Windows => Game.Windows;
+    public PopUps Windows => Game.Windows;
 
     public Player Player => Logic.player;
+
+    /// <summary>An interface text of the game's language.</summary>
+    public string Ui(string key) => Text.GetUI(key);
 
     public string DataDir => Host.Services.DataFolder.Path;
 

@@ -23,8 +23,6 @@ public sealed class NavigationTests
         return game;
     }
 
-    private static string Ui(string key) => game.Text.GetUI(key);
-
     // The world decides where its routes, shops and smithies stand; the first reachable one of each is taken.
     [Theory]
     [InlineData(AreaTypeEnum.ADVENTURE, "Adventure")]
@@ -47,7 +45,7 @@ public sealed class NavigationTests
         game.Click("leave");
 
         Assert.Equal("499/500", game.Label("hunger"));
-        Assert.Equal(Ui("离开消耗饱食"), game.Message);
+        Assert.Equal(game.Ui("离开消耗饱食"), game.Message);
         Assert.Equal([0], game.Player.areaRouter);
         Assert.Equal("Adventure", game.VisiblePanel);
     }
@@ -64,7 +62,7 @@ public sealed class NavigationTests
         Assert.Equal("Adventure", game.VisiblePanel);
         Assert.Equal(sensed, game.Label("DetectText"));
         Assert.Equal("499/500", game.Label("hunger"));
-        Assert.Equal(Ui("离开消耗饱食"), game.Message);
+        Assert.Equal(game.Ui("离开消耗饱食"), game.Message);
         Assert.Equal([0], game.Player.areaRouter);
     }
 
@@ -127,10 +125,10 @@ public sealed class NavigationTests
     public void InBattleLeaveRefusesButClosesTheCartAndAnEscapeFleesToTheAdventure()
     {
         using GameHost game = GameHost.Start();
-        game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3)));
+        game.Logic.StartBattle(new Monster(game.Registry.GetMonsterData(3), game.Game.Random));
 
         game.Click("leave");
-        Assert.Equal(Ui("对战中"), game.Message);
+        Assert.Equal(game.Ui("对战中"), game.Message);
         Assert.Equal("Battle", game.VisiblePanel);
         game.Click("place");
         Assert.Equal("Battle", game.VisiblePanel);
@@ -141,7 +139,7 @@ public sealed class NavigationTests
         Assert.True(game.Context.isInBattle);
 
         game.Logic.Bottom.ToLeave(escape: true);
-        Assert.Equal(Ui("逃"), game.Message);
+        Assert.Equal(game.Ui("逃"), game.Message);
         Assert.Equal("Adventure", game.VisiblePanel);
         Assert.False(game.Context.isInBattle);
         Assert.Equal(499, game.Player.hunger);
@@ -151,7 +149,7 @@ public sealed class NavigationTests
     public void AfterAWinOrALostChallengeTheAdventureComesBack()
     {
         using GameHost game = GameHost.Start();
-        var monster = new Monster(game.Registry.GetMonsterData(3));
+        var monster = new Monster(game.Registry.GetMonsterData(3), game.Game.Random);
         game.Logic.StartBattle(monster);
         game.Context.isInBattle = false;
 
@@ -162,7 +160,7 @@ public sealed class NavigationTests
         game.Context.isInBattle = false;
         game.Logic.Center.FialNpc();
         Assert.Equal("Adventure", game.VisiblePanel);
-        Assert.Equal(Ui("对战失利"), game.Message);
+        Assert.Equal(game.Ui("对战失利"), game.Message);
     }
 
     [Fact]
@@ -175,7 +173,7 @@ public sealed class NavigationTests
 
         game.Logic.NextPlace(0);
         game.Click("place");
-        Assert.Equal(Ui("无子区域"), game.Message);
+        Assert.Equal(game.Ui("无子区域"), game.Message);
         Assert.Equal("Adventure", game.VisiblePanel);
     }
 

@@ -38,19 +38,19 @@ public sealed class SoulPagesTests
         game.Host.RunFrames(1);
         string worn = game.Text.GetUI("穿戴中") + "\n";
 
-        Assert.Equal([MonsterName(0), MonsterName(1)], Cells(game, "SoulCreamPage").Select(c => c.Name));
-        game.Click(MonsterName(1));
-        Assert.Equal(worn + starting.GetDes(), Description(game, "SoulCreamPage"));
+        Assert.Equal([MonsterName(game.Text, 0), MonsterName(game.Text, 1)], Cells(game, "SoulCreamPage").Select(c => c.Name));
+        game.Click(MonsterName(game.Text, 1));
+        Assert.Equal(worn + starting.GetDes(game.Text), Description(game, "SoulCreamPage"));
         Assert.Null(WearCaption(game, "SoulCreamPage"));
-        game.Click(MonsterName(0));
-        Assert.Equal(other.GetDes(), Description(game, "SoulCreamPage"));
+        game.Click(MonsterName(game.Text, 0));
+        Assert.Equal(other.GetDes(game.Text), Description(game, "SoulCreamPage"));
         Assert.Equal(game.Text.GetInteractButton("穿戴"), WearCaption(game, "SoulCreamPage"));
 
         game.Click("Button1");
 
         Assert.Same(other, player.currentSoul);
         Assert.Equal(10f, starting.life);
-        Assert.Equal(worn + other.GetDes(), Description(game, "SoulCreamPage"));
+        Assert.Equal(worn + other.GetDes(game.Text), Description(game, "SoulCreamPage"));
         int total = other.MonsterData.totalLife;
         Assert.Equal($"{total}.00/{total}", game.Label("life"));
         game.Click("Button1");
@@ -76,8 +76,8 @@ public sealed class SoulPagesTests
 
         Assert.Equal(
             [
-                (MonsterName(0), "", White), (MonsterName(1), "", White), (MonsterName(5), wins + "1", White),
-                (MonsterName(6), wins + "2", Gold), (MonsterName(7), SoulGridHandler.NeverBeaten, White),
+                (MonsterName(game.Text, 0), "", White), (MonsterName(game.Text, 1), "", White), (MonsterName(game.Text, 5), wins + "1", White),
+                (MonsterName(game.Text, 6), wins + "2", Gold), (MonsterName(game.Text, 7), SoulGridHandler.NeverBeaten, White),
             ],
             Cells(game, "MonsterBookPage"));
         // 96 kinds to collect: 4 beaten, 5 met, 2 owned.
@@ -86,11 +86,11 @@ public sealed class SoulPagesTests
             game.Label("collectionInfo"));
         Assert.True(game.Context.watchFunPage);
 
-        game.Click(MonsterName(6));
+        game.Click(MonsterName(game.Text, 6));
 
         Assert.True(game.Host.FindDescendant("MonsterBookPage")!.FindDescendant("ChosenMark")!.ActiveSelf);
         MonsterData kind = game.Registry.GetMonsterData(6);
-        Assert.Equal(Monster.GetDes(kind), Description(game, "MonsterBookPage"));
+        Assert.Equal(Monster.GetDes(game.Text, kind), Description(game, "MonsterBookPage"));
         Assert.Equal(kind.damageLine.Count, ((WeaponTable)game.Host.FindDescendant("MonsterBookPage")!.FindDescendant("WeaponTable")!).list.Count(row => row.ActiveSelf));
         game.Click("leave");
         Assert.Equal("Adventure", game.VisiblePanel);
@@ -114,14 +114,14 @@ public sealed class SoulPagesTests
         game.Player.winCount[5] = 1;
         game.Click("monsterBook");
         game.Host.RunFrames(1);
-        game.Click(MonsterName(5));
+        game.Click(MonsterName(game.Text, 5));
 
         game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
         game.Host.RunFrames(1);
 
         Assert.Equal((TestContent.ZhHans("MonsterDes", "greywolf"), "胜 1"), Cells(game, "MonsterBookPage").Select(c => (c.Name, c.Sub)).Last());
         Assert.StartsWith("战胜 ", game.Label("collectionInfo"));
-        Assert.Equal(Monster.GetDes(game.Registry.GetMonsterData(5)), Description(game, "MonsterBookPage"));
+        Assert.Equal(Monster.GetDes(game.Text, game.Registry.GetMonsterData(5)), Description(game, "MonsterBookPage"));
         Assert.StartsWith(TestContent.ZhHans("MonsterDes", "greywolf"), Description(game, "MonsterBookPage"));
     }
 

@@ -16,8 +16,8 @@ internal static class SoulScreens
             .Select(b => b.GetComponent<SmallButton>()!)
             .Select(c => (c.text!.text!.Text, c.subText!.text!.Text, c.text.text.Color))];
 
-    public static string MonsterName(int monsterId) =>
-        game.Text.GetMonsterDes(game.Registry.GetMonsterData(monsterId).nameKey);
+    public static string MonsterName(LocalString text, int monsterId) =>
+        text.GetMonsterDes(TestContent.Bundle.AllScriptable.monsterDatas[monsterId].nameKey);
 
     /// <summary>The wear button of the named panel, when it shows.</summary>
     public static string? WearCaption(GameHost game, string panel) => WearCaption(game.Host, panel);

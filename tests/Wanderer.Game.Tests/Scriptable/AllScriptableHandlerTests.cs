@@ -10,22 +10,6 @@ namespace Wanderer.Game.Tests.Scriptable;
 public class AllScriptableHandlerTests
 {
     [Fact]
-    public void A_registry_that_wakes_replaces_the_earlier_one_and_leaves_when_destroyed()
-    {
-        using var host = new HeadlessHost(scene => TestContent.InstallRegistry(scene));
-        AllScriptableHandler first = game.Registry;
-
-        Node second = host.Scene.Root.AddChild(new Node("second"));
-        AllScriptableHandler replacement = second.AddComponent(new AllScriptableHandler(TestContent.Bundle));
-        Assert.Same(replacement, AllScriptableHandler.Instance);
-
-        first.Node.Destroy();
-        Assert.Same(replacement, AllScriptableHandler.Instance);
-        second.Destroy();
-        Assert.Null(AllScriptableHandler.Instance);
-    }
-
-    [Fact]
     public void Lookups_reach_the_records_by_position()
     {
         var registry = new AllScriptableHandler(TestContent.Bundle);
@@ -48,26 +32,18 @@ public class AllScriptableHandlerTests
     [Fact]
     public void Random_draws_stay_in_their_ranges_and_reach_every_end()
     {
-        IRandomFactory saved = GameRandom.Factory;
-        GameRandom.Factory = new SystemRandomFactory(7);
-        try
-        {
-            var registry = new AllScriptableHandler(TestContent.Bundle);
-            // A root with more sub-areas than first areas shows that the draw stops at the sixth.
-            registry.root = new AreaData { subArea = Enumerable.Range(0, 9).Select(i => new AreaData { areaId = i }).ToList() };
+        var chance = new SystemRandomFactory(7);
+        var registry = new AllScriptableHandler(TestContent.Bundle);
+        // A root with more sub-areas than first areas shows that the draw stops at the sixth.
+        registry.root = new AreaData { subArea = Enumerable.Range(0, 9).Select(i => new AreaData { areaId = i }).ToList() };
 
-            var weapons = Draw(() => registry.RandomWeapon(1).itemId);
-            var armours = Draw(() => registry.RandomArmor(1).itemId);
-            var areas = Draw(() => registry.RandomFirstArea().areaId);
+        var weapons = Draw(() => registry.RandomWeapon(1, chance).itemId);
+        var armours = Draw(() => registry.RandomArmor(1, chance).itemId);
+        var areas = Draw(() => registry.RandomFirstArea(chance).areaId);
 
-            Assert.Equal([18, 19, 20, 21], weapons);
-            Assert.Equal([22, 23, 24, 25], armours);
-            Assert.Equal([0, 1, 2, 3, 4, 5], areas);
-        }
-        finally
-        {
-            GameRandom.Factory = saved;
-        }
+        Assert.Equal([18, 19, 20, 21], weapons);
+        Assert.Equal([22, 23, 24, 25], armours);
+        Assert.Equal([0, 1, 2, 3, 4, 5], areas);
     }
 
     private static SortedSet<int> Draw(Func<int> draw) => [.. Enumerable.Range(0, 400).Select(_ => draw())];

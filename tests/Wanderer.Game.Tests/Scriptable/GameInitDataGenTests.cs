@@ -46,19 +46,4 @@ public class GameInitDataGenTests
         Assert.All(generator.commonSmithy, r => Assert.Equal(r.Item.itemId < 34 ? 3 : 5, r.CellList.Count));
         Assert.All(generator.commonSmithy, r => Assert.Equal(0, r.CellList[^1].Item.itemId));
     }
-
-    [Fact]
-    public void The_first_generator_to_wake_stays()
-    {
-        using var host = new HeadlessHost(scene => scene.Root.AddChild(new Node("gen")).AddComponent(new GameInitDataGen()));
-        GameInitDataGen first = GameInitDataGen.Instance!;
-
-        Node later = host.Scene.Root.AddChild(new Node("later"));
-        later.AddComponent(new GameInitDataGen());
-        Assert.Same(first, GameInitDataGen.Instance);
-        later.Destroy();
-        Assert.Same(first, GameInitDataGen.Instance);
-        first.Node.Destroy();
-        Assert.Null(GameInitDataGen.Instance);
-    }
 }

@@ -12,7 +12,7 @@ public sealed class LocalStringTests
     public void EachLookupReadsItsOwnTable()
     {
         using HeadlessHost host = LocalizedHost.Create();
-        LocalString s = game.Text;
+        LocalString s = host.Part<LocalString>();
 
         Assert.Equal(
             [
@@ -38,7 +38,7 @@ public sealed class LocalStringTests
     public void GenericLookupMapsEverySelectorAndAnswersDashesOutsideThem()
     {
         using HeadlessHost host = LocalizedHost.Create();
-        LocalString s = game.Text;
+        LocalString s = host.Part<LocalString>();
 
         Assert.Equal(
             ["UITable/same", "AreaName/same", "Status/same", "InteractButton/same", "MonsterDes/same", "ItemDes/same", "Element/same"],
@@ -55,7 +55,7 @@ public sealed class LocalStringTests
     public void AnythingUnresolvedGivesNullAndLogsTheKey()
     {
         using HeadlessHost host = LocalizedHost.Create(skipTable: "story");
-        LocalString s = game.Text;
+        LocalString s = host.Part<LocalString>();
 
         Assert.Equal(
             ["null", "null", "null", "null"],
@@ -72,7 +72,7 @@ public sealed class LocalStringTests
     {
         using HeadlessHost host = LocalizedHost.Create();
         LocalizationService service = host.Services.Localization;
-        LocalString s = game.Text;
+        LocalString s = host.Part<LocalString>();
 
         var answers = new List<string> { s.GetElement("冰") };
         foreach (Locale locale in new[] { Locale.ChineseSimplified, Locale.English, Locale.ChineseSimplified })
@@ -88,16 +88,12 @@ public sealed class LocalStringTests
     [Fact]
     public void StartUpWithTheLocaleKnownFindsBothLocalesAtOnce()
     {
-        LocalString? second = null;
-        using HeadlessHost host = LocalizedHost.Create(scene => second = scene.Root.AddChild(new Node("again")).AddComponent(new LocalString()));
-        LocalString first = game.Text;
+        using HeadlessHost host = LocalizedHost.Create();
+        LocalString first = host.Part<LocalString>();
 
-        // A later instance neither registers nor starts again.
-        Assert.NotSame(second, first);
         Assert.Equal(["iii"], host.Services.Log.Recent);
         Assert.Same(host.Services.Localization.SelectedLocaleAsync, first.m_InitializeOperation);
         Assert.Equal((Locale.ChineseSimplified, Locale.English), (first._chineseLocale, first._englishLocale));
-        Assert.Null(second!._chineseLocale);
     }
 
     [Fact]
@@ -105,7 +101,7 @@ public sealed class LocalStringTests
     {
         using HeadlessHost host = LocalizedHost.Create(localeKnownAtWake: false);
         LocalizationService service = host.Services.Localization;
-        LocalString s = game.Text;
+        LocalString s = host.Part<LocalString>();
 
         Assert.Equal(["ooo"], host.Services.Log.Recent);
         Assert.Null(s._chineseLocale);
@@ -117,7 +113,6 @@ public sealed class LocalStringTests
 
         s.Node.Destroy();
         service.SelectLocale(Locale.ChineseSimplified);
-        Assert.Null(LocalString.Instance);
         Assert.DoesNotContain("999", host.Services.Log.Recent);
     }
 
@@ -125,7 +120,7 @@ public sealed class LocalStringTests
     public void DestroyedBeforeTheLocaleIsKnownIgnoresTheLateCompletion()
     {
         using HeadlessHost host = LocalizedHost.Create(localeKnownAtWake: false);
-        LocalString s = game.Text;
+        LocalString s = host.Part<LocalString>();
         s.Node.Destroy();
 
         host.Services.Localization.SelectedLocaleAsync.Complete(Locale.English);

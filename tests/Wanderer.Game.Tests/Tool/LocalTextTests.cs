@@ -11,7 +11,7 @@ public sealed class LocalTextTests
     {
         Label label = scene.Root.AddChild(new Label(name, "Buy 12 Sell 6"));
         LocalText localText = label.AddComponent(new LocalText());
-        LocalString s = game.Text;
+        LocalString s = scene.Root.FindDescendant("LocalString")!.GetComponent<LocalString>()!;
         localText.SetGetText(() => s.GetInteractButton("买入") + " 12 " + s.GetInteractButton("卖出") + " 6");
         return localText;
     }

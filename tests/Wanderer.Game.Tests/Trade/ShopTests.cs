@@ -48,11 +48,11 @@ public sealed class ShopTests
         Assert.Equal(bought ? 1 : 0, trade.Carried(WheatCake).Sum(i => i.num));
         if (bought)
         {
-            Assert.StartsWith(TradeGame.Ui("获得"), trade.Game.Message);
+            Assert.StartsWith(trade.Ui("获得"), trade.Game.Message);
         }
         else
         {
-            Assert.Equal(TradeGame.Ui("钱不够"), trade.Game.Message);
+            Assert.Equal(trade.Ui("钱不够"), trade.Game.Message);
         }
         Assert.Equal(Wanderer.Game.Tool.NumberText.Int((int)left), trade.Game.Label("money"));
     }
@@ -105,7 +105,7 @@ public sealed class ShopTests
 
         trade.Press(trade.Shop.ShopVertical.lines[0].sellButton!);
 
-        Assert.Equal(TradeGame.Ui("你没有这件物品"), trade.Game.Message);
+        Assert.Equal(trade.Ui("你没有这件物品"), trade.Game.Message);
         Assert.Single(trade.Player.EquipWeapon);
         Assert.Equal(0, trade.Money);
     }
@@ -159,7 +159,7 @@ public sealed class ShopTests
         trade.Key(Keys.Down);
         Assert.True(shop.desPanel.ActiveSelf);
         Assert.Equal((true, false, false), (shop.desText.Node.ActiveSelf, shop.weaponText.Node.ActiveSelf, shop.weaponTable.ParentWidget!.ActiveSelf));
-        Assert.Equal(Wanderer.Game.GameLogic.Entity.Item.GetDes(TradeGame.Record(WheatCake)), shop.desText.text!.Text);
+        Assert.Equal(Wanderer.Game.GameLogic.Entity.Item.GetDes(trade.Game.Text, TradeGame.Record(WheatCake)), shop.desText.text!.Text);
 
         trade.Key(Keys.Down);
         Assert.Equal(1, shop.chosen);
@@ -171,6 +171,6 @@ public sealed class ShopTests
 
         Assert.Equal(50 - 40 + 20, trade.Money);
         Assert.Empty(trade.Carried(18));
-        Assert.Equal(TradeGame.Ui("你没有这件物品"), trade.Game.Message);
+        Assert.Equal(trade.Ui("你没有这件物品"), trade.Game.Message);
     }
 }

@@ -48,7 +48,7 @@ public sealed class SmithyTests
         Assert.Empty(trade.Carried(Greencopper));
         Item hatchet = Assert.Single(trade.Carried(Hatchet));
         Assert.Equal(TradeGame.Record(Hatchet).param1, hatchet.num);
-        Assert.StartsWith(TradeGame.Ui("获得"), trade.Game.Message);
+        Assert.StartsWith(trade.Ui("获得"), trade.Game.Message);
         // The list was set again, so its carried amounts are those left after the forging.
         Assert.Equal((2, false), (list.playerStore[RedIronstone], list.playerStore.ContainsKey(Greencopper)));
         Assert.Contains("*7(2)", list.lines[0].des!.text!.Text, StringComparison.Ordinal);

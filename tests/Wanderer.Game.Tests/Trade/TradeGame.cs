@@ -104,7 +104,7 @@ internal sealed class TradeGame : IDisposable
     /// <summary>One frame: the lists build at the end of the frame they were set in.</summary>
     public void Frame() => Game.Host.RunFrames(1);
 
-    public static string Ui(string key) => game.Text.GetUI(key);
+    public string Ui(string key) => Game.Ui(key);
 
     public void Dispose() => Game.Dispose();
 

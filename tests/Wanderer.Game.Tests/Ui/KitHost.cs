@@ -24,14 +24,22 @@ internal sealed class KitHost : IDisposable
 
     public Canvas Canvas => Host.Canvas;
 
-    public MyPool Pool => MyPool.Instance!;
+    public GameServices Game => GameServices.Of(Host.Scene);
+
+    public MyPool Pool => Game.Pool;
+
+    public LocalString Text => Game.Text;
+
+    public Windows.Window Windows => Game.Windows;
 
     /// <summary>With <paramref name="realStrings"/> the build's own tables, else small ones whose texts name their table and key.</summary>
     public static KitHost Create(Action<Scene>? build = null, bool realStrings = false)
     {
         void Setup(Scene scene)
         {
-            scene.Root.AddChild(new Node("MyPool")).AddComponent(new MyPool());
+            var pool = new MyPool();
+            PartialGame.Provide(scene, LocalizedHostText(scene), pool);
+            scene.Root.AddChild(new Node("MyPool")).AddComponent(pool);
             Canvas.Of(scene);
             build?.Invoke(scene);
         }
@@ -47,6 +55,8 @@ internal sealed class KitHost : IDisposable
             })
             : LocalizedHost.Create(Setup));
     }
+
+    private static LocalString LocalizedHostText(Scene scene) => scene.Root.FindDescendant("LocalString")!.GetComponent<LocalString>()!;
 
     /// <summary>A grid in a content area of the given width.</summary>
     public CommonGrid AddGrid(float width = 500, string name = "Grid")

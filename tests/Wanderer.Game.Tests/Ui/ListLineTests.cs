@@ -18,7 +18,7 @@ public sealed class ListLineTests
         MeetObj entry = kit.Pool.GetMeetObj(kit.Canvas);
         entry.Button!.SetActive(false);
 
-        entry.SetMeetObj(1, 42, "a wolf", "fight", id => game.Text.GetUI(names[id]), _ => game.Text.GetUI("same"), (id, advId) => clicks.Add((id, advId)), "#c772fb");
+        entry.SetMeetObj(1, 42, "a wolf", "fight", id => kit.Text.GetUI(names[id]), _ => kit.Text.GetUI("same"), (id, advId) => clicks.Add((id, advId)), "#c772fb");
         kit.Host.ClickButton("fight");
         kit.Host.Services.Localization.SelectLocale(Locale.ChineseSimplified);
 
@@ -74,7 +74,7 @@ public sealed class ListLineTests
     {
         using KitHost kit = KitHost.Create();
         var names = new List<string> { "same", "冰" };
-        string Name(int id) => game.Text.GetUI(names[id]);
+        string Name(int id) => kit.Text.GetUI(names[id]);
         DyButton kept = kit.Pool.GetDyButtonObject(kit.Canvas), rested = kit.Pool.GetDyButtonObject(kit.Canvas);
         kept.SetDyButton(0, Name(0), Name, _ => { });
         rested.SetDyButton(1, Name(1), Name, _ => { });

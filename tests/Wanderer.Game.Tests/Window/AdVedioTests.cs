@@ -7,7 +7,7 @@ namespace Wanderer.Game.Tests.Window;
 
 public sealed class AdVedioTests
 {
-    private static AdVedio Offer => game.Windows.AdVedio!;
+    private static AdVedio Offer(GameHost game) => game.Windows.AdVedio!;
 
     /// <summary>
     /// The merchant's offer served by a service the test plays: accept, then the service's reports in the
@@ -28,7 +28,7 @@ public sealed class AdVedioTests
     {
         using GameHost game = GameHost.Start();
         var sdk = new FakeAdSdk { IsInitialized = true };
-        Offer.demo!.Sdk = sdk;
+        Offer(game).demo!.Sdk = sdk;
         game.Host.RunFrames(1);
         int start = game.Player.GetMoney();
         new AdVedioMeetObj(GameServices.Of(game.Host.Scene)).Clicked();
@@ -53,11 +53,11 @@ public sealed class AdVedioTests
         {
             case "refuse":
                 game.Click("No, thanks");
-                Assert.False(Offer.Node.ActiveSelf);
+                Assert.False(Offer(game).Node.ActiveSelf);
                 return;
             case "reload":
                 // The developer panel's load replaces the offer's video.
-                Offer.demo!.LoadRewardVideoAd(false, 100);
+                Offer(game).demo!.LoadRewardVideoAd(false, 100);
                 return;
             case "load" or "load-first":
                 Frames.FromAnotherThread(() => ad.RewardLoad.OnRewardVideoAdLoad(ad));
@@ -92,7 +92,7 @@ public sealed class AdVedioTests
     {
         using GameHost game = GameHost.Start();
         var sdk = new FakeAdSdk { IsInitialized = true };
-        Offer.demo!.Sdk = sdk;
+        Offer(game).demo!.Sdk = sdk;
         game.Host.RunFrames(1);
         game.Windows.ShowAdVedio();
         game.Click("Watch");
@@ -101,7 +101,7 @@ public sealed class AdVedioTests
         Frames.FromAnotherThread(() => sdk.Last.RewardLoad.OnError(40002, "no ad space"));
         game.Host.RunFrames(1);
 
-        Assert.True(Offer.Node.ActiveSelf);
+        Assert.True(Offer(game).Node.ActiveSelf);
         Assert.DoesNotContain("Loading the video…", game.Host.VisibleTexts());
         Assert.Equal("The video was not watched to the end: no reward", game.Message);
     }

@@ -18,9 +18,9 @@ public sealed class ConfirmWindowTests
     {
         using KitHost kit = WindowHost.Create();
 
-        WindowHost.Windows.ShowConfirmWindow(text, null);
+        kit.Windows.ShowConfirmWindow(text, null);
 
-        Label content = WindowHost.Windows.ConfirmWindow!.content!;
+        Label content = kit.Windows.ConfirmWindow!.content!;
         Assert.Equal((expected, VerticalAlignment.Middle), (content.HorizontalAlign, content.VerticalAlign));
     }
 
@@ -28,9 +28,9 @@ public sealed class ConfirmWindowTests
     public void ContinueClosesFirstThenRunsTheActionOnce()
     {
         using KitHost kit = WindowHost.Create();
-        ConfirmWindow window = WindowHost.Windows.ConfirmWindow!;
+        ConfirmWindow window = kit.Windows.ConfirmWindow!;
         var seen = new List<bool>();
-        WindowHost.Windows.ShowConfirmWindow("the old man speaks", () => seen.Add(window.Node.ActiveSelf));
+        kit.Windows.ShowConfirmWindow("the old man speaks", () => seen.Add(window.Node.ActiveSelf));
 
         kit.Host.ClickButton("Continue");
         window.Continue();
@@ -43,8 +43,8 @@ public sealed class ConfirmWindowTests
     public void AnActionMayOpenTheNextLineAndAnEmptyOneOnlyCloses()
     {
         using KitHost kit = WindowHost.Create();
-        ConfirmWindow window = WindowHost.Windows.ConfirmWindow!;
-        WindowHost.Windows.ShowConfirmWindow("line one", () => WindowHost.Windows.ShowConfirmWindow("line two", null));
+        ConfirmWindow window = kit.Windows.ConfirmWindow!;
+        kit.Windows.ShowConfirmWindow("line one", () => kit.Windows.ShowConfirmWindow("line two", null));
 
         kit.Host.ClickButton("Continue");
         Assert.True(window.Node.ActiveSelf);
@@ -60,11 +60,11 @@ public sealed class ConfirmWindowTests
         using KitHost kit = WindowHost.Create();
         var line = new DamageLine { DamageType = DamageTypeEnum.STAB, damages = [1, 2, 3, 4, 5, 6, 7, 8, 9] };
 
-        WindowHost.Windows.ShowWithWeaponTable("spear", null, [line]);
+        kit.Windows.ShowWithWeaponTable("spear", null, [line]);
 
-        ConfirmWindow window = WindowHost.Windows.ConfirmWindowWithWeapon!;
+        ConfirmWindow window = kit.Windows.ConfirmWindowWithWeapon!;
         Assert.True(window.Node.ActiveSelf);
-        Assert.False(WindowHost.Windows.ConfirmWindow!.Node.ActiveSelf);
+        Assert.False(kit.Windows.ConfirmWindow!.Node.ActiveSelf);
         Assert.Equal(["spear", "Element/穿刺", "1", "9"], [window.content!.Text, window.WeaponTable!.l1.t0.Text, window.WeaponTable.l1.t1.Text, window.WeaponTable.l1.t9.Text]);
         Assert.False(window.WeaponTable.l2.ActiveSelf);
         // Over the numbers, each column is headed by the fire level a roll shows, so the table can be read.

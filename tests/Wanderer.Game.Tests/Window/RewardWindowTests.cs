@@ -20,9 +20,9 @@ public sealed class RewardWindowTests
     public void EachColumnListsItsItemsOnceTheFrameEnds()
     {
         using KitHost kit = WindowHost.Create();
-        RewardWindow window = WindowHost.Windows.RewardWindow!;
+        RewardWindow window = kit.Windows.RewardWindow!;
 
-        WindowHost.Windows.ShowRewardWindow([Goods("冰", 3)], [Goods("same", 2.5f), Goods("冰", 1)], []);
+        kit.Windows.ShowRewardWindow([Goods("冰", 3)], [Goods("same", 2.5f), Goods("冰", 1)], []);
         Assert.True(window.Node.ActiveSelf);
         Assert.Equal("---", window.des!.text!.Text);
         Assert.Empty(Captions(window.center!));
@@ -49,28 +49,28 @@ public sealed class RewardWindowTests
         Item Stack(int itemId, float num) => new(data.GetItemData(itemId), num);
         string centreName = data.GetItemData(8).nameKey, leftName = data.GetItemData(9).nameKey;
 
-        WindowHost.Windows.ShowRewardWindow([Stack(9, 4)], [Stack(0, 30), Stack(8, 2)], [Stack(0, 500)]);
+        game.Windows.ShowRewardWindow([Stack(9, 4)], [Stack(0, 30), Stack(8, 2)], [Stack(0, 500)]);
         game.Host.RunFrames(1);
         game.Click("RewardCenterChoose");
 
-        Assert.False(WindowHost.Windows.RewardWindow!.Node.ActiveSelf);
+        Assert.False(game.Windows.RewardWindow!.Node.ActiveSelf);
         Assert.Equal(money + 30, game.Player.GetMoney());
         Assert.Equal(NumberText.Int(money + 30), game.Logic.Top.money.Text);
         Assert.Equal(2, game.Player.StoreItem.Where(i => i.itemData.nameKey == centreName).Sum(i => i.num));
         Assert.DoesNotContain(game.Player.StoreItem, i => i.itemData.nameKey == leftName);
-        Assert.All([WindowHost.Windows.RewardWindow.left!, WindowHost.Windows.RewardWindow.right!], c => Assert.Empty(c.rewards));
+        Assert.All([game.Windows.RewardWindow.left!, game.Windows.RewardWindow.right!], c => Assert.Empty(c.rewards));
     }
 
     [Fact]
     public void ANewRewardRecyclesTheCaptionButtonsOfTheLastOne()
     {
         using KitHost kit = WindowHost.Create();
-        RewardWindow window = WindowHost.Windows.RewardWindow!;
-        WindowHost.Windows.ShowRewardWindow([Goods("冰", 1), Goods("冰", 2)], [], []);
+        RewardWindow window = kit.Windows.RewardWindow!;
+        kit.Windows.ShowRewardWindow([Goods("冰", 1), Goods("冰", 2)], [], []);
         kit.Host.RunFrames(1);
         var first = window.left!.col!.Children.ToHashSet();
 
-        WindowHost.Windows.ShowRewardWindow([], [Goods("same", 1), Goods("same", 2)], []);
+        kit.Windows.ShowRewardWindow([], [Goods("same", 1), Goods("same", 2)], []);
         kit.Host.RunFrames(1);
 
         Assert.Empty(window.left.col.Children);

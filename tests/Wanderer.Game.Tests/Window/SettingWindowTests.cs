@@ -15,7 +15,7 @@ public sealed class SettingWindowTests
     public void TheLanguageSwitchRetextsEveryLabelAndIsKeptForTheNextStart()
     {
         using KitHost kit = WindowHost.Create(realStrings: true);
-        WindowHost.Windows.ShowSetting();
+        kit.Windows.ShowSetting();
         Assert.Contains("Normal", kit.Host.VisibleTexts());
 
         kit.Host.ClickButton("中文");
@@ -57,7 +57,7 @@ public sealed class SettingWindowTests
 
         Assert.Equal(Locale.English, game.Host.Services.Localization.SelectedLocale);
         Assert.DoesNotContain("中文", game.Host.VisibleTexts());
-        WindowHost.Windows.SettingWindow!.ChangeLanguage();
+        game.Windows.SettingWindow!.ChangeLanguage();
         Assert.Equal(Locale.English, game.Host.Services.Localization.SelectedLocale);
     }
 
@@ -73,12 +73,12 @@ public sealed class SettingWindowTests
         Assert.Equal((1, game.Text.GetUI("切换模式提问")), (game.Context.currentMode, game.Confirmation));
         game.Click("Cancel");
         Assert.Equal(1, game.Context.currentMode);
-        Assert.True(WindowHost.Windows.SettingWindow!.Node.ActiveSelf);
+        Assert.True(game.Windows.SettingWindow!.Node.ActiveSelf);
 
         game.Click("Switch mode");
         game.Click("Continue");
         Assert.Equal((0, "Switched to Easy"), (game.Context.currentMode, game.Message));
-        Assert.False(WindowHost.Windows.SettingWindow!.Node.ActiveSelf);
+        Assert.False(game.Windows.SettingWindow!.Node.ActiveSelf);
 
         game.Host.AdvanceSeconds(3);
         game.Click("setting");
@@ -119,8 +119,8 @@ public sealed class SettingWindowTests
         }
 
         using GameHost again = GameHost.Start(folder.Path, locale: null);
-        Assert.Equal(0.3f, game.Game.Music.GetVoice(), 3);
-        Assert.Equal(0.3f, WindowHost.Windows.SettingWindow!.Scrollbar!.Value, 3);
+        Assert.Equal(0.3f, again.Game.Music.GetVoice(), 3);
+        Assert.Equal(0.3f, again.Windows.SettingWindow!.Scrollbar!.Value, 3);
         Assert.Equal(Locale.ChineseSimplified, again.Host.Services.Localization.SelectedLocale);
     }
 
@@ -129,7 +129,7 @@ public sealed class SettingWindowTests
     {
         using GameHost game = GameHost.Start();
         game.Click("setting");
-        List<string> controls = [.. WindowHost.Windows.SettingWindow!.Node.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy).Select(ScreenDriver.Caption), "Normal"];
+        List<string> controls = [.. game.Windows.SettingWindow!.Node.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy).Select(ScreenDriver.Caption), "Normal"];
 
         game.Click("Save");
         game.Host.AdvanceSeconds(0.5);
@@ -142,13 +142,13 @@ public sealed class SettingWindowTests
     [Fact]
     public void TheSliderSetsTheMusicVolume()
     {
-        using KitHost kit = WindowHost.Create(scene => scene.Root.AddChild(new Node("GameMusic")).AddComponent(new GameMusic()));
-        WindowHost.Windows.ShowSetting();
-        Slider slider = WindowHost.Windows.SettingWindow!.Scrollbar!;
-        Assert.Equal(GameMusic.StartVolume, game.Game.Music.GetVoice());
+        using KitHost kit = WindowHost.Create(scene => scene.Root.AddChild(new Node("GameMusic")).AddComponent(GameServices.Of(scene).Music));
+        kit.Windows.ShowSetting();
+        Slider slider = kit.Windows.SettingWindow!.Scrollbar!;
+        Assert.Equal(GameMusic.StartVolume, kit.Game.Music.GetVoice());
 
         slider.Value = 0.25f;
 
-        Assert.Equal(0.25f, game.Game.Music.GetVoice());
+        Assert.Equal(0.25f, kit.Game.Music.GetVoice());
     }
 }

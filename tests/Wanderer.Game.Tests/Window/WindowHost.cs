@@ -2,7 +2,6 @@ using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tests.Ui;
 using Wanderer.Game.Windows;
-using PopUps = Wanderer.Game.Windows.Window;
 
 namespace Wanderer.Game.Tests.Window;
 
@@ -13,10 +12,9 @@ internal static class WindowHost
         KitHost.Create(
             scene =>
             {
-                WindowBuilder.Build(Canvas.Of(scene));
+                GameServices.Of(scene).Windows = WindowBuilder.Build(Canvas.Of(scene));
                 build?.Invoke(scene);
             },
             realStrings);
 
-    public static PopUps Windows => PopUps.Instance!;
 }
