@@ -43,7 +43,10 @@ public sealed class GameContext : GameComponent
     public AreaData? currentAreaData;
 
     /// <summary>The play memory's mode: 1 normal, anything else easy; normal until the game has started.</summary>
-    public int currentMode => Game.Logic.PlayerMem?.currentMode ?? PlayerMem.NormalMode;
+    public int currentMode => memory?.currentMode ?? PlayerMem.NormalMode;
+
+    /// <summary>The play memory, once the game has started.</summary>
+    public PlayerMem? memory;
 
     /// <summary>The explored-tree node of the current area, or of its deepest explored ancestor.</summary>
     public ExploreArea? currentExploreArea;

@@ -52,6 +52,7 @@ public sealed class GameLogic : GameComponent
         GameInitDataGen?.GenCommonSmithy();
         fileHandler = Game.Files;
         PlayerMem = new PlayerMem(new Records(Game.Registry, GameContext, Game.Random));
+        GameContext.memory = PlayerMem;
         StorePlayer = new StorePlayer(PlayerMem);
         ReadSave();
         InitPlayer();

@@ -39,7 +39,7 @@ public sealed class WeaponTable : Widget
     /// One row per line; rows without a line are hidden. The widget has three rows, so lines beyond the
     /// third are not shown.
     /// </summary>
-    public void SetDamageTable(List<DamageLine> lines)
+    public void SetDamageTable(LocalString text, List<DamageLine> lines)
     {
         list = [l1, l2, l3];
         for (int i = 0; i < list.Count; i++)
@@ -51,7 +51,7 @@ public sealed class WeaponTable : Widget
                 continue;
             }
             DamageLine line = lines[i];
-            row.SetOneCell(0, GameServices.Of(this).Text.GetDamageType(line.DamageType));
+            row.SetOneCell(0, text.GetDamageType(line.DamageType));
             for (int level = 0; level < line.damages.Length && level < DamageLine.FireLevels; level++)
             {
                 row.SetOneCell(level + 1, NumberText.Int(line.damages[level]));

@@ -77,7 +77,7 @@ public sealed class ConfirmWindow : GameComponent
     public void ShowWithWeaponTable(string text, Action? action, List<DamageLine> damageLines)
     {
         Show(text, action);
-        WeaponTable?.SetDamageTable(damageLines);
+        WeaponTable?.SetDamageTable(Game.Text, damageLines);
     }
 
     /// <summary>

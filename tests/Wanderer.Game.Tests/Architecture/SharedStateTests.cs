@@ -12,8 +12,11 @@ namespace Wanderer.Game.Tests.Architecture;
 /// </summary>
 public sealed class SharedStateTests
 {
-    /// <summary>Types that change only while they are built, and are then frozen for good by their first use.</summary>
-    private static readonly FrozenSet<Type> FrozenOnFirstUse = [typeof(JsonSerializerOptions)];
+    /// <summary>
+    /// Types of the platform whose values cannot change though their fields do not say so: options frozen for good by
+    /// their first use, an encoded name, a type.
+    /// </summary>
+    private static readonly FrozenSet<Type> KnownImmutable = [typeof(JsonSerializerOptions), typeof(JsonEncodedText), typeof(Type)];
 
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -45,7 +48,7 @@ public sealed class SharedStateTests
 
     private static bool IsImmutable(Type type, HashSet<Type> seen)
     {
-        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || FrozenOnFirstUse.Contains(type)
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || KnownImmutable.Contains(type)
             || typeof(Delegate).IsAssignableFrom(type) || !seen.Add(type))
         {
             return true;

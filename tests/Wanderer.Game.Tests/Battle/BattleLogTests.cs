@@ -37,7 +37,8 @@ public class BattleLogTests
         Item hatchet = game.Registry.GetItem(18);
         hatchet.addElixir = new Item(game.Registry.GetMedicine(), [new(MedicineEffectEnum.AddFire, 0, 2)]) { num = 4 };
         game.Player.EquipWeapon = [hatchet, game.Registry.GetItem(22)];
-        game.Fight(game.Registry.GetMonsterData(22));
+        // The committed logs were drawn after a loot roll of a monster made first and then left unused.
+        game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
 
         var transcript = new StringBuilder();
         for (int round = 0; round < MaxRounds && game.Context.isInBattle && game.ConfirmText is null; round++)

@@ -5,6 +5,7 @@ using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tests.Adventure;
 using Wanderer.Game.Tests.Tool;
+using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Tests.Battle;
@@ -76,7 +77,7 @@ public sealed class FireTableTests
         using HeadlessHost host = LocalizedHost.Create();
         var table = new WeaponTable();
 
-        table.SetDamageTable([Line(DamageTypeEnum.STAB, 1, 2, 3, 4, 5, 6, 7, 8, 9)]);
+        table.SetDamageTable(host.Part<LocalString>(), [Line(DamageTypeEnum.STAB, 1, 2, 3, 4, 5, 6, 7, 8, 9)]);
 
         Assert.Equal([table.l1, table.l2, table.l3], table.list);
         Assert.Equal([true, false, false], table.list.Select(l => l.ActiveSelf));
@@ -85,7 +86,7 @@ public sealed class FireTableTests
             new[] { table.l1.t0, table.l1.t1, table.l1.t2, table.l1.t3, table.l1.t4, table.l1.t5, table.l1.t6, table.l1.t7, table.l1.t8, table.l1.t9 }
                 .Select(t => t.Text));
 
-        table.SetDamageTable([]);
+        table.SetDamageTable(host.Part<LocalString>(), []);
         Assert.Equal([false, false, false], table.list.Select(l => l.ActiveSelf));
 
         table.l2.SetOneCell(42, "far");

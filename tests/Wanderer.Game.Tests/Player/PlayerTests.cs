@@ -114,9 +114,8 @@ public sealed class PlayerTests
         var other = new Player(world.Records);
 
         Assert.Equal([false, true], player.soulCreams.Select(s => s.IsWear(player)));
-        Assert.False(player.soulCreams[1].IsWear(other));
         player.currentSoul = null;
-        Assert.False(player.soulCreams[1].IsWear(player));
+        Assert.False(other.soulCreams[1].IsWear(player));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Wanderer.Game.GameLogic.Music;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Wanderer.Game.GameLogic.Music;
 /// wobble, as a fraction of the frequency) and tremolo (slow loudness swell, as a fraction).
 /// </summary>
 public sealed record Instrument(
-    IReadOnlyList<Partial> Partials,
+    ImmutableArray<Partial> Partials,
     Envelope Envelope,
     double Gain,
     double Vibrato = 0,

@@ -61,7 +61,7 @@ public static class ToneRenderer
         int first = (int)(note.StartBeat * secondsPerBeat * SampleRate);
         double held = note.Beats * secondsPerBeat;
         int count = Math.Min(buffer.Length - first, (int)Math.Ceiling(instrument.Envelope.Length(held) * SampleRate));
-        int partialCount = instrument.Partials.Count;
+        int partialCount = instrument.Partials.Length;
         double[] gains = instrument.Partials.Select(p => p.Gain).ToArray();
         var phases = new double[partialCount];
         var steps = new double[partialCount];

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+
 namespace Wanderer.Game.GameLogic.Music;
 
 /// <summary>
@@ -13,8 +14,8 @@ namespace Wanderer.Game.GameLogic.Music;
 public sealed record TuneStyle(
     string Name,
     int RootMidi,
-    IReadOnlyList<int> Scale,
-    IReadOnlyList<IReadOnlyList<int>> Chords,
+    ImmutableArray<int> Scale,
+    ImmutableArray<ImmutableArray<int>> Chords,
     double BeatsPerMinute,
     int BarsPerChord,
     int Bars,
@@ -31,5 +32,5 @@ public sealed record TuneStyle(
     public double SecondsPerBeat => 60.0 / BeatsPerMinute;
 
     /// <summary>The chord under a bar; the last bar always comes home to the first chord, so the tune ends at rest.</summary>
-    public IReadOnlyList<int> ChordAtBar(int bar) => bar >= Bars - 1 ? Chords[0] : Chords[bar / BarsPerChord % Chords.Count];
+    public ImmutableArray<int> ChordAtBar(int bar) => bar >= Bars - 1 ? Chords[0] : Chords[bar / BarsPerChord % Chords.Length];
 }

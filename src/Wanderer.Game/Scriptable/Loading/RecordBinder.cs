@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
@@ -13,21 +14,19 @@ namespace Wanderer.Game.Scriptable.Loading;
 public sealed class RecordBinder
 {
     // Where the file format names a reference by what it points at rather than by the record's field.
-    private static readonly Dictionary<(Type Owner, string Json), string> Aliases = new()
+    private static readonly FrozenDictionary<(Type Owner, string Json), string> Aliases = new Dictionary<(Type Owner, string Json), string>
     {
         [(typeof(CarryItem), "item")] = nameof(CarryItem.ItemData),
         [(typeof(AreaMonster), "monster")] = nameof(AreaMonster.monsterData),
         [(typeof(ShopLineCell), "item")] = nameof(ShopLineCell.Item),
         [(typeof(ShopLineCell), "cells")] = nameof(ShopLineCell.CellList),
         [(typeof(ShopLineSupport), "item")] = nameof(ShopLineSupport.Item),
-    };
+    }.ToFrozenDictionary();
 
     // Fields the format leaves out: nothing in the game reads them, and their graph of area and item
     // references has no sound written form.
-    private static readonly HashSet<(Type Owner, string Field)> Excluded =
-    [
-        (typeof(AreaData), nameof(AreaData.areaStorys)),
-    ];
+    private static readonly FrozenSet<(Type Owner, string Field)> Excluded =
+        new[] { (typeof(AreaData), nameof(AreaData.areaStorys)) }.ToFrozenSet();
 
     private readonly NullabilityInfoContext nullability = new();
     private readonly string file;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
@@ -25,19 +26,19 @@ public sealed class Attack
     /// <summary>The element array runs fire, ice, electricity, poison: the first four elements.</summary>
     public const int ElementCount = 4;
 
-    private static readonly DamageTypeEnum[] DamageOrder = [DamageTypeEnum.CUT, DamageTypeEnum.STAB, DamageTypeEnum.IMPACT];
-    private static readonly string[] DamageKeys = ["切割", "穿刺", "冲击"];
+    private static readonly ImmutableArray<DamageTypeEnum> DamageOrder = [DamageTypeEnum.CUT, DamageTypeEnum.STAB, DamageTypeEnum.IMPACT];
+    private static readonly ImmutableArray<string> DamageKeys = ["切割", "穿刺", "冲击"];
 
-    private static readonly MedicineEffectEnum[] AddAttack =
+    private static readonly ImmutableArray<MedicineEffectEnum> AddAttack =
         [MedicineEffectEnum.AddCutAttack, MedicineEffectEnum.AddStabAttack, MedicineEffectEnum.AddImpactAttack];
 
-    private static readonly MedicineEffectEnum[] DecAttack =
+    private static readonly ImmutableArray<MedicineEffectEnum> DecAttack =
         [MedicineEffectEnum.DecCutAttack, MedicineEffectEnum.DecStabAttack, MedicineEffectEnum.DecImpactAttack];
 
-    private static readonly MedicineEffectEnum[] AddElement =
+    private static readonly ImmutableArray<MedicineEffectEnum> AddElement =
         [MedicineEffectEnum.AddFire, MedicineEffectEnum.AddIce, MedicineEffectEnum.AddElect, MedicineEffectEnum.AddPoison];
 
-    private static readonly MedicineEffectEnum[] DecElement =
+    private static readonly ImmutableArray<MedicineEffectEnum> DecElement =
         [MedicineEffectEnum.DecFire, MedicineEffectEnum.DecIce, MedicineEffectEnum.DecElect, MedicineEffectEnum.DecPoison];
 
     public AttackEffect AttackEffect;
@@ -49,10 +50,10 @@ public sealed class Attack
     public int round = 1;
 
     /// <summary>Base capture rate by the monster's remaining share of life: at most 5 %, 30 %, 40 %, 50 %, above.</summary>
-    public static readonly int[] captureRate = [40, 30, 20, 10, 5];
+    public static readonly ImmutableArray<int> captureRate = [40, 30, 20, 10, 5];
 
     /// <summary>Capture-rate correction by monster level 0..6.</summary>
-    public static readonly int[] monsterChance = [30, 20, 10, 5, -5, -10, -20];
+    public static readonly ImmutableArray<int> monsterChance = [30, 20, 10, 5, -5, -10, -20];
 
     private readonly bool challenger;
     private readonly LocalString text;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
@@ -13,7 +14,7 @@ namespace Wanderer.Game.GameLogic.Center.Battle;
 public sealed class BattleReward
 {
     /// <summary>Money reward bounds by monster level L: from entry 2L (included) to entry 2L + 1 (excluded).</summary>
-    public static readonly int[] winGold = [2, 5, 4, 6, 7, 14, 15, 25, 30, 50, 60, 100, 120, 200];
+    public static readonly ImmutableArray<int> winGold = [2, 5, 4, 6, 7, 14, 15, 25, 30, 50, 60, 100, 120, 200];
 
     private readonly Monster enemy;
     private readonly Player player;

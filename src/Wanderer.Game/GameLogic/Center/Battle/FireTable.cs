@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wanderer.Engine.Time;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
@@ -13,13 +14,13 @@ public static class FireTable
     private const float Ways = 36f;
 
     /// <summary>Fire level by roll.</summary>
-    public static readonly int[] temp = [0, 1, 2, 2, 3, 3, 4, 5, 6, 7, 8];
+    public static readonly ImmutableArray<int> temp = [0, 1, 2, 2, 3, 3, 4, 5, 6, 7, 8];
 
     /// <summary>Ways out of 36 to make each roll.</summary>
-    public static readonly int[] chance = [1, 2, 3, 4, 5, 6, 5, 4, 3, 2, 1];
+    public static readonly ImmutableArray<int> chance = [1, 2, 3, 4, 5, 6, 5, 4, 3, 2, 1];
 
     /// <summary>Label of each fire level.</summary>
-    public static readonly string[] tableRow = ["1:5", "1:4", "1:3", "1:2", "1:1", "2:1", "3:1", "4:1", "5:1"];
+    public static readonly ImmutableArray<string> tableRow = ["1:5", "1:4", "1:3", "1:2", "1:1", "2:1", "3:1", "4:1", "5:1"];
 
     /// <summary>
     /// The roll of an attack: two dice of six faces counted from 0, drawn from the attack's generator and

@@ -67,7 +67,7 @@ public abstract class TradePage : GameComponent
         {
             if (weapon)
             {
-                weaponTable.SetDamageTable(record.damageLine);
+                weaponTable.SetDamageTable(text, record.damageLine);
             }
             return Item.GetDes(text, record);
         };

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Numerics;
 using Wanderer.Engine.Ui;
@@ -33,14 +34,14 @@ public static class ManualBuilder
     private static readonly ImmutableArray<FiveElementEnum> Ring =
         [FiveElementEnum.wood, FiveElementEnum.fire, FiveElementEnum.earth, FiveElementEnum.gold, FiveElementEnum.water];
 
-    private static readonly Dictionary<FiveElementEnum, Color> Colours = new()
+    private static readonly FrozenDictionary<FiveElementEnum, Color> Colours = new Dictionary<FiveElementEnum, Color>
     {
         [FiveElementEnum.gold] = new Color(219, 211, 132),
         [FiveElementEnum.wood] = new Color(110, 190, 110),
         [FiveElementEnum.water] = new Color(114, 170, 251),
         [FiveElementEnum.fire] = new Color(240, 110, 90),
         [FiveElementEnum.earth] = new Color(196, 150, 96),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The paragraphs of the manual, in order, as UI-table keys.</summary>
     public static readonly ImmutableArray<string> Paragraphs = ["手册五行", "手册倾向", "手册三法", "手册例子"];

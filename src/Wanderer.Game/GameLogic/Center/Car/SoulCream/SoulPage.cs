@@ -81,7 +81,7 @@ public abstract class SoulPage : GameComponent
             return;
         }
         desText.Text = Describe();
-        weaponTable.SetDamageTable(currentItem.MonsterData.damageLine);
+        weaponTable.SetDamageTable(Text, currentItem.MonsterData.damageLine);
     }
 
     /// <summary>The chosen soul's description, after the worn marker when it is the body the player has on.</summary>

@@ -350,7 +350,7 @@ public sealed class Store : GameComponent
         (weapon ? weaponText : desText)?.Show(() => item.GetDes(Game.Text));
         if (weapon)
         {
-            weaponTable?.SetDamageTable(item.itemData.damageLine);
+            weaponTable?.SetDamageTable(Game.Text, item.itemData.damageLine);
         }
     }
 

@@ -121,7 +121,7 @@ public sealed class MonsterBookPage : GameComponent
             return;
         }
         desText.Text = Describe();
-        weaponTable.SetDamageTable(currentMonsterData.damageLine);
+        weaponTable.SetDamageTable(Text, currentMonsterData.damageLine);
     }
 
     public string Describe() => currentMonsterData is null ? "" : Monster.GetDes(Text, currentMonsterData);
