@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Tool;
@@ -49,7 +50,7 @@ public static class ManualBuilder
         var book = page.AddChild(new Image("MedicineBook", new Color(24, 26, 31)) { SortOrder = 10 });
         book.Stretch();
         Text(book, "ManualTitle", 8, 40, 26, () => LocalString.Instance!.GetUI("炼药手册"));
-        KeyButton(book, "LeaveManual", "合上手册", "M", result.LeaveManual)
+        KeyButton(book, "LeaveManual", "合上手册", InputActions.ToggleManual, result.LeaveManual)
             .Place(new(1, 0), new(1, 0), new(-Margin, 8), new(120, 40));
 
         var view = book.AddChild(new ScrollView("ManualView"));
