@@ -1,4 +1,3 @@
-using Wanderer.Desktop.Input;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
@@ -10,7 +9,7 @@ using PopUps = Wanderer.Game.Windows.Window;
 
 namespace Wanderer.Desktop.Tests;
 
-/// <summary>The keys of the README, pressed on the real game screen as the window host hands them over.</summary>
+/// <summary>The keys of the README, pressed on the real game screen by name, as the window host hands them over.</summary>
 public sealed class GameKeysTests
 {
     private static HeadlessHost StartGame(string dataDir) =>
@@ -34,7 +33,7 @@ public sealed class GameKeysTests
             host.Find<Button>(name).OnClick.AddListener(() => pressed.Add(name));
         }
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+        Assert.True(host.PressKey(key));
 
         Assert.Equal([button], pressed);
     }
@@ -51,7 +50,7 @@ public sealed class GameKeysTests
         PopUps.Instance!.ShowConfirmWindow("Go on?", () => continued++);
         host.RunFrames(1);
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+        Assert.True(host.PressKey(key));
 
         Assert.Equal(1, continued);
         Assert.False(PopUps.Instance.ConfirmWindow!.Node.ActiveInHierarchy);
@@ -68,7 +67,7 @@ public sealed class GameKeysTests
         PopUps.Instance!.ShowSetting();
         host.RunFrames(1);
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+        Assert.True(host.PressKey(key));
 
         Assert.False(PopUps.Instance.SettingWindow!.Node.ActiveInHierarchy);
     }
@@ -89,12 +88,12 @@ public sealed class GameKeysTests
         logic.player.areaRouter = RouteTo(logic.AreaHandler.rootArea, [0], type)!;
         logic.InitPlayer();
         host.RunFrames(1);
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        Assert.True(host.PressKey("Down"));
         int pressed = 0;
         var target = (Button)host.FindDescendant(type == AreaTypeEnum.SHOP ? "Shop" : "Smithy")!.FindDescendant(button)!;
         target.OnClick.AddListener(() => pressed++);
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+        Assert.True(host.PressKey(key));
 
         Assert.Equal(1, pressed);
     }
@@ -113,15 +112,15 @@ public sealed class GameKeysTests
         host.RunFrames(1);
         List<SoulCream> souls = logic.player.soulCreams;
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Tab"));
+        Assert.True(host.PressKey("Tab"));
         Assert.Same(souls[0], logic.Center.Death.currentItem);
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        Assert.True(host.PressKey("Down"));
         Assert.Same(souls[1], logic.Center.Death.currentItem);
         // On from the last soul goes round to the first, and back from it to the last.
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "W"));
+        Assert.True(host.PressKey("Down"));
+        Assert.True(host.PressKey("W"));
         Assert.Same(souls[1], logic.Center.Death.currentItem);
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Space"));
+        Assert.True(host.PressKey("Space"));
 
         Assert.Same(souls[1], logic.player.currentSoul);
         Assert.False(logic.GameContext.isDead);
@@ -139,7 +138,7 @@ public sealed class GameKeysTests
 
         foreach (string key in keys)
         {
-            Assert.True(KeyNames.Dispatch(host.Canvas.Input, key), key);
+            Assert.True(host.PressKey(key), key);
         }
 
         Assert.True(host.FindDescendant(panel)!.ActiveSelf);
