@@ -1,4 +1,3 @@
-using Wanderer.Desktop.Input;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Ui;
 using Wanderer.Game;
@@ -11,7 +10,7 @@ using PopUps = Wanderer.Game.Windows.Window;
 
 namespace Wanderer.Desktop.Tests;
 
-/// <summary>The keys of the README, pressed on the real game screen as the window host hands them over.</summary>
+/// <summary>The keys of the README, pressed on the real game screen by name, as the window host hands them over.</summary>
 public sealed class GameKeysTests
 {
     private static HeadlessHost StartGame(string dataDir) =>
@@ -35,7 +34,7 @@ public sealed class GameKeysTests
             host.Find<Button>(name).OnClick.AddListener(() => pressed.Add(name));
         }
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+        Assert.True(host.PressKey(key));
 
         Assert.Equal([button], pressed);
     }
@@ -52,7 +51,7 @@ public sealed class GameKeysTests
         GameServices.Of(host.Scene).Windows.ShowConfirmWindow("Go on?", () => continued++);
         host.RunFrames(1);
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+        Assert.True(host.PressKey(key));
 
         Assert.Equal(1, continued);
         Assert.False(GameServices.Of(host.Scene).Windows.ConfirmWindow!.Node.ActiveInHierarchy);
@@ -69,7 +68,7 @@ public sealed class GameKeysTests
         GameServices.Of(host.Scene).Windows.ShowSetting();
         host.RunFrames(1);
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+        Assert.True(host.PressKey(key));
 
         Assert.False(GameServices.Of(host.Scene).Windows.SettingWindow!.Node.ActiveInHierarchy);
     }
@@ -90,12 +89,12 @@ public sealed class GameKeysTests
         logic.player.areaRouter = RouteTo(logic.AreaHandler.rootArea, [0], type)!;
         logic.InitPlayer();
         host.RunFrames(1);
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        Assert.True(host.PressKey("Down"));
         int pressed = 0;
         var target = (Button)host.FindDescendant(type == AreaTypeEnum.SHOP ? "Shop" : "Smithy")!.FindDescendant(button)!;
         target.OnClick.AddListener(() => pressed++);
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, key));
+        Assert.True(host.PressKey(key));
 
         Assert.Equal(1, pressed);
     }
@@ -114,15 +113,15 @@ public sealed class GameKeysTests
         host.RunFrames(1);
         List<SoulCream> souls = logic.player.soulCreams;
 
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Tab"));
+        Assert.True(host.PressKey("Tab"));
         Assert.Same(souls[0], logic.Center.Death.currentItem);
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
+        Assert.True(host.PressKey("Down"));
         Assert.Same(souls[1], logic.Center.Death.currentItem);
         // On from the last soul goes round to the first, and back from it to the last.
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Down"));
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "W"));
+        Assert.True(host.PressKey("Down"));
+        Assert.True(host.PressKey("W"));
         Assert.Same(souls[1], logic.Center.Death.currentItem);
-        Assert.True(KeyNames.Dispatch(host.Canvas.Input, "Space"));
+        Assert.True(host.PressKey("Space"));
 
         Assert.Same(souls[1], logic.player.currentSoul);
         Assert.False(logic.GameContext.isDead);
@@ -140,7 +139,7 @@ public sealed class GameKeysTests
 
         foreach (string key in keys)
         {
-            Assert.True(KeyNames.Dispatch(host.Canvas.Input, key), key);
+            Assert.True(host.PressKey(key), key);
         }
 
         Assert.True(host.FindDescendant(panel)!.ActiveSelf);

@@ -62,7 +62,7 @@ internal sealed class RaylibInput
         {
             if (KeyNames.NameOf(key) is { } name)
             {
-                KeyNames.Dispatch(input, name);
+                input.KeyPress(name);
             }
         }
         if (input.Focused is not null)

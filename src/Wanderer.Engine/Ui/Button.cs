@@ -1,9 +1,11 @@
+using Wanderer.Engine.Input;
+
 namespace Wanderer.Engine.Ui;
 
 /// <summary>
 /// A clickable image, usually with a caption label stretched over it. A click runs <see cref="OnClick"/> when the
-/// button is interactable; a non-interactable button still stops the pointer. <see cref="Shortcut"/> names a key
-/// that presses the button while it is the top-most visible one bound to that key.
+/// button is interactable; a non-interactable button still stops the pointer. <see cref="InputAction"/> names what a
+/// key must do to press the button while it is the top-most visible one of that action.
 /// </summary>
 public class Button : Image
 {
@@ -20,8 +22,8 @@ public class Button : Image
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>A key name (see <see cref="Keys"/>) that presses this button, or null.</summary>
-    public string? Shortcut { get; set; }
+    /// <summary>The action whose keys press this button, or null.</summary>
+    public InputAction? InputAction { get; set; }
 
     /// <summary>The caption, or null for a button without one.</summary>
     public Label? Label { get; set; }

@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using System.Numerics;
+using Wanderer.Engine.Input;
 
 namespace Wanderer.Engine.Ui;
 
@@ -24,6 +26,9 @@ public sealed class InputDispatcher
     {
         this.canvas = canvas;
     }
+
+    /// <summary>Which keys do which actions; a scene may hand over others.</summary>
+    public KeyBindings Bindings { get; set; } = KeyBindings.Default;
 
     /// <summary>The input field that takes typed characters, or null.</summary>
     public InputField? Focused { get; private set; }
@@ -130,7 +135,8 @@ public sealed class InputDispatcher
 
     /// <summary>
     /// A named key (see <see cref="Keys"/>). A focused input field takes every key; otherwise the key presses the
-    /// top-most reachable, interactable button whose shortcut it is. True when something took the key.
+    /// top-most reachable, interactable button of an action it is an own key of, or failing that, of one it is an
+    /// alias of. True when something took the key.
     /// </summary>
     public bool KeyPress(string key)
     {
@@ -143,11 +149,16 @@ public sealed class InputDispatcher
             }
             return true;
         }
+        return PressTopMost(Bindings.OwnedBy(key)) || PressTopMost(Bindings.AliasedBy(key));
+    }
+
+    private bool PressTopMost(ImmutableHashSet<string> actionIds)
+    {
         IReadOnlyList<DrawItem> items = canvas.DrawItems;
-        for (int i = items.Count - 1; i >= 0; i--)
+        for (int i = items.Count - 1; i >= 0 && !actionIds.IsEmpty; i--)
         {
-            if (items[i].Widget is Button { Interactable: true } button
-                && string.Equals(button.Shortcut, key, StringComparison.OrdinalIgnoreCase)
+            if (items[i].Widget is Button { Interactable: true, InputAction: { } action } button
+                && actionIds.Contains(action.Id)
                 && IsReachable(button))
             {
                 button.Press();

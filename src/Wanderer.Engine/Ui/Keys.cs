@@ -2,7 +2,7 @@ namespace Wanderer.Engine.Ui;
 
 /// <summary>
 /// The key names the input dispatcher understands. Letters are "A".."Z" and digits "0".."9"; the host turns its
-/// key codes into these names, and buttons name their shortcut with them.
+/// key codes into these names, and the table of input actions binds actions to them.
 /// </summary>
 public static class Keys
 {

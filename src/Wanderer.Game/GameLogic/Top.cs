@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
@@ -152,22 +153,17 @@ public sealed class Top : GameComponent
     private string AboutText()
     {
         LocalString text = Game.Text;
-        string version = Game.Context.GameVersion ?? "";
+        string version = Game.Context.GameVersion;
         string savePath = Services.DataFolder.PathOf(Game.Files.playerFileName);
+        // The keys the panel's own dispatcher answers to, so keys bound otherwise are listed as bound.
+        KeyBindings bindings = aboutText.Canvas?.Input.Bindings ?? KeyBindings.Default;
         return string.Join(
             "\n",
-            text.GetUI("游戏名"),
-            text.GetUI("版本") + ": " + version,
-            text.GetUI("按键搜索"),
-            text.GetUI("按键返回"),
-            text.GetUI("按键继续"),
-            text.GetUI("按键交易"),
-            text.GetUI("按键战斗"),
-            text.GetUI("按键车"),
-            text.GetUI("按键仓库"),
-            text.GetUI("按键炼药"),
-            text.GetUI("按键选择"),
-            text.GetUI("按键栏"),
-            text.GetUI("存档位置") + ": " + savePath);
+            [
+                text.GetUI("游戏名"),
+                text.GetUI("版本") + ": " + version,
+                .. KeyHelp.Lines(bindings, text.GetUI),
+                text.GetUI("存档位置") + ": " + savePath,
+            ]);
     }
 }

@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using static Wanderer.Game.Scenes.SceneWidgets;
@@ -20,13 +21,13 @@ internal static class BottomScene
         band.AnchorMax = new(1, 1);
         var bottom = new Bottom();
         bottom.car = Cell(band, 0, 0, "car", "车", bottom.ToCar);
-        bottom.car.Shortcut = "C";
+        bottom.car.InputAction = InputActions.OpenCart;
         bottom.monsterBook = Cell(band, 1, 0, "monsterBook", "图鉴", bottom.ToMonsterBook);
-        bottom.monsterBook.Shortcut = "K";
+        bottom.monsterBook.InputAction = InputActions.OpenMonsterBook;
         bottom.place = Cell(band, 2, 0, "place", "地点", bottom.ToPlace);
-        bottom.place.Shortcut = "P";
+        bottom.place.InputAction = InputActions.OpenPlaces;
         bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
-        bottom.leave.Shortcut = Keys.Escape;
+        bottom.leave.InputAction = InputActions.Back;
         bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);
         bottom.exit = Cell(band, 3, 1, "exit", "结束游戏", logic.AskExitGame);
         // Resting does nothing; the button is kept but not offered.

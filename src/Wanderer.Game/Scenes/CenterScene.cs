@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Center;
 using Wanderer.Game.GameLogic.Center.Adventure;
@@ -55,9 +56,9 @@ internal static class CenterScene
     {
         Widget panel = TitledPanel(band, "Car", "车");
         var car = new GameLogic.Center.Car.Car { SoulCreamPage = center.SoulCreamPage };
-        UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70).Shortcut = "1";
-        UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70).Shortcut = "2";
-        UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70).Shortcut = "3";
+        UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70).InputAction = InputActions.OpenStore;
+        UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70).InputAction = InputActions.OpenBrewing;
+        UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70).InputAction = InputActions.OpenSoulCreams;
         return On(panel, car);
     }
 }

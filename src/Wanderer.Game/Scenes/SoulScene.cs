@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Center.Car.MonsterBook;
 using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
@@ -78,7 +79,7 @@ internal static class SoulScene
         DyButton wear = WidgetTemplates.DyButton();
         var button = (Button)wear.Node;
         button.Name = "Button1";
-        button.Shortcut = Keys.Enter;
+        button.InputAction = InputActions.WearSoul;
         panel.AddChild(button).SetRect(((2 * Side) + Width - 170) / 2, PanelHeight - ButtonRow + 6, 170, 52);
         page.Button1 = wear;
         button.SetActive(false);
@@ -120,8 +121,8 @@ internal static class SoulScene
     private static void StepButtons(Widget panel, Action<int> step)
     {
         float y = PanelHeight - ButtonRow + 6;
-        UiButton(panel, "Previous", "上一个", () => step(-1), Side, y, 120, 52).Shortcut = Keys.Up;
-        UiButton(panel, "Next", "下一个", () => step(1), Side + Width - 120, y, 120, 52).Shortcut = Keys.Down;
+        UiButton(panel, "Previous", "上一个", () => step(-1), Side, y, 120, 52).InputAction = InputActions.PreviousSoul;
+        UiButton(panel, "Next", "下一个", () => step(1), Side + Width - 120, y, 120, 52).InputAction = InputActions.NextSoul;
     }
 
     private static void Localize(Label label, Func<string> text) => label.AddComponent(new LocalText { text = label, GetText = text });

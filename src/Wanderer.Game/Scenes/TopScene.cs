@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using static Wanderer.Game.Scenes.SceneWidgets;
@@ -72,7 +73,7 @@ internal static class TopScene
         top.aboutText.ShrinkToFit = true;
         Button close = UiButton(panel, "aboutClose", "关闭", top.HideAboutGame, 0, 0, 160, 56);
         close.Place(new(0.5f, 1f), new(0.5f, 1f), new(0, -20), new(160, 56));
-        close.Shortcut = Keys.Escape;
+        close.InputAction = InputActions.Back;
         panel.SetActive(false);
         top.AboutGame = panel;
     }

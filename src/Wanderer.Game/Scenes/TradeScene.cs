@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Center.Shop;
 using Wanderer.Game.GameLogic.Center.Smithy;
@@ -31,8 +32,8 @@ internal static class TradeScene
         var list = new Widget("ShopList");
         var shop = new Shop { ShopVertical = list.AddComponent(new ShopVertical { content = list, cellHeight = ShopLineHeight, verticalSpace = LineGap }) };
         Widget bar = Page(band, "Shop", "商店", list, shop);
-        shop.buyChosen = BarButton(bar, "BuyChosen", "买下选中", "B", shop.BuyChosen);
-        shop.sellChosen = BarButton(bar, "SellChosen", "卖掉选中", "S", shop.SellChosen);
+        shop.buyChosen = BarButton(bar, "BuyChosen", "买下选中", InputActions.Buy, shop.BuyChosen);
+        shop.sellChosen = BarButton(bar, "SellChosen", "卖掉选中", InputActions.Sell, shop.SellChosen);
         return shop;
     }
 
@@ -41,7 +42,7 @@ internal static class TradeScene
         var list = new Widget("SmithyList");
         var smithy = new Smithy { SmithyVertical = list.AddComponent(new SmithyVertical { content = list, cellHeight = SmithyLineHeight, verticalSpace = LineGap }) };
         Widget bar = Page(band, "Smithy", "铁匠铺", list, smithy);
-        smithy.forgeChosen = BarButton(bar, "ForgeChosen", "打造选中", "F", smithy.ForgeChosen);
+        smithy.forgeChosen = BarButton(bar, "ForgeChosen", "打造选中", InputActions.Forge, smithy.ForgeChosen);
         return smithy;
     }
 
@@ -52,8 +53,8 @@ internal static class TradeScene
         ListView(panel, name + "View", list);
         Description(panel, page);
         Widget bar = Bar(panel);
-        BarButton(bar, "PrevLine", "上一件", Keys.Up, () => page.StepChosen(-1));
-        BarButton(bar, "NextLine", "下一件", Keys.Down, () => page.StepChosen(1));
+        BarButton(bar, "PrevLine", "上一件", InputActions.PreviousLine, () => page.StepChosen(-1));
+        BarButton(bar, "NextLine", "下一件", InputActions.NextLine, () => page.StepChosen(1));
         On(panel, page);
         return bar;
     }
@@ -126,11 +127,11 @@ internal static class TradeScene
         widget.SizeDelta = new(-2 * Margin, height);
     }
 
-    private static Button BarButton(Widget bar, string name, string key, string shortcut, Action click)
+    private static Button BarButton(Widget bar, string name, string key, InputAction action, Action click)
     {
         Button button = UiButton(bar, name, key, click, 0, 0, 0, BarHeight);
         button.Sprite = Sprites.Frame;
-        button.Shortcut = shortcut;
+        button.InputAction = action;
         return button;
     }
 }

@@ -1,3 +1,5 @@
+using Wanderer.Engine.Input;
+
 namespace Wanderer.Game.Ui;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace Wanderer.Game.Ui;
 /// </summary>
 public sealed class BattleChooseGrid : ICommonGridHandler
 {
-    private const int NumberKeys = 10;
-
     public List<CommonGridCell> CellList = [];
 
     public Action<int>? choose;
@@ -22,9 +22,9 @@ public sealed class BattleChooseGrid : ICommonGridHandler
             OneCell(cell, item);
             CellList.Add(cell);
         }
-        for (int i = 0; i < CellList.Count && i < NumberKeys; i++)
+        for (int i = 0; i < CellList.Count && i < InputActions.PickWeapon.Length; i++)
         {
-            CellList[i].shortcut = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            CellList[i].action = InputActions.PickWeapon[i];
         }
     }
 

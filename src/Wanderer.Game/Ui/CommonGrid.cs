@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
@@ -94,7 +95,7 @@ public sealed class CommonGrid : GameComponent
         // Set on every use: a pooled button must not keep the key another grid gave it.
         if (smallButton.Node is Button button)
         {
-            button.Shortcut = cell.shortcut;
+            button.InputAction = cell.action;
         }
         if (cell.hasSubText)
         {

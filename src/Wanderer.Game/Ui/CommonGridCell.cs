@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Tool;
 
@@ -25,8 +26,8 @@ public sealed class CommonGridCell
     /// <summary>The button's colour; empty means white.</summary>
     public string hexColor = "";
 
-    /// <summary>The key that presses the cell's button while it shows, or null.</summary>
-    public string? shortcut;
+    /// <summary>The action whose keys press the cell's button while it shows, or null.</summary>
+    public InputAction? action;
 
     public string GetMainText(LocalString text) => isUseNameKey ? text.GetLocalString(Table, nameKey) : nameKey;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Center.Battle;
@@ -80,7 +81,7 @@ public static class WindowBuilder
         }
         var window = new ConfirmWindow { content = content, WeaponTable = table };
         Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20));
-        next.Shortcut = Keys.Enter;
+        next.InputAction = InputActions.Continue;
         next.OnClick.AddListener(window.Continue);
         window.next = next;
         window.continueCaption = next.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
@@ -149,7 +150,7 @@ public static class WindowBuilder
         window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
         window.language.OnClick.AddListener(window.ChangeLanguage);
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
-        close.Shortcut = Keys.Escape;
+        close.InputAction = InputActions.Back;
         close.OnClick.AddListener(window.Hide);
         return node.AddComponent(window);
     }
@@ -174,7 +175,7 @@ public static class WindowBuilder
         const float answer = 110;
         UiButton(panel, "AdTakeIn", "观看", new Vector2(0.5f, 1), new Vector2(-answer, -24)).OnClick.AddListener(window.TakeIn);
         Button refuse = UiButton(panel, "AdRefuse", "拒绝", new Vector2(0.5f, 1), new Vector2(answer, -24));
-        refuse.Shortcut = Keys.Escape;
+        refuse.InputAction = InputActions.Back;
         refuse.OnClick.AddListener(window.Refuse);
         return node.AddComponent(window);
     }
@@ -228,7 +229,7 @@ public static class WindowBuilder
     private static void CloseControl(Widget panel, Action close)
     {
         float inset = Inside(panel);
-        var button = panel.AddChild(new Button("CloseWindow") { Sprite = Sprites.Frame, Shortcut = Keys.Escape });
+        var button = panel.AddChild(new Button("CloseWindow") { Sprite = Sprites.Frame, InputAction = InputActions.Back });
         button.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-inset, inset - 8), new Vector2(36, 30));
         button.OnClick.AddListener(close);
         var cross = button.AddChild(new Label("Text", "×") { FontSize = MainFont, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle });

@@ -1,13 +1,27 @@
 using System.Numerics;
 using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Engine.Tests.Ui;
 
 public sealed class InputTests
 {
+    private static readonly InputScreen Screen = new("Screen", "title");
+    private static readonly InputAction Search = Action("Search", Keys.Left, "A");
+    private static readonly InputAction Back = Action("Back", Keys.Escape, Keys.Backspace);
+    private static readonly InputAction NextLine = Action("NextLine", Keys.Down, Keys.Tab);
+    private static readonly InputAction NextItem = Action("NextItem", Keys.Tab);
+
     private readonly Canvas canvas = new();
     private readonly List<string> clicks = [];
+
+    public InputTests()
+    {
+        canvas.Input.Bindings = new KeyBindings([Search, Back, NextLine, NextItem]);
+    }
+
+    private static InputAction Action(string id, string key, params string[] aliases) => new(id, Screen, "help", [key], [.. aliases]);
 
     private Button AddButton(Widget parent, string name, float x, float y, float w = 100, float h = 50)
     {
@@ -150,7 +164,7 @@ public sealed class InputTests
         var field = canvas.AddChild(new InputField("name") { CharacterLimit = 6, Placeholder = "名字" });
         field.SetRect(0, 0, 300, 50);
         var shortcut = AddButton(canvas, "search", 0, 100);
-        shortcut.Shortcut = "A";
+        shortcut.InputAction = Search;
         var ended = new List<string>();
         field.OnEndEdit.AddListener(ended.Add);
 
@@ -215,16 +229,16 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void AShortcutPressesOnlyTheTopMostVisibleUncoveredButton()
+    public void AKeyPressesOnlyTheTopMostVisibleUncoveredButtonOfItsAction()
     {
         var back = AddButton(canvas, "screenBack", 0, 0);
-        back.Shortcut = Keys.Escape;
+        back.InputAction = Back;
         var window = canvas.AddChild(new Image("window") { SortOrder = 5 });
         window.SetRect(0, 0, 540, 500);
         var close = AddButton(window, "close", 200, 200);
-        close.Shortcut = Keys.Escape;
+        close.InputAction = Back;
         var hidden = AddButton(canvas, "hiddenBack", 0, 600);
-        hidden.Shortcut = Keys.Escape;
+        hidden.InputAction = Back;
         hidden.SetActive(false);
 
         canvas.Input.KeyPress(Keys.Escape);
@@ -234,6 +248,27 @@ public sealed class InputTests
         canvas.Input.KeyPress("escape");
 
         Assert.Equal(["close", "screenBack"], clicks);
+    }
+
+    [Fact]
+    public void AKeyPressesAButtonOfItsOwnActionBeforeOneItIsOnlyAnAliasFor()
+    {
+        var item = AddButton(canvas, "nextItem", 0, 0);
+        item.InputAction = NextItem;
+        var line = AddButton(canvas, "nextLine", 0, 100);
+        line.InputAction = NextLine;
+        line.SortOrder = 5;
+
+        canvas.Input.KeyPress(Keys.Tab);
+        canvas.Input.KeyPress(Keys.Down);
+        item.SetActive(false);
+        canvas.Input.KeyPress(Keys.Tab);
+        // Bindings made from the same actions with other keys rebind the buttons without touching them.
+        canvas.Input.Bindings = new KeyBindings([NextLine with { Keys = ["N"], Aliases = [] }]);
+        Assert.False(canvas.Input.KeyPress(Keys.Down));
+        canvas.Input.KeyPress("n");
+
+        Assert.Equal(["nextItem", "nextLine", "nextLine", "nextLine"], clicks);
     }
 
     [Fact]

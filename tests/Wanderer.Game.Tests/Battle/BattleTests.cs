@@ -29,7 +29,7 @@ public class BattleTests
         game.Wear(BattleGame.Record(life: 5, cut: 50));
         game.Fight(BattleGame.Record(life: 5, cut: 50, level: 0));
 
-        game.Host.PressKey(Game.GameLogic.Center.Battle.BattleBuilder.AttackKey);
+        game.Host.PressKey(Wanderer.Engine.Input.InputActions.Attack.Keys[0]);
 
         Assert.True(game.Player.life <= 0);
         Assert.Equal(game.Ui("胜利"), game.ConfirmText);
@@ -58,7 +58,7 @@ public class BattleTests
         game.Click("leave");
         Assert.Equal(1, game.Battle.currentWeapon);
 
-        game.Host.PressKey(Game.GameLogic.Center.Battle.BattleBuilder.ChooseWeaponKey);
+        game.Host.PressKey(Wanderer.Engine.Input.InputActions.ChooseWeapon.Keys[0]);
         game.Host.RunFrames(1);
         game.Host.PressKey("0");
         Assert.Equal(0, game.Battle.currentWeapon);

@@ -1,4 +1,5 @@
 using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable.Loading;
@@ -31,7 +32,7 @@ public sealed class StartUpTests
 
         string about = game.Label("aboutText");
         LocalString text = game.Text;
-        foreach (string part in new[] { text.GetUI("游戏名"), game.Context.GameVersion, text.GetUI("按键搜索"), text.GetUI("按键返回"), text.GetUI("按键继续"), text.GetUI("按键交易"), game.SavePath })
+        foreach (string part in (string[])[text.GetUI("游戏名"), game.Context.GameVersion, .. KeyHelp.Lines(KeyBindings.Default, text.GetUI), game.SavePath])
         {
             Assert.Contains(part, about);
         }

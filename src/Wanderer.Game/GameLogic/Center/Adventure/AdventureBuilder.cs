@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
@@ -49,9 +50,8 @@ public static class AdventureBuilder
 
     private static void SearchButton(Widget panel, LocalString text, string name, string key, int column, Action search)
     {
-        // The arrow keys search too (the host adds A, W and D for the same buttons).
-        string[] shortcuts = [Keys.Left, Keys.Up, Keys.Right];
-        var button = new Button(name) { Sprite = Sprites.Frame, Shortcut = shortcuts[column] };
+        InputAction[] actions = [InputActions.SearchLeft, InputActions.SearchAhead, InputActions.SearchRight];
+        var button = new Button(name) { Sprite = Sprites.Frame, InputAction = actions[column] };
         float x = (column - 1) * 176;
         panel.AddChild(button).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(x, -Margin), new Vector2(164, ButtonRow - Margin));
         LocalText caption = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -13,11 +14,6 @@ namespace Wanderer.Game.GameLogic.Center.Battle;
 /// </summary>
 public static class BattleBuilder
 {
-    /// <summary>Attack, flee and choose weapon; the chooser's cells answer the number keys.</summary>
-    public const string AttackKey = "F";
-    public const string FleeKey = "R";
-    public const string ChooseWeaponKey = "E";
-
     private const float Margin = 10;
     private const float CaptionWidth = 104;
     private const float ShortCaption = 96;
@@ -51,8 +47,8 @@ public static class BattleBuilder
         battle.battleInfo = layout.AddChild(new Label("battleInfo") { FontSize = SmallFont, AutoHeight = true });
         battle.battleInfoView = view;
 
-        battle.attackButton = ActionButton(panel, "Attack", "攻击", AttackKey, -1, battle.AttackAction);
-        ActionButton(panel, "Flee", "逃跑", FleeKey, 1, battle.Escape);
+        battle.attackButton = ActionButton(panel, "Attack", "攻击", InputActions.Attack, -1, battle.AttackAction);
+        ActionButton(panel, "Flee", "逃跑", InputActions.Flee, 1, battle.Escape);
         BuildChooser(panel, battle);
         return panel.AddComponent(battle);
     }
@@ -85,7 +81,7 @@ public static class BattleBuilder
         Label weaponCaption = Value(box, "myWeaponCaption", 8, 6, CaptionWidth - 8, 34, SmallFont);
         Localize(weaponCaption, "战斗武器");
         weaponCaption.Color = Dim;
-        var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame, Shortcut = ChooseWeaponKey });
+        var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame, InputAction = InputActions.ChooseWeapon });
         choose.SetRect(CaptionWidth, 4, 250, 36);
         choose.OnClick.AddListener(battle.ChooseWeapon);
         battle.chooseWeaponButton = choose.AddChild(new Label("chooseWeaponText")
@@ -125,7 +121,7 @@ public static class BattleBuilder
         var grid = scroll.Content.AddChild(new GridLayout("EquipGrid") { CellSize = new Vector2(200, 60), Spacing = new Vector2(16, 14) });
         grid.Stretch();
         battle.equipGrid = grid.AddComponent(new CommonGrid { content = scroll.Content });
-        var close = box.AddChild(new Button("CloseChooser") { Sprite = Sprites.Frame, Shortcut = Keys.Escape });
+        var close = box.AddChild(new Button("CloseChooser") { Sprite = Sprites.Frame, InputAction = InputActions.CloseWeaponChooser });
         close.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(200, 52));
         LocalText closeText = WidgetTemplates.LocalLabel(close, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
         closeText.GetText = () => closeText.Game.Text.GetUI("关闭");
@@ -168,9 +164,9 @@ public static class BattleBuilder
     }
 
     /// <summary>One of the two buttons along the bottom, left of centre (-1) or right of it (1).</summary>
-    private static Button ActionButton(Widget panel, string name, string key, string shortcut, int side, Action click)
+    private static Button ActionButton(Widget panel, string name, string key, InputAction action, int side, Action click)
     {
-        var button = panel.AddChild(new Button(name) { Sprite = Sprites.Frame, Shortcut = shortcut });
+        var button = panel.AddChild(new Button(name) { Sprite = Sprites.Frame, InputAction = action });
         button.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(side * 130, -Margin), new Vector2(250, 52));
         button.OnClick.AddListener(click);
         Caption(button, key);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -52,12 +53,12 @@ internal static class CampLayout
     }
 
     /// <summary>An action button of the kit's dynamic kind at a place in the row along a panel's bottom.</summary>
-    public static DyButton ActionButton(Widget parent, string name, int column, int columns, string shortcut)
+    public static DyButton ActionButton(Widget parent, string name, int column, int columns, InputAction action)
     {
         DyButton button = WidgetTemplates.DyButton();
         var widget = (Button)button.Node;
         widget.Name = name;
-        widget.Shortcut = shortcut;
+        widget.InputAction = action;
         parent.AddChild(widget);
         // An equal share of the row each, a margin apart and from the edges.
         widget.AnchorMin = new Vector2((float)column / columns, 1);
@@ -73,12 +74,12 @@ internal static class CampLayout
 
     /// <summary>The button in a page's top left corner that chooses the next item (key Tab).</summary>
     public static void NextButton(Widget page, Action chooseNext) =>
-        KeyButton(page, "ChooseNext", "下一件", Keys.Tab, chooseNext).SetRect(Margin, 8, 120, 40);
+        KeyButton(page, "ChooseNext", "下一件", InputActions.NextItem, chooseNext).SetRect(Margin, 8, 120, 40);
 
     /// <summary>A button with an interact-button caption and a key, placed by the caller.</summary>
-    public static Button KeyButton(Widget parent, string name, string captionKey, string shortcut, Action click)
+    public static Button KeyButton(Widget parent, string name, string captionKey, InputAction action, Action click)
     {
-        var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame, Shortcut = shortcut });
+        var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame, InputAction = action });
         LocalText caption = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
         LocalString text = GameServices.Of(parent).Text;
         caption.GetText = () => text.GetInteractButton(captionKey);

@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Numerics;
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Tool;
@@ -52,7 +53,7 @@ public static class ManualBuilder
         book.Stretch();
         LocalString words = GameServices.Of(page).Text;
         Text(book, "ManualTitle", 8, 40, 26, () => words.GetUI("炼药手册"));
-        KeyButton(book, "LeaveManual", "合上手册", "M", result.LeaveManual)
+        KeyButton(book, "LeaveManual", "合上手册", InputActions.ToggleManual, result.LeaveManual)
             .Place(new(1, 0), new(1, 0), new(-Margin, 8), new(120, 40));
 
         var view = book.AddChild(new ScrollView("ManualView"));

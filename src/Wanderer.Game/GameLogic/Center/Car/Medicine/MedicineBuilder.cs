@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -31,7 +32,7 @@ public static class MedicineBuilder
         result.price = Text(page, "PriceText", ResultTop + 94, 40, DesFont, () => "--");
         result.price.text!.VerticalAlign = VerticalAlignment.Middle;
         ((Widget)result.price.Node).StretchTop(40, ResultTop + 94, 150, 200);
-        KeyButton(page, "Brew", "炼制", "B", result.Cook)
+        KeyButton(page, "Brew", "炼制", InputActions.Brew, result.Cook)
             .Place(new(1, 0), new(1, 0), new(-Margin, ResultTop + 90), new(180, 48));
 
         var panel = page.AddChild(new Image("MedicineDes", PopUp) { Sprite = Sprites.Frame });
@@ -42,14 +43,14 @@ public static class MedicineBuilder
             potGrid = pot,
             desPanel = panel,
             desText = Text(panel, "MedicineDesText", 8, 124, DesFont),
-            Button1 = ActionButton(panel, "MedicineButton1", 0, 2, "1"),
-            Button2 = ActionButton(panel, "MedicineButton2", 1, 2, "2"),
+            Button1 = ActionButton(panel, "MedicineButton1", 0, 2, InputActions.ItemButton1),
+            Button2 = ActionButton(panel, "MedicineButton2", 1, 2, InputActions.ItemButton2),
             MedicineResult = result,
         };
         panel.SetActive(false);
         result.Medicine = medicine;
         result.medicineBook = ManualBuilder.Build(page, result);
-        KeyButton(page, "Manual", "手册", "M", result.Manual)
+        KeyButton(page, "Manual", "手册", InputActions.ToggleManual, result.Manual)
             .Place(new(1, 0), new(1, 0), new(-Margin, 8), new(120, 40));
         NextButton(page, medicine.ChooseNext);
         page.AddComponent(result);

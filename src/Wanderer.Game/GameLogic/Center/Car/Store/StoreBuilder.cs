@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -42,9 +43,9 @@ public static class StoreBuilder
             desText = des,
             weaponText = weaponText,
             weaponTable = table,
-            Button1 = ActionButton(panel, "StoreButton1", 0, 3, "1"),
-            Button2 = ActionButton(panel, "StoreButton2", 1, 3, "2"),
-            Button3 = ActionButton(panel, "StoreButton3", 2, 3, "3"),
+            Button1 = ActionButton(panel, "StoreButton1", 0, 3, InputActions.ItemButton1),
+            Button2 = ActionButton(panel, "StoreButton2", 1, 3, InputActions.ItemButton2),
+            Button3 = ActionButton(panel, "StoreButton3", 2, 3, InputActions.ItemButton3),
         };
         panel.SetActive(false);
         NextButton(page, store.ChooseNext);

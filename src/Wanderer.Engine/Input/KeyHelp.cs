@@ -1,0 +1,35 @@
+namespace Wanderer.Engine.Input;
+
+/// <summary>
+/// The key help read from bindings, in words from a string table: a line per screen for the about panel, and the
+/// README's markdown table. Actions of a screen that share a help text share its line ("1, 2, 3").
+/// </summary>
+public static class KeyHelp
+{
+    /// <summary>String keys of the words the help is made of, besides the actions' and screens' own.</summary>
+    public const string OrKey = "键或";
+
+    public const string KeyNamePrefix = "键名";
+
+    /// <summary>One line per screen: its title, then each group's keys and what they do.</summary>
+    public static IEnumerable<string> Lines(KeyBindings bindings, Func<string, string> localize) =>
+        Entries(bindings, localize)
+            .GroupBy(entry => entry.Screen)
+            .Select(screen => localize(screen.Key.TitleKey) + ": " + string.Join("; ", screen.Select(entry => entry.Keys + " " + localize(entry.HelpKey))));
+
+    /// <summary>The README's table: where, which keys, what they do.</summary>
+    public static string Markdown(KeyBindings bindings, Func<string, string> localize) =>
+        string.Join(
+            "\n",
+            ["| Where | Key | Does |", "|---|---|---|",
+                .. Entries(bindings, localize).Select(entry => $"| {localize(entry.Screen.TitleKey)} | {entry.Keys} | {localize(entry.HelpKey)} |")]);
+
+    private static IEnumerable<(InputScreen Screen, string HelpKey, string Keys)> Entries(KeyBindings bindings, Func<string, string> localize)
+    {
+        string or = " " + localize(OrKey) + " ";
+        string Name(string key) => key.Length == 1 ? key : localize(KeyNamePrefix + key);
+        return bindings.Actions
+            .GroupBy(action => (action.Screen, action.HelpKey))
+            .Select(group => (group.Key.Screen, group.Key.HelpKey, string.Join(", ", group.Select(action => string.Join(or, action.Keys.Concat(action.Aliases).Select(Name))))));
+    }
+}
