@@ -1,6 +1,6 @@
 namespace Wanderer.Bot;
 
-/// <summary>The program's entry: parse, play, print one summary line; any fault gives a non-zero exit.</summary>
+/// <summary>The program's entry: parse, play, print one summary line per seed; any fault gives a non-zero exit.</summary>
 public static class BotCommand
 {
     public const int Ok = 0;
@@ -16,22 +16,19 @@ public static class BotCommand
             errors.WriteLine($"{error}; {BotOptions.Usage}");
             return BadUsage;
         }
-        var player = new BotPlayer(options);
-        try
+        int code = Ok;
+        BotGames.Play(options, game =>
         {
-            player.Play();
-            output.WriteLine(player.Summary.Line());
-            return Ok;
-        }
-        catch (Exception e)
-        {
-            output.WriteLine(player.Summary.Line());
-            errors.WriteLine($"bot failed after {player.Summary.searches} searches: {e}");
-            return Failed;
-        }
-        finally
-        {
-            player.Dispose();
-        }
+            if (game.Summary is { } summary)
+            {
+                output.WriteLine(summary.Line());
+            }
+            if (game.Fault is { } fault)
+            {
+                errors.WriteLine($"seed {game.Seed}: bot failed after {game.Summary?.searches ?? 0} searches: {fault}");
+                code = Failed;
+            }
+        });
+        return code;
     }
 }

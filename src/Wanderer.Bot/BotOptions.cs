@@ -2,30 +2,41 @@ using System.Globalization;
 
 namespace Wanderer.Bot;
 
-/// <summary>What the bot is asked to play: how many searches, from which seed, in which language.</summary>
-public sealed class BotOptions
+/// <summary>What the bot is asked to play: how many searches, from which seeds, how many games at once, in which language.</summary>
+public sealed record BotOptions
 {
     public int Searches { get; init; } = 1000;
 
+    /// <summary>The seed of a single game, or the first of a range.</summary>
     public int Seed { get; init; } = 1;
+
+    /// <summary>The last seed of the range, included; the same as <see cref="Seed"/> for a single game.</summary>
+    public int LastSeed { get; init; } = 1;
+
+    /// <summary>How many games may run at once, each on a thread of its own.</summary>
+    public int Parallel { get; init; } = 1;
 
     public string Locale { get; init; } = "en";
 
     /// <summary>The content folder; null takes the one next to the program.</summary>
     public string? ContentPath { get; init; }
 
-    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S] [--locale zh-Hans|en] [--content DIR]";
+    public IEnumerable<int> Seeds => Enumerable.Range(Seed, LastSeed - Seed + 1);
+
+    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR]";
 
     /// <summary>Reads the command line; null with <paramref name="error"/> set when it cannot.</summary>
     public static BotOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
-        int searches = 1000, seed = 1;
+        int searches = 1000, seed = 1, parallel = 1;
+        (int First, int Last)? seeds = null;
         string locale = "en";
         string? content = null;
+        bool singleSeed = false;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--searches" or "--seed" or "--locale" or "--content"))
+            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel" or "--locale" or "--content"))
             {
                 error = $"unknown option {name}";
                 return null;
@@ -39,7 +50,13 @@ public sealed class BotOptions
             switch (name)
             {
                 case "--searches" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out searches) && searches > 0:
+                case "--parallel" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out parallel) && parallel > 0:
+                    break;
                 case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed):
+                    singleSeed = true;
+                    break;
+                case "--seeds" when Range(value) is { } range:
+                    seeds = range;
                     break;
                 case "--locale" when value is "en" or "zh-Hans":
                     locale = value;
@@ -52,7 +69,26 @@ public sealed class BotOptions
                     return null;
             }
         }
+        if (singleSeed && seeds is not null)
+        {
+            error = "--seed and --seeds together";
+            return null;
+        }
         error = null;
-        return new BotOptions { Searches = searches, Seed = seed, Locale = locale, ContentPath = content };
+        (int first, int last) = seeds ?? (seed, seed);
+        return new BotOptions { Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = locale, ContentPath = content };
+    }
+
+    /// <summary>"A..B" with A no greater than B and fewer games than an int counts; seeds may be negative, as with --seed.</summary>
+    private static (int First, int Last)? Range(string value)
+    {
+        int dots = value.IndexOf("..", StringComparison.Ordinal);
+        return dots > 0
+            && int.TryParse(value.AsSpan(0, dots), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int first)
+            && int.TryParse(value.AsSpan(dots + 2), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int last)
+            && first <= last
+            && (long)last - first < int.MaxValue
+            ? (first, last)
+            : null;
     }
 }

@@ -115,7 +115,7 @@ public sealed partial class AdDriver : GameComponent
     public void Init()
     {
         AdConfig config = Service.BuildConfig(Account ?? throw new InvalidOperationException("the driver has no ad account"), debug: true, MediaVersion);
-        Service.Init(config, new FormalCustomControllerWrapper());
+        Service.Init(config, new DenyAllPrivacyController());
         ShowText("初始化完毕");
     }
 
@@ -212,8 +212,34 @@ public sealed partial class AdDriver : GameComponent
 
     private IAdSdk Service => Sdk ?? throw new InvalidOperationException("the driver has no advertising service");
 
-    /// <summary>Initialises first when needed and waits for it a frame at a time, then makes the request.</summary>
+    /// <summary>
+    /// Steps a load, so that whatever it throws, at whichever step, ends it with a logged line: a failing ad
+    /// service must never take the game's frame down with it.
+    /// </summary>
     private IEnumerator<Wait?> Load(Action request)
+    {
+        IEnumerator<Wait?> load = InitialiseThenRequest(request);
+        while (StepOrLog(load))
+        {
+            yield return load.Current;
+        }
+    }
+
+    private bool StepOrLog(IEnumerator<Wait?> load)
+    {
+        try
+        {
+            return load.MoveNext();
+        }
+        catch (Exception e)
+        {
+            LogError("加载广告时出错: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Initialises first when needed and waits for it a frame at a time, then makes the request.</summary>
+    private IEnumerator<Wait?> InitialiseThenRequest(Action request)
     {
         if (!Service.IsInitialized)
         {
@@ -225,14 +251,7 @@ public sealed partial class AdDriver : GameComponent
             }
             ShowText("SDK 初始化完成");
         }
-        try
-        {
-            request();
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or ObjectDisposedException)
-        {
-            LogError("加载广告时出错: " + e.Message);
-        }
+        request();
     }
 
     /// <summary>Disposes of the ad last requested of a kind; the field is cleared first, so a request that then fails leaves no disposed ad in it.</summary>

@@ -164,28 +164,4 @@ public sealed partial class AdDriver
         public void OnError(int code, string? message) =>
             example.OnMain(() => example.ShowText(Format("上报失败 code: {0} message: {1}", code, message)));
     }
-
-    /// <summary>Answers every privacy question with no: the service may read nothing of the device.</summary>
-    public sealed class FormalCustomControllerWrapper : IAdPrivacyController
-    {
-        public bool CanUseLocation => false;
-
-        public (double Latitude, double Longitude)? Location => null;
-
-        public bool CanUsePhoneState => false;
-
-        public string DevImei => "";
-
-        public bool CanUseWifiState => false;
-
-        public bool CanUseWriteExternal => false;
-
-        public string? DevOaid => null;
-
-        public bool AlistAppList => false;
-
-        public bool CanUseAndroidId => false;
-
-        public string? CustomUser => null;
-    }
 }

@@ -27,7 +27,7 @@ public sealed class LocalAdServiceTests : IDisposable
 
     private void Initialise()
     {
-        service.Init(service.BuildConfig(Account, debug: true, "1"), new NoToEverything());
+        service.Init(service.BuildConfig(Account, debug: true, "1"), new DenyAllPrivacyController());
         RunUntil(() => service.IsInitialized);
     }
 
@@ -48,7 +48,7 @@ public sealed class LocalAdServiceTests : IDisposable
     [Fact]
     public void InitialisingTakesItsDelayAndLogsTheAccountWithTheKeyMasked()
     {
-        service.Init(service.BuildConfig(Account, debug: true, "1"), new NoToEverything());
+        service.Init(service.BuildConfig(Account, debug: true, "1"), new DenyAllPrivacyController());
         Assert.False(service.IsInitialized);
         Initialise();
 
@@ -176,28 +176,5 @@ public sealed class LocalAdServiceTests : IDisposable
         WaitForEvents(3);
 
         Assert.Equal([$"error {LocalAdService.NotInitializedCode}", $"error {LocalAdService.BadUserActionCode}", "success"], listener.Events);
-    }
-
-    private sealed class NoToEverything : IAdPrivacyController
-    {
-        public bool CanUseLocation => false;
-
-        public (double Latitude, double Longitude)? Location => null;
-
-        public bool CanUsePhoneState => false;
-
-        public string DevImei => "";
-
-        public bool CanUseWifiState => false;
-
-        public bool CanUseWriteExternal => false;
-
-        public string? DevOaid => null;
-
-        public bool AlistAppList => false;
-
-        public bool CanUseAndroidId => false;
-
-        public string? CustomUser => null;
     }
 }

@@ -33,17 +33,49 @@ public class BotTests
         Assert.Equal(output, Run("--searches", "3000", "--seed", "1").Output);
     }
 
-    [Fact]
-    public void A_shown_text_whose_key_is_missing_stops_the_bot_with_a_failure()
+    /// <summary>
+    /// Seeds played in one process print, in seed order, the very lines their single runs print. Games on
+    /// parallel threads need the game's state held per game, not per process; until then this runs one at a time.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    public void Seeds_played_in_one_process_print_the_lines_of_their_single_runs_in_seed_order(int parallel)
+    {
+        string singles = string.Concat(Enumerable.Range(3, 3).Select(seed => Run("--searches", "300", "--seed", $"{seed}").Output));
+
+        (int code, string output, string errors) = Run("--searches", "300", "--seeds", "3..5", "--parallel", $"{parallel}");
+
+        Assert.True(code == BotCommand.Ok, errors);
+        Assert.Equal(singles, output);
+    }
+
+    [Theory]
+    [InlineData("--seed", "1", "1")]
+    [InlineData("--seeds", "1..2", "1 2")]
+    public void A_shown_text_whose_key_is_missing_stops_the_bot_with_a_failure_naming_the_seed(string option, string seeds, string named)
     {
         using var folder = TempFolder.CopyOfContent();
         string table = Path.Combine(folder.Path, "strings", "UITable.tsv");
         File.WriteAllLines(table, File.ReadAllLines(table).Where(line => !line.StartsWith("距离\t", StringComparison.Ordinal)));
 
-        (int code, _, string errors) = Run("--searches", "200", "--seed", "1", "--content", folder.Path);
+        (int code, _, string errors) = Run("--searches", "200", option, seeds, "--content", folder.Path);
 
         Assert.Equal(BotCommand.Failed, code);
         Assert.Contains("距离", errors);
+        Assert.All(named.Split(' '), seed => Assert.Contains($"seed {seed}: bot failed", errors));
+    }
+
+    [Theory]
+    [InlineData("", "1", 1)]
+    [InlineData("--seed -4", "-4", 1)]
+    [InlineData("--seeds -1..1 --parallel 4", "-1 0 1", 4)]
+    [InlineData("--parallel 2 --seeds 7..7", "7", 2)]
+    public void The_seeds_and_the_games_at_once_are_read_from_the_command_line(string args, string seeds, int parallel)
+    {
+        BotOptions options = BotOptions.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), out string? error)!;
+        Assert.Null(error);
+        Assert.Equal(seeds, string.Join(' ', options.Seeds));
+        Assert.Equal(parallel, options.Parallel);
     }
 
     [Theory]
@@ -52,6 +84,12 @@ public class BotTests
     [InlineData("--seed", "x")]
     [InlineData("--locale", "fr")]
     [InlineData("--speed", "3")]
+    [InlineData("--seeds", "5..3")]
+    [InlineData("--seeds", "3")]
+    [InlineData("--seeds", "..3")]
+    [InlineData("--seeds", "-2147483648..2147483647")]
+    [InlineData("--seed", "1", "--seeds", "1..2")]
+    [InlineData("--parallel", "0")]
     [InlineData("--help")]
     public void A_bad_command_line_is_refused_with_the_usage(params string[] args)
     {

@@ -69,6 +69,34 @@ public sealed class AdDriverTests : IDisposable
     }
 
     [Theory]
+    [InlineData("the service refuses the request", "no such ad space")]
+    [InlineData("there is no account to initialise with", "the driver has no ad account")]
+    [InlineData("the service goes while the load waits for it", "the driver has no advertising service")]
+    public void AnythingALoadThrowsEndsItWithALoggedLineAndTheGameRunsOn(string fault, string message)
+    {
+        int running = kit.Host.Scene.Coroutines.Count;
+        switch (fault)
+        {
+            case "the service refuses the request":
+                sdk.IsInitialized = true;
+                sdk.CreateFault = new NotSupportedException(message);
+                break;
+            case "there is no account to initialise with":
+                Driver.Account = null;
+                break;
+        }
+        Click("AdLoadBannerVertical");
+        if (fault == "the service goes while the load waits for it")
+        {
+            Driver.Sdk = null;
+        }
+        kit.Host.RunFrames(2);
+
+        Assert.Contains(AdDriver.Tag + "error: 加载广告时出错: " + message, Log);
+        Assert.Equal(running, kit.Host.Scene.Coroutines.Count);
+    }
+
+    [Theory]
     [InlineData("2", "", true, 2, 0)]
     [InlineData("1", "30", false, 1, 30)]
     [InlineData(" 0 ", "-8", false, 0, -8)]

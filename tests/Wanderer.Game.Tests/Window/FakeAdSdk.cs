@@ -24,6 +24,9 @@ internal sealed class FakeAdSdk : IAdSdk
 
     public FakeAd Last => Ads[^1];
 
+    /// <summary>Thrown by every request for an ad while set, as a broken service would.</summary>
+    public Exception? CreateFault { get; set; }
+
     public AdConfig BuildConfig(AdAccount account, bool debug, string mediaVersion) => new(account, debug, mediaVersion);
 
     public void Init(AdConfig config, IAdPrivacyController privacy)
@@ -57,6 +60,10 @@ internal sealed class FakeAdSdk : IAdSdk
 
     private FakeAd Add(FakeAd ad)
     {
+        if (CreateFault is { } fault)
+        {
+            throw fault;
+        }
         Ads.Add(ad);
         return ad;
     }
