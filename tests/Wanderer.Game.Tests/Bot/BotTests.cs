@@ -33,12 +33,10 @@ public class BotTests
         Assert.Equal(output, Run("--searches", "3000", "--seed", "1").Output);
     }
 
-    /// <summary>
-    /// Seeds played in one process print, in seed order, the very lines their single runs print. Games on
-    /// parallel threads need the game's state held per game, not per process; until then this runs one at a time.
-    /// </summary>
+    /// <summary>Seeds played in one process, one at a time or on threads of their own, print the very lines their single runs print, in seed order.</summary>
     [Theory]
     [InlineData(1)]
+    [InlineData(4)]
     public void Seeds_played_in_one_process_print_the_lines_of_their_single_runs_in_seed_order(int parallel)
     {
         string singles = string.Concat(Enumerable.Range(3, 3).Select(seed => Run("--searches", "300", "--seed", $"{seed}").Output));
