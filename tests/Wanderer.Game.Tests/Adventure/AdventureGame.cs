@@ -3,7 +3,7 @@ using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.Players;
-using Wanderer.Game.Scenes;
+using Wanderer.Game.Tests.Scenes;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 
@@ -14,17 +14,18 @@ internal sealed class AdventureGame : IDisposable
 {
     public AdventureGame(int seed = 1, string locale = "en")
     {
-        Game.GameLogic.GameLogic? logic = null;
-        Host = new HeadlessHost(scene => logic = GameScene.Build(scene, new GameSceneOptions { Content = TestContent.Bundle, Locale = locale }), seed);
+        Game = GameHost.Start(locale: locale, seed: seed);
         Host.RunFrames(1);
-        Logic = logic!;
     }
 
-    public HeadlessHost Host { get; }
+    /// <summary>The game, started as every test starts it.</summary>
+    public GameHost Game { get; }
 
-    public Game.GameLogic.GameLogic Logic { get; }
+    public HeadlessHost Host => Game.Host;
 
-    public GameServices Services => GameServices.Of(Host.Scene);
+    public Game.GameLogic.GameLogic Logic => Game.Logic;
+
+    public GameServices Services => Game.Game;
 
     public Game.GameLogic.Center.Adventure.Adventure Adventure => Logic.Center.Adventure;
 
@@ -63,5 +64,5 @@ internal sealed class AdventureGame : IDisposable
     /// <summary>Re-enters the current area with fresh things around the player.</summary>
     public void Reenter() => Adventure.SetAdventure(Context.currentAreaData!);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Game.Dispose();
 }

@@ -3,7 +3,7 @@ using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
-using Wanderer.Game.Scenes;
+using Wanderer.Game.Tests.Scenes;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using BattleScreen = Wanderer.Game.GameLogic.Center.Battle.Battle;
@@ -18,20 +18,21 @@ internal sealed class BattleGame : IDisposable
 {
     public BattleGame(int seed = 1, string locale = "en")
     {
-        Game.GameLogic.GameLogic? logic = null;
-        Host = new HeadlessHost(scene => logic = GameScene.Build(scene, new GameSceneOptions { Content = TestContent.Bundle, Locale = locale }), seed);
+        Game = GameHost.Start(locale: locale, seed: seed);
         Host.RunFrames(1);
-        Logic = logic!;
     }
 
-    public HeadlessHost Host { get; }
+    /// <summary>The game, started as every test starts it.</summary>
+    public GameHost Game { get; }
 
-    public Game.GameLogic.GameLogic Logic { get; }
+    public HeadlessHost Host => Game.Host;
+
+    public Game.GameLogic.GameLogic Logic => Game.Logic;
 
     public Player Player => Logic.player;
 
     /// <summary>The services of this game; another game in the process has its own.</summary>
-    public GameServices Services => GameServices.Of(Host.Scene);
+    public GameServices Services => Game.Game;
 
     public GameContext Context => Services.Context;
 
@@ -94,5 +95,5 @@ internal sealed class BattleGame : IDisposable
         Host.RunFrames(1);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Game.Dispose();
 }

@@ -73,9 +73,11 @@ internal sealed class GameHost : IDisposable
 
     /// <param name="locale">the locale asked for; null leaves it to the saved choice and the system</param>
     /// <param name="locales">the locales the host can show; null: both</param>
-    public static GameHost Start(string? dataDir = null, string? locale = "en", IReadOnlyList<Locale>? locales = null) =>
+    /// <param name="seed">the seed of the game's chance</param>
+    public static GameHost Start(string? dataDir = null, string? locale = "en", IReadOnlyList<Locale>? locales = null, int seed = 1) =>
         new(new HeadlessHost(
             scene => GameScene.Build(scene, new GameSceneOptions { Locale = locale, Locales = locales, Content = TestContent.Bundle }),
+            seed,
             dataDir: dataDir,
             contentPath: TestContent.Folder));
 
