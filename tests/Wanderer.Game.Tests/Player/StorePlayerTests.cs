@@ -84,7 +84,7 @@ public sealed class StorePlayerTests
         Assert.Equal(FullPlayerKeys[..^3], written.Select(m => m.Key));
         Assert.Equal("[3,2,1,1]", written["winCount"]!.ToJsonString());
         Assert.Equal(["goodsId", "itemId", "num"], written["StoreItem"]![0]!.AsObject().Select(m => m.Key));
-        Assert.Equal("{}", SaveText.Of(w => new StorePlayer(mem).StoreOverwriteMonsterData(w, new OverwriteMonsterData())));
+        Assert.Equal("{}", SaveText.Of(output => OverrideSave.Write(output, new OverwriteMonsterData())));
     }
 
     [Fact]
