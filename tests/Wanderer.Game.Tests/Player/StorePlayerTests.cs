@@ -165,6 +165,19 @@ public sealed class StorePlayerTests
         Assert.Equal((PlayerMem.EasyMode, 0), (back.currentMode, back.storyBunch[1]));
     }
 
+    /// <summary>The reader follows no order: every object's members reversed, and a name spelt with an escape, read back to the same memory.</summary>
+    [Fact]
+    public void MembersAreTakenInAnyOrderAndByTheirUnescapedNames()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        string text = SaveText.Of(world.RichMemory());
+        JsonNode reversed = Reversed(SaveText.Tree(text));
+        string escaped = SaveText.Format(reversed).Replace("\"story\":", "\"\\u0073tory\":", StringComparison.Ordinal);
+
+        Assert.Equal(text, SaveText.Of(Read(escaped)));
+        Assert.Throws<UnreadableSaveException>(() => Read(escaped.Replace("\"totalSp\":", "\"story\": 4, \"totalSp\":", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [MemberData(nameof(UnreadableDocuments))]
     public void AnUnreadableDocumentLeavesTheMemoryAsItWas(string name, string text)
@@ -214,6 +227,13 @@ public sealed class StorePlayerTests
             { "a null worn soul", Broken(d => Easy(d)["currentSoul"] = null) },
         };
     }
+
+    private static JsonNode Reversed(JsonNode node) => node switch
+    {
+        JsonObject o => new JsonObject(o.Reverse().Select(m => KeyValuePair.Create(m.Key, (JsonNode?)Reversed(m.Value!.DeepClone())))),
+        JsonArray a => new JsonArray([.. a.Select(e => (JsonNode?)Reversed(e!.DeepClone()))]),
+        _ => node.DeepClone(),
+    };
 
     private static PlayerMem Read(string text) => SaveText.Read(text);
 }
