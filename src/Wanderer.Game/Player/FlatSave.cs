@@ -35,7 +35,7 @@ internal static class FlatSave
         {
             if ((field.ReadIn & layout) != 0)
             {
-                ReadMember<TPart> read = field.Read!;
+                ReadField<TPart> read = field.Read!;
                 yield return new(field.Key, null, (ref r, ref d, key) =>
                 {
                     TPart into = part(d);

@@ -4,10 +4,10 @@ using System.Text.Json;
 namespace Wanderer.Game.Players;
 
 /// <summary>Writes the value of a member whose name is already down.</summary>
-internal delegate void WriteMember<in T>(SaveJsonWriter output, T value);
+internal delegate void WriteField<in T>(SaveJsonWriter output, T value);
 
 /// <summary>Reads the value of member <paramref name="key"/>, which starts at the reader's next token, into the draft.</summary>
-internal delegate void ReadMember<TDraft>(ref Utf8JsonReader reader, ref TDraft draft, string key);
+internal delegate void ReadField<TDraft>(ref Utf8JsonReader reader, ref TDraft draft, string key);
 
 /// <summary>Gives the draft what the current layout means by a member's absence.</summary>
 internal delegate void FillAbsent<TDraft>(ref TDraft draft);
@@ -22,8 +22,8 @@ internal sealed class SaveField<T, TDraft>
 {
     public SaveField(
         string key,
-        WriteMember<T>? write,
-        ReadMember<TDraft>? read,
+        WriteField<T>? write,
+        ReadField<TDraft>? read,
         bool required = false,
         Func<T, bool>? writtenWhen = null,
         FillAbsent<TDraft>? absent = null,
@@ -49,9 +49,9 @@ internal sealed class SaveField<T, TDraft>
     /// <summary>Encoded once: a large memory writes some names thousands of times.</summary>
     public JsonEncodedText Name { get; }
 
-    public WriteMember<T>? Write { get; }
+    public WriteField<T>? Write { get; }
 
-    public ReadMember<TDraft>? Read { get; }
+    public ReadField<TDraft>? Read { get; }
 
     /// <summary>Whether the current layout's reader refuses a record without it.</summary>
     public bool Required { get; }

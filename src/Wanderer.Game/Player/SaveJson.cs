@@ -233,12 +233,6 @@ internal static class SaveJson
         }
     }
 
-    public static T Required<T>(T? value, string key)
-        where T : struct => value ?? throw Missing(key);
-
-    public static T Required<T>(T? value, string key)
-        where T : class => value ?? throw Missing(key);
-
     public static UnreadableSaveException Missing(string key) => new($"\"{key}\" is missing");
 
     public static UnreadableSaveException Twice(string key) => new($"\"{key}\" is given twice");

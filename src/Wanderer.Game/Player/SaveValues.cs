@@ -7,7 +7,7 @@ internal static class SaveValues
 {
     public static void Ints(SaveJsonWriter output, IEnumerable<int> values) => ArrayOf(output, values, (o, value) => o.Indented.WriteNumberValue(value));
 
-    public static void ArrayOf<T>(SaveJsonWriter output, IEnumerable<T> values, WriteMember<T> write)
+    public static void ArrayOf<T>(SaveJsonWriter output, IEnumerable<T> values, WriteField<T> write)
     {
         Utf8JsonWriter writer = output.Indented;
         writer.WriteStartArray();
