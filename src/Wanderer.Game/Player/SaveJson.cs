@@ -176,6 +176,21 @@ internal static class SaveJson
         return set;
     }
 
+    /// <summary>
+    /// Passes over a member the format does not list, at its name. The name is still refused when it is
+    /// not text or comes twice among the object's unknown ones (<paramref name="others"/>, made on the first).
+    /// </summary>
+    public static void SkipOther(ref Utf8JsonReader reader, ref HashSet<string>? others)
+    {
+        string name = Text(ref reader);
+        others ??= [];
+        if (!others.Add(name))
+        {
+            throw Twice(name);
+        }
+        Skip(ref reader);
+    }
+
     /// <summary>Passes over a value the format does not list. Its strings must still be text, its nesting shallow.</summary>
     public static void Skip(ref Utf8JsonReader reader)
     {
@@ -217,12 +232,6 @@ internal static class SaveJson
             throw new UnreadableSaveException("a string that is not valid text: " + e.Message);
         }
     }
-
-    public static T Required<T>(T? value, string key)
-        where T : struct => value ?? throw Missing(key);
-
-    public static T Required<T>(T? value, string key)
-        where T : class => value ?? throw Missing(key);
 
     public static UnreadableSaveException Missing(string key) => new($"\"{key}\" is missing");
 

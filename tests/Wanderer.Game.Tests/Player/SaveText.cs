@@ -12,12 +12,13 @@ internal static class SaveText
 
     public static string Of(PlayerMem mem) => Encoding.UTF8.GetString(new StorePlayer(mem).SavePlayer());
 
-    public static string Of(Action<Utf8JsonWriter> write)
+    public static string Of(Action<SaveJsonWriter> write)
     {
         using var bytes = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(bytes))
+        using (var output = new SaveJsonWriter(bytes))
         {
-            write(writer);
+            write(output);
+            output.Flush();
         }
         return Encoding.UTF8.GetString(bytes.ToArray());
     }

@@ -84,7 +84,7 @@ public sealed class StorePlayerTests
         Assert.Equal(FullPlayerKeys[..^3], written.Select(m => m.Key));
         Assert.Equal("[3,2,1,1]", written["winCount"]!.ToJsonString());
         Assert.Equal(["goodsId", "itemId", "num"], written["StoreItem"]![0]!.AsObject().Select(m => m.Key));
-        Assert.Equal("{}", SaveText.Of(w => new StorePlayer(mem).StoreOverwriteMonsterData(w, new OverwriteMonsterData())));
+        Assert.Equal("{}", SaveText.Of(output => OverrideSave.Write(output, new OverwriteMonsterData())));
     }
 
     [Fact]
@@ -165,6 +165,19 @@ public sealed class StorePlayerTests
         Assert.Equal((PlayerMem.EasyMode, 0), (back.currentMode, back.storyBunch[1]));
     }
 
+    /// <summary>The reader follows no order: every object's members reversed, and a name spelt with an escape, read back to the same memory.</summary>
+    [Fact]
+    public void MembersAreTakenInAnyOrderAndByTheirUnescapedNames()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        string text = SaveText.Of(world.RichMemory());
+        JsonNode reversed = Reversed(SaveText.Tree(text));
+        string escaped = SaveText.Format(reversed).Replace("\"story\":", "\"\\u0073tory\":", StringComparison.Ordinal);
+
+        Assert.Equal(text, SaveText.Of(world.Read(escaped)));
+        Assert.Throws<UnreadableSaveException>(() => world.Read(escaped.Replace("\"totalSp\":", "\"story\": 4, \"totalSp\":", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [MemberData(nameof(UnreadableDocuments))]
     public void AnUnreadableDocumentLeavesTheMemoryAsItWas(string name, string text)
@@ -215,4 +228,10 @@ public sealed class StorePlayerTests
         };
     }
 
+    private static JsonNode Reversed(JsonNode node) => node switch
+    {
+        JsonObject o => new JsonObject(o.Reverse().Select(m => KeyValuePair.Create(m.Key, (JsonNode?)Reversed(m.Value!.DeepClone())))),
+        JsonArray a => new JsonArray([.. a.Select(e => (JsonNode?)Reversed(e!.DeepClone()))]),
+        _ => node.DeepClone(),
+    };
 }

@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Scriptable;
+
+namespace Wanderer.Game.Players;
+
+/// <summary>
+/// Items as saved. The count is taken as stored; an attached elixir is saved as its effects alone and
+/// comes back with a count of 1, its time left is not stored.
+/// </summary>
+internal static class ItemSave
+{
+    private static readonly SaveRecord<Item, Draft> Record = new(
+        new("goodsId", (o, i) => o.Indented.WriteNumberValue(i.goodsId), (ref r, ref d, key, records) => d.GoodsId = SaveJson.Int(ref r, key, 0, int.MaxValue), required: true),
+        new("itemId", (o, i) => o.Indented.WriteNumberValue(i.itemData.itemId), (ref r, ref d, key, records) => d.Record = records.ItemRecord(SaveJson.Int(ref r, key)), required: true),
+        new("num", (o, i) => o.Indented.WriteNumberValue(i.num), (ref r, ref d, key, records) => d.Num = SaveJson.Float(ref r, key, 0), required: true),
+        new(
+            "effectCellList",
+            (o, i) => EffectSave.WriteList(o, i.effectCellList!),
+            (ref r, ref d, key, records) => d.Effects = EffectSave.ReadList(ref r, key, records),
+            writtenWhen: i => i.effectCellList is { Count: > 0 }),
+        new(
+            "addElixir",
+            (o, i) => EffectSave.WriteList(o, i.addElixir!.effectCellList ?? []),
+            (ref r, ref d, key, records) => d.Attached = EffectSave.ReadList(ref r, key, records),
+            writtenWhen: i => i.addElixir is not null));
+
+    public static void Write(SaveJsonWriter output, Item item) => Record.Write(output, item);
+
+    public static void WriteList(SaveJsonWriter output, List<Item> items) => SaveValues.ArrayOf(output, items, Record.Write);
+
+    public static Item Read(ref Utf8JsonReader reader, string where, Records records)
+    {
+        Draft draft = default;
+        Record.ReadInto(ref reader, where, ref draft, records);
+        var item = new Item(draft.GoodsId, draft.Record!, draft.Num) { effectCellList = draft.Effects };
+        if (draft.Attached is not null)
+        {
+            item.addElixir = new Item(records.Registry.GetMedicine(), draft.Attached);
+        }
+        return item;
+    }
+
+    public static List<Item> ReadList(ref Utf8JsonReader reader, string where, Records records) => SaveJson.ListOf(ref reader, where, (ref Utf8JsonReader r, string w) => Read(ref r, w, records));
+
+    private struct Draft
+    {
+        public int GoodsId;
+        public ItemData? Record;
+        public float Num;
+        public List<MedicineEffectCell>? Effects;
+        public List<MedicineEffectCell>? Attached;
+    }
+}
