@@ -21,9 +21,15 @@ public sealed record BotOptions
     /// <summary>The content folder; null takes the one next to the program.</summary>
     public string? ContentPath { get; init; }
 
+    /// <summary>Where each game keeps its data folder, one <c>seed-N</c> folder per seed, left in place at the end; null plays in a temporary folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The data folder of this game's seed, or null for a temporary one.</summary>
+    public string? SeedDataDir => DataDir is null ? null : Path.Combine(DataDir, "seed-" + Seed.ToString(CultureInfo.InvariantCulture));
+
     public IEnumerable<int> Seeds => Enumerable.Range(Seed, LastSeed - Seed + 1);
 
-    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR]";
+    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR] [--data-dir DIR]";
 
     /// <summary>Reads the command line; null with <paramref name="error"/> set when it cannot.</summary>
     public static BotOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -31,12 +37,12 @@ public sealed record BotOptions
         int searches = 1000, seed = 1, parallel = 1;
         (int First, int Last)? seeds = null;
         string locale = "en";
-        string? content = null;
+        string? content = null, dataDir = null;
         bool singleSeed = false;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel" or "--locale" or "--content"))
+            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel" or "--locale" or "--content" or "--data-dir"))
             {
                 error = $"unknown option {name}";
                 return null;
@@ -64,6 +70,9 @@ public sealed record BotOptions
                 case "--content":
                     content = value;
                     break;
+                case "--data-dir":
+                    dataDir = value;
+                    break;
                 default:
                     error = $"bad option {name} {value}";
                     return null;
@@ -76,7 +85,7 @@ public sealed record BotOptions
         }
         error = null;
         (int first, int last) = seeds ?? (seed, seed);
-        return new BotOptions { Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = locale, ContentPath = content };
+        return new BotOptions { Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = locale, ContentPath = content, DataDir = dataDir };
     }
 
     /// <summary>"A..B" with A no greater than B and fewer games than an int counts; seeds may be negative, as with --seed.</summary>

@@ -49,6 +49,7 @@ public sealed partial class BotPlayer : IDisposable
         host = new HeadlessHost(
             scene => built = GameScene.Build(scene, new GameSceneOptions { Locale = options.Locale }),
             options.Seed,
+            options.SeedDataDir,
             contentPath: options.ContentPath);
         logic = built!;
         choice = new SystemRandomFactory(options.Seed).Create();
