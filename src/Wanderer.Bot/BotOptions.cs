@@ -27,9 +27,12 @@ public sealed record BotOptions
     /// <summary>The data folder of this game's seed, or null for a temporary one.</summary>
     public string? SeedDataDir => DataDir is null ? null : Path.Combine(DataDir, "seed-" + Seed.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Where a single game's inputs are recorded, for a replay; null records nothing.</summary>
+    public string? RecordPath { get; init; }
+
     public IEnumerable<int> Seeds => Enumerable.Range(Seed, LastSeed - Seed + 1);
 
-    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR] [--data-dir DIR]";
+    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR] [--data-dir DIR] [--record FILE]";
 
     /// <summary>Reads the command line; null with <paramref name="error"/> set when it cannot.</summary>
     public static BotOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -37,12 +40,12 @@ public sealed record BotOptions
         int searches = 1000, seed = 1, parallel = 1;
         (int First, int Last)? seeds = null;
         string locale = "en";
-        string? content = null, dataDir = null;
+        string? content = null, dataDir = null, record = null;
         bool singleSeed = false;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel" or "--locale" or "--content" or "--data-dir"))
+            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel" or "--locale" or "--content" or "--data-dir" or "--record"))
             {
                 error = $"unknown option {name}";
                 return null;
@@ -73,6 +76,9 @@ public sealed record BotOptions
                 case "--data-dir":
                     dataDir = value;
                     break;
+                case "--record":
+                    record = value;
+                    break;
                 default:
                     error = $"bad option {name} {value}";
                     return null;
@@ -83,9 +89,14 @@ public sealed record BotOptions
             error = "--seed and --seeds together";
             return null;
         }
+        if (record is not null && seeds is not null)
+        {
+            error = "--record records a single game: give --seed, not --seeds";
+            return null;
+        }
         error = null;
         (int first, int last) = seeds ?? (seed, seed);
-        return new BotOptions { Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = locale, ContentPath = content, DataDir = dataDir };
+        return new BotOptions { Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = locale, ContentPath = content, DataDir = dataDir, RecordPath = record };
     }
 
     /// <summary>"A..B" with A no greater than B and fewer games than an int counts; seeds may be negative, as with --seed.</summary>

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Recording;
 using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
 using Wanderer.Game;
@@ -26,6 +27,7 @@ public sealed partial class BotPlayer : IDisposable
 
     private readonly BotOptions options;
     private readonly HeadlessHost host;
+    private readonly InputRecorder? recorder;
     private readonly GameLogic logic;
     private readonly IRandom choice;
     private readonly BotCompass compass = new();
@@ -46,12 +48,20 @@ public sealed partial class BotPlayer : IDisposable
     {
         this.options = options;
         GameLogic? built = null;
+        InputRecorder? recording = null;
         host = new HeadlessHost(
-            scene => built = GameScene.Build(scene, new GameSceneOptions { Locale = options.Locale }),
+            scene =>
+            {
+                built = GameScene.Build(scene, new GameSceneOptions { Locale = options.Locale });
+                recording = options.RecordPath is { } path
+                    ? JourneyRecording.Start(scene, path, options.Seed, BuildInfo.Of(typeof(BotPlayer).Assembly).Version, (int)Canvas.DefaultSize.X, (int)Canvas.DefaultSize.Y)
+                    : null;
+            },
             options.Seed,
             options.SeedDataDir,
             contentPath: options.ContentPath);
         logic = built!;
+        recorder = recording;
         choice = new SystemRandomFactory(options.Seed).Create();
         souls = new BotSouls(logic, choice, Summary, Press, host.TryClickButton);
         host.RunFrames(1);
@@ -82,7 +92,13 @@ public sealed partial class BotPlayer : IDisposable
         }
     }
 
-    public void Dispose() => host.Dispose();
+    /// <summary>Ends the game: the recording, if any, is marked as ended on this frame, then the final save is written.</summary>
+    public void Dispose()
+    {
+        recorder?.End();
+        host.Dispose();
+        recorder?.Dispose();
+    }
 
     private void Act()
     {

@@ -13,7 +13,12 @@ public sealed class FrameTime
     internal void Skip(int frames, float step)
     {
         DeltaTime = step;
-        Time += frames * (double)step;
+        // Added frame by frame as a step adds it: a multiple rounds otherwise, and a timer would fall due a frame apart
+        // in a run that stepped through the same frames (a replay, headless).
+        for (int i = 0; i < frames; i++)
+        {
+            Time += step;
+        }
         Frame += frames;
     }
 

@@ -12,8 +12,12 @@ public sealed class SystemRandomFactory : IRandomFactory
 #pragma warning disable RS0030 // the factory is the one place that constructs generators
     public SystemRandomFactory(int? seed = null)
     {
-        master = seed is { } s ? new Random(s) : new Random(unchecked((int)Environment.TickCount64 ^ Environment.ProcessId));
+        Seed = seed ?? unchecked((int)Environment.TickCount64 ^ Environment.ProcessId);
+        master = new Random(Seed);
     }
+
+    /// <summary>The seed the master sequence started from, given or drawn from the clock: with it, a run can be played again.</summary>
+    public int Seed { get; }
 
     public IRandom Create()
     {

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using Wanderer.Engine.Input;
+using Wanderer.Engine.Recording;
 
 namespace Wanderer.Engine.Ui;
 
@@ -30,6 +31,9 @@ public sealed class InputDispatcher
     /// <summary>Which keys do which actions; a scene may hand over others.</summary>
     public KeyBindings Bindings { get; set; } = KeyBindings.Default;
 
+    /// <summary>Told of every input a control takes (a button pressed, a slider moved, an edit ended), for a recording; its frame is left 0.</summary>
+    public Action<InputEvent>? ActedOn { get; set; }
+
     /// <summary>The input field that takes typed characters, or null.</summary>
     public InputField? Focused { get; private set; }
 
@@ -53,7 +57,7 @@ public sealed class InputDispatcher
                 button.IsPressed = true;
                 break;
             case Slider slider:
-                slider.DragTo(point.X);
+                Drag(slider, point);
                 break;
         }
     }
@@ -64,7 +68,7 @@ public sealed class InputDispatcher
         Hover(ControlOf(canvas.HitTestLastLayout(point)) as Button);
         if (pressed is Slider slider)
         {
-            slider.DragTo(point.X);
+            Drag(slider, point);
             return;
         }
         if (dragScroll is null || pressed is InputField { IsFocused: true })
@@ -106,7 +110,7 @@ public sealed class InputDispatcher
         switch (released)
         {
             case Button clicked:
-                clicked.Press();
+                Press(clicked, null, null);
                 break;
             case InputField { Interactable: true } field:
                 Focus(field);
@@ -149,10 +153,10 @@ public sealed class InputDispatcher
             }
             return true;
         }
-        return PressTopMost(Bindings.OwnedBy(key)) || PressTopMost(Bindings.AliasedBy(key));
+        return PressTopMost(key, Bindings.OwnedBy(key)) || PressTopMost(key, Bindings.AliasedBy(key));
     }
 
-    private bool PressTopMost(ImmutableHashSet<string> actionIds)
+    private bool PressTopMost(string key, ImmutableHashSet<string> actionIds)
     {
         IReadOnlyList<DrawItem> items = canvas.DrawItems;
         for (int i = items.Count - 1; i >= 0 && !actionIds.IsEmpty; i--)
@@ -161,7 +165,7 @@ public sealed class InputDispatcher
                 && actionIds.Contains(action.Id)
                 && IsReachable(button))
             {
-                button.Press();
+                Press(button, key, action.Id);
                 return true;
             }
         }
@@ -195,7 +199,28 @@ public sealed class InputDispatcher
         }
         Focused = null;
         field.IsFocused = false;
+        ActedOn?.Invoke(new InputEvent(0, InputEventKind.Edit, WidgetPath.Of(field), field.Text));
         field.OnEndEdit.Invoke(field.Text);
+    }
+
+    // Told before the press runs: when the press throws, the recording still holds the input that led to it.
+    private void Press(Button button, string? key, string? action)
+    {
+        if (button.Interactable)
+        {
+            ActedOn?.Invoke(new InputEvent(0, InputEventKind.Press, WidgetPath.Of(button), Key: key, Action: action));
+            button.Press();
+        }
+    }
+
+    private void Drag(Slider slider, Vector2 point)
+    {
+        float before = slider.Value;
+        slider.DragTo(point.X);
+        if (slider.Value != before)
+        {
+            ActedOn?.Invoke(new InputEvent(0, InputEventKind.Slide, WidgetPath.Of(slider), slider.Value.ToString("R", System.Globalization.CultureInfo.InvariantCulture)));
+        }
     }
 
     /// <summary>The control (button, slider, input field) the pointer at <paramref name="point"/> reaches, or null.</summary>

@@ -24,7 +24,9 @@ public sealed class FileHandler : GameComponent
     /// <summary>The start-up write check writes at least this much, as a first save of a new journey does.</summary>
     public const long MinimumProbe = 16 * 1024;
 
-    public string playerFileName = "playerMemory";
+    public const string SaveFileName = "playerMemory";
+
+    public string playerFileName = SaveFileName;
 
     /// <summary>One write at a time, from either thread: they share the temporary file.</summary>
     private readonly Lock writeGate = new();
