@@ -9,12 +9,15 @@ using Wanderer.Desktop.Input;
 using Wanderer.Desktop.Rendering;
 using Wanderer.Engine.Audio;
 using Wanderer.Engine.Localization;
+using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Logging;
+using Wanderer.Engine.Recording;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Storage;
 using Wanderer.Engine.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable.Loading;
 using Wanderer.Game.Windows;
 
@@ -31,6 +34,12 @@ public sealed class DesktopHost
     public const float FixedStep = 1f / 60f;
 
     public const string LogFileName = "debug.log";
+
+    /// <summary>Where the journey is recorded when no other file is named: the recording a bug report keeps.</summary>
+    public const string RecordingFileName = "journey.rec";
+
+    /// <summary>Frames a fast replay steps for each frame it draws.</summary>
+    private const int FastReplaySteps = 16;
 
     // A slow frame catches up by at most this many steps, so a stall never becomes a long fast-forward.
     private const int MaxStepsPerFrame = 5;
@@ -65,6 +74,12 @@ public sealed class DesktopHost
 
     /// <summary>The languages this run can show, settled before the scene is built: English alone when no font can draw Chinese.</summary>
     public IReadOnlyList<Locale> Locales { get; private set; } = LocaleChoice.Known;
+
+    /// <summary>The build that runs: its version goes into recordings.</summary>
+    public BuildInfo Build { get; init; } = BuildInfo.Of(typeof(DesktopHost).Assembly);
+
+    /// <summary>A recording played instead of the player's input; the run ends when it does. Null: the player plays, recorded.</summary>
+    public InputReplay? Replay { get; init; }
 
     /// <summary>Ends the run after the current frame (the game's own "end game").</summary>
     public void Quit() => quitRequested = true;
@@ -113,7 +128,7 @@ public sealed class DesktopHost
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
-        Raylib.InitWindow(options.Width, options.Height, "Wanderer");
+        Raylib.InitWindow(options.Width, options.Height, WindowIcon.Title);
         if (!Raylib.IsWindowReady())
         {
             // The worker is let finish first: it may be catching the error stream while it opens the sound
@@ -122,11 +137,12 @@ public sealed class DesktopHost
             Say(log, $"{GraphicalDisplay.Needed}: the window could not be opened.");
             return 1;
         }
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(180, 320);
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        (Scene scene, Canvas canvas, FontCache? fonts, RaylibAudioOutput? device, GameContentException? broken) = preparing.GetAwaiter().GetResult();
+        (Scene scene, Canvas canvas, FontCache? fonts, RaylibAudioOutput? device, GameContentException? broken, int seed) = preparing.GetAwaiter().GetResult();
         int exitCode;
         if (broken is not null)
         {
@@ -136,10 +152,25 @@ public sealed class DesktopHost
         }
         else
         {
-            scene.StartScene();
-            afterStart?.Invoke(scene);
-            exitCode = Loop(scene, canvas, new WidgetRenderer(fonts), fonts, log);
-            scene.Destroy();
+            string recordingPath = Replay is null ? Path.GetFullPath(options.RecordPath ?? dataFolder.PathOf(RecordingFileName)) : Path.GetFullPath(options.ReplayPath!);
+            InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, options.Width, options.Height) : null;
+            try
+            {
+                scene.StartScene();
+                afterStart?.Invoke(scene);
+                exitCode = Loop(scene, canvas, new WidgetRenderer(fonts), fonts, log);
+                recorder?.End();
+                scene.Destroy();
+                recorder?.Dispose();
+            }
+            catch (Exception e)
+            {
+                // Whatever broke, the player gets the journey up to here and the log, to send.
+                recorder?.Dispose();
+                BugReport report = BugReport.Write(dataFolder, recordingPath, log, e);
+                exitCode = 1;
+                CrashScreen.Show(report.Message, options.ScreenshotPath);
+            }
         }
         // Textures and sounds go before the window and the device they live in.
         fonts?.Dispose();
@@ -149,7 +180,7 @@ public sealed class DesktopHost
     }
 
     /// <summary>What the worker made ready while the window opened; the content's fault when the scene could not be built.</summary>
-    private readonly record struct Prepared(Scene Scene, Canvas Canvas, FontCache? Fonts, RaylibAudioOutput? Device, GameContentException? Broken);
+    private readonly record struct Prepared(Scene Scene, Canvas Canvas, FontCache? Fonts, RaylibAudioOutput? Device, GameContentException? Broken, int Seed);
 
     /// <summary>Settles the language, opens the sound device and builds the scene: all of it apart from the window.</summary>
     private Prepared Prepare(PersistentDataFolder dataFolder, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs, DebugLog log)
@@ -158,10 +189,11 @@ public sealed class DesktopHost
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         RaylibAudioOutput? device = OpenAudio(log);
 
+        var random = new SystemRandomFactory(options.Seed);
         var scene = new Scene(new EngineServices
         {
             Clock = new SystemClock(),
-            Random = new SystemRandomFactory(options.Seed),
+            Random = random,
             DataFolder = dataFolder,
             Log = log,
             Localization = localization,
@@ -176,9 +208,9 @@ public sealed class DesktopHost
         }
         catch (GameContentException e)
         {
-            return new Prepared(scene, canvas, fonts, device, e);
+            return new Prepared(scene, canvas, fonts, device, e, random.Seed);
         }
-        return new Prepared(scene, canvas, fonts, device, null);
+        return new Prepared(scene, canvas, fonts, device, null, random.Seed);
     }
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
@@ -226,16 +258,27 @@ public sealed class DesktopHost
             // Glyphs are rendered for one pixel size: the new sizes of a resize are built once it comes to rest.
             fonts?.BeginFrame(sizeSettled: screenshot || frame == 0 || Raylib.GetTime() - scaleChangedAt > ResizeSettleSeconds);
             var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
+            if (Replay is null)
+            {
+                input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
+            }
 
             // A screenshot run steps exactly one frame per drawn frame, so N frames are always the same N.
             double tick = Raylib.GetTime();
-            behind = screenshot ? FixedStep : Math.Min(behind + (tick - lastTick), FixedStep * MaxStepsPerFrame);
+            behind = screenshot ? FixedStep
+                : Replay is not null && options.FastReplay ? FixedStep * FastReplaySteps
+                : Math.Min(behind + (tick - lastTick), FixedStep * MaxStepsPerFrame);
             lastTick = tick;
-            while (behind >= FixedStep - 1e-6)
+            while (behind >= FixedStep - 1e-6 && Replay?.IsFinished(scene) != true)
             {
+                // A replay's inputs reach the scene on the frames they were recorded on, before that frame's step.
+                Replay?.Feed(scene);
                 scene.Step(FixedStep);
                 behind -= FixedStep;
+            }
+            if (Replay?.IsFinished(scene) == true)
+            {
+                Quit();
             }
 
             IReadOnlyList<DrawItem> items = canvas.Layout();
@@ -262,7 +305,7 @@ public sealed class DesktopHost
             {
                 break;
             }
-            if (!screenshot)
+            if (!screenshot && Replay is null)
             {
                 double settlesIn = scaleChangedAt + ResizeSettleSeconds - Raylib.GetTime();
                 bool changed = canvas.Layouts != layoutsDrawn;
@@ -325,17 +368,24 @@ public sealed class DesktopHost
     private static int SaveScreenshot(string path, DebugLog log)
     {
         string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        Raylib_cs.Image image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        if (!saved)
+        if (!SaveScreenshot(full))
         {
             Say(log, $"could not write the screenshot {full}");
             return 1;
         }
         log.Log($"screenshot saved: {full}");
         return 0;
+    }
+
+    /// <summary>Saves what is drawn so far as a PNG; call before the buffers swap.</summary>
+    internal static bool SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib_cs.Image image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        return saved;
     }
 
     /// <summary>Every character of every table goes into the glyph set, so text rarely waits for a new atlas.</summary>

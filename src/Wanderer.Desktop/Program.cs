@@ -1,8 +1,11 @@
 using System.Diagnostics;
 using Wanderer.Desktop.CommandLine;
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Recording;
 using Wanderer.Engine.Scene;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable.Loading;
+using Wanderer.Game.Tool;
 
 namespace Wanderer.Desktop;
 
@@ -22,6 +25,22 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        BuildInfo build = BuildInfo.Of(typeof(Program).Assembly);
+        InputReplay? replay = null;
+        if (options.ReplayPath is not null)
+        {
+            if (ReplayStart.Prepare(options, build.Version, out string? refused) is not { } prepared)
+            {
+                Console.Error.WriteLine($"Wanderer: {refused}");
+                return 1;
+            }
+            options = prepared.Options;
+            if (options.Headless)
+            {
+                return ReplayHeadless(prepared.Recording, options.DataDir!);
+            }
+            replay = new InputReplay(prepared.Recording);
+        }
         // The records load on a worker while the window opens; the scene waits for them only when it is built.
         Task<GameContent> content = Task.Run(() => GameContentLoader.Load(EngineServices.DefaultContentPath));
         Action<Scene>? open = options.Open is { } window ? scene => WindowOpener.Open(scene, window) : null;
@@ -37,9 +56,29 @@ public static class Program
                 Content = content.GetAwaiter().GetResult(),
                 Quit = () => host!.Quit(),
                 AdPanel = options.AdPanel,
+                Build = build,
             }),
             open,
-            sinceStart);
+            sinceStart)
+        {
+            Build = build,
+            Replay = replay,
+        };
         return host.Run();
+    }
+
+    private static int ReplayHeadless(Recording recording, string folder)
+    {
+        try
+        {
+            JourneyRecording.ReplayHeadless(recording, folder);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"Wanderer: {e.Message}");
+            return 1;
+        }
+        Console.WriteLine($"replayed {recording.Events.Count} inputs to frame {recording.LastFrame}; the save is {Path.Combine(folder, FileHandler.SaveFileName)}");
+        return 0;
     }
 }

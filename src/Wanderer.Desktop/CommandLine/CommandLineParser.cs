@@ -7,7 +7,7 @@ namespace Wanderer.Desktop.CommandLine;
 public static class CommandLineParser
 {
     public const string Usage =
-        "usage: Wanderer [--data-dir DIR] [--log-console] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]]";
+        "usage: Wanderer [--data-dir DIR] [--log-console] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]] [--record FILE] [--replay FILE [--fast | --headless]]";
 
     /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
     public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "battle", "battle-weapons", "battle-detail", "store", "brewing", "manual", "senses", "death", "souls", "book"];
@@ -33,6 +33,11 @@ public static class CommandLineParser
                 options = options with { AdPanel = true };
                 continue;
             }
+            if (arg is "--fast" or "--headless")
+            {
+                options = arg == "--fast" ? options with { FastReplay = true } : options with { Headless = true };
+                continue;
+            }
             // Both "--name value" and "--name=value" are accepted.
             string name = arg;
             string? inline = null;
@@ -42,7 +47,7 @@ public static class CommandLineParser
                 name = arg[..eq];
                 inline = arg[(eq + 1)..];
             }
-            if (name is not ("--data-dir" or "--locale" or "--seed" or "--size" or "--screenshot" or "--frames" or "--font" or "--open"))
+            if (name is not ("--data-dir" or "--locale" or "--seed" or "--size" or "--screenshot" or "--frames" or "--font" or "--open" or "--record" or "--replay"))
             {
                 return CommandLineResult.Fail($"unknown option '{arg}'");
             }
@@ -96,10 +101,24 @@ public static class CommandLineParser
                     }
                     options = options with { Open = value };
                     break;
+                case "--record":
+                    options = options with { RecordPath = value };
+                    break;
+                case "--replay":
+                    options = options with { ReplayPath = value };
+                    break;
                 default:
                     options = options with { FontFile = value };
                     break;
             }
+        }
+        if ((options.FastReplay || options.Headless) && options.ReplayPath is null)
+        {
+            return CommandLineResult.Fail("--fast and --headless only count with --replay FILE");
+        }
+        if (options.ReplayPath is not null && options.RecordPath is not null)
+        {
+            return CommandLineResult.Fail("--record and --replay together: a replay plays a recording, it makes none");
         }
         if (framesGiven && options.ScreenshotPath is null)
         {

@@ -35,4 +35,16 @@ public sealed record DesktopOptions
 
     /// <summary>The advertising driver's developer panel opens at start.</summary>
     public bool AdPanel { get; init; }
+
+    /// <summary>Where the journey's inputs are recorded; null: the data folder's <c>journey.rec</c>.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back instead of the player's input.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>The replay runs as fast as the frames can be drawn.</summary>
+    public bool FastReplay { get; init; }
+
+    /// <summary>The replay runs without a window, as the bot plays.</summary>
+    public bool Headless { get; init; }
 }

@@ -1,3 +1,4 @@
+using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Scene;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
@@ -13,6 +14,9 @@ public sealed class GameContext : GameComponent
 {
     /// <summary>Version text written into the save file and shown in the about panel.</summary>
     public string GameVersion = "1.0.0";
+
+    /// <summary>The build the host runs, for the about panel; null where the host does not tell it.</summary>
+    public BuildInfo? Build;
 
     /// <summary>Sensed objects farther than this vanish.</summary>
     public int maxDistance = 30;

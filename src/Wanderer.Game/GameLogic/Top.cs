@@ -1,3 +1,4 @@
+using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
@@ -153,7 +154,7 @@ public sealed class Top : GameComponent
     private string AboutText()
     {
         LocalString text = Game.Text;
-        string version = Game.Context.GameVersion;
+        BuildInfo? build = Game.Context.Build;
         string savePath = Services.DataFolder.PathOf(Game.Files.playerFileName);
         // The keys the panel's own dispatcher answers to, so keys bound otherwise are listed as bound.
         KeyBindings bindings = aboutText.Canvas?.Input.Bindings ?? KeyBindings.Default;
@@ -161,7 +162,8 @@ public sealed class Top : GameComponent
             "\n",
             [
                 text.GetUI("游戏名"),
-                text.GetUI("版本") + ": " + version,
+                text.GetUI("版本") + ": " + (build?.Version ?? Game.Context.GameVersion),
+                .. build is null ? Array.Empty<string>() : [text.GetUI("构建日期") + ": " + build.Date],
                 .. KeyHelp.Lines(bindings, text.GetUI),
                 text.GetUI("存档位置") + ": " + savePath,
             ]);

@@ -37,6 +37,7 @@ public static class GameScene
             Context = new GameContext
             {
                 GameVersion = options.GameVersion,
+                Build = options.Build,
                 firstAreaNum = content.Settings.firstAreaNum,
                 worldPieceCount = content.Settings.worldPieceCount,
                 mentionCount = content.Settings.mentionCount,

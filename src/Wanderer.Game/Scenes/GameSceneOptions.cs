@@ -1,3 +1,4 @@
+using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Ads;
 using Wanderer.Engine.Localization;
 using Wanderer.Game.Scriptable.Loading;
@@ -20,6 +21,9 @@ public sealed class GameSceneOptions
     public Action? Quit { get; init; }
 
     public string GameVersion { get; init; } = "1.0.0";
+
+    /// <summary>The build's version and date, shown in the about panel.</summary>
+    public BuildInfo? Build { get; init; }
 
     /// <summary>Shows the advertising driver's developer panel at start.</summary>
     public bool AdPanel { get; init; }
