@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Wanderer.Engine.Time;
@@ -86,24 +87,37 @@ internal sealed class SubtractiveSequence(int seed)
             }
             mj = table[ii];
         }
+        Span<int> cells = table;
         for (int pass = 1; pass < 5; pass++)
         {
-            for (int i = 1; i < Size; i++)
-            {
-                int n = i + 30;
-                if (n >= Size - 1)
-                {
-                    n -= Size - 1;
-                }
-                table[i] -= table[1 + n];
-                if (table[i] < 0)
-                {
-                    table[i] += int.MaxValue;
-                }
-            }
+            // Cell i takes away cell i + 31 (wrapping past the last to 1 on): cells 1-24 read cells 32-55, still
+            // untouched in this pass, and cells 25-55 read cells 1-31, each at least 24 cells back and so already
+            // done; blocks of fewer than 24 cells then run in any order within and give what one at a time gives.
+            SubtractFrom(cells[1..25], cells[32..]);
+            SubtractFrom(cells[25..], cells[1..32]);
         }
         next = 0;
         nextAhead = 21;
+    }
+
+    /// <summary>Each cell of <paramref name="cells"/> less the cell at its place in <paramref name="by"/>, kept in [0, int.MaxValue).</summary>
+    private static void SubtractFrom(Span<int> cells, ReadOnlySpan<int> by)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated && Vector<int>.Count < 24)
+        {
+            var modulus = new Vector<int>(int.MaxValue);
+            for (; i + Vector<int>.Count <= cells.Length; i += Vector<int>.Count)
+            {
+                Vector<int> difference = new Vector<int>(cells[i..]) - new Vector<int>(by[i..]);
+                (difference + (Vector.LessThan(difference, Vector<int>.Zero) & modulus)).CopyTo(cells[i..]);
+            }
+        }
+        for (; i < cells.Length; i++)
+        {
+            int difference = cells[i] - by[i];
+            cells[i] = difference < 0 ? difference + int.MaxValue : difference;
+        }
     }
 
     [InlineArray(Size)]
