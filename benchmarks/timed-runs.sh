@@ -1,18 +1,24 @@
 #!/usr/bin/env bash
-# Whole-process figures, timed from outside: start to the first drawn frame (against a bare raylib window of
-# the same size, run alternately in the same session as the floor), bot searches per second, the window's CPU
-# at rest and its CPU per frame on the first (adventure) screen. Needs a display: run it under
+# Whole-process figures, timed from outside, each against its floor or goal in the same run: start to the first
+# drawn frame, plain and published (against a bare raylib window of the same size, built the same way and run
+# alternately as the floor), the bot's searches per second of play (its start-up taken off), the window's CPU and
+# memory at rest (memory against the bare window's, before and after a key run), the CPU per frame while
+# searching by keys (xdotool), and on the first screen uncapped. Needs a display and xdotool: run it under
 #   xvfb-run -a -s "-screen 0 1280x1024x24" benchmarks/timed-runs.sh [RUNS]
 # Builds Release first. Prints one line per figure; the raw samples go to $OUT (default: a temporary folder).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-10}
 out=${OUT:-$(mktemp -d)}
+mkdir -p "$out"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 dotnet build src/Wanderer.Desktop -c Release -v q -nologo >/dev/null
 dotnet build src/Wanderer.Bot -c Release -v q -nologo >/dev/null
 dotnet build benchmarks/Wanderer.BareWindow -c Release -v q -nologo >/dev/null
+rid=linux-x64
+dotnet publish src/Wanderer.Desktop -c Release -r $rid -v q -nologo -o "$out/published-game" >/dev/null
+dotnet publish benchmarks/Wanderer.BareWindow -c Release -r $rid -p:PublishReadyToRun=true -v q -nologo -o "$out/published-bare" >/dev/null
 game=src/Wanderer.Desktop/bin/Release/net10.0/Wanderer.Desktop.dll
 bare=benchmarks/Wanderer.BareWindow/bin/Release/net10.0/Wanderer.BareWindow.dll
 bot=src/Wanderer.Bot/bin/Release/net10.0/Wanderer.Bot.dll
@@ -32,28 +38,49 @@ first_frame_ms() {
   done < <("$@" 2>/dev/null)
 }
 
-: >"$out/start-game.txt"; : >"$out/start-bare.txt"
-for ((i = 0; i < runs; i++)); do
-  data=$(mktemp -d)
-  first_frame_ms dotnet "$bare" 540x960 >>"$out/start-bare.txt"
-  first_frame_ms dotnet "$game" --log-console --data-dir "$data" --locale en --seed 7 --size 540x960 \
-    --screenshot "$data/shot.png" --frames 2 >>"$out/start-game.txt"
-  rm -rf "$data"
-done
-game_ms=$(median <"$out/start-game.txt")
-bare_ms=$(median <"$out/start-bare.txt")
-echo "start to first drawn frame: game ${game_ms} ms, bare raylib window ${bare_ms} ms, ratio $(awk -v g="$game_ms" -v b="$bare_ms" 'BEGIN {printf "%.2f", g / b}') (median of $runs)"
+ratio() { awk -v g="$1" -v b="$2" 'BEGIN {printf "%.2f", g / b}'; }
+
+# $1 names the build; $2 starts the bare window, $3 the game (each given its arguments after).
+start_up() {
+  local name=$1 bare_cmd=$2 game_cmd=$3
+  : >"$out/start-game-$name.txt"; : >"$out/start-bare-$name.txt"
+  for ((i = 0; i < runs; i++)); do
+    data=$(mktemp -d)
+    first_frame_ms $bare_cmd 540x960 >>"$out/start-bare-$name.txt"
+    first_frame_ms $game_cmd --log-console --data-dir "$data" --locale en --seed 7 --size 540x960 \
+      --screenshot "$data/shot.png" --frames 2 >>"$out/start-game-$name.txt"
+    rm -rf "$data"
+  done
+  game_ms=$(median <"$out/start-game-$name.txt")
+  bare_ms=$(median <"$out/start-bare-$name.txt")
+  echo "start to first drawn frame, $name: game ${game_ms} ms, bare raylib window ${bare_ms} ms, ratio $(ratio "$game_ms" "$bare_ms") (goal $4, median of $runs)"
+}
+start_up plain "dotnet $bare" "dotnet $game" 1.3
+start_up published "$out/published-bare/Wanderer.BareWindow" "$out/published-game/Wanderer.Desktop" 1.15
 
 : >"$out/bot.txt"
+# Play only: a game of one search takes as long to start and end, so the difference is the play of the rest.
+timed_ms() { local start; start=$(now_ms); "$@" >/dev/null; echo $(( $(now_ms) - start )); }
 for seed in 11 12 13; do
-  start=$(now_ms)
-  dotnet "$bot" --searches 10000 --seed "$seed" --locale en >>"$out/bot-summary.txt"
-  echo $(( $(now_ms) - start )) >>"$out/bot.txt"
+  whole=$(timed_ms dotnet "$bot" --searches 10000 --seed "$seed" --locale en)
+  start=$(timed_ms dotnet "$bot" --searches 1 --seed "$seed" --locale en)
+  echo "$whole $start" >>"$out/bot.txt"
 done
-bot_ms=$(median <"$out/bot.txt")
-echo "bot: $(awk -v m="$bot_ms" 'BEGIN {printf "%.0f", 10000 * 1000 / m}') searches per second (10,000 searches in ${bot_ms} ms, median of seeds 11-13)"
+bot_ms=$(awk '{print $1 - $2}' "$out/bot.txt" | median)
+echo "bot: $(awk -v m="$bot_ms" 'BEGIN {printf "%.0f", 9999 * 1000 / m}') searches per second of play (goal 40000; 9,999 searches in ${bot_ms} ms past start-up, median of seeds 11-13)"
 
-# The window at rest: CPU of the whole process over 10 s, a second after its first frame.
+rss_mb() { awk '/^VmRSS/ {printf "%.0f", $2 / 1024}' "/proc/$1/status"; }
+
+# The bare window's memory at rest, the floor of the game's.
+dotnet "$bare" 540x960 --stay >/dev/null 2>&1 &
+pid=$!
+sleep 3
+bare_rss=$(rss_mb "$pid")
+kill -TERM "$pid"; wait "$pid" || true
+
+# The window at rest: CPU of the whole process over 10 s, a second after its first frame, and its memory then;
+# then searches by keys (Up, a press every 20 ms), its CPU per frame over them, and its memory at rest again.
+presses=${PRESSES:-2000}
 data=$(mktemp -d)
 dotnet "$game" --data-dir "$data" --locale en --seed 7 --size 540x960 >/dev/null 2>&1 &
 pid=$!
@@ -63,9 +90,16 @@ ticks() { awk '{print $14 + $15}' "/proc/$pid/stat"; }
 before=$(ticks)
 sleep 10
 after=$(ticks)
+rest_rss=$(rss_mb "$pid")
+window=$(xdotool search --sync --pid "$pid" | head -1)
+xdotool windowfocus --sync "$window" key --delay 20 --repeat "$presses" Up
+sleep 5
+played_rss=$(rss_mb "$pid")
 kill -TERM "$pid"
 wait "$pid" || true
 echo "window at rest: $(awk -v t=$((after - before)) -v hz="$(getconf CLK_TCK)" 'BEGIN {printf "%.1f", 100 * t / hz / 10}') % of one core over 10 s"
+echo "window memory at rest: ${rest_rss} MB, ${played_rss} MB after $presses searches; bare raylib window ${bare_rss} MB; ratio $(ratio "$rest_rss" "$bare_rss") and $(ratio "$played_rss" "$bare_rss") (goal 1.5, flat)"
+echo "window frame CPU while searching by keys ($presses presses; goal 99th percentile 1 ms): $(grep -o 'frames: [0-9]*, CPU .*slowest [0-9.]* ms)' "$data/debug.log")"
 rm -rf "$data"
 
 # CPU per frame on the first screen, uncapped, as the game logs it at the end of a run of 600 frames.

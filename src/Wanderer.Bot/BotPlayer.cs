@@ -35,8 +35,8 @@ public sealed partial class BotPlayer : IDisposable
     private string? lastMessage;
     private readonly BotTrade trade;
 
-    /// <summary>Texts already read and found sound; the same text is not checked twice.</summary>
-    private readonly HashSet<string> soundTexts = [];
+    /// <summary>Texts read lately and found sound; a text that stays on screen is not checked again.</summary>
+    private readonly RecentTexts soundTexts = new();
 
     /// <summary>How far the debug log has been read.</summary>
     private long logRead;

@@ -9,7 +9,8 @@ namespace Wanderer.Engine.Scene;
 /// </summary>
 public sealed class Scene
 {
-    private readonly List<Component> components = [];
+    // Only asked whether a component is in: a set, as pools attach and detach components by the thousand.
+    private readonly HashSet<Component> components = [];
 
     // Of those, the ones with an update of their own, in the same order: a step walks only these.
     private readonly List<Component> updating = [];
@@ -146,11 +147,10 @@ public sealed class Scene
 
     internal void Register(Component component)
     {
-        if (component.IsDestroyed || components.Contains(component))
+        if (component.IsDestroyed || !components.Add(component))
         {
             return;
         }
-        components.Add(component);
         if (component.HasOwnUpdate)
         {
             updating.Add(component);

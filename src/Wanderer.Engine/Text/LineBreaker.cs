@@ -213,10 +213,10 @@ public static class LineBreaker
             var marked = new bool[chars.Length];
             for (int open = chars.IndexOf('(', StringComparison.Ordinal); open >= 0; open = chars.IndexOf('(', open + 1))
             {
-                int close = chars.IndexOfAny([')', '\n'], open + 1);
-                if (close >= 0 && chars[close] == ')')
+                int close = chars.AsSpan(open + 1).IndexOfAny(')', '\n');
+                if (close >= 0 && chars[open + 1 + close] == ')')
                 {
-                    Array.Fill(marked, true, open, close - open + 1);
+                    Array.Fill(marked, true, open, close + 2);
                 }
             }
             return marked;

@@ -26,11 +26,11 @@ public sealed class SystemRandomFactory : IRandomFactory
         {
             seed = master.Next();
         }
-        return new SystemRandom(new Random(seed));
+        return new SystemRandom(new SubtractiveSequence(seed));
     }
 #pragma warning restore RS0030
 
-    private sealed class SystemRandom(Random random) : IRandom
+    private sealed class SystemRandom(SubtractiveSequence random) : IRandom
     {
         public int Range(int minInclusive, int maxExclusive) =>
             maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);

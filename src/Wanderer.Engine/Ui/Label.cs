@@ -164,7 +164,7 @@ public class Label : Widget
     private BlockKey KeyAt(float width, float size) =>
         new(text, size, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance);
 
-    private List<TextLine> Align(TextBlock laid, RectF rect)
+    private IReadOnlyList<TextLine> Align(TextBlock laid, RectF rect)
     {
         float dy = VerticalAlign switch
         {
@@ -172,6 +172,11 @@ public class Label : Widget
             VerticalAlignment.Bottom => rect.Height - laid.Height,
             _ => 0,
         };
+        if (dy == 0 && HorizontalAlign == HorizontalAlignment.Left)
+        {
+            // Laid out from the top-left corner already: the lines are shared, as nothing changes them.
+            return laid.Lines;
+        }
         var placed = new List<TextLine>(laid.Lines.Count);
         foreach (TextLine line in laid.Lines)
         {
@@ -181,12 +186,12 @@ public class Label : Widget
                 HorizontalAlignment.Right => rect.Width - line.Width,
                 _ => 0,
             };
-            placed.Add(new TextLine(
-                line.Runs.Select(r => r with { X = r.X + dx, Y = r.Y + dy }).ToList(),
-                dx,
-                line.Y + dy,
-                line.Width,
-                line.Height));
+            var runs = new PlacedRun[line.Runs.Count];
+            for (int i = 0; i < runs.Length; i++)
+            {
+                runs[i] = line.Runs[i] with { X = line.Runs[i].X + dx, Y = line.Runs[i].Y + dy };
+            }
+            placed.Add(new TextLine(runs, dx, line.Y + dy, line.Width, line.Height));
         }
         return placed;
     }

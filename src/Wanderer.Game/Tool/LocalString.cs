@@ -143,8 +143,24 @@ public sealed class LocalString : GameComponent
     /// Words that must stay on one line, spaced as <see cref="Words"/> spaces them but with no-break spaces,
     /// so a line break can fall only before the first of them.
     /// </summary>
-    public string Unbroken(params string[] words) =>
-        RunsWordsTogether ? string.Concat(words) : string.Join(NoBreakSpace, words.Select(w => w.Trim()).Where(w => w.Length > 0));
+    public string Unbroken(params string[] words)
+    {
+        if (RunsWordsTogether)
+        {
+            return string.Concat(words);
+        }
+        // Every sensed thing's description passes here on each search: one array, no iterators.
+        string[] kept = new string[words.Length];
+        int count = 0;
+        foreach (string word in words)
+        {
+            if (word.Trim() is { Length: > 0 } trimmed)
+            {
+                kept[count++] = trimmed;
+            }
+        }
+        return string.Join(NoBreakSpace, kept, 0, count);
+    }
 
     /// <summary>
     /// The entries of a list with the separator the UI table gives under <paramref name="separatorKey"/>:

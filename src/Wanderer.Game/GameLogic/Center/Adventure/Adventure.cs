@@ -377,9 +377,16 @@ public sealed class Adventure : GameComponent
         }
     }
 
+    // The descriptions of one rebuild of the sense text, by sense; kept between searches, as they come by the dozen each time.
+    private readonly List<string>[] senses = [[], [], [], []];
+
     public string RefreshSee()
     {
-        List<string>[] lists = [[], [], [], []];
+        List<string>[] lists = senses;
+        foreach (List<string> list in lists)
+        {
+            list.Clear();
+        }
         foreach (IAdventureObj? monster in monsters)
         {
             monster?.GetDetectDes(lists);
