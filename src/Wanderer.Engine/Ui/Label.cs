@@ -143,7 +143,7 @@ public class Label : Widget
                 return cached;
             }
         }
-        TextBlock block = LineBreaker.Layout(Runs, size, width, key.Measurer, LineSpacing);
+        TextBlock block = LineBreaker.Layout(Runs, size, width, key.Measurer, LineSpacing, key.Sizing);
         blocks[nextBlock] = (key, block);
         nextBlock = (nextBlock + 1) % CachedBlocks;
         return block;
@@ -162,7 +162,7 @@ public class Label : Widget
     }
 
     private BlockKey KeyAt(float width, float size) =>
-        new(text, size, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance);
+        new(text, size, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance, Canvas?.TextSizing ?? TextSizing.Plain);
 
     private List<TextLine> Align(TextBlock laid, RectF rect)
     {
@@ -191,5 +191,5 @@ public class Label : Widget
         return placed;
     }
 
-    private readonly record struct BlockKey(string Text, float FontSize, float Width, bool UseRichText, float LineSpacing, ITextMeasurer Measurer);
+    private readonly record struct BlockKey(string Text, float FontSize, float Width, bool UseRichText, float LineSpacing, ITextMeasurer Measurer, TextSizing Sizing);
 }
