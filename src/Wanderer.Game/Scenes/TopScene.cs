@@ -16,7 +16,7 @@ internal static class TopScene
 
     public static Top Build(Canvas canvas)
     {
-        Widget band = canvas.AddChild(new Image("Top", Band));
+        Widget band = SceneWidgets.Themed(canvas.AddChild(new Image("Top")), (b, theme) => b.Color = theme.Band);
         band.StretchTop(Height);
         var top = new Top
         {
@@ -59,13 +59,13 @@ internal static class TopScene
     {
         float x = 14 + (column * Column);
         Label caption = UiLabel(band, name + "Caption", captionKey, x, 60, Column - 10, 26, 18);
-        caption.Color = Dim;
+        SceneWidgets.Themed(caption, (c, theme) => c.Color = theme.MutedText);
         return ValueLabel(band, name, x, 88, Column - 10, 32, 22);
     }
 
     private static void BuildAboutPanel(Canvas canvas, Top top)
     {
-        Widget panel = canvas.AddChild(new Image("AboutGame", Panel) { SortOrder = 50 });
+        Widget panel = SceneWidgets.Themed(canvas.AddChild(new Image("AboutGame") { SortOrder = 50 }), (p, theme) => p.Color = theme.Panel);
         panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -40), new(480, 520));
         top.aboutText = ValueLabel(panel, "aboutText", 0, 0, 0, 0, 22);
         top.aboutText.Stretch(20, 20, 20, 90);

@@ -24,9 +24,6 @@ public static class WindowBuilder
 
     private static readonly Vector2 MessageSize = new(440, 84);
 
-    private static readonly Color Dim = new(0, 0, 0, 150);
-    private static readonly Color PanelColor = new(28, 30, 36);
-    private static readonly Color HeaderColor = new(170, 170, 170);
 
     /// <summary>Adds the layer under the canvas and returns the service that opens its windows.</summary>
     public static Window Build(Canvas canvas)
@@ -169,7 +166,7 @@ public static class WindowBuilder
         offer.text!.Text = offer.GetText();
         offer.text.VerticalAlign = VerticalAlignment.Middle;
         var window = new AdVedio();
-        var status = panel.AddChild(new Label("Status") { FontSize = SubFont, HorizontalAlign = HorizontalAlignment.Center, Color = HeaderColor });
+        var status = SceneWidgets.Themed(panel.AddChild(new Label("Status") { FontSize = SubFont, HorizontalAlign = HorizontalAlignment.Center }), (s, theme) => s.Color = theme.MutedText);
         status.StretchTop(30, inset + 240, inset, inset);
         window.status = status;
         const float answer = 110;
@@ -187,11 +184,11 @@ public static class WindowBuilder
     /// </summary>
     private static (Widget Window, Image Panel) Panel(Widget layer, string name, Vector2 size, bool dim)
     {
-        var panel = new Image(dim ? name + "Panel" : name, PanelColor) { Sprite = Sprites.Frame };
+        var panel = new Image(dim ? name + "Panel" : name) { Sprite = Sprites.Frame };
         Widget window = panel;
         if (dim)
         {
-            window = layer.AddChild(new Image(name, Dim) { Pivot = new Vector2(0.5f, 0.5f) });
+            window = SceneWidgets.Themed(layer.AddChild(new Image(name) { Pivot = new Vector2(0.5f, 0.5f) }), (d, theme) => d.Color = theme.Dim);
             ((Widget)window).Stretch();
             window.AddChild(panel);
         }
@@ -200,6 +197,7 @@ public static class WindowBuilder
             layer.AddChild(panel);
         }
         panel.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        SceneWidgets.Themed(panel, (p, theme) => p.Color = theme.Panel);
         window.SetActive(false);
         return (window, panel);
     }
@@ -220,7 +218,7 @@ public static class WindowBuilder
         }
         foreach (Label cell in header.Children.OfType<Label>())
         {
-            cell.Color = HeaderColor;
+            SceneWidgets.Themed(cell, (c, theme) => c.Color = theme.MutedText);
         }
         return header;
     }
@@ -257,6 +255,6 @@ public static class WindowBuilder
         var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame });
         button.Place(anchor, new Vector2(0.5f, anchor.Y), offset, new Vector2(200, 52));
         Caption(button, "Text", key, w => w.Stretch());
-        return button;
+        return SceneWidgets.Themed(button, (b, theme) => theme.Secondary.Apply(b));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 
@@ -29,8 +30,6 @@ public static class BattleBuilder
     private const float SmallFont = 15;
     private const float DetailWidth = 96;
 
-    private static readonly Color Box = new(36, 39, 46);
-    private static readonly Color Dim = new(170, 170, 170);
     private static readonly Color Gold = new(219, 211, 132);
     private static readonly Color Purple = new(199, 114, 251);
 
@@ -55,7 +54,7 @@ public static class BattleBuilder
 
     private static void BuildEnemy(Widget panel, Battle battle)
     {
-        var box = panel.AddChild(new Image("EnemyPanel", Box));
+        var box = SceneWidgets.Themed(panel.AddChild(new Image("EnemyPanel")), (b, theme) => b.Color = theme.Band);
         box.StretchTop(EnemyHeight, 4, Margin, Margin);
         battle.enemyPlayerName = Value(box, "enemyPlayerName", 8, 4, 300, 22, SmallFont);
         battle.enemyPlayerName.Color = Gold;
@@ -76,11 +75,11 @@ public static class BattleBuilder
 
     private static void BuildPlayer(Widget panel, Battle battle)
     {
-        var box = panel.AddChild(new Image("PlayerPanel", Box));
+        var box = SceneWidgets.Themed(panel.AddChild(new Image("PlayerPanel")), (b, theme) => b.Color = theme.Band);
         box.StretchTop(PlayerHeight, EnemyHeight + 10, Margin, Margin);
         Label weaponCaption = Value(box, "myWeaponCaption", 8, 6, CaptionWidth - 8, 34, SmallFont);
         Localize(weaponCaption, "战斗武器");
-        weaponCaption.Color = Dim;
+        SceneWidgets.Themed(weaponCaption, (c, theme) => c.Color = theme.MutedText);
         var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame, InputAction = InputActions.ChooseWeapon });
         choose.SetRect(CaptionWidth, 4, 250, 36);
         choose.OnClick.AddListener(battle.ChooseWeapon);
@@ -103,9 +102,9 @@ public static class BattleBuilder
     /// <summary>The chooser: a titled grid of the entries over the battle, closed by its button or Escape.</summary>
     private static void BuildChooser(Widget panel, Battle battle)
     {
-        var cover = panel.AddChild(new Image("ChooseEquip", new Color(0, 0, 0, 150)) { SortOrder = 10 });
+        var cover = SceneWidgets.Themed(panel.AddChild(new Image("ChooseEquip") { SortOrder = 10 }), (c, theme) => c.Color = theme.Dim);
         cover.Stretch();
-        var box = cover.AddChild(new Image("ChooseEquipPanel", Box) { Sprite = Sprites.Frame });
+        var box = SceneWidgets.Themed(cover.AddChild(new Image("ChooseEquipPanel") { Sprite = Sprites.Frame }), (b, theme) => b.Color = theme.Panel);
         box.Stretch(30, 60, 30, 60);
         Label title = Value(box, "ChooseEquipTitle", 0, 24, 0, 34, 22);
         title.StretchTop(34, 24, 24, 24);
@@ -114,7 +113,7 @@ public static class BattleBuilder
         Label hint = Value(box, "ChooseEquipHint", 0, 60, 0, 24, SmallFont);
         hint.StretchTop(24, 60, 24, 24);
         hint.HorizontalAlign = HorizontalAlignment.Center;
-        hint.Color = Dim;
+        SceneWidgets.Themed(hint, (h, theme) => h.Color = theme.MutedText);
         Localize(hint, "按数字选择");
         var scroll = box.AddChild(new ScrollView("EquipGridView"));
         scroll.Stretch(30, 94, 30, 90);
@@ -136,7 +135,7 @@ public static class BattleBuilder
     {
         float caption = x == 0 ? CaptionWidth : ShortCaption;
         Label label = Value(box, name + "Caption", x + 8, y, caption - 8, Row, SmallFont);
-        label.Color = Dim;
+        SceneWidgets.Themed(label, (l, theme) => l.Color = theme.MutedText);
         Localize(label, captionKey);
         return Value(box, name, x + caption, y, width - caption - 8, Row, ValueFont);
     }
