@@ -131,7 +131,7 @@ public static class WindowBuilder
 
     private static SettingWindow Setting(Widget layer)
     {
-        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 560), dim: true);
+        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 700), dim: true);
         Title(panel, "设置");
         var window = new SettingWindow();
         window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(20, 70, 420, 40));
@@ -146,6 +146,14 @@ public static class WindowBuilder
         // Its caption names the language it switches to, in that language.
         window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
         window.language.OnClick.AddListener(window.ChangeLanguage);
+        window.textSize = LocalLabel(panel, "TextSize", MainFont, HorizontalAlignment.Center, w => w.SetRect(90, 440, 280, 52));
+        window.textSize.text!.VerticalAlign = VerticalAlignment.Middle;
+        SmallButton(panel, "SmallerText", "−", 20, 440).OnClick.AddListener(window.SmallerText);
+        SmallButton(panel, "LargerText", "+", 380, 440).OnClick.AddListener(window.LargerText);
+        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(0, 510));
+        contrast.SizeDelta = new Vector2(280, 52);
+        contrast.OnClick.AddListener(window.ToggleContrast);
+        window.contrast = contrast.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.InputAction = InputActions.Back;
         close.OnClick.AddListener(window.Hide);
@@ -248,6 +256,15 @@ public static class WindowBuilder
         LocalString text = GameServices.Of(parent).Text;
         label.GetText = () => text.GetUI(key);
         label.text!.Text = label.GetText();
+    }
+
+    /// <summary>A square button with a fixed sign for a caption (a step down or up).</summary>
+    private static Button SmallButton(Widget parent, string name, string sign, float x, float y)
+    {
+        var button = parent.AddChild(new Button(name, sign) { Sprite = Sprites.Frame });
+        button.SetRect(x, y, 60, 52);
+        button.Label!.FontSize = MainFont;
+        return SceneWidgets.Themed(button, (b, theme) => theme.Secondary.Apply(b));
     }
 
     private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset)
