@@ -149,13 +149,17 @@ public class Label : Widget
         return block;
     }
 
+    // The player's larger text takes what room a fixed rectangle has and gives way where it has none, down to the
+    // size the label asks for (or, shrinking to fit, to its smallest); a label as tall as its text always has room.
     private TextBlock Fitted(float width, RectF rect)
     {
         float size = FontSize;
         TextBlock laid = BlockAt(width, size);
-        while (ShrinkToFit && size > MinFontSize && (laid.Height > rect.Height || laid.Width > rect.Width))
+        float scale = Canvas?.TextSizing.Scale ?? 1;
+        float lowest = ShrinkToFit ? MinFontSize : MathF.Min(size, size / scale);
+        while (!AutoHeight && size > lowest && (laid.Height > rect.Height || laid.Width > rect.Width))
         {
-            size = MathF.Max(MinFontSize, size - 1);
+            size = MathF.Max(lowest, size - 1);
             laid = BlockAt(width, size);
         }
         return laid;

@@ -93,6 +93,23 @@ public sealed class LookTests
         }
     }
 
+    /// <summary>At the largest text size, the text of the first screen, the settings and a battle stays inside its label, measured through the layout.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("settings")]
+    [InlineData("battle")]
+    public void TheLargestTextStaysInsideItsFrame(string? view)
+    {
+        foreach (string locale in new[] { "en", "zh-Hans" })
+        {
+            using GameHost game = Opened(view, locale, textSize: Theme.LargestTextSize);
+            List<string> outside = [.. DrawnText.Of(game.Host.Canvas.Layout())
+                .Where(t => t.Box.X < t.Frame.X - 0.5f || t.Box.Right > t.Frame.Right + 0.5f || t.Box.Y < t.Frame.Y - 0.5f || t.Box.Bottom > t.Frame.Bottom + 0.5f)
+                .Select(t => $"{locale}: \"{t.Text}\" {t.Box} outside {t.Frame}")];
+            Assert.True(outside.Count == 0, string.Join("\n", outside));
+        }
+    }
+
     private static GameHost Opened(string? view, string locale, int textSize)
     {
         GameHost game = GameHost.Start(locale: locale);
