@@ -32,6 +32,7 @@ public sealed partial class BotPlayer : IDisposable
     private readonly BotSouls souls;
     private string? lastMessage;
     private readonly BotTrade trade;
+    private readonly BotLook look;
 
     /// <summary>Texts already read and found sound; the same text is not checked twice.</summary>
     private readonly HashSet<string> soundTexts = [];
@@ -56,6 +57,7 @@ public sealed partial class BotPlayer : IDisposable
         host.RunFrames(1);
         languageSwitch = logic.Game.Text.GetUI("切换语言");
         trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
+        look = new BotLook(host, logic.Game);
     }
 
     public BotSummary Summary { get; } = new();
@@ -111,6 +113,7 @@ public sealed partial class BotPlayer : IDisposable
         Adventure adventure = logic.Center.Adventure;
         if (adventure.Node.ActiveInHierarchy)
         {
+            look.Visit(Summary.searches);
             Explore(adventure);
             return;
         }
