@@ -17,7 +17,7 @@ public static class BattleBuilder
 {
     private const float Margin = 10;
     private const float CaptionWidth = 104;
-    private const float ShortCaption = 96;
+    private const float ShortCaption = 112;
     // Rows and captions hold the smallest text the look allows (it lifts small sizes to it) at a finger's height.
     private const float Row = 34;
 
