@@ -28,7 +28,8 @@ internal static class SceneWidgets
     /// <summary>A button with a UI-table caption that follows the language.</summary>
     public static Button UiButton(Widget parent, string name, string key, Action click, float x, float y, float width, float height)
     {
-        Button button = parent.AddChild(new Button(name, ""));
+        // Outlined, as every button of the game is: one look, and a frame the high-contrast look can make heavy.
+        Button button = parent.AddChild(new Button(name, "") { Sprite = Sprites.Frame });
         button.SetRect(x, y, width, height);
         button.OnClick.AddListener(click);
         // A caption kept off the frame's edge, and drawn smaller where a language's word is too long for it.
