@@ -99,7 +99,7 @@ public static class WindowBuilder
         (Widget node, Image panel) = Panel(layer, "RewardWindow", new Vector2(520, 720), dim: true);
         Title(panel, "选择奖励");
         float inset = Inside(panel);
-        LocalText des = LocalLabel(panel, "Des", SubFont, HorizontalAlignment.Left, w => ((Widget)w).StretchTop(150, 550, inset, inset));
+        LocalText des = LocalLabel(panel, "Des", SubFont, HorizontalAlignment.Left, w => ((Widget)w).StretchTop(250, 440, inset, inset));
         des.text!.VerticalAlign = VerticalAlignment.Top;
         var window = new RewardWindow { des = des };
         window.left = Column(panel, window, des, 0, "RewardLeft");
@@ -118,11 +118,11 @@ public static class WindowBuilder
         float x = left + (index * (width + gap));
         // A long column scrolls instead of running over the choose control.
         var view = panel.AddChild(new ScrollView(name + "View"));
-        view.SetRect(x, 60, width, 400);
+        view.SetRect(x, 60, width, 300);
         var list = new VerticalLayout(name) { Spacing = 6, FitHeight = true };
         view.Content = list;
         var column = new RewardCol { RewardWindow = window, col = list, des = des };
-        Button choose = UiButton(panel, name + "Choose", "选择", Vector2.Zero, new Vector2(x, 480));
+        Button choose = UiButton(panel, name + "Choose", "选择", Vector2.Zero, new Vector2(x, 372));
         choose.Pivot = Vector2.Zero;
         choose.SizeDelta = new Vector2(width, 52);
         choose.OnClick.AddListener(column.ChooseReward);
