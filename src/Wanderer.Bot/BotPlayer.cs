@@ -34,6 +34,7 @@ public sealed partial class BotPlayer : IDisposable
     private readonly BotSouls souls;
     private string? lastMessage;
     private readonly BotTrade trade;
+    private readonly BotLook look;
 
     /// <summary>Texts read lately and found sound; a text that stays on screen is not checked again.</summary>
     private readonly RecentTexts soundTexts = new();
@@ -67,6 +68,7 @@ public sealed partial class BotPlayer : IDisposable
         host.RunFrames(1);
         languageSwitch = logic.Game.Text.GetUI("切换语言");
         trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
+        look = new BotLook(host, logic.Game);
     }
 
     public BotSummary Summary { get; } = new();
@@ -128,6 +130,7 @@ public sealed partial class BotPlayer : IDisposable
         Adventure adventure = logic.Center.Adventure;
         if (adventure.Node.ActiveInHierarchy)
         {
+            look.Visit(Summary.searches);
             Explore(adventure);
             return;
         }

@@ -284,7 +284,7 @@ public sealed class DesktopHost
             IReadOnlyList<DrawItem> items = canvas.Layout();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(WidgetRenderer.Letterbox);
-            renderer.Draw(items, view, Raylib.GetTime());
+            renderer.Draw(items, view, Raylib.GetTime(), canvas.FrameWeight);
             fonts?.EndFrame();
             frame++;
             times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
@@ -298,7 +298,7 @@ public sealed class DesktopHost
             if (done)
             {
                 // Read before the buffers swap: afterwards the back buffer holds nothing defined.
-                exitCode = SaveScreenshot(options.ScreenshotPath!, log);
+                exitCode = SaveScreenshot(options.ScreenshotPath!, TextDump.Of(items, view), log);
             }
             Raylib.EndDrawing();
             if (done)
@@ -365,12 +365,22 @@ public sealed class DesktopHost
         return device;
     }
 
-    private static int SaveScreenshot(string path, DebugLog log)
+    /// <summary>Saves the frame as a PNG at <paramref name="path"/> and what it says as <c>PATH.txt</c> beside it.</summary>
+    private static int SaveScreenshot(string path, string texts, DebugLog log)
     {
         string full = Path.GetFullPath(path);
         if (!SaveScreenshot(full))
         {
             Say(log, $"could not write the screenshot {full}");
+            return 1;
+        }
+        try
+        {
+            File.WriteAllText(full + ".txt", texts);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Say(log, $"could not write the screenshot's texts {full}.txt: {e.Message}");
             return 1;
         }
         log.Log($"screenshot saved: {full}");

@@ -2,6 +2,7 @@ using Wanderer.Engine.Scene;
 using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Game;
@@ -30,6 +31,9 @@ public sealed record GameServices
 
     /// <summary>The gameplay's chance: a fresh generator per operation, all drawn from the scene's seeded factory.</summary>
     public required IRandomFactory Random { get; init; }
+
+    /// <summary>The theme every screen takes its colours and text sizes from, and the player's choice of it.</summary>
+    public required Look Look { get; init; }
 
     /// <summary>The pop-up layer; set once the scene builder has built it, after the services the windows use.</summary>
     public Window Windows { get; set; } = null!;

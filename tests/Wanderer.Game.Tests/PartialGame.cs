@@ -2,6 +2,8 @@ using Wanderer.Engine.Scene;
 using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
+using Wanderer.Engine.Ui;
 
 namespace Wanderer.Game.Tests;
 
@@ -25,6 +27,7 @@ internal static class PartialGame
             InitData = new GameInitDataGen(),
             Random = scene.Services.Random,
             LineRandom = new FirstUseRandom(scene.Services.Random),
+            Look = new Look(Canvas.Of(scene), scene.Services.DataFolder, scene.Services.Log),
         };
         scene.Provide(game);
         return game;

@@ -25,7 +25,7 @@ internal sealed class WidgetRenderer(FontCache? fonts)
     /// <summary>Glyphs drawn in the last frame, for the frame-time figures.</summary>
     public int GlyphsDrawn { get; private set; }
 
-    public void Draw(IReadOnlyList<DrawItem> items, ViewTransform view, double time)
+    public void Draw(IReadOnlyList<DrawItem> items, ViewTransform view, double time, float frameWeight = 1)
     {
         GlyphsDrawn = 0;
         // Every size's atlas learns the frame's new characters first, so each rebuilds at most once a frame.
@@ -57,10 +57,10 @@ internal sealed class WidgetRenderer(FontCache? fonts)
             switch (item.Widget)
             {
                 case Button button:
-                    Fill(rect, button.Sprite, ButtonTint(button));
+                    Fill(rect, button.Sprite, ButtonTint(button), frameWeight);
                     break;
                 case InputField field:
-                    Fill(rect, field.Sprite, field.Color);
+                    Fill(rect, field.Sprite, field.Color, frameWeight);
                     if (field.IsFocused && time % 1.0 < 0.6)
                     {
                         (Vector2 at, float height) = field.CaretLine;
@@ -68,7 +68,7 @@ internal sealed class WidgetRenderer(FontCache? fonts)
                     }
                     break;
                 case UiImage image:
-                    Fill(rect, image.Sprite, image.Color);
+                    Fill(rect, image.Sprite, image.Color, frameWeight);
                     break;
                 case Slider slider:
                     DrawSlider(rect, slider);
@@ -129,13 +129,13 @@ internal sealed class WidgetRenderer(FontCache? fonts)
         }
     }
 
-    private static void Fill(RectF rect, string? sprite, UiColor color)
+    private static void Fill(RectF rect, string? sprite, UiColor color, float frameWeight)
     {
         Rectangle r = Snap(rect);
         if (sprite == Sprites.Frame)
         {
             Raylib.DrawRectangleRec(r, FramePanel with { A = (byte)(FramePanel.A * color.A / 255) });
-            Raylib.DrawRectangleLinesEx(r, MathF.Max(1, MathF.Round(r.Height / 30)), ToRaylib(color));
+            Raylib.DrawRectangleLinesEx(r, MathF.Max(1, MathF.Round(frameWeight * r.Height / 30)), ToRaylib(color));
             return;
         }
         Raylib.DrawRectangleRec(r, ToRaylib(color));

@@ -11,9 +11,9 @@ namespace Wanderer.Engine.Text;
 public static class LineBreaker
 {
     /// <summary>Lays out <paramref name="runs"/>; pass <see cref="float.PositiveInfinity"/> as width for no wrapping.</summary>
-    public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f)
+    public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null)
     {
-        var stream = new StyledText(runs, fontSize, measurer);
+        var stream = new StyledText(runs, fontSize, measurer, sizing ?? TextSizing.Plain);
         if (stream.Length == 0)
         {
             return TextBlock.Empty;
@@ -137,12 +137,14 @@ public static class LineBreaker
         private readonly IReadOnlyList<TextRun> runs;
         private readonly float fontSize;
         private readonly ITextMeasurer measurer;
+        private readonly TextSizing sizing;
 
-        public StyledText(IReadOnlyList<TextRun> runs, float fontSize, ITextMeasurer measurer)
+        public StyledText(IReadOnlyList<TextRun> runs, float fontSize, ITextMeasurer measurer, TextSizing sizing)
         {
             this.runs = runs;
             this.fontSize = fontSize;
             this.measurer = measurer;
+            this.sizing = sizing;
             Chars = string.Concat(runs.Select(r => r.Text));
             InParentheses = MarkParentheses(Chars);
             runOf = new int[Chars.Length];
@@ -167,7 +169,7 @@ public static class LineBreaker
             for (int a = start; a < end;)
             {
                 int b = PieceEnd(a, end);
-                width += measurer.Measure(Chars.AsSpan(a, b - a), runs[runOf[a]].FontSize(fontSize));
+                width += measurer.Measure(Chars.AsSpan(a, b - a), SizeOf(runs[runOf[a]]));
                 a = b;
             }
             return width;
@@ -183,11 +185,11 @@ public static class LineBreaker
             float height = 0;
             for (int a = start; a < end; a = PieceEnd(a, end))
             {
-                height = MathF.Max(height, measurer.LineHeight(runs[runOf[a]].FontSize(fontSize)));
+                height = MathF.Max(height, measurer.LineHeight(SizeOf(runs[runOf[a]])));
             }
             if (height == 0)
             {
-                height = measurer.LineHeight(fontSize);
+                height = measurer.LineHeight(sizing.Of(fontSize));
             }
             height *= lineSpacing;
             float x = 0;
@@ -195,7 +197,7 @@ public static class LineBreaker
             {
                 int b = PieceEnd(a, end);
                 TextRun run = runs[runOf[a]];
-                float size = run.FontSize(fontSize);
+                float size = SizeOf(run);
                 string piece = Chars[a..b];
                 float width = measurer.Measure(piece, size);
                 // Smaller pieces sit on the line's bottom so mixed sizes share a baseline.
@@ -221,6 +223,8 @@ public static class LineBreaker
             }
             return marked;
         }
+
+        private float SizeOf(TextRun run) => sizing.Of(run.FontSize(fontSize));
 
         /// <summary>Where the piece of one run that starts at <paramref name="start"/> ends, at most at <paramref name="end"/>.</summary>
         private int PieceEnd(int start, int end)

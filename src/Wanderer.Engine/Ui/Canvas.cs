@@ -24,6 +24,8 @@ public sealed class Canvas : Widget
     private bool reuse;
     private Vector2 size = DefaultSize;
     private ITextMeasurer textMeasurer = FixedTextMeasurer.Instance;
+    private TextSizing textSizing = TextSizing.Plain;
+    private float frameWeight = 1;
 
     public Canvas(string name = "Canvas")
         : base(name)
@@ -51,6 +53,29 @@ public sealed class Canvas : Widget
                 Changed();
             }
         }
+    }
+
+    /// <summary>The player's text size and the smallest size any text is laid out at.</summary>
+    public TextSizing TextSizing
+    {
+        get => textSizing;
+        set
+        {
+            if (value != textSizing)
+            {
+                textSizing = value;
+                // As with a new metric, every label's lines and heights change.
+                laidOutActive = null;
+                Changed();
+            }
+        }
+    }
+
+    /// <summary>How much thicker than usual the host draws frames (a high-contrast look draws them heavier).</summary>
+    public float FrameWeight
+    {
+        get => frameWeight;
+        set => Set(ref frameWeight, value);
     }
 
     public InputDispatcher Input { get; }

@@ -143,26 +143,30 @@ public class Label : Widget
                 return cached;
             }
         }
-        TextBlock block = LineBreaker.Layout(Runs, size, width, key.Measurer, LineSpacing);
+        TextBlock block = LineBreaker.Layout(Runs, size, width, key.Measurer, LineSpacing, key.Sizing);
         blocks[nextBlock] = (key, block);
         nextBlock = (nextBlock + 1) % CachedBlocks;
         return block;
     }
 
+    // The player's larger text takes what room a fixed rectangle has and gives way where it has none, down to the
+    // size the label asks for (or, shrinking to fit, to its smallest); a label as tall as its text always has room.
     private TextBlock Fitted(float width, RectF rect)
     {
         float size = FontSize;
         TextBlock laid = BlockAt(width, size);
-        while (ShrinkToFit && size > MinFontSize && (laid.Height > rect.Height || laid.Width > rect.Width))
+        float scale = Canvas?.TextSizing.Scale ?? 1;
+        float lowest = ShrinkToFit ? MinFontSize : MathF.Min(size, size / scale);
+        while (!AutoHeight && size > lowest && (laid.Height > rect.Height || laid.Width > rect.Width))
         {
-            size = MathF.Max(MinFontSize, size - 1);
+            size = MathF.Max(lowest, size - 1);
             laid = BlockAt(width, size);
         }
         return laid;
     }
 
     private BlockKey KeyAt(float width, float size) =>
-        new(text, size, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance);
+        new(text, size, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance, Canvas?.TextSizing ?? TextSizing.Plain);
 
     private IReadOnlyList<TextLine> Align(TextBlock laid, RectF rect)
     {
@@ -196,5 +200,5 @@ public class Label : Widget
         return placed;
     }
 
-    private readonly record struct BlockKey(string Text, float FontSize, float Width, bool UseRichText, float LineSpacing, ITextMeasurer Measurer);
+    private readonly record struct BlockKey(string Text, float FontSize, float Width, bool UseRichText, float LineSpacing, ITextMeasurer Measurer, TextSizing Sizing);
 }

@@ -6,6 +6,7 @@ using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Players;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.GameLogic;
 
@@ -28,6 +29,14 @@ public sealed class Top : GameComponent
 
     /// <summary>Shown beside the place while progress cannot be saved.</summary>
     public Label saveMark = null!;
+
+    /// <summary>The thin bars under life, SP and hunger.</summary>
+    public Image? lifeBar, spBar, hungerBar;
+
+    /// <summary>Below this share a bar turns amber, below <see cref="DangerShare"/> red.</summary>
+    public const float WarningShare = 0.3f;
+
+    public const float DangerShare = 0.15f;
 
     /// <summary>The about panel's text; rebuilt each time the panel opens, so it follows the language.</summary>
     public Label aboutText = null!;
@@ -86,11 +95,39 @@ public sealed class Top : GameComponent
     // While the player is dead no soul is worn: the bar keeps its last values until rebirth refreshes it.
     private bool CanShow => player?.currentSoul is not null;
 
+    /// <summary>Shows every bar again in the theme's colours.</summary>
+    public void RefreshGauges()
+    {
+        SetLife();
+        SetSp();
+        SetHunger();
+    }
+
+    // The bar's length is the share left of the whole; the bar and its value warn as the share runs low. A value
+    // with no whole to share (no SP yet) shows no bar and no warning.
+    private void Gauge(Image? bar, Label value, float now, float total)
+    {
+        if (bar is null)
+        {
+            return;
+        }
+        Theme theme = Game.Look.Theme;
+        float share = total > 0 ? Math.Clamp(now / total, 0, 1) : 1;
+        Color warn = share < DangerShare ? theme.Danger : share < WarningShare ? theme.Warning : theme.Text;
+        bar.SetActive(total > 0);
+        bar.SizeDelta = bar.SizeDelta with { X = share * ((Widget)bar.ParentWidget!).SizeDelta.X };
+        bar.Color = warn == theme.Text ? theme.Accent : warn;
+        value.Color = warn;
+    }
+
     public void SetLife()
     {
         if (CanShow)
         {
-            life.Text = NumberText.TwoDecimals(player!.life) + "/" + NumberText.Int(player.GetTotalLife());
+            // A killing blow may leave life below nothing; the bar shows none.
+            float shown = MathF.Max(0, player!.life);
+            life.Text = NumberText.UpToTwoDecimals(shown) + "/" + NumberText.Int(player.GetTotalLife());
+            Gauge(lifeBar, life, shown, player.GetTotalLife());
         }
     }
 
@@ -99,6 +136,7 @@ public sealed class Top : GameComponent
         if (CanShow)
         {
             sp.Text = NumberText.Int(player!.sp) + "/" + NumberText.Int(player.totalSp);
+            Gauge(spBar, sp, player.sp, player.totalSp);
         }
     }
 
@@ -107,6 +145,7 @@ public sealed class Top : GameComponent
         if (CanShow)
         {
             hunger.Text = NumberText.Int(player!.hunger) + "/" + NumberText.Int(player.totalHunger);
+            Gauge(hungerBar, hunger, player.hunger, player.totalHunger);
         }
     }
 

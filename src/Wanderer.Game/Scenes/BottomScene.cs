@@ -16,7 +16,7 @@ internal static class BottomScene
 
     public static Bottom Build(Canvas canvas, GameLogic.GameLogic logic)
     {
-        Widget band = canvas.AddChild(new Image("Bottom", Band));
+        Widget band = SceneWidgets.Themed(canvas.AddChild(new Image("Bottom")), (b, theme) => b.Color = theme.Band);
         band.Place(new(0, 1), new(0, 1), new(0, 0), new(0, Height));
         band.AnchorMax = new(1, 1);
         var bottom = new Bottom();

@@ -5,6 +5,7 @@ using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.Scriptable.Loading;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Game.Scenes;
@@ -46,6 +47,7 @@ public static class GameScene
             Music = new GameMusic(),
             Random = services.Random,
             LineRandom = new FirstUseRandom(services.Random),
+            Look = new Look(Canvas.Of(scene), services.DataFolder, services.Log),
         };
         scene.Provide(game);
         // The controller comes first so that, when the scene ends, its final save runs while every other service still stands.

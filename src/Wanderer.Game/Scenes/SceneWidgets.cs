@@ -1,18 +1,13 @@
 using System.Numerics;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Scenes;
 
 /// <summary>The small building blocks the screens are laid out with.</summary>
 internal static class SceneWidgets
 {
-    public static readonly Color Panel = new(28, 30, 36);
-
-    public static readonly Color Band = new(40, 44, 52);
-
-    public static readonly Color Dim = new(170, 170, 170);
-
     /// <summary>A label that shows a UI-table text and follows the language.</summary>
     public static Label UiLabel(Widget parent, string name, string key, float x, float y, float width, float height, float fontSize = 22)
     {
@@ -33,7 +28,8 @@ internal static class SceneWidgets
     /// <summary>A button with a UI-table caption that follows the language.</summary>
     public static Button UiButton(Widget parent, string name, string key, Action click, float x, float y, float width, float height)
     {
-        Button button = parent.AddChild(new Button(name, ""));
+        // Outlined, as every button of the game is: one look, and a frame the high-contrast look can make heavy.
+        Button button = parent.AddChild(new Button(name, "") { Sprite = Sprites.Frame });
         button.SetRect(x, y, width, height);
         button.OnClick.AddListener(click);
         // A caption kept off the frame's edge, and drawn smaller where a language's word is too long for it.
@@ -43,7 +39,7 @@ internal static class SceneWidgets
         caption.MinFontSize = 14;
         LocalString text = GameServices.Of(parent).Text;
         Localize(caption, () => text.GetUI(key));
-        return button;
+        return Themed(button, (b, theme) => theme.Secondary.Apply(b));
     }
 
     /// <summary>A panel filling its parent, with a UI-table title; used by screens that have no content of their own yet.</summary>
@@ -61,6 +57,14 @@ internal static class SceneWidgets
         Widget panel = parent.AddChild(new Widget(name));
         panel.Stretch();
         return panel;
+    }
+
+    /// <summary>Gives <paramref name="widget"/> its colours from the game's theme now and again on every change of it.</summary>
+    public static T Themed<T>(T widget, Action<T, Theme> apply)
+        where T : Widget
+    {
+        widget.AddComponent(new Themed { Apply = theme => apply(widget, theme) });
+        return widget;
     }
 
     public static T On<T>(Widget widget, T component)

@@ -93,7 +93,7 @@ internal static class SoulScene
         const float room = 4;
         scroll.SetRect(Side - room, top, Width + (2 * room), GridHeight);
         // Under the buttons, so it shows as a border around the chosen one.
-        Image mark = scroll.Content.AddChild(new Image("ChosenMark", Chosen));
+        Image mark = SceneWidgets.Themed(scroll.Content.AddChild(new Image("ChosenMark")), (m, theme) => m.Color = theme.Selected.Frame);
         mark.SetActive(false);
         GridLayout layout = scroll.Content.AddChild(new GridLayout("BagGrid") { CellSize = Cell, Spacing = new(12, 8) });
         layout.Stretch(room, room, room, 0);
@@ -105,7 +105,7 @@ internal static class SoulScene
     {
         float y = top + GridHeight + 10;
         float height = PanelHeight - ButtonRow - y;
-        Widget des = panel.AddChild(new Image("DesPanel", SceneWidgets.Panel));
+        Widget des = SceneWidgets.Themed(panel.AddChild(new Image("DesPanel")), (d, theme) => d.Color = theme.Panel);
         des.SetRect(Side, y, Width, height);
         Label text = ValueLabel(des, "desText", 10, 8, Width - 20, height - TableHeight - HeaderHeight - 20, DesFont);
         text.ShrinkToFit = true;

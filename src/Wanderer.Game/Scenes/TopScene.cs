@@ -16,7 +16,7 @@ internal static class TopScene
 
     public static Top Build(Canvas canvas)
     {
-        Widget band = canvas.AddChild(new Image("Top", Band));
+        Widget band = SceneWidgets.Themed(canvas.AddChild(new Image("Top")), (b, theme) => b.Color = theme.Band);
         band.StretchTop(Height);
         var top = new Top
         {
@@ -29,6 +29,9 @@ internal static class TopScene
             saveMark = SaveMark(band),
         };
         top.energy.SetActive(false);
+        top.lifeBar = Gauge(band, top, 0, "life");
+        top.spBar = Gauge(band, top, 1, "sp");
+        top.hungerBar = Gauge(band, top, 2, "hunger");
         BuildAboutPanel(canvas, top);
         band.AddComponent(top);
         UiButton(band, "about", "关于", top.ShowAboutGame, 450, 8, 80, 44);
@@ -59,13 +62,23 @@ internal static class TopScene
     {
         float x = 14 + (column * Column);
         Label caption = UiLabel(band, name + "Caption", captionKey, x, 60, Column - 10, 26, 18);
-        caption.Color = Dim;
-        return ValueLabel(band, name, x, 88, Column - 10, 32, 22);
+        SceneWidgets.Themed(caption, (c, theme) => c.Color = theme.MutedText);
+        return ValueLabel(band, name, x, 86, Column - 10, 32, 22);
+    }
+
+    /// <summary>The thin bar under a value: a track the length of the column and, on it, the share left.</summary>
+    private static Image Gauge(Widget band, Top top, int column, string name)
+    {
+        Image track = Themed(band.AddChild(new Image(name + "Track")), (t, theme) => t.Color = theme.Panel);
+        track.SetRect(14 + (column * Column), 120, Column - 14, 5);
+        Image bar = Themed(track.AddChild(new Image(name + "Bar")), (_, _) => top.RefreshGauges());
+        bar.SetRect(0, 0, Column - 14, 5);
+        return bar;
     }
 
     private static void BuildAboutPanel(Canvas canvas, Top top)
     {
-        Widget panel = canvas.AddChild(new Image("AboutGame", Panel) { SortOrder = 50 });
+        Widget panel = SceneWidgets.Themed(canvas.AddChild(new Image("AboutGame") { SortOrder = 50 }), (p, theme) => p.Color = theme.Panel);
         panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -40), new(480, 520));
         top.aboutText = ValueLabel(panel, "aboutText", 0, 0, 0, 0, 22);
         top.aboutText.Stretch(20, 20, 20, 90);

@@ -72,7 +72,7 @@ internal static class TradeScene
         track.Pivot = new(1, 0);
         track.AnchoredPosition = new(-Margin, ListTop);
         track.SizeDelta = new(ThumbWidth, -(ListTop + listBottom));
-        Image thumb = track.AddChild(new Image(name + "Thumb", Dim));
+        Image thumb = Themed(track.AddChild(new Image(name + "Thumb")), (t, theme) => t.Color = theme.MutedText);
         view.AddComponent(new SmoothScroll { thumb = thumb });
     }
 
@@ -83,9 +83,9 @@ internal static class TradeScene
         BottomBand(hint, DesHeight);
         hint.HorizontalAlign = HorizontalAlignment.Center;
         hint.VerticalAlign = VerticalAlignment.Middle;
-        hint.Color = Dim;
+        Themed(hint, (h, theme) => h.Color = theme.MutedText);
 
-        var des = panel.AddChild(new Image("desPanel", Panel) { Sprite = Sprites.Frame });
+        var des = Themed(panel.AddChild(new Image("desPanel") { Sprite = Sprites.Frame }), (d, theme) => d.Color = theme.Panel);
         BottomBand(des, DesHeight);
         page.desPanel = des;
         page.desText = DesLabel(des, "desText", w => w.Stretch(12, 10, 12, 10));

@@ -14,6 +14,9 @@ public static class NumberText
     /// <summary>Always two decimals ("0.00").</summary>
     public static string TwoDecimals(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
 
+    /// <summary>A value that may carry a fraction, as a player reads it: whole when whole (25), else to two places at most (8.5, 3.25).</summary>
+    public static string UpToTwoDecimals(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
     /// <summary>
     /// The short general form (3, 2.5, 12.25). Seven significant digits, as a single-precision value
     /// carries, so a duration worn down in steps of 0.2 prints as 2.6 and not as 2.6000001.

@@ -50,8 +50,8 @@ public sealed class ShopLine : GameComponent
     /// <summary>Shows whether the line is the chosen one, and whether its button's action would go through now.</summary>
     public void SetLook(bool chosen, bool can)
     {
-        TradeLook.Choose((Button)Node, chosen);
-        TradeLook.Tint((Button)DyButton!.Node, can);
+        TradeLook.Choose((Button)Node, chosen, Game.Look.Theme);
+        TradeLook.Tint((Button)DyButton!.Node, can, Game.Look.Theme);
     }
 
     /// <summary>The line itself was pressed.</summary>

@@ -66,9 +66,9 @@ public sealed class ShopLineTwo : GameComponent
     /// <summary>Shows whether the line is the chosen one, and whether buying and selling would go through now.</summary>
     public void SetLook(bool chosen, bool canBuy, bool canSell)
     {
-        TradeLook.Choose((Button)Node, chosen);
-        TradeLook.Tint(buyButton!, canBuy);
-        TradeLook.Tint(sellButton!, canSell);
+        TradeLook.Choose((Button)Node, chosen, Game.Look.Theme);
+        TradeLook.Tint(buyButton!, canBuy, Game.Look.Theme);
+        TradeLook.Tint(sellButton!, canSell, Game.Look.Theme);
     }
 
     public void Buy() => buy?.Invoke(id);

@@ -4,6 +4,7 @@ using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.Players;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
 
 namespace Wanderer.Game.Windows;
@@ -21,6 +22,12 @@ public sealed class SettingWindow : GameComponent
 
     /// <summary>Switches the language; offered only when the host can show another one.</summary>
     public Button? language;
+
+    /// <summary>Names the text size in use.</summary>
+    public LocalText? textSize;
+
+    /// <summary>The caption of the high-contrast switch: it says whether the look is on.</summary>
+    public LocalText? contrast;
 
     /// <summary>The languages the host can show; without a Chinese font, English alone.</summary>
     public IReadOnlyList<Locale> Locales = LocaleChoice.Known;
@@ -49,7 +56,31 @@ public sealed class SettingWindow : GameComponent
         mode!.text!.Text = ModeName();
         mode.GetText = ModeName;
         language?.SetActive(OtherLanguage() is not null);
+        textSize?.Show(TextSizeName);
+        contrast?.Show(ContrastName);
     }
+
+    public void LargerText() => StepText(Theme.TextSizeStep);
+
+    public void SmallerText() => StepText(-Theme.TextSizeStep);
+
+    /// <summary>Switches the high-contrast look; the whole screen changes at once and the choice is kept.</summary>
+    public void ToggleContrast()
+    {
+        Game.Look.SetHighContrast(!Game.Look.HighContrast);
+        Show();
+    }
+
+    // Every screen lays its text out again at the new size at once; the choice is kept.
+    private void StepText(int step)
+    {
+        Game.Look.SetTextSize(Game.Look.Theme.TextSize + step);
+        Show();
+    }
+
+    private string TextSizeName() => Text.GetUI("文字大小") + Text.GetUI("冒号") + NumberText.Int(Game.Look.Theme.TextSize) + "%";
+
+    private string ContrastName() => Text.GetUI("高对比度") + Text.GetUI("冒号") + Text.GetUI(Game.Look.HighContrast ? "开" : "关");
 
     /// <summary>
     /// Switches between easy and normal once the player confirms. The controller refuses in battle and on

@@ -17,6 +17,10 @@ public static class SettingsFile
 
     public const string VolumeMember = "volume";
 
+    public const string TextSizeMember = "textSize";
+
+    public const string HighContrastMember = "highContrast";
+
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     /// <summary>The kept settings; empty when there are none or the file cannot be read.</summary>
@@ -44,6 +48,10 @@ public static class SettingsFile
     /// <summary>A kept number setting, or null when it is missing or not a finite number.</summary>
     public static float? Number(PersistentDataFolder folder, string member, DebugLog? log = null) =>
         Read(folder, log)[member] is JsonValue value && value.TryGetValue(out double number) && double.IsFinite(number) ? (float)number : null;
+
+    /// <summary>A kept yes-or-no setting, or null when it is missing or not one.</summary>
+    public static bool? Flag(PersistentDataFolder folder, string member, DebugLog? log = null) =>
+        Read(folder, log)[member] is JsonValue value && value.TryGetValue(out bool flag) ? flag : null;
 
     /// <summary>Keeps one setting for the next start, with the others as they were. A failed write is logged and play goes on.</summary>
     public static void Write(PersistentDataFolder folder, string member, JsonNode value, DebugLog? log = null)

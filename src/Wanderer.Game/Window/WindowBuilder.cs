@@ -24,9 +24,6 @@ public static class WindowBuilder
 
     private static readonly Vector2 MessageSize = new(440, 84);
 
-    private static readonly Color Dim = new(0, 0, 0, 150);
-    private static readonly Color PanelColor = new(28, 30, 36);
-    private static readonly Color HeaderColor = new(170, 170, 170);
 
     /// <summary>Adds the layer under the canvas and returns the service that opens its windows.</summary>
     public static Window Build(Canvas canvas)
@@ -102,7 +99,7 @@ public static class WindowBuilder
         (Widget node, Image panel) = Panel(layer, "RewardWindow", new Vector2(520, 720), dim: true);
         Title(panel, "选择奖励");
         float inset = Inside(panel);
-        LocalText des = LocalLabel(panel, "Des", SubFont, HorizontalAlignment.Left, w => ((Widget)w).StretchTop(150, 550, inset, inset));
+        LocalText des = LocalLabel(panel, "Des", SubFont, HorizontalAlignment.Left, w => ((Widget)w).StretchTop(250, 440, inset, inset));
         des.text!.VerticalAlign = VerticalAlignment.Top;
         var window = new RewardWindow { des = des };
         window.left = Column(panel, window, des, 0, "RewardLeft");
@@ -121,11 +118,11 @@ public static class WindowBuilder
         float x = left + (index * (width + gap));
         // A long column scrolls instead of running over the choose control.
         var view = panel.AddChild(new ScrollView(name + "View"));
-        view.SetRect(x, 60, width, 400);
+        view.SetRect(x, 60, width, 300);
         var list = new VerticalLayout(name) { Spacing = 6, FitHeight = true };
         view.Content = list;
         var column = new RewardCol { RewardWindow = window, col = list, des = des };
-        Button choose = UiButton(panel, name + "Choose", "选择", Vector2.Zero, new Vector2(x, 480));
+        Button choose = UiButton(panel, name + "Choose", "选择", Vector2.Zero, new Vector2(x, 372));
         choose.Pivot = Vector2.Zero;
         choose.SizeDelta = new Vector2(width, 52);
         choose.OnClick.AddListener(column.ChooseReward);
@@ -134,7 +131,7 @@ public static class WindowBuilder
 
     private static SettingWindow Setting(Widget layer)
     {
-        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 560), dim: true);
+        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 700), dim: true);
         Title(panel, "设置");
         var window = new SettingWindow();
         window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(20, 70, 420, 40));
@@ -149,6 +146,14 @@ public static class WindowBuilder
         // Its caption names the language it switches to, in that language.
         window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
         window.language.OnClick.AddListener(window.ChangeLanguage);
+        window.textSize = LocalLabel(panel, "TextSize", MainFont, HorizontalAlignment.Center, w => w.SetRect(90, 440, 280, 52));
+        window.textSize.text!.VerticalAlign = VerticalAlignment.Middle;
+        SmallButton(panel, "SmallerText", "−", 20, 440).OnClick.AddListener(window.SmallerText);
+        SmallButton(panel, "LargerText", "+", 380, 440).OnClick.AddListener(window.LargerText);
+        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(0, 510));
+        contrast.SizeDelta = new Vector2(280, 52);
+        contrast.OnClick.AddListener(window.ToggleContrast);
+        window.contrast = contrast.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.InputAction = InputActions.Back;
         close.OnClick.AddListener(window.Hide);
@@ -169,7 +174,7 @@ public static class WindowBuilder
         offer.text!.Text = offer.GetText();
         offer.text.VerticalAlign = VerticalAlignment.Middle;
         var window = new AdVedio();
-        var status = panel.AddChild(new Label("Status") { FontSize = SubFont, HorizontalAlign = HorizontalAlignment.Center, Color = HeaderColor });
+        var status = SceneWidgets.Themed(panel.AddChild(new Label("Status") { FontSize = SubFont, HorizontalAlign = HorizontalAlignment.Center }), (s, theme) => s.Color = theme.MutedText);
         status.StretchTop(30, inset + 240, inset, inset);
         window.status = status;
         const float answer = 110;
@@ -187,11 +192,11 @@ public static class WindowBuilder
     /// </summary>
     private static (Widget Window, Image Panel) Panel(Widget layer, string name, Vector2 size, bool dim)
     {
-        var panel = new Image(dim ? name + "Panel" : name, PanelColor) { Sprite = Sprites.Frame };
+        var panel = new Image(dim ? name + "Panel" : name) { Sprite = Sprites.Frame };
         Widget window = panel;
         if (dim)
         {
-            window = layer.AddChild(new Image(name, Dim) { Pivot = new Vector2(0.5f, 0.5f) });
+            window = SceneWidgets.Themed(layer.AddChild(new Image(name) { Pivot = new Vector2(0.5f, 0.5f) }), (d, theme) => d.Color = theme.Dim);
             ((Widget)window).Stretch();
             window.AddChild(panel);
         }
@@ -200,6 +205,7 @@ public static class WindowBuilder
             layer.AddChild(panel);
         }
         panel.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        SceneWidgets.Themed(panel, (p, theme) => p.Color = theme.Panel);
         window.SetActive(false);
         return (window, panel);
     }
@@ -220,7 +226,7 @@ public static class WindowBuilder
         }
         foreach (Label cell in header.Children.OfType<Label>())
         {
-            cell.Color = HeaderColor;
+            SceneWidgets.Themed(cell, (c, theme) => c.Color = theme.MutedText);
         }
         return header;
     }
@@ -252,11 +258,20 @@ public static class WindowBuilder
         label.text!.Text = label.GetText();
     }
 
+    /// <summary>A square button with a fixed sign for a caption (a step down or up).</summary>
+    private static Button SmallButton(Widget parent, string name, string sign, float x, float y)
+    {
+        var button = parent.AddChild(new Button(name, sign) { Sprite = Sprites.Frame });
+        button.SetRect(x, y, 60, 52);
+        button.Label!.FontSize = MainFont;
+        return SceneWidgets.Themed(button, (b, theme) => theme.Secondary.Apply(b));
+    }
+
     private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset)
     {
         var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame });
         button.Place(anchor, new Vector2(0.5f, anchor.Y), offset, new Vector2(200, 52));
         Caption(button, "Text", key, w => w.Stretch());
-        return button;
+        return SceneWidgets.Themed(button, (b, theme) => theme.Secondary.Apply(b));
     }
 }

@@ -38,6 +38,21 @@ public sealed class ScreenshotTests(XDisplay display) : IDisposable
         Assert.NotEqual(chinese.Pixels, english.Pixels);
     }
 
+    /// <summary>Beside the picture, the texts the frame drew: boxes inside the window, at the sizes drawn, with their words.</summary>
+    [WindowFact]
+    public void A_screenshot_lists_the_texts_it_drew_at_360x640()
+    {
+        Shoot("texts", "--locale", "zh-Hans", "--size", "360x640", "--open", "settings");
+        string[] lines = File.ReadAllLines(Path.Combine(folder, "texts.png.txt"));
+        var read = lines.Select(line => line.Split('\t')).Select(cells => (Box: cells[0].Split(',').Select(float.Parse).ToArray(), Size: float.Parse(cells[1]), Text: cells[2])).ToList();
+
+        Assert.Contains(read, t => t.Text == "设置");
+        Assert.Contains(read, t => t.Text.StartsWith("文字大小", StringComparison.Ordinal));
+        Assert.All(read, t => Assert.True(t.Size >= 14 && t.Box[0] >= 0 && t.Box[1] >= 0 && t.Box[0] + t.Box[2] <= 360 && t.Box[1] + t.Box[3] <= 640, string.Join(",", t.Box) + " " + t.Size + " " + t.Text));
+        // In reading order: top to bottom.
+        Assert.Equal(read.Select(t => t.Box[1]).Order(), read.Select(t => t.Box[1]));
+    }
+
     /// <summary>
     /// The message window shows text in a size the screen beneath already uses; growing open, its text comes
     /// from that atlas scaled, so no atlas is rasterised for a step of the animation.

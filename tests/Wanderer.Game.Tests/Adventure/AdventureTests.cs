@@ -1,4 +1,5 @@
 using Wanderer.Engine.Time;
+using Wanderer.Game.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Entity;
@@ -70,7 +71,7 @@ public class AdventureTests
         Assert.Equal(expected, adventure.meeting);
         Assert.Equal(expected.Select(m => m.GetMeetDescribe()), MeetTexts(game));
         Assert.True(adventure.wasMonster);
-        Assert.Equal(Engine.Ui.Color.FromHex(AbstructAdventureObj.GetColorString(5)), adventure.structs[1]!.meetObj.MeetObj!.des!.text!.Color);
+        Assert.Equal(Engine.Ui.Color.FromHex(AbstructAdventureObj.GetColorString(Theme.Standard, 5)), adventure.structs[1]!.meetObj.MeetObj!.des!.text!.Color);
 
         adventure.people.distance = 2;
         adventure.SetMeet();

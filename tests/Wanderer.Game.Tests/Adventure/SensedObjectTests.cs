@@ -1,3 +1,4 @@
+using Wanderer.Game.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.Scriptable;
@@ -135,7 +136,7 @@ public class SensedObjectTests
         using var game = new AdventureGame();
         var obj = new StructureAdvObj(game.Services);
         obj.meetObj.color = color;
-        Assert.Equal(hex, AbstructAdventureObj.GetColorString(color));
+        Assert.Equal(hex, AbstructAdventureObj.GetColorString(Theme.Standard, color));
         Assert.Equal(wrapped ? "<color=" + hex + ">t</color>" : "t", obj.WarpColor("t"));
     }
 

@@ -1,4 +1,6 @@
 using System.Text;
+using Wanderer.Engine.Text;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
 
@@ -41,12 +43,39 @@ public class BattleLogTests
         game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
 
         var transcript = new StringBuilder();
+        int told = 0;
         for (int round = 0; round < MaxRounds && game.Context.isInBattle && game.ConfirmText is null; round++)
         {
             game.Click("Attack");
-            transcript.Append(game.Battle.battleInfo.Text).Append("\n====\n");
+            // The log keeps the earlier rounds above the newest one.
+            string log = game.Battle.battleInfo.Text;
+            transcript.Append(log[told..].TrimStart('\n')).Append("\n====\n");
+            told = log.Length;
         }
         transcript.Append(game.ConfirmText ?? game.Message ?? "").Append('\n');
         return transcript.ToString();
+    }
+
+    /// <summary>After every round the newest line of the log is in view above the buttons, and the first round is a scroll away.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void The_newest_line_of_each_round_shows_and_the_older_rounds_stay(string locale)
+    {
+        using var game = new BattleGame(Seed, locale);
+        game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
+        string? first = null;
+        for (int round = 0; round < MaxRounds && game.Context.isInBattle && game.ConfirmText is null; round++)
+        {
+            game.Click("Attack");
+            game.Host.Canvas.Layout();
+            Label log = game.Battle.battleInfo;
+            first ??= log.Text;
+            TextLine last = log.Lines[^1];
+            RectF view = game.Battle.battleInfoView!.WorldRect;
+            float bottom = log.WorldRect.Y + last.Y + last.Height;
+            Assert.InRange(bottom, view.Y + last.Height, view.Bottom + 0.5f);
+            Assert.StartsWith(first, log.Text, StringComparison.Ordinal);
+        }
     }
 }

@@ -39,7 +39,7 @@ public sealed class BodyTests
 
         game.Logic.DecHunger(-1);
         Assert.Equal(1f, player.life);
-        Assert.Equal("1.00/" + player.GetTotalLife(), game.Label("life"));
+        Assert.Equal("1/" + player.GetTotalLife(), game.Label("life"));
 
         game.Logic.DecHunger(-1);
         Assert.False(player.IsAlive);

@@ -56,7 +56,7 @@ public sealed class DeathTests
         Assert.Equal("Adventure", game.VisiblePanel);
         int total = chosen.MonsterData.totalLife;
         Assert.Equal((float)total, player.life);
-        Assert.Equal($"{total}.00/{total}", game.Label("life"));
+        Assert.Equal($"{total}/{total}", game.Label("life"));
         Assert.Equal("500/500", game.Label("hunger"));
     }
 
@@ -109,7 +109,7 @@ public sealed class DeathTests
         Assert.False(game.Context.isDead);
         Assert.False(game.Context.isInBattle);
         int total = player.GetTotalLife();
-        Assert.Equal($"{total}.00/{total}", game.Host.Find<Label>("life").Text);
+        Assert.Equal($"{total}/{total}", game.Host.Find<Label>("life").Text);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Wanderer.Game.Ui;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
@@ -222,16 +223,21 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void TheStatusBarWritesLifeWithTwoDecimalsAndTheRest()
+    public void TheStatusBarWritesWholeValuesWholeAndWarnsAsLifeRunsLow()
     {
         using GameHost game = GameHost.Start();
         Player player = game.Player;
         int total = player.GetTotalLife();
+        Theme theme = game.Game.Look.Theme;
 
-        Assert.Equal($"{total}.00/{total}", game.Label("life"));
-        player.life = 12.5f;
-        game.Logic.Eat(0);
-        Assert.Equal($"12.50/{total}", game.Label("life"));
+        Assert.Equal($"{total}/{total}", game.Label("life"));
+        foreach ((float life, string shown, Color colour) in new[] { (12.5f, "12.5", theme.Text), (total * 0.2f, NumberText.UpToTwoDecimals(total * 0.2f), theme.Warning), (-3f, "0", theme.Danger) })
+        {
+            player.life = life;
+            game.Logic.Top.SetLife();
+            Assert.Equal(($"{shown}/{total}", colour), (game.Label("life"), game.Host.Find<Label>("life").Color));
+        }
+        Assert.Equal(0, game.Host.Find<Image>("lifeBar").SizeDelta.X);
         Assert.Equal($"{player.sp}/{player.totalSp}", game.Label("sp"));
         Assert.Equal("0", game.Label("money"));
     }

@@ -52,7 +52,7 @@ public sealed class SoulPagesTests
         Assert.Equal(10f, starting.life);
         Assert.Equal(worn + other.GetDes(game.Text), Description(game, "SoulCreamPage"));
         int total = other.MonsterData.totalLife;
-        Assert.Equal($"{total}.00/{total}", game.Label("life"));
+        Assert.Equal($"{total}/{total}", game.Label("life"));
         game.Click("Button1");
         Assert.Same(other, player.currentSoul);
         Assert.Equal((float)total, player.life);

@@ -143,9 +143,9 @@ public sealed class ShopTests
         List<ShopLineTwo> lines = trade.Shop.ShopVertical.lines;
         Color[] Looks() => [lines[0].buyButton!.Color, lines[0].sellButton!.Color, lines[1].buyButton!.Color];
 
-        Assert.Equal([TradeLook.Can, TradeLook.Cannot, TradeLook.Cannot], Looks());
+        Assert.Equal([Theme.Standard.Can, Theme.Standard.Disabled.Frame, Theme.Standard.Disabled.Frame], Looks());
         trade.Press(lines[0].buyButton!);
-        Assert.Equal([TradeLook.Cannot, TradeLook.Can, TradeLook.Cannot], Looks());
+        Assert.Equal([Theme.Standard.Disabled.Frame, Theme.Standard.Can, Theme.Standard.Disabled.Frame], Looks());
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public sealed class ShopTests
         trade.Key(Keys.Down);
         Assert.Equal(1, shop.chosen);
         Assert.Equal((false, true, true), (shop.desText.Node.ActiveSelf, shop.weaponText.Node.ActiveSelf, shop.weaponTable.ParentWidget!.ActiveSelf));
-        Assert.Equal(TradeLook.Chosen, ((Button)shop.ShopVertical.lines[1].Node).Color);
+        Assert.Equal(Theme.Standard.Selected.Frame, ((Button)shop.ShopVertical.lines[1].Node).Color);
         trade.Key("B");
         trade.Key("S");
         trade.Key("S");

@@ -115,7 +115,7 @@ public sealed class SmithyTests
 
         Assert.Equal(32, list.lines.Count);
         Assert.Equal(list.verticalSpace + (32 * (list.verticalSpace + list.cellHeight)), list.content.Height);
-        Assert.Equal([TradeLook.Can, TradeLook.Cannot], list.lines.Take(2).Select(l => ((Button)l.DyButton!.Node).Color));
+        Assert.Equal([Theme.Standard.Can, Theme.Standard.Disabled.Frame], list.lines.Take(2).Select(l => ((Button)l.DyButton!.Node).Color));
     }
 
     [Fact]

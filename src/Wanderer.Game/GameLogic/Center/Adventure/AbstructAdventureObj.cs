@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Wanderer.Engine.Time;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
@@ -14,7 +15,6 @@ public abstract class AbstructAdventureObj : IAdventureObj
 {
     private static readonly ImmutableArray<AdvDirEnum> Directions = [AdvDirEnum.LEFT, AdvDirEnum.FRONT, AdvDirEnum.RIGHT];
 
-    private static readonly ImmutableArray<string> ColorHex = ["#ffffff", "#DBD384", "#72ebfb", "#c772fb", "#fb7272", "#72fb95"];
 
     public AdvDirEnum goFar;
     public AdvDirEnum goNear;
@@ -98,14 +98,23 @@ public abstract class AbstructAdventureObj : IAdventureObj
 
     public virtual void RefreshDetectDes(List<string>[] strings) => GetDetectDes(strings);
 
-    /// <summary>The text in the carried object's rank colour; plain objects are left as they are.</summary>
+    /// <summary>
+    /// The text in the carried object's rank colour, led by the rank's word where the look names ranks (colour alone
+    /// does not tell them apart for every player); plain objects are left as they are.
+    /// </summary>
     public string WarpColor(string str)
     {
         int c = meetObj.color;
-        return c is >= 1 and <= 5 ? "<color=" + ColorHex[c] + ">" + str + "</color>" : str;
+        if (c is < 1 or > 5)
+        {
+            return str;
+        }
+        Theme theme = Game.Look.Theme;
+        string named = theme.RanksNamed ? Game.Text.GetUI("品阶" + c) + " " + str : str;
+        return "<color=" + theme.Ranks[c] + ">" + named + "</color>";
     }
 
-    public static string GetColorString(int color) => color is >= 1 and <= 5 ? ColorHex[color] : ColorHex[0];
+    public static string GetColorString(Theme theme, int color) => theme.Ranks[color is >= 1 and <= 5 ? color : 0];
 
     public void CurrentAdvType(ref MeetObjType objType, ref int color)
     {

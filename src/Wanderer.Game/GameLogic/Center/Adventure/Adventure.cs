@@ -454,7 +454,7 @@ public sealed class Adventure : GameComponent
         Ui.MeetObj widget = Pool.GetMeetObj(Grid);
         int id = meeting.Count;
         widget.SetMeetObj(id, IAdvId, imeetObj.GetMeetDescribe(), imeetObj.GetButtonText(), GetDesText, GetButtonText, Interact,
-            AbstructAdventureObj.GetColorString(imeetObj.color));
+            AbstructAdventureObj.GetColorString(Game.Look.Theme, imeetObj.color));
         imeetObj.MeetObj = widget;
         meeting.Add(imeetObj);
     }

@@ -37,7 +37,7 @@ public static class AdventureBuilder
         middle.AddChild(senseView);
         middle.AddChild(senseTrack);
         middle.AddChild(meetView);
-        senseView.AddComponent(new SmoothScroll { thumb = senseTrack.AddChild(new Image("SenseThumb", SceneWidgets.Dim)) });
+        senseView.AddComponent(new SmoothScroll { thumb = SceneWidgets.Themed(senseTrack.AddChild(new Image("SenseThumb")), (t, theme) => t.Color = theme.MutedText) });
         middle.Stretch(Margin, 40, Margin, ButtonRow + Margin);
 
         Adventure adventure = panel.AddComponent(new Adventure { aliveText = alive, grid = meetList, DetectText = detect });

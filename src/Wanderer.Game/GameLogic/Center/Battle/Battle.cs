@@ -223,6 +223,21 @@ public sealed class Battle : GameComponent
         }
     }
 
+    /// <summary>
+    /// Adds a round's log under the rounds before it and scrolls to its end, so the newest lines always show above
+    /// the attack and flee buttons and the older rounds are a scroll away.
+    /// </summary>
+    public void AddRoundInfo(string log)
+    {
+        battleInfo.Text = battleInfo.Text is "---" or "" ? log : battleInfo.Text + "\n\n" + log;
+        if (battleInfoView is not null)
+        {
+            // The log's new height is known once laid out.
+            battleInfoView.Canvas?.Layout();
+            battleInfoView.ScrollOffset = battleInfoView.MaxScrollOffset;
+        }
+    }
+
     /// <summary>The attack button. A challenger's soul cannot be taken: the capture tool is refused against him.</summary>
     public void AttackAction()
     {
@@ -294,7 +309,7 @@ public sealed class Battle : GameComponent
     {
         if (round.Log is { } log)
         {
-            SetBattleInfo(log);
+            AddRoundInfo(log);
         }
         RefreshEnemyData();
         SetMyWeaponLife();

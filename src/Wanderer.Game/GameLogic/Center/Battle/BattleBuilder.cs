@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 
@@ -16,21 +17,20 @@ public static class BattleBuilder
 {
     private const float Margin = 10;
     private const float CaptionWidth = 104;
-    private const float ShortCaption = 96;
-    private const float Row = 26;
+    private const float ShortCaption = 112;
+    // Rows and captions hold the smallest text the look allows (it lifts small sizes to it) at a finger's height.
+    private const float Row = 34;
 
     /// <summary>The inner width of a panel row and its half.</summary>
     private const float Inner = 520;
     private const float Half = Inner / 2;
 
-    private const float EnemyHeight = 208;
-    private const float PlayerHeight = 116;
+    private const float EnemyHeight = 260;
+    private const float PlayerHeight = 138;
     private const float ValueFont = 18;
     private const float SmallFont = 15;
     private const float DetailWidth = 96;
 
-    private static readonly Color Box = new(36, 39, 46);
-    private static readonly Color Dim = new(170, 170, 170);
     private static readonly Color Gold = new(219, 211, 132);
     private static readonly Color Purple = new(199, 114, 251);
 
@@ -55,32 +55,32 @@ public static class BattleBuilder
 
     private static void BuildEnemy(Widget panel, Battle battle)
     {
-        var box = panel.AddChild(new Image("EnemyPanel", Box));
+        var box = SceneWidgets.Themed(panel.AddChild(new Image("EnemyPanel")), (b, theme) => b.Color = theme.Band);
         box.StretchTop(EnemyHeight, 4, Margin, Margin);
-        battle.enemyPlayerName = Value(box, "enemyPlayerName", 8, 4, 300, 22, SmallFont);
+        battle.enemyPlayerName = Value(box, "enemyPlayerName", 8, 4, 300, 28, SmallFont);
         battle.enemyPlayerName.Color = Gold;
-        battle.hasCaptured = Value(box, "hasCaptured", 310, 4, 202, 22, SmallFont);
+        battle.hasCaptured = Value(box, "hasCaptured", 310, 4, 202, 28, SmallFont);
         battle.hasCaptured.Color = Purple;
         battle.hasCaptured.HorizontalAlign = HorizontalAlignment.Right;
-        battle.enemyName = Value(box, "enemyName", 8, 26, 400, 32, 24);
-        Detail(box, "MonsterInfo", 28, battle.MonsterInfo);
-        battle.enemyLife = Field(box, "enemyLife", "生命", 0, 60, Half);
-        battle.enemyWeakness = Field(box, "enemyWeakness", "弱点栏", Half, 60, Half);
-        battle.enemyWeapon = Field(box, "enemyWeapon", "战斗武器", 0, 60 + Row, Inner - DetailWidth);
-        Detail(box, "EnemyWeaponDetail", 60 + Row, battle.EnemyWeaponDetail);
-        battle.enemyArmor = Field(box, "enemyArmor", "战斗护甲", 0, 60 + (2 * Row), Inner - DetailWidth);
-        Detail(box, "EnemyArmorDetail", 60 + (2 * Row), battle.EnemyArmorDedail);
-        battle.enemyEffect = Value(box, "enemyEffect", 8, 60 + (3 * Row) + 2, Inner - 16, 22, SmallFont);
-        battle.enemySpellShield = Value(box, "enemySpellShield", 8, 60 + (3 * Row) + 24, Inner - 16, 40, SmallFont);
+        battle.enemyName = Value(box, "enemyName", 8, 32, 400, 36, 24);
+        Detail(box, "MonsterInfo", 34, battle.MonsterInfo);
+        battle.enemyLife = Field(box, "enemyLife", "生命", 0, 72, Half);
+        battle.enemyWeakness = Field(box, "enemyWeakness", "弱点栏", Half, 72, Half);
+        battle.enemyWeapon = Field(box, "enemyWeapon", "战斗武器", 0, 72 + Row, Inner - DetailWidth);
+        Detail(box, "EnemyWeaponDetail", 72 + Row, battle.EnemyWeaponDetail);
+        battle.enemyArmor = Field(box, "enemyArmor", "战斗护甲", 0, 72 + (2 * Row), Inner - DetailWidth);
+        Detail(box, "EnemyArmorDetail", 72 + (2 * Row), battle.EnemyArmorDedail);
+        battle.enemyEffect = Value(box, "enemyEffect", 8, 72 + (3 * Row) + 2, Inner - 16, 28, SmallFont);
+        battle.enemySpellShield = Value(box, "enemySpellShield", 8, 72 + (3 * Row) + 30, Inner - 16, 54, SmallFont);
     }
 
     private static void BuildPlayer(Widget panel, Battle battle)
     {
-        var box = panel.AddChild(new Image("PlayerPanel", Box));
+        var box = SceneWidgets.Themed(panel.AddChild(new Image("PlayerPanel")), (b, theme) => b.Color = theme.Band);
         box.StretchTop(PlayerHeight, EnemyHeight + 10, Margin, Margin);
         Label weaponCaption = Value(box, "myWeaponCaption", 8, 6, CaptionWidth - 8, 34, SmallFont);
         Localize(weaponCaption, "战斗武器");
-        weaponCaption.Color = Dim;
+        SceneWidgets.Themed(weaponCaption, (c, theme) => c.Color = theme.MutedText);
         var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame, InputAction = InputActions.ChooseWeapon });
         choose.SetRect(CaptionWidth, 4, 250, 36);
         choose.OnClick.AddListener(battle.ChooseWeapon);
@@ -95,17 +95,17 @@ public static class BattleBuilder
         battle.chooseWeaponButton.Stretch(6, 2, 6, 2);
         choose.Label = battle.chooseWeaponButton;
         battle.myweaponLife = Value(box, "myweaponLife", CaptionWidth + 258, 6, Inner - CaptionWidth - 266, 34, ValueFont);
-        battle.myArmor = Field(box, "myArmor", "战斗护甲", 0, 44, Half + 60);
-        battle.myWeakness = Field(box, "myWeakness", "弱点栏", Half + 60, 44, Half - 60);
-        battle.myEffect = Value(box, "myEffect", 8, 44 + Row, Inner - 16, 40, SmallFont);
+        battle.myArmor = Field(box, "myArmor", "战斗护甲", 0, 46, Half + 60);
+        battle.myWeakness = Field(box, "myWeakness", "弱点栏", Half + 60, 46, Half - 60);
+        battle.myEffect = Value(box, "myEffect", 8, 46 + Row, Inner - 16, 54, SmallFont);
     }
 
     /// <summary>The chooser: a titled grid of the entries over the battle, closed by its button or Escape.</summary>
     private static void BuildChooser(Widget panel, Battle battle)
     {
-        var cover = panel.AddChild(new Image("ChooseEquip", new Color(0, 0, 0, 150)) { SortOrder = 10 });
+        var cover = SceneWidgets.Themed(panel.AddChild(new Image("ChooseEquip") { SortOrder = 10 }), (c, theme) => c.Color = theme.Dim);
         cover.Stretch();
-        var box = cover.AddChild(new Image("ChooseEquipPanel", Box) { Sprite = Sprites.Frame });
+        var box = SceneWidgets.Themed(cover.AddChild(new Image("ChooseEquipPanel") { Sprite = Sprites.Frame }), (b, theme) => b.Color = theme.Panel);
         box.Stretch(30, 60, 30, 60);
         Label title = Value(box, "ChooseEquipTitle", 0, 24, 0, 34, 22);
         title.StretchTop(34, 24, 24, 24);
@@ -114,7 +114,7 @@ public static class BattleBuilder
         Label hint = Value(box, "ChooseEquipHint", 0, 60, 0, 24, SmallFont);
         hint.StretchTop(24, 60, 24, 24);
         hint.HorizontalAlign = HorizontalAlignment.Center;
-        hint.Color = Dim;
+        SceneWidgets.Themed(hint, (h, theme) => h.Color = theme.MutedText);
         Localize(hint, "按数字选择");
         var scroll = box.AddChild(new ScrollView("EquipGridView"));
         scroll.Stretch(30, 94, 30, 90);
@@ -136,7 +136,7 @@ public static class BattleBuilder
     {
         float caption = x == 0 ? CaptionWidth : ShortCaption;
         Label label = Value(box, name + "Caption", x + 8, y, caption - 8, Row, SmallFont);
-        label.Color = Dim;
+        SceneWidgets.Themed(label, (l, theme) => l.Color = theme.MutedText);
         Localize(label, captionKey);
         return Value(box, name, x + caption, y, width - caption - 8, Row, ValueFont);
     }

@@ -23,7 +23,6 @@ internal static class CampLayout
 
     public static readonly Vector2 CellSpacing = new(5, 6);
 
-    public static readonly Color PopUp = new(36, 39, 47);
 
     private static readonly Color Caption = new(170, 170, 170);
 

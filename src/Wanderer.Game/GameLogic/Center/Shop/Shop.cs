@@ -112,7 +112,7 @@ public sealed class Shop : TradePage
     {
         ShopVertical.SetLooks(chosen, id => IsEnoughMoney(shopPriceCells[id].buyPrice), id => IsHasItem(shopPriceCells[id].ItemData));
         buyChosen.Interactable = sellChosen.Interactable = chosen >= 0;
-        TradeLook.Tint(buyChosen, chosen >= 0 && IsEnoughMoney(shopPriceCells[chosen].buyPrice));
-        TradeLook.Tint(sellChosen, chosen >= 0 && IsHasItem(shopPriceCells[chosen].ItemData));
+        TradeLook.Tint(buyChosen, chosen >= 0 && IsEnoughMoney(shopPriceCells[chosen].buyPrice), Game.Look.Theme);
+        TradeLook.Tint(sellChosen, chosen >= 0 && IsHasItem(shopPriceCells[chosen].ItemData), Game.Look.Theme);
     }
 }

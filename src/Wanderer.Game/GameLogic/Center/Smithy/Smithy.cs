@@ -78,6 +78,6 @@ public sealed class Smithy : Shop.TradePage
     {
         SmithyVertical.SetLooks(chosen, id => IsEnough(shopLineCells[id].CellList).Count == 0);
         forgeChosen.Interactable = chosen >= 0;
-        TradeLook.Tint(forgeChosen, chosen >= 0 && IsEnough(shopLineCells[chosen].CellList).Count == 0);
+        TradeLook.Tint(forgeChosen, chosen >= 0 && IsEnough(shopLineCells[chosen].CellList).Count == 0, Game.Look.Theme);
     }
 }

@@ -1,5 +1,6 @@
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 using static Wanderer.Game.GameLogic.Center.Car.CampLayout;
@@ -35,7 +36,7 @@ public static class MedicineBuilder
         KeyButton(page, "Brew", "炼制", InputActions.Brew, result.Cook)
             .Place(new(1, 0), new(1, 0), new(-Margin, ResultTop + 90), new(180, 48));
 
-        var panel = page.AddChild(new Image("MedicineDes", PopUp) { Sprite = Sprites.Frame });
+        var panel = SceneWidgets.Themed(page.AddChild(new Image("MedicineDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
         var medicine = new Medicine
         {

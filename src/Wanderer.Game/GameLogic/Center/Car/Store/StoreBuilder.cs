@@ -1,5 +1,6 @@
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 using Wanderer.Game.Windows;
@@ -26,7 +27,7 @@ public static class StoreBuilder
         info.text!.Color = new Color(114, 235, 251);
         info.Node.SetActive(false);
 
-        var panel = page.AddChild(new Image("StoreDes", PopUp) { Sprite = Sprites.Frame });
+        var panel = SceneWidgets.Themed(page.AddChild(new Image("StoreDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
         LocalText des = Text(panel, "StoreDesText", 8, TableTop + 78, DesFont);
         LocalText weaponText = Text(panel, "WeaponText", 8, TableTop - 24, DesFont);

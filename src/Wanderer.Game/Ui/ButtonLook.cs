@@ -1,0 +1,17 @@
+using Wanderer.Engine.Ui;
+
+namespace Wanderer.Game.Ui;
+
+/// <summary>How a kind of button is drawn: its frame (or fill) and its caption.</summary>
+public readonly record struct ButtonLook(Color Frame, Color Text)
+{
+    /// <summary>Draws <paramref name="button"/> and its captions in this look.</summary>
+    public void Apply(Button button)
+    {
+        button.Color = Frame;
+        foreach (Label caption in button.Children.OfType<Label>())
+        {
+            caption.Color = Text;
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text.Json.Nodes;
+using Wanderer.Engine.Storage;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Tests.Scenes;
+using Wanderer.Game.Ui;
+using Wanderer.Game.Windows;
+
+namespace Wanderer.Game.Tests.Ui;
+
+/// <summary>The text size and the high-contrast look, set in the settings window, shown at once, kept for the next start.</summary>
+public sealed class LookTests
+{
+    /// <summary>Every view a screenshot can open, and the first screen (none).</summary>
+    public static TheoryData<string?> Views => new([null, "settings", "about", "message", "chooser", "reward", "weapon", "battle", "battle-weapons",
+        "battle-detail", "store", "brewing", "manual", "death", "souls", "book", "ad", "ad-video", "shop", "smithy", "senses"]);
+
+    [Fact]
+    public void TheSettingsWindowSetsBothAtOnceAndTheNextStartKeepsThem()
+    {
+        using var folder = new TempFolder();
+        using (GameHost game = GameHost.Start(folder.Path))
+        {
+            game.Host.RunFrames(1);
+            game.Click("setting");
+            for (int i = 0; i < 6; i++)
+            {
+                game.Click("LargerText");
+            }
+            game.Click("Contrast");
+
+            Assert.Contains("Text size: 150%", game.Host.VisibleTexts());
+            Assert.Contains("High contrast: on", game.Host.VisibleTexts());
+            Assert.Equal(1.5f, game.Host.Canvas.TextSizing.Scale);
+            Assert.Equal(Theme.HighContrast.Band, game.Host.Find<Image>("Top").Color);
+            JsonObject kept = SettingsFile.Read(new PersistentDataFolder(folder.Path));
+            Assert.Equal((150, true), ((int)kept[SettingsFile.TextSizeMember]!, (bool)kept[SettingsFile.HighContrastMember]!));
+        }
+        using (GameHost again = GameHost.Start(folder.Path))
+        {
+            again.Host.RunFrames(1);
+            Assert.Equal((150, true), (again.Game.Look.Theme.TextSize, again.Game.Look.HighContrast));
+            Assert.Equal(Theme.HighContrast.Band, again.Host.Find<Image>("Top").Color);
+            again.Click("setting");
+            again.Click("Contrast");
+            again.Click("SmallerText");
+            Assert.Equal(Theme.Standard.Band, again.Host.Find<Image>("Top").Color);
+            Assert.Contains("Text size: 140%", again.Host.VisibleTexts());
+        }
+    }
+
+    [Theory]
+    [InlineData("""{ "locale": "en", "volume": 0.5 }""")]
+    [InlineData("""{ "textSize": "large", "highContrast": 1 }""")]
+    [InlineData("""{ "textSize": 400 }""")]
+    public void AnOlderOrOddSettingsFileStillLoads(string settings)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(Path.Combine(folder.Path, SettingsFile.FileName), settings);
+        using GameHost game = GameHost.Start(folder.Path);
+        game.Host.RunFrames(1);
+
+        Assert.False(game.Game.Look.HighContrast);
+        Assert.Equal(settings.Contains("400", StringComparison.Ordinal) ? Theme.LargestTextSize : 100, game.Game.Look.Theme.TextSize);
+    }
+
+    [Fact]
+    public void HighContrastNamesTheRankOfWhatIsSensed()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(1);
+        game.Game.Look.SetHighContrast(true);
+        WindowOpener.Open(game.Host.Scene, "senses");
+        game.Host.RunFrames(1);
+
+        string sensed = game.Host.Find<Label>("DetectText").PlainText;
+        Assert.Matches(@"\[(gold|blue|purple|red|green)\]", sensed);
+    }
+
+    /// <summary>At the smallest window (two thirds of the canvas) no text is drawn below 13 pixels, 14 in Chinese.</summary>
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void NoTextIsDrawnTooSmallAt360x640(string? view)
+    {
+        foreach ((string locale, float smallest) in new[] { ("en", 13f), ("zh-Hans", 14f) })
+        {
+            using GameHost game = Opened(view, locale, textSize: Theme.SmallestTextSize);
+            foreach (DrawnText text in DrawnText.Of(game.Host.Canvas.Layout()))
+            {
+                Assert.True(text.SmallestSize * 360 / 540 >= smallest - 0.01f, $"{locale} {view}: \"{text.Text}\" at {text.SmallestSize * 360 / 540:0.0} px");
+            }
+        }
+    }
+
+    /// <summary>At the largest text size, the text of the first screen, the settings and a battle stays inside its label, measured through the layout.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("settings")]
+    [InlineData("battle")]
+    public void TheLargestTextStaysInsideItsFrame(string? view)
+    {
+        foreach (string locale in new[] { "en", "zh-Hans" })
+        {
+            using GameHost game = Opened(view, locale, textSize: Theme.LargestTextSize);
+            List<string> outside = [.. DrawnText.Of(game.Host.Canvas.Layout())
+                .Where(t => t.Box.X < t.Frame.X - 0.5f || t.Box.Right > t.Frame.Right + 0.5f || t.Box.Y < t.Frame.Y - 0.5f || t.Box.Bottom > t.Frame.Bottom + 0.5f)
+                .Select(t => $"{locale}: \"{t.Text}\" {t.Box} outside {t.Frame}")];
+            Assert.True(outside.Count == 0, string.Join("\n", outside));
+        }
+    }
+
+    private static GameHost Opened(string? view, string locale, int textSize)
+    {
+        GameHost game = GameHost.Start(locale: locale);
+        game.Game.Look.SetTextSize(textSize);
+        game.Host.RunFrames(1);
+        if (view is not null)
+        {
+            WindowOpener.Open(game.Host.Scene, view);
+        }
+        // A window that grows into view is measured at rest.
+        game.Host.AdvanceSeconds(0.5);
+        return game;
+    }
+}
