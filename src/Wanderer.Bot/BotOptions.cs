@@ -21,9 +21,22 @@ public sealed record BotOptions
     /// <summary>The content folder; null takes the one next to the program.</summary>
     public string? ContentPath { get; init; }
 
+    /// <summary>The mode played: "normal" or "easy"; "both" plays every seed in each, normal first.</summary>
+    public string Mode { get; init; } = "normal";
+
+    /// <summary>"plain", the policy the summaries of earlier builds were made with, or "careful".</summary>
+    public string Player { get; init; } = "plain";
+
+    /// <summary>Where each game's journey and the report over all of them are written; null writes none.</summary>
+    public string? ReportPath { get; init; }
+
+    public bool Careful => Player == "careful";
+
+    public IEnumerable<string> Modes => Mode == "both" ? ["normal", "easy"] : [Mode];
+
     public IEnumerable<int> Seeds => Enumerable.Range(Seed, LastSeed - Seed + 1);
 
-    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR]";
+    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR] [--mode normal|easy|both] [--player plain|careful] [--report DIR]";
 
     /// <summary>Reads the command line; null with <paramref name="error"/> set when it cannot.</summary>
     public static BotOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -31,12 +44,13 @@ public sealed record BotOptions
         int searches = 1000, seed = 1, parallel = 1;
         (int First, int Last)? seeds = null;
         string locale = "en";
-        string? content = null;
+        string? content = null, report = null;
+        string mode = "normal", player = "plain";
         bool singleSeed = false;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel" or "--locale" or "--content"))
+            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel" or "--locale" or "--content" or "--mode" or "--player" or "--report"))
             {
                 error = $"unknown option {name}";
                 return null;
@@ -64,6 +78,15 @@ public sealed record BotOptions
                 case "--content":
                     content = value;
                     break;
+                case "--mode" when value is "normal" or "easy" or "both":
+                    mode = value;
+                    break;
+                case "--player" when value is "plain" or "careful":
+                    player = value;
+                    break;
+                case "--report":
+                    report = value;
+                    break;
                 default:
                     error = $"bad option {name} {value}";
                     return null;
@@ -76,7 +99,7 @@ public sealed record BotOptions
         }
         error = null;
         (int first, int last) = seeds ?? (seed, seed);
-        return new BotOptions { Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = locale, ContentPath = content };
+        return new BotOptions { Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = locale, ContentPath = content, Mode = mode, Player = player, ReportPath = report };
     }
 
     /// <summary>"A..B" with A no greater than B and fewer games than an int counts; seeds may be negative, as with --seed.</summary>

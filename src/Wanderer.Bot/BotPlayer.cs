@@ -32,6 +32,8 @@ public sealed partial class BotPlayer : IDisposable
     private readonly BotSouls souls;
     private string? lastMessage;
     private readonly BotTrade trade;
+    private readonly IBotTactics tactics;
+    private readonly BotJourney? journey;
 
     /// <summary>Texts already read and found sound; the same text is not checked twice.</summary>
     private readonly HashSet<string> soundTexts = [];
@@ -55,7 +57,18 @@ public sealed partial class BotPlayer : IDisposable
         souls = new BotSouls(logic, choice, Summary, Press, host.TryClickButton);
         host.RunFrames(1);
         languageSwitch = logic.Game.Text.GetUI("切换语言");
-        trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
+        tactics = options.Careful ? new CarefulTactics(() => logic.player) : new PlainTactics(() => logic.player);
+        var route = new BotTradeRoute(logic, host, Press);
+        trade = new BotTrade(logic, Summary, Press, route, tactics.StonesKept);
+        if (options.Mode == "easy")
+        {
+            BotMode.ToEasy(logic, host);
+        }
+        if (options.ReportPath is not null)
+        {
+            journey = new BotJourney(logic, Summary, options.Mode, options.Seed, route.DearestGood);
+            trade.Forged = journey.Forged;
+        }
     }
 
     public BotSummary Summary { get; } = new();
@@ -78,6 +91,11 @@ public sealed partial class BotPlayer : IDisposable
             Act();
             host.RunFrames(1);
             Check();
+            journey?.Stepped();
+        }
+        if (options.ReportPath is { } folder)
+        {
+            journey!.Write(folder);
         }
     }
 
@@ -125,7 +143,7 @@ public sealed partial class BotPlayer : IDisposable
     {
         foreach (IMeetObj met in adventure.meeting)
         {
-            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < (met is MonsterMeetObj monster ? FightAppetite(monster) : Appetite(met.meetObjType)))
+            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < (met is MonsterMeetObj monster ? tactics.FightAppetite(monster) : Appetite(met.meetObjType)))
             {
                 if (PrepareForHardFight(met))
                 {
