@@ -11,11 +11,11 @@ public sealed class MonsterMeetObj : IMeetObj
     private const int GoldFrom = 38;
 
     /// <summary>
-    /// The most wins over a kind that still make its gold or purple monster stronger: from here it already
-    /// carries a weapon, an armour and an elixir. Win counts grow without end in easy mode, which never
-    /// clears them, and an uncapped count made every win there raise the next such monster's damage.
+    /// The most wins over a kind that still make its gold or purple monster stronger: half as strong again as
+    /// the kind, unarmed. Win counts grow without end in easy mode, which never clears them, and an uncapped
+    /// count made every win there raise the next such monster's damage: easy mode died five times as often as normal.
     /// </summary>
-    public const int MostWinsCounted = 3;
+    public const int MostWinsCounted = 1;
 
     public MonsterData MonsterData;
     public GenTargetMonster GenTargetMonster;
