@@ -61,21 +61,23 @@ internal sealed class BotJourney(GameLogic logic, BotSummary summary, string mod
             lastDeathArea = area;
             longestStreak = Math.Max(longestStreak, streak);
         }
-        if (summary.searches % JourneyRun.Every == 0 && summary.searches > (run.Rows.Count == 0 ? 0 : run.Rows[^1][0]))
+        // A search can end in death; the row of its mark waits for the rebirth, since a dead player has no save.
+        int mark = (run.Rows.Count + 1) * JourneyRun.Every;
+        if (summary.searches >= mark && Player.IsAlive && !logic.Game.Context.isDead)
         {
-            run.Rows.Add(Row());
+            run.Rows.Add(Row(mark));
         }
     }
 
     public void Write(string folder) => run.Write(folder);
 
-    private double[] Row()
+    private double[] Row(int mark)
     {
         save.SetLength(0);
         new StorePlayer(logic.PlayerMem).SavePlayer(save);
         double[] row = new double[JourneyRun.Columns.Length];
         void Set(string column, double value) => row[JourneyRun.Column(column)] = value;
-        Set("searches", summary.searches);
+        Set("searches", mark);
         Set("depth", Player.areaRouter.Count - 1);
         Set("areasKnown", Known(Player.ExploreArea));
         Set("life", Player.life);

@@ -38,19 +38,26 @@ public sealed record BotOptions
 
     public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR] [--mode normal|easy|both] [--player plain|careful] [--report DIR]";
 
+    private static readonly Dictionary<string, string[]> Choices = new()
+    {
+        ["--locale"] = ["en", "zh-Hans"], ["--mode"] = ["normal", "easy", "both"], ["--player"] = ["plain", "careful"],
+    };
+
     /// <summary>Reads the command line; null with <paramref name="error"/> set when it cannot.</summary>
     public static BotOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         int searches = 1000, seed = 1, parallel = 1;
         (int First, int Last)? seeds = null;
-        string locale = "en";
-        string? content = null, report = null;
-        string mode = "normal", player = "plain";
+        // The options that name a value from a list, and those that take any text, by their default.
+        Dictionary<string, string?> words = new()
+        {
+            ["--locale"] = "en", ["--mode"] = "normal", ["--player"] = "plain", ["--content"] = null, ["--report"] = null,
+        };
         bool singleSeed = false;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel" or "--locale" or "--content" or "--mode" or "--player" or "--report"))
+            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel") && !words.ContainsKey(name))
             {
                 error = $"unknown option {name}";
                 return null;
@@ -72,20 +79,9 @@ public sealed record BotOptions
                 case "--seeds" when Range(value) is { } range:
                     seeds = range;
                     break;
-                case "--locale" when value is "en" or "zh-Hans":
-                    locale = value;
-                    break;
-                case "--content":
-                    content = value;
-                    break;
-                case "--mode" when value is "normal" or "easy" or "both":
-                    mode = value;
-                    break;
-                case "--player" when value is "plain" or "careful":
-                    player = value;
-                    break;
-                case "--report":
-                    report = value;
+                case "--content" or "--report":
+                case "--locale" or "--mode" or "--player" when Choices[name].Contains(value):
+                    words[name] = value;
                     break;
                 default:
                     error = $"bad option {name} {value}";
@@ -99,7 +95,10 @@ public sealed record BotOptions
         }
         error = null;
         (int first, int last) = seeds ?? (seed, seed);
-        return new BotOptions { Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = locale, ContentPath = content, Mode = mode, Player = player, ReportPath = report };
+        return new BotOptions
+        {
+            Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = words["--locale"]!, ContentPath = words["--content"], Mode = words["--mode"]!, Player = words["--player"]!, ReportPath = words["--report"],
+        };
     }
 
     /// <summary>"A..B" with A no greater than B and fewer games than an int counts; seeds may be negative, as with --seed.</summary>
