@@ -11,20 +11,11 @@ namespace Wanderer.Bot;
 
 /// <summary>
 /// How the bot fights: it picks its best weapon by expected damage, tries a capture with a soul
-/// handler when it owns one and the chance is good, flees at low life, and otherwise attacks. It reads
+/// handler when it owns one and its tactics want the soul, flees when they say so, and otherwise attacks. It reads
 /// the battle's state to decide and acts only through the screen's buttons and keys.
 /// </summary>
 public sealed partial class BotPlayer
 {
-    /// <summary>Below this share of his total life the bot tries to flee.</summary>
-    private const float FleeBelow = 0.3f;
-
-    /// <summary>The capture rate (out of 100) from which a capture is worth a round.</summary>
-    private const int CaptureFrom = 25;
-
-    /// <summary>Rounds after which the bot gives a battle up.</summary>
-    private const int HopelessAfter = 30;
-
     /// <summary>How many soul handlers the bot likes to carry.</summary>
     private const int SoulHandlersBought = 3;
 
@@ -57,8 +48,7 @@ public sealed partial class BotPlayer
         Player player = logic.player;
         int roundBefore = attack.round;
         int soulsBefore = player.soulCreams.Count;
-        // A fight that goes nowhere (a monster that heals more than it is hurt) is left too.
-        bool flee = player.life < player.GetTotalLife() * FleeBelow || attack.round > HopelessAfter;
+        bool flee = tactics.Flee(attack);
         host.ClickButton(flee ? "Flee" : "Attack");
         Summary.rounds += attack.round - roundBefore;
         if (player.soulCreams.Count > soulsBefore)
@@ -68,24 +58,25 @@ public sealed partial class BotPlayer
         if (flee && !Context.isInBattle)
         {
             Summary.flights++;
+            Ended("fled", battle, attack);
         }
         if (Context.isDead)
         {
             Summary.battleDeaths++;
+            Ended("lost", battle, attack);
         }
         if (logic.Game.Windows.ConfirmWindow!.Node.ActiveSelf && Context.isInBattle)
         {
             Summary.wins++;
+            Ended("won", battle, attack);
         }
         return true;
     }
 
-    /// <summary>Food heals as much as it feeds: a wounded bot eats before it fights again.</summary>
-    private bool IsHurt => logic.player.life < logic.player.GetTotalLife() * 0.6f;
+    private void Ended(string outcome, BattleScreen battle, Attack attack) =>
+        journey?.Battle(outcome, attack.monster.monsterType, battle.isEnemyPlayer, attack.monster.MonsterData.monsterLevel);
 
-    /// <summary>Keen on monsters no stronger than the worn soul, wary of the others, and of every one while wounded.</summary>
-    private int FightAppetite(global::Wanderer.Game.GameLogic.Center.Adventure.MonsterMeetObj met) =>
-        IsHurt ? 0 : met.MonsterData.monsterLevel <= logic.player.currentSoul!.MonsterData.monsterLevel ? 60 : 10;
+    private bool IsHurt => BotOdds.IsHurt(logic.player);
 
     /// <summary>
     /// The chooser entry to fight with: a soul handler when a capture is allowed and likely enough,
@@ -97,7 +88,7 @@ public sealed partial class BotPlayer
         List<Item> weapons = logic.player.GetWeaponList();
         MonsterData soul = logic.player.currentSoul!.MonsterData;
         int count = Math.Min(weapons.Count, 9);
-        if (!battle.isEnemyPlayer && !logic.player.ownMonster.Contains(attack.monster.MonsterData.monsterId) && attack.MonsterRate() >= CaptureFrom)
+        if (!battle.isEnemyPlayer && tactics.Capture(attack))
         {
             int handler = weapons.FindIndex(0, count, w => w.IsSoulHandler());
             if (handler >= 0)

@@ -1,6 +1,8 @@
+using Wanderer.Report;
+
 namespace Wanderer.Bot;
 
-/// <summary>The program's entry: parse, play, print one summary line per seed; any fault gives a non-zero exit.</summary>
+/// <summary>The program's entry: parse, play, print one summary line per seed (and the report's line when one is asked for); any fault gives a non-zero exit.</summary>
 public static class BotCommand
 {
     public const int Ok = 0;
@@ -29,6 +31,11 @@ public static class BotCommand
                 code = Failed;
             }
         });
+        if (code == Ok && options.ReportPath is { } folder)
+        {
+            IReadOnlyList<FairnessTarget> targets = JourneyReport.Write(folder);
+            output.WriteLine($"report: {Path.Combine(folder, JourneyReport.Page)}; {targets.Count(t => t.Passed)} of {targets.Count} fairness targets pass");
+        }
         return code;
     }
 }

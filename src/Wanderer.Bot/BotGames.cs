@@ -1,6 +1,6 @@
 namespace Wanderer.Bot;
 
-/// <summary>Plays a range of seeds, up to a number of games at once, and hands each game back in seed order.</summary>
+/// <summary>Plays a range of seeds in each mode asked for, up to a number of games at once, and hands each game back in order: by mode, then seed.</summary>
 public static class BotGames
 {
     /// <summary>
@@ -10,14 +10,14 @@ public static class BotGames
     /// </summary>
     public static void Play(BotOptions options, Action<BotGame> report)
     {
-        int[] seeds = [.. options.Seeds];
+        BotOptions[] seeds = [.. options.Modes.SelectMany(mode => options.Seeds.Select(seed => options with { Mode = mode, Seed = seed, LastSeed = seed }))];
         TaskCompletionSource<BotGame>[] games = [.. seeds.Select(_ => new TaskCompletionSource<BotGame>())];
         int next = -1;
         void Work()
         {
             for (int i = Interlocked.Increment(ref next); i < seeds.Length; i = Interlocked.Increment(ref next))
             {
-                games[i].SetResult(BotGame.Play(options with { Seed = seeds[i], LastSeed = seeds[i] }));
+                games[i].SetResult(BotGame.Play(seeds[i]));
             }
         }
         Thread[] threads = [.. Enumerable.Range(0, Math.Min(options.Parallel, seeds.Length)).Select(n => new Thread(Work) { Name = $"bot game {n}" })];

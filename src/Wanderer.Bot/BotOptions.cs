@@ -30,22 +30,43 @@ public sealed record BotOptions
     /// <summary>Where a single game's inputs are recorded, for a replay; null records nothing.</summary>
     public string? RecordPath { get; init; }
 
+    /// <summary>The mode played: "normal" or "easy"; "both" plays every seed in each, normal first.</summary>
+    public string Mode { get; init; } = "normal";
+
+    /// <summary>"plain", the policy the summaries of earlier builds were made with, or "careful".</summary>
+    public string Player { get; init; } = "plain";
+
+    /// <summary>Where each game's journey and the report over all of them are written; null writes none.</summary>
+    public string? ReportPath { get; init; }
+
+    public bool Careful => Player == "careful";
+
+    public IEnumerable<string> Modes => Mode == "both" ? ["normal", "easy"] : [Mode];
+
     public IEnumerable<int> Seeds => Enumerable.Range(Seed, LastSeed - Seed + 1);
 
-    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR] [--data-dir DIR] [--record FILE]";
+    public const string Usage = "usage: Wanderer.Bot [--searches N] [--seed S | --seeds A..B] [--parallel N] [--locale zh-Hans|en] [--content DIR] [--data-dir DIR] [--record FILE] [--mode normal|easy|both] [--player plain|careful] [--report DIR]";
+
+    private static readonly Dictionary<string, string[]> Choices = new()
+    {
+        ["--locale"] = ["en", "zh-Hans"], ["--mode"] = ["normal", "easy", "both"], ["--player"] = ["plain", "careful"],
+    };
 
     /// <summary>Reads the command line; null with <paramref name="error"/> set when it cannot.</summary>
     public static BotOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         int searches = 1000, seed = 1, parallel = 1;
         (int First, int Last)? seeds = null;
-        string locale = "en";
-        string? content = null, dataDir = null, record = null;
+        // The options that name a value from a list, and those that take any text, by their default.
+        Dictionary<string, string?> words = new()
+        {
+            ["--locale"] = "en", ["--mode"] = "normal", ["--player"] = "plain", ["--content"] = null, ["--report"] = null, ["--data-dir"] = null, ["--record"] = null,
+        };
         bool singleSeed = false;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel" or "--locale" or "--content" or "--data-dir" or "--record"))
+            if (name is not ("--searches" or "--seed" or "--seeds" or "--parallel") && !words.ContainsKey(name))
             {
                 error = $"unknown option {name}";
                 return null;
@@ -67,17 +88,9 @@ public sealed record BotOptions
                 case "--seeds" when Range(value) is { } range:
                     seeds = range;
                     break;
-                case "--locale" when value is "en" or "zh-Hans":
-                    locale = value;
-                    break;
-                case "--content":
-                    content = value;
-                    break;
-                case "--data-dir":
-                    dataDir = value;
-                    break;
-                case "--record":
-                    record = value;
+                case "--content" or "--report" or "--data-dir" or "--record":
+                case "--locale" or "--mode" or "--player" when Choices[name].Contains(value):
+                    words[name] = value;
                     break;
                 default:
                     error = $"bad option {name} {value}";
@@ -89,14 +102,18 @@ public sealed record BotOptions
             error = "--seed and --seeds together";
             return null;
         }
-        if (record is not null && seeds is not null)
+        if (words["--record"] is not null && seeds is not null)
         {
             error = "--record records a single game: give --seed, not --seeds";
             return null;
         }
         error = null;
         (int first, int last) = seeds ?? (seed, seed);
-        return new BotOptions { Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = locale, ContentPath = content, DataDir = dataDir, RecordPath = record };
+        return new BotOptions
+        {
+            Searches = searches, Seed = first, LastSeed = last, Parallel = parallel, Locale = words["--locale"]!, ContentPath = words["--content"], Mode = words["--mode"]!, Player = words["--player"]!, ReportPath = words["--report"],
+            DataDir = words["--data-dir"], RecordPath = words["--record"],
+        };
     }
 
     /// <summary>"A..B" with A no greater than B and fewer games than an int counts; seeds may be negative, as with --seed.</summary>

@@ -35,6 +35,8 @@ public sealed partial class BotPlayer : IDisposable
     private string? lastMessage;
     private readonly BotTrade trade;
     private readonly BotLook look;
+    private readonly IBotTactics tactics;
+    private readonly BotJourney? journey;
 
     /// <summary>Texts read lately and found sound; a text that stays on screen is not checked again.</summary>
     private readonly RecentTexts soundTexts = new();
@@ -67,8 +69,19 @@ public sealed partial class BotPlayer : IDisposable
         souls = new BotSouls(logic, choice, Summary, Press, host.TryClickButton);
         host.RunFrames(1);
         languageSwitch = logic.Game.Text.GetUI("切换语言");
-        trade = new BotTrade(logic, Summary, Press, new BotTradeRoute(logic, host, Press));
         look = new BotLook(host, logic.Game);
+        tactics = options.Careful ? new CarefulTactics(() => logic.player) : new PlainTactics(() => logic.player);
+        var route = new BotTradeRoute(logic, host, Press);
+        trade = new BotTrade(logic, Summary, Press, route, tactics.StonesKept);
+        if (options.Mode == "easy")
+        {
+            BotMode.ToEasy(logic, host);
+        }
+        if (options.ReportPath is not null)
+        {
+            journey = new BotJourney(logic, Summary, options.Mode, options.Seed, route.DearestGood);
+            trade.Forged = journey.Forged;
+        }
     }
 
     public BotSummary Summary { get; } = new();
@@ -91,6 +104,11 @@ public sealed partial class BotPlayer : IDisposable
             Act();
             host.RunFrames(1);
             Check();
+            journey?.Stepped();
+        }
+        if (options.ReportPath is { } folder)
+        {
+            journey!.Write(folder);
         }
     }
 
@@ -145,7 +163,7 @@ public sealed partial class BotPlayer : IDisposable
     {
         foreach (IMeetObj met in adventure.meeting)
         {
-            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < (met is MonsterMeetObj monster ? FightAppetite(monster) : Appetite(met.meetObjType)))
+            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < (met is MonsterMeetObj monster ? tactics.FightAppetite(monster) : Appetite(met.meetObjType)))
             {
                 if (PrepareForHardFight(met))
                 {

@@ -16,7 +16,7 @@ namespace Wanderer.Bot;
 /// food and better equipment it can afford; in a smithy it forges the best piece it can make and does not
 /// carry yet. A visit ends when there is nothing more to do, or after a few trades.
 /// </summary>
-internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Button> press, BotTradeRoute route)
+internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Button> press, BotTradeRoute route, int stonesKept)
 {
     /// <summary>What the bot carries to sell before it makes a trip to a shop for it, in money.</summary>
     private const int WorthATrip = 20;
@@ -25,9 +25,6 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
 
     /// <summary>Food in the bag the bot wants before it leaves a shop.</summary>
     private const int FoodWanted = 1;
-
-    /// <summary>Normal stones kept of each kind, what a first-tier recipe takes; the rest, and every high stone, is sold.</summary>
-    private const int StonesKept = 7;
 
     private const int LastNormalStone = 12;
 
@@ -40,6 +37,9 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private DestinationInputs destinationInputs = DestinationInputs.None;
 
     private Player Player => logic.player;
+
+    /// <summary>Told of every piece forged.</summary>
+    public Action<ItemData>? Forged { get; set; }
 
     /// <summary>
     /// A step on the way to a known smithy when the bot can forge a piece it lacks, or to a known shop
@@ -163,12 +163,13 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         }
         press((Button)smithy.SmithyVertical.lines[best].DyButton!.Node);
         summary.forged++;
+        Forged?.Invoke(recipes[best].Item);
         // One piece a visit: the stones left are kept for the next.
         tradesThisVisit = TradesPerVisit;
         return true;
     }
 
-    /// <summary>What the bot never uses: herbs, parts and treasures, and stones beyond what the smithy needs.</summary>
+    /// <summary>What the bot never uses: herbs, parts and treasures, every high stone, and normal stones beyond those it keeps of a kind.</summary>
     private bool Unneeded(ItemData record)
     {
         List<ItemType> kinds = record.itemType;
@@ -178,7 +179,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             return false;
         }
         bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
-        return !normalStone || CarriedCount(record) > StonesKept;
+        return !normalStone || CarriedCount(record) > stonesKept;
     }
 
     private bool CanForgeSomething() =>

@@ -45,6 +45,10 @@ internal sealed class BotTradeRoute(GameLogic logic, HeadlessHost host, Action<B
 
     public bool Travelling => target is not null;
 
+    /// <summary>The price of the dearest good in the shops known, 0 before one is.</summary>
+    public double DearestGood() =>
+        Known(AreaTypeEnum.SHOP).SelectMany(k => k.Area.shopLineCells).Select(line => (double)line.Item.basePrice).DefaultIfEmpty(0).Max();
+
     /// <summary>Starts a trip to <paramref name="route"/> unless one is on or the last was given up lately.</summary>
     public void Head(List<int> route)
     {

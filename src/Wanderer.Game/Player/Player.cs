@@ -36,6 +36,12 @@ public sealed class Player
     public Item? addElixir;
     public List<Monster> beKilled;
 
+    /// <summary>
+    /// How many killers are remembered. Each one is a whole monster in the save, and every death used to add
+    /// one: the list grew without end (easy mode's save passed 100 MB in two million searches).
+    /// </summary>
+    public const int KillersKept = 10;
+
     private readonly Records records;
 
     /// <summary>A new wanderer in the soul of monster 1, with the soul of monster 0 in reserve and no money.</summary>
@@ -104,6 +110,19 @@ public sealed class Player
         {
             life = Math.Min(life, GetTotalLife());
         }
+    }
+
+    /// <summary>
+    /// The killer comes back red until it is beaten. One per kind, the latest, and only the most recent
+    /// <see cref="KillersKept"/>; a longer list from an older save is cut down at the next death.
+    /// </summary>
+    public void RememberKiller(Monster killer)
+    {
+        beKilled.Add(killer);
+        var kinds = new HashSet<int>();
+        List<Monster> kept = [.. Enumerable.Reverse(beKilled).Where(k => kinds.Add(k.MonsterData.monsterId)).Take(KillersKept).Reverse()];
+        beKilled.Clear();
+        beKilled.AddRange(kept);
     }
 
     public void AddHunger(int x) => hunger = Math.Min(totalHunger, Math.Max(0, hunger + x));

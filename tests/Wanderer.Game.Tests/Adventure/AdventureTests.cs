@@ -2,6 +2,7 @@ using Wanderer.Engine.Time;
 using Wanderer.Game.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
+using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
 using Wanderer.Game.Scriptable;
@@ -207,8 +208,31 @@ public class AdventureTests
         List<MonsterMeetObj> gold = [.. monsters.Where(m => m.color == 1)];
         Assert.InRange(gold.Count / 400.0, 0.55, 0.70);
         Assert.All(gold, m => Assert.Equal(MonsterType.GOLD, m.Monster!.monsterType));
-        Assert.All(gold, m => Assert.NotNull(m.Monster!.weapon));
+        Assert.All(gold, m => Assert.NotNull(m.Monster!.OverwriteMonsterData));
         Assert.All(monsters.Where(m => m.color == 0), m => Assert.Null(m.Monster!.OverwriteMonsterData));
+    }
+
+    /// <summary>Easy mode never clears win counts: past the cap more wins must not make the gold or purple monster deadlier.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Wins_past_the_cap_make_a_gold_or_purple_monster_no_stronger(bool purple)
+    {
+        using var game = new AdventureGame(seed: 8);
+        MonsterData kind = game.Kind(3);
+        float capped = FireTable.GetEXFloat(kind.damageLine) * MonsterMeetObj.MostWinsCounted * 1.5f;
+        var equipment = new HashSet<(bool, bool)>();
+        foreach (int wins in (int[])[MonsterMeetObj.MostWinsCounted, 500])
+        {
+            game.Player.winCount[3] = wins;
+            Monster monster = Enumerable.Range(0, 50)
+                .Select(_ => purple ? new MonsterMeetObj(game.Services, kind, wins + 1) : new MonsterMeetObj(game.Services, kind))
+                .First(m => m.Monster!.OverwriteMonsterData is not null).Monster!;
+
+            Assert.InRange(FireTable.GetEXFloat(monster.OverwriteMonsterData!.damageLine!), capped - 1, MathF.Ceiling(capped) + 1);
+            equipment.Add((monster.weapon is null, monster.armor is null));
+        }
+        Assert.Single(equipment);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
+using Wanderer.Game.Scriptable;
 
 namespace Wanderer.Game.Tests.Players;
 
@@ -166,4 +167,37 @@ public sealed class PlayerTests
         Assert.Equal([Achievement.LOARD_OF_SILENTFOREST], player.achievements);
         Assert.Equal((391, 1), (player.StoreItem[^1].itemData.itemId, player.StoreItem[^1].goodsId));
     }
+
+    /// <summary>Kills by kinds, in order: what stays is the latest killer of each kind, the most recent ten kinds.</summary>
+    [Theory]
+    [InlineData(new[] { 3, 4, 3 }, new[] { 4, 3 }, new[] { 1, 2 })]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 }, new[] { 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 }, new[] { 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 })]
+    public void The_killers_remembered_are_one_per_kind_and_the_most_recent_only(int[] kinds, int[] keptKinds, int[] keptDeaths)
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player(world.Records);
+        Monster[] killers = [.. kinds.Select(Killer)];
+
+        foreach (Monster killer in killers)
+        {
+            player.RememberKiller(killer);
+        }
+
+        Assert.Equal(keptKinds, player.beKilled.Select(k => k.MonsterData.monsterId));
+        Assert.Equal(keptDeaths.Select(i => killers[i]), player.beKilled);
+    }
+
+    [Fact]
+    public void A_long_list_of_killers_from_an_older_save_is_cut_down_at_the_next_death()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        var player = new Player(world.Records);
+        player.beKilled = [.. Enumerable.Range(0, 300).Select(i => Killer(2 + (i % 3)))];
+
+        player.RememberKiller(Killer(7));
+
+        Assert.Equal([2, 3, 4, 7], player.beKilled.Select(k => k.MonsterData.monsterId).Order());
+    }
+
+    private static Monster Killer(int kind) => new(new MonsterData { monsterId = kind, nameKey = "m" + kind }, new Engine.Time.SystemRandomFactory(1));
 }

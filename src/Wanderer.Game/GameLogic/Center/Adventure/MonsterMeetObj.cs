@@ -10,6 +10,13 @@ public sealed class MonsterMeetObj : IMeetObj
     /// <summary>Out of the draws 1..99, those from this value on turn a kind beaten before gold (62 in 99).</summary>
     private const int GoldFrom = 38;
 
+    /// <summary>
+    /// The most wins over a kind that still make its gold or purple monster stronger: half as strong again as
+    /// the kind, unarmed. Win counts grow without end in easy mode, which never clears them, and an uncapped
+    /// count made every win there raise the next such monster's damage: easy mode died five times as often as normal.
+    /// </summary>
+    public const int MostWinsCounted = 1;
+
     public MonsterData MonsterData;
     public GenTargetMonster GenTargetMonster;
 
@@ -27,7 +34,7 @@ public sealed class MonsterMeetObj : IMeetObj
             && game.Random.Create().Range(1, 100) >= GoldFrom)
         {
             color = 1;
-            Monster = GenTargetMonster.GoldUpgrade(monsterData, wins);
+            Monster = GenTargetMonster.GoldUpgrade(monsterData, Math.Min(wins, MostWinsCounted));
             Monster.monsterType = MonsterType.GOLD;
         }
     }
@@ -52,7 +59,7 @@ public sealed class MonsterMeetObj : IMeetObj
         this.game = game;
         GenTargetMonster = new GenTargetMonster(game.Registry, game.Random, game.LineRandom);
         MonsterData = monsterData;
-        Monster = GenTargetMonster.GoldUpgrade(monsterData, beatCount - 1);
+        Monster = GenTargetMonster.GoldUpgrade(monsterData, Math.Min(beatCount - 1, MostWinsCounted));
     }
 
     public int color { get; set; }

@@ -529,11 +529,7 @@ public sealed class Attack
             return new RoundResult(RoundOutcome.Lost, told, MoneyLost: (int)Reward.Money().num / 2);
         }
         monster.life = monster.GetTotalLife();
-        // A killer that kills again is still one killer.
-        if (!player.beKilled.Contains(monster))
-        {
-            player.beKilled.Add(monster);
-        }
+        player.RememberKiller(monster);
         return new RoundResult(RoundOutcome.Lost, told);
     }
 

@@ -1,0 +1,75 @@
+using Wanderer.Game.GameLogic.Center.Adventure;
+using Wanderer.Game.GameLogic.Center.Battle;
+using Wanderer.Game.Players;
+
+namespace Wanderer.Bot;
+
+/// <summary>The choices that make one player more careful than another: which fights to take, when to flee, which souls to catch.</summary>
+internal interface IBotTactics
+{
+    /// <summary>How keen the player is, in percent, on fighting a met monster.</summary>
+    int FightAppetite(MonsterMeetObj met);
+
+    bool Flee(Attack attack);
+
+    /// <summary>Whether a soul handler is worth this round.</summary>
+    bool Capture(Attack attack);
+
+    /// <summary>Normal stones kept of each kind; the rest are sold.</summary>
+    int StonesKept { get; }
+}
+
+/// <summary>
+/// The plain player: keen on monsters no stronger than the worn soul, wary of the others and of every one
+/// while wounded, flees below 30 % life or after 30 rounds, catches only new kinds at a rate of 25 or more,
+/// and keeps what a first-tier recipe takes of a stone.
+/// </summary>
+internal sealed class PlainTactics(Func<Player> player) : IBotTactics
+{
+    private const float FleeBelow = 0.3f;
+    private const int CaptureFrom = 25;
+
+    /// <summary>Rounds after which a battle is given up: a monster that heals more than it is hurt.</summary>
+    public const int HopelessAfter = 30;
+
+    public int StonesKept => 7;
+
+    public int FightAppetite(MonsterMeetObj met) =>
+        BotOdds.IsHurt(player()) ? 0 : met.MonsterData.monsterLevel <= player().currentSoul!.MonsterData.monsterLevel ? 60 : 10;
+
+    public bool Flee(Attack attack) => player().life < player().GetTotalLife() * FleeBelow || attack.round > HopelessAfter;
+
+    public bool Capture(Attack attack) =>
+        !player().ownMonster.Contains(attack.monster.MonsterData.monsterId) && attack.MonsterRate() >= CaptureFrom;
+}
+
+/// <summary>
+/// The careful player reckons each fight: it takes one it expects to win with life to spare, flees when the
+/// monster's next blows could kill it, catches any soul of a kind it lacks or stronger than the worn one while
+/// the chance is fair, and keeps a stone's worth of the second tier.
+/// </summary>
+internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
+{
+    private const int CaptureFrom = 15;
+
+    /// <summary>Blows of the monster the player must be able to take before it flees.</summary>
+    private const float BlowsToSpare = 2.5f;
+
+    public int StonesKept => 14;
+
+    public int FightAppetite(MonsterMeetObj met) =>
+        met.Monster is { } monster && !BotOdds.IsHurt(player()) && new BotOdds(player(), monster).Winnable ? 90 : 0;
+
+    public bool Flee(Attack attack)
+    {
+        var odds = new BotOdds(player(), attack.monster);
+        return (player().life < odds.TheirBlow * BlowsToSpare && attack.monster.life > odds.MyBlow) || attack.round > PlainTactics.HopelessAfter;
+    }
+
+    public bool Capture(Attack attack)
+    {
+        int kind = attack.monster.MonsterData.monsterId;
+        bool stronger = attack.monster.MonsterData.monsterLevel > player().currentSoul!.MonsterData.monsterLevel;
+        return (stronger || !player().ownMonster.Contains(kind)) && attack.MonsterRate() >= CaptureFrom;
+    }
+}
