@@ -22,6 +22,9 @@ public sealed class SettingWindow : GameComponent
     /// <summary>Switches the language; offered only when the host can show another one.</summary>
     public Button? language;
 
+    /// <summary>Switches the window to the whole screen and back; offered only where the host has a window.</summary>
+    public Button? fullscreen;
+
     /// <summary>The languages the host can show; without a Chinese font, English alone.</summary>
     public IReadOnlyList<Locale> Locales = LocaleChoice.Known;
 
@@ -49,7 +52,14 @@ public sealed class SettingWindow : GameComponent
         mode!.text!.Text = ModeName();
         mode.GetText = ModeName;
         language?.SetActive(OtherLanguage() is not null);
+        fullscreen?.SetActive(Services.Window is not null);
     }
+
+    /// <summary>The host remembers the choice with the window's size and place.</summary>
+    public void ToggleFullscreen() => Services.Window?.ToggleFullscreen();
+
+    /// <summary>Opens the shortcut keys over the settings.</summary>
+    public void ShowKeys() => Game.Windows.KeyBindingWindow!.Show();
 
     /// <summary>
     /// Switches between easy and normal once the player confirms. The controller refuses in battle and on
@@ -70,7 +80,7 @@ public sealed class SettingWindow : GameComponent
                 return;
             }
             Hide();
-            Game.Windows.ShowMessage(Text.GetUI("已切换") + ModeName());
+            Game.Windows.ShowMessage(() => Text.GetUI("已切换") + ModeName());
         });
     }
 
@@ -82,12 +92,12 @@ public sealed class SettingWindow : GameComponent
         Controller logic = Game.Logic;
         if (!logic.IsAlive)
         {
-            Game.Windows.ShowMessage(Text.GetUI("无法保存"));
+            Game.Windows.ShowMessage(() => Text.GetUI("无法保存"));
             return;
         }
         if (logic.SaveGame())
         {
-            Game.Windows.ShowMessage(Text.GetUI("已保存"));
+            Game.Windows.ShowMessage(() => Text.GetUI("已保存"));
         }
     }
 

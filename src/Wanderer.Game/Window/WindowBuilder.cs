@@ -36,7 +36,9 @@ public static class WindowBuilder
         // Drawn in this order: a question asked from the settings lies over them.
         return layer.AddComponent(new Window
         {
+            MessageLogWindow = MessageLogPage(layer),
             SettingWindow = Setting(layer),
+            KeyBindingWindow = KeyBinding(layer),
             ConfirmWindow = Confirm(layer, "ConfirmWindow", withTable: false),
             ConfirmWindowWithWeapon = Confirm(layer, "ConfirmWindowWithWeapon", withTable: true),
             RewardWindow = Reward(layer),
@@ -132,9 +134,57 @@ public static class WindowBuilder
         return list.AddComponent(column);
     }
 
+    /// <summary>The log page: the journey's messages in a list that scrolls, newest on top.</summary>
+    private static MessageLogWindow MessageLogPage(Widget layer)
+    {
+        (Widget node, Image panel) = Panel(layer, "MessageLogWindow", new Vector2(500, 820), dim: true);
+        Title(panel, "记录");
+        float inset = Inside(panel);
+        var view = panel.AddChild(new ScrollView("MessageLogView"));
+        view.Stretch(inset, 40 + inset, inset, 92);
+        var content = new VerticalLayout("MessageLogContent") { FitHeight = true, Padding = 4 };
+        view.Content = content;
+        var lines = content.AddChild(new Label("MessageLogText") { FontSize = SubFont, AutoHeight = true });
+        var window = new MessageLogWindow { list = lines.AddComponent(new LocalText { text = lines }), view = view };
+        Button close = UiButton(panel, "CloseMessageLog", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
+        close.InputAction = InputActions.Back;
+        close.OnClick.AddListener(window.Hide);
+        return node.AddComponent(window);
+    }
+
+    /// <summary>A line per action: what it does, and a button with its keys that waits for a new one.</summary>
+    private static KeyBindingWindow KeyBinding(Widget layer)
+    {
+        (Widget node, Image panel) = Panel(layer, "KeyBindingWindow", new Vector2(500, 860), dim: true);
+        Title(panel, "按键");
+        float inset = Inside(panel);
+        var window = new KeyBindingWindow();
+        window.status = LocalLabel(panel, "KeyStatus", SubFont, HorizontalAlignment.Center, w => w.StretchTop(56, 40 + inset, inset, inset));
+        var view = panel.AddChild(new ScrollView("KeyBindingView"));
+        view.Stretch(inset, 100 + inset, inset, 92);
+        var list = new VerticalLayout("KeyBindingList") { FitHeight = true, Spacing = 6, Padding = 4 };
+        view.Content = list;
+        LocalString text = GameServices.Of(layer).Text;
+        foreach (InputAction action in KeyBindings.Default.Actions)
+        {
+            var line = list.AddChild(new Widget("Key" + action.Id) { SizeDelta = new Vector2(0, 52) });
+            LocalText what = LocalLabel(line, "What", SubFont, HorizontalAlignment.Left, w => w.Stretch(0, 0, 170, 0));
+            what.Show(() => text.GetUI(action.Screen.TitleKey) + ": " + text.GetUI(action.HelpKey));
+            var keys = line.AddChild(new Button("Keys" + action.Id) { Sprite = Sprites.Frame });
+            keys.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 48));
+            keys.OnClick.AddListener(() => window.Listen(action.Id));
+            window.keyCaptions[action.Id] = LocalLabel(keys, "Text", SubFont, HorizontalAlignment.Center, w => w.Stretch(4, 0, 4, 0));
+        }
+        UiButton(panel, "ResetKeys", "恢复默认按键", new Vector2(0.5f, 1), new Vector2(-110, -20)).OnClick.AddListener(window.ResetKeys);
+        Button close = UiButton(panel, "CloseKeyBinding", "关闭", new Vector2(0.5f, 1), new Vector2(110, -20));
+        close.InputAction = InputActions.Back;
+        close.OnClick.AddListener(window.Hide);
+        return node.AddComponent(window);
+    }
+
     private static SettingWindow Setting(Widget layer)
     {
-        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 560), dim: true);
+        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 700), dim: true);
         Title(panel, "设置");
         var window = new SettingWindow();
         window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(20, 70, 420, 40));
@@ -149,6 +199,9 @@ public static class WindowBuilder
         // Its caption names the language it switches to, in that language.
         window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
         window.language.OnClick.AddListener(window.ChangeLanguage);
+        window.fullscreen = UiButton(panel, "Fullscreen", "全屏", new Vector2(0.5f, 0), new Vector2(0, 440));
+        window.fullscreen.OnClick.AddListener(window.ToggleFullscreen);
+        UiButton(panel, "KeyBindings", "按键", new Vector2(0.5f, 0), new Vector2(0, 510)).OnClick.AddListener(window.ShowKeys);
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.InputAction = InputActions.Back;
         close.OnClick.AddListener(window.Hide);

@@ -504,7 +504,7 @@ public sealed class Adventure : GameComponent
             {
                 return;
             }
-            Game.Windows.ShowMessage(Text.GetUI("直攻击"));
+            Game.Windows.ShowMessage(() => Text.GetUI("直攻击"));
             met.MeetObj?.ClickDyButton();
             return;
         }
