@@ -96,6 +96,7 @@ public sealed class DesktopHost
             },
             TaskScheduler.Default);
 
+        var window = new HostWindow(dataFolder, log);
         if (GraphicalDisplay.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             Say(log, noDisplay);
@@ -106,14 +107,17 @@ public sealed class DesktopHost
         Task<Prepared> preparing = Task.Run(() =>
         {
             tables.Wait();
-            return Prepare(dataFolder, localization, fontSearch.Result, systemLanguage.Result, glyphs, log);
+            return Prepare(dataFolder, window, localization, fontSearch.Result, systemLanguage.Result, glyphs, log);
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
-        Raylib.InitWindow(options.Width, options.Height, "Wanderer");
+        WindowPlacement? kept = window.Kept();
+        // A size asked for on the command line wins over the one the window last had.
+        bool keptSize = kept is not null && !options.SizeGiven;
+        Raylib.InitWindow(keptSize ? kept!.Width : options.Width, keptSize ? kept!.Height : options.Height, "Wanderer");
         if (!Raylib.IsWindowReady())
         {
             // The worker is let finish first: it may be catching the error stream while it opens the sound
@@ -123,6 +127,7 @@ public sealed class DesktopHost
             return 1;
         }
         Raylib.SetWindowMinSize(180, 320);
+        window.Restore(kept);
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -138,8 +143,9 @@ public sealed class DesktopHost
         {
             scene.StartScene();
             afterStart?.Invoke(scene);
-            exitCode = Loop(scene, canvas, new WidgetRenderer(fonts), fonts, log);
+            exitCode = Loop(scene, canvas, window, new WidgetRenderer(fonts), fonts, log);
             scene.Destroy();
+            window.Keep();
         }
         // Textures and sounds go before the window and the device they live in.
         fonts?.Dispose();
@@ -152,7 +158,7 @@ public sealed class DesktopHost
     private readonly record struct Prepared(Scene Scene, Canvas Canvas, FontCache? Fonts, RaylibAudioOutput? Device, GameContentException? Broken);
 
     /// <summary>Settles the language, opens the sound device and builds the scene: all of it apart from the window.</summary>
-    private Prepared Prepare(PersistentDataFolder dataFolder, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs, DebugLog log)
+    private Prepared Prepare(PersistentDataFolder dataFolder, HostWindow window, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs, DebugLog log)
     {
         SelectLocale(localization, font, systemLanguage, dataFolder, log);
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
@@ -166,6 +172,7 @@ public sealed class DesktopHost
             Log = log,
             Localization = localization,
             Audio = device,
+            Window = window,
         });
         Canvas canvas = Canvas.Of(scene);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
@@ -182,12 +189,12 @@ public sealed class DesktopHost
     }
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
-    private int Loop(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    private int Loop(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         // Ctrl+C in the terminal, or a polite kill, ends the run like closing the window: the final save still happens.
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        return Frames(scene, canvas, renderer, fonts, log);
+        return Frames(scene, canvas, window, renderer, fonts, log);
     }
 
     private void OnSignal(PosixSignalContext context)
@@ -196,10 +203,10 @@ public sealed class DesktopHost
         Quit();
     }
 
-    private int Frames(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    private int Frames(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
-        var input = new RaylibInput(log.Log);
+        var input = new RaylibInput(window, log.Log);
         var times = new FrameTimes();
         int exitCode = 0;
         double behind = 0;
@@ -242,6 +249,7 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(WidgetRenderer.Letterbox);
             renderer.Draw(items, view, Raylib.GetTime());
+            renderer.DrawFocusRing(items, canvas.Input.FocusedButton, view);
             fonts?.EndFrame();
             frame++;
             times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);

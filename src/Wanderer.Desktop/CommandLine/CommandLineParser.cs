@@ -76,7 +76,7 @@ public static class CommandLineParser
                     {
                         return CommandLineResult.Fail($"--size must look like 540x960 (each side 100 to 8192), not '{value}'");
                     }
-                    options = options with { Width = width, Height = height };
+                    options = options with { Width = width, Height = height, SizeGiven = true };
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };

@@ -18,6 +18,9 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>The size came from the command line: it wins over the size the window had when the game last ended.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Where to save a screenshot after <see cref="Frames"/> frames; the program then exits.</summary>
     public string? ScreenshotPath { get; init; }
 
