@@ -262,7 +262,9 @@ public sealed class DesktopHost
             bool done = screenshot && frame >= options.Frames;
             if (done)
             {
-                // Read before the buffers swap: afterwards the back buffer holds nothing defined.
+                // Read before the buffers swap: afterwards the back buffer holds nothing defined. What is still
+                // batched (the last draws of the frame) is drawn first, or the picture would lack it.
+                Rlgl.DrawRenderBatchActive();
                 exitCode = SaveScreenshot(options.ScreenshotPath!, log);
             }
             Raylib.EndDrawing();

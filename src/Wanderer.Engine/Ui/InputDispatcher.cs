@@ -182,6 +182,7 @@ public sealed class InputDispatcher
     /// <summary>Moves the focus ring <paramref name="step"/> buttons on in drawing order, round from the last to the first.</summary>
     public bool MoveFocus(int step)
     {
+        canvas.Layout();
         List<Button> buttons = FocusableButtons();
         if (buttons.Count == 0)
         {

@@ -144,7 +144,7 @@ public static class WindowBuilder
         view.Stretch(inset, 40 + inset, inset, 92);
         var content = new VerticalLayout("MessageLogContent") { FitHeight = true, Padding = 4 };
         view.Content = content;
-        var lines = content.AddChild(new Label("MessageLogText") { FontSize = SubFont, AutoHeight = true });
+        var lines = content.AddChild(new Label("MessageLogText") { FontSize = MainFont, AutoHeight = true });
         var window = new MessageLogWindow { list = lines.AddComponent(new LocalText { text = lines }), view = view };
         Button close = UiButton(panel, "CloseMessageLog", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.InputAction = InputActions.Back;
@@ -159,7 +159,7 @@ public static class WindowBuilder
         Title(panel, "按键");
         float inset = Inside(panel);
         var window = new KeyBindingWindow();
-        window.status = LocalLabel(panel, "KeyStatus", SubFont, HorizontalAlignment.Center, w => w.StretchTop(56, 40 + inset, inset, inset));
+        window.status = LocalLabel(panel, "KeyStatus", MainFont, HorizontalAlignment.Center, w => w.StretchTop(56, 40 + inset, inset, inset));
         var view = panel.AddChild(new ScrollView("KeyBindingView"));
         view.Stretch(inset, 100 + inset, inset, 92);
         var list = new VerticalLayout("KeyBindingList") { FitHeight = true, Spacing = 6, Padding = 4 };
@@ -167,13 +167,14 @@ public static class WindowBuilder
         LocalString text = GameServices.Of(layer).Text;
         foreach (InputAction action in KeyBindings.Default.Actions)
         {
-            var line = list.AddChild(new Widget("Key" + action.Id) { SizeDelta = new Vector2(0, 52) });
-            LocalText what = LocalLabel(line, "What", SubFont, HorizontalAlignment.Left, w => w.Stretch(0, 0, 170, 0));
+            // Three lines of the longest help at the main size, so no text shrinks below it on a small window.
+            var line = list.AddChild(new Widget("Key" + action.Id) { SizeDelta = new Vector2(0, 84) });
+            LocalText what = LocalLabel(line, "What", MainFont, HorizontalAlignment.Left, w => w.Stretch(0, 0, 170, 0));
             what.Show(() => text.GetUI(action.Screen.TitleKey) + ": " + text.GetUI(action.HelpKey));
             var keys = line.AddChild(new Button("Keys" + action.Id) { Sprite = Sprites.Frame });
             keys.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 48));
             keys.OnClick.AddListener(() => window.Listen(action.Id));
-            window.keyCaptions[action.Id] = LocalLabel(keys, "Text", SubFont, HorizontalAlignment.Center, w => w.Stretch(4, 0, 4, 0));
+            window.keyCaptions[action.Id] = LocalLabel(keys, "Text", MainFont, HorizontalAlignment.Center, w => w.Stretch(4, 0, 4, 0));
         }
         UiButton(panel, "ResetKeys", "恢复默认按键", new Vector2(0.5f, 1), new Vector2(-110, -20)).OnClick.AddListener(window.ResetKeys);
         Button close = UiButton(panel, "CloseKeyBinding", "关闭", new Vector2(0.5f, 1), new Vector2(110, -20));
