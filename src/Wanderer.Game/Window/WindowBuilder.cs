@@ -140,15 +140,10 @@ public static class WindowBuilder
         (Widget node, Image panel) = Panel(layer, "MessageLogWindow", new Vector2(500, 820), dim: true);
         Title(panel, "记录");
         float inset = Inside(panel);
-        var view = panel.AddChild(new ScrollView("MessageLogView"));
-        view.Stretch(inset, 40 + inset, inset, 92);
-        var content = new VerticalLayout("MessageLogContent") { FitHeight = true, Padding = 4 };
-        view.Content = content;
+        (ScrollView view, VerticalLayout content) = ScrolledList(panel, "MessageLog", 40 + inset);
         var lines = content.AddChild(new Label("MessageLogText") { FontSize = MainFont, AutoHeight = true });
         var window = new MessageLogWindow { list = lines.AddComponent(new LocalText { text = lines }), view = view };
-        Button close = UiButton(panel, "CloseMessageLog", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
-        close.InputAction = InputActions.Back;
-        close.OnClick.AddListener(window.Hide);
+        CloseButton(panel, "CloseMessageLog", 0, window.Hide);
         return node.AddComponent(window);
     }
 
@@ -160,10 +155,7 @@ public static class WindowBuilder
         float inset = Inside(panel);
         var window = new KeyBindingWindow();
         window.status = LocalLabel(panel, "KeyStatus", MainFont, HorizontalAlignment.Center, w => w.StretchTop(56, 40 + inset, inset, inset));
-        var view = panel.AddChild(new ScrollView("KeyBindingView"));
-        view.Stretch(inset, 100 + inset, inset, 92);
-        var list = new VerticalLayout("KeyBindingList") { FitHeight = true, Spacing = 6, Padding = 4 };
-        view.Content = list;
+        VerticalLayout list = ScrolledList(panel, "KeyBinding", 100 + inset).List;
         LocalString text = GameServices.Of(layer).Text;
         foreach (InputAction action in KeyBindings.Default.Actions)
         {
@@ -177,10 +169,27 @@ public static class WindowBuilder
             window.keyCaptions[action.Id] = LocalLabel(keys, "Text", MainFont, HorizontalAlignment.Center, w => w.Stretch(4, 0, 4, 0));
         }
         UiButton(panel, "ResetKeys", "恢复默认按键", new Vector2(0.5f, 1), new Vector2(-110, -20)).OnClick.AddListener(window.ResetKeys);
-        Button close = UiButton(panel, "CloseKeyBinding", "关闭", new Vector2(0.5f, 1), new Vector2(110, -20));
-        close.InputAction = InputActions.Back;
-        close.OnClick.AddListener(window.Hide);
+        CloseButton(panel, "CloseKeyBinding", 110, window.Hide);
         return node.AddComponent(window);
+    }
+
+    /// <summary>A list that scrolls between <paramref name="top"/> and the panel's bottom row of controls.</summary>
+    private static (ScrollView View, VerticalLayout List) ScrolledList(Image panel, string name, float top)
+    {
+        float inset = Inside(panel);
+        var view = panel.AddChild(new ScrollView(name + "View"));
+        view.Stretch(inset, top, inset, 92);
+        var list = new VerticalLayout(name + "List") { FitHeight = true, Spacing = 6, Padding = 4 };
+        view.Content = list;
+        return (view, list);
+    }
+
+    /// <summary>The close control of a page at the bottom, pressed by the back keys as well.</summary>
+    private static void CloseButton(Image panel, string name, float x, Action hide)
+    {
+        Button close = UiButton(panel, name, "关闭", new Vector2(0.5f, 1), new Vector2(x, -20));
+        close.InputAction = InputActions.Back;
+        close.OnClick.AddListener(hide);
     }
 
     private static SettingWindow Setting(Widget layer)

@@ -37,11 +37,7 @@ public sealed class KeyboardPlayTests
     {
         using GameHost game = GameHost.Start();
         game.Host.RunFrames(2);
-        InputDispatcher input = game.Host.Canvas.Input;
-        while (input.FocusedButton?.Name != "setting")
-        {
-            game.Host.PressKey(Keys.Tab);
-        }
+        InputDispatcher input = TabTo(game, "setting");
         Assert.True(game.Host.PressKey(Keys.Enter));
         Assert.True(game.Windows.SettingWindow!.Node.ActiveSelf);
 
@@ -60,11 +56,7 @@ public sealed class KeyboardPlayTests
     {
         using GameHost game = GameHost.Start();
         game.Host.RunFrames(2);
-        InputDispatcher input = game.Host.Canvas.Input;
-        while (input.FocusedButton?.Name != "car")
-        {
-            game.Host.PressKey(Keys.Tab);
-        }
+        InputDispatcher input = TabTo(game, "car");
         // Down is free on the adventure screen: the ring steps from the cart to the settings below it.
         game.Host.PressKey(Keys.Down);
         Assert.Equal("setting", input.FocusedButton!.Name);
@@ -81,14 +73,21 @@ public sealed class KeyboardPlayTests
         game.Host.RunFrames(2);
         game.Windows.ShowSetting();
         game.Click("KeyBindings");
+        InputDispatcher input = TabTo(game, "Keys" + InputActions.WearSoul.Id);
+        Assert.True(game.Host.Find<ScrollView>("KeyBindingView").ScrollOffset > 0);
+        Assert.True(input.IsReachable(input.FocusedButton!));
+    }
+
+    /// <summary>Presses Tab until the ring is on the button of <paramref name="name"/>, at most once round.</summary>
+    private static InputDispatcher TabTo(GameHost game, string name)
+    {
         InputDispatcher input = game.Host.Canvas.Input;
-        ScrollView view = game.Host.Find<ScrollView>("KeyBindingView");
-        while (input.FocusedButton?.Name != "Keys" + InputActions.WearSoul.Id)
+        for (int i = 0; i < 200 && input.FocusedButton?.Name != name; i++)
         {
             Assert.True(game.Host.PressKey(Keys.Tab));
         }
-        Assert.True(view.ScrollOffset > 0);
-        Assert.True(input.IsReachable(input.FocusedButton));
+        Assert.Equal(name, input.FocusedButton?.Name);
+        return input;
     }
 
     private static Widget Open(GameHost game, string where)
