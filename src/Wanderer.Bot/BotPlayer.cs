@@ -94,6 +94,12 @@ public sealed partial class BotPlayer : IDisposable
     public void Play()
     {
         Check();
+        int messages = Summary.messages;
+        BotKeys.Play(host, logic);
+        host.RunFrames(1);
+        Check();
+        // The keyboard pass's own notes (a key bound, the defaults back) are not the journey's messages.
+        Summary.messages = messages;
         int limit = options.Searches * StepsPerSearch;
         while (Summary.searches < options.Searches)
         {

@@ -111,6 +111,7 @@ public sealed class DesktopHost
             },
             TaskScheduler.Default);
 
+        var window = new HostWindow(dataFolder, log);
         if (GraphicalDisplay.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             Say(log, noDisplay);
@@ -121,14 +122,17 @@ public sealed class DesktopHost
         Task<Prepared> preparing = Task.Run(() =>
         {
             tables.Wait();
-            return Prepare(dataFolder, localization, fontSearch.Result, systemLanguage.Result, glyphs, log);
+            return Prepare(dataFolder, window, localization, fontSearch.Result, systemLanguage.Result, glyphs, log);
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
-        Raylib.InitWindow(options.Width, options.Height, WindowIcon.Title);
+        WindowPlacement? kept = window.Kept();
+        // A size asked for on the command line wins over the one the window last had.
+        bool keptSize = kept is not null && !options.SizeGiven;
+        Raylib.InitWindow(keptSize ? kept!.Width : options.Width, keptSize ? kept!.Height : options.Height, WindowIcon.Title);
         if (!Raylib.IsWindowReady())
         {
             // The worker is let finish first: it may be catching the error stream while it opens the sound
@@ -139,6 +143,7 @@ public sealed class DesktopHost
         }
         WindowIcon.Set();
         Raylib.SetWindowMinSize(180, 320);
+        window.Restore(kept);
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -158,9 +163,10 @@ public sealed class DesktopHost
             {
                 scene.StartScene();
                 afterStart?.Invoke(scene);
-                exitCode = Loop(scene, canvas, new WidgetRenderer(fonts), fonts, log);
+                exitCode = Loop(scene, canvas, window, new WidgetRenderer(fonts), fonts, log);
                 recorder?.End();
                 scene.Destroy();
+                window.Keep();
                 recorder?.Dispose();
             }
             catch (Exception e)
@@ -183,7 +189,7 @@ public sealed class DesktopHost
     private readonly record struct Prepared(Scene Scene, Canvas Canvas, FontCache? Fonts, RaylibAudioOutput? Device, GameContentException? Broken, int Seed);
 
     /// <summary>Settles the language, opens the sound device and builds the scene: all of it apart from the window.</summary>
-    private Prepared Prepare(PersistentDataFolder dataFolder, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs, DebugLog log)
+    private Prepared Prepare(PersistentDataFolder dataFolder, HostWindow window, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs, DebugLog log)
     {
         SelectLocale(localization, font, systemLanguage, dataFolder, log);
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
@@ -198,6 +204,7 @@ public sealed class DesktopHost
             Log = log,
             Localization = localization,
             Audio = device,
+            Window = window,
         });
         Canvas canvas = Canvas.Of(scene);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
@@ -214,12 +221,12 @@ public sealed class DesktopHost
     }
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
-    private int Loop(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    private int Loop(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         // Ctrl+C in the terminal, or a polite kill, ends the run like closing the window: the final save still happens.
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        return Frames(scene, canvas, renderer, fonts, log);
+        return Frames(scene, canvas, window, renderer, fonts, log);
     }
 
     private void OnSignal(PosixSignalContext context)
@@ -228,10 +235,10 @@ public sealed class DesktopHost
         Quit();
     }
 
-    private int Frames(Scene scene, Canvas canvas, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    private int Frames(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
-        var input = new RaylibInput(log.Log);
+        var input = new RaylibInput(window, log.Log);
         var times = new FrameTimes();
         int exitCode = 0;
         double behind = 0;
@@ -285,6 +292,7 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(WidgetRenderer.Letterbox);
             renderer.Draw(items, view, Raylib.GetTime(), canvas.FrameWeight);
+            renderer.DrawFocusRing(items, canvas.Input.FocusedButton, view);
             fonts?.EndFrame();
             frame++;
             times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
@@ -297,7 +305,9 @@ public sealed class DesktopHost
             bool done = screenshot && frame >= options.Frames;
             if (done)
             {
-                // Read before the buffers swap: afterwards the back buffer holds nothing defined.
+                // Read before the buffers swap: afterwards the back buffer holds nothing defined. What is still
+                // batched (the last draws of the frame) is drawn first, or the picture would lack it.
+                Rlgl.DrawRenderBatchActive();
                 exitCode = SaveScreenshot(options.ScreenshotPath!, TextDump.Of(items, view), log);
             }
             Raylib.EndDrawing();

@@ -10,7 +10,7 @@ public sealed class CommandLineParserTests
         DesktopOptions options = CommandLineParser.Parse(
             ["--data-dir", "/tmp/save dir", "--locale=en", "--seed", "-7", "--size", "360x640", "--screenshot", "a.png", "--frames=12", "--font", "f.ttc", "--open", "settings", "--log-console", "--ad-panel"]).Options!;
         Assert.Equal(
-            new DesktopOptions { DataDir = "/tmp/save dir", Locale = "en", Seed = -7, Width = 360, Height = 640, ScreenshotPath = "a.png", Frames = 12, FontFile = "f.ttc", Open = "settings", LogToConsole = true, AdPanel = true },
+            new DesktopOptions { DataDir = "/tmp/save dir", Locale = "en", Seed = -7, Width = 360, Height = 640, SizeGiven = true, ScreenshotPath = "a.png", Frames = 12, FontFile = "f.ttc", Open = "settings", LogToConsole = true, AdPanel = true },
             options);
     }
 
@@ -45,7 +45,7 @@ public sealed class CommandLineParserTests
     [InlineData("--size must look like 540x960 (each side 100 to 8192), not '10x10'", "--size", "10x10")]
     [InlineData("--size must look like 540x960 (each side 100 to 8192), not '-5x960'", "--size", "-5x960")]
     [InlineData("--frames must be a whole number of at least 1, not '0'", "--screenshot", "a.png", "--frames", "0")]
-    [InlineData("--open must be one of settings, message, about, chooser, reward, weapon, ad, ad-video, shop, smithy, battle, battle-weapons, battle-detail, store, brewing, manual, senses, death, souls, book, not 'forge'", "--open", "forge")]
+    [InlineData("--open must be one of settings, message, about, chooser, reward, weapon, ad, ad-video, shop, smithy, battle, battle-weapons, battle-detail, store, brewing, manual, senses, death, souls, book, log, keys, not 'forge'", "--open", "forge")]
     [InlineData("--frames only counts with --screenshot PATH", "--frames", "3")]
     public void A_bad_command_line_is_named_in_one_line(string error, params string[] args)
     {

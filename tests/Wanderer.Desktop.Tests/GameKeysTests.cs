@@ -103,7 +103,7 @@ public sealed class GameKeysTests
         area.areaType == type ? route : area.subArea.Select((sub, i) => RouteTo(sub, [.. route, i], type)).FirstOrDefault(r => r is not null);
 
     [Fact]
-    public void On_the_death_screen_tab_down_and_up_choose_a_soul_and_enter_is_the_rebirth()
+    public void On_the_death_screen_down_and_up_choose_a_soul_and_enter_is_the_rebirth()
     {
         using var folder = new TempFolder();
         using HeadlessHost host = StartGame(folder.Path);
@@ -113,7 +113,7 @@ public sealed class GameKeysTests
         host.RunFrames(1);
         List<SoulCream> souls = logic.player.soulCreams;
 
-        Assert.True(host.PressKey("Tab"));
+        Assert.True(host.PressKey("Down"));
         Assert.Same(souls[0], logic.Center.Death.currentItem);
         Assert.True(host.PressKey("Down"));
         Assert.Same(souls[1], logic.Center.Death.currentItem);

@@ -10,7 +10,7 @@ public static class CommandLineParser
         "usage: Wanderer [--data-dir DIR] [--log-console] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]] [--record FILE] [--replay FILE [--fast | --headless]]";
 
     /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
-    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "battle", "battle-weapons", "battle-detail", "store", "brewing", "manual", "senses", "death", "souls", "book"];
+    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "battle", "battle-weapons", "battle-detail", "store", "brewing", "manual", "senses", "death", "souls", "book", "log", "keys"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -81,7 +81,7 @@ public static class CommandLineParser
                     {
                         return CommandLineResult.Fail($"--size must look like 540x960 (each side 100 to 8192), not '{value}'");
                     }
-                    options = options with { Width = width, Height = height };
+                    options = options with { Width = width, Height = height, SizeGiven = true };
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };

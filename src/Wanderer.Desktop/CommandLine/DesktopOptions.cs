@@ -18,6 +18,9 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>The size came from the command line: it wins over the size the window had when the game last ended.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Where to save a screenshot after <see cref="Frames"/> frames; the program then exits.</summary>
     public string? ScreenshotPath { get; init; }
 
@@ -25,7 +28,7 @@ public sealed record DesktopOptions
 
     public string? FontFile { get; init; }
 
-    /// <summary>What to open once the scene has started ("settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", a battle: "battle", "battle-weapons", "battle-detail", a cart page: "store", "brewing", "manual", or the soul screens "death", "souls" and "book"), so a screenshot can show it.</summary>
+    /// <summary>What to open once the scene has started ("settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", a battle: "battle", "battle-weapons", "battle-detail", a cart page: "store", "brewing", "manual", the soul screens "death", "souls" and "book", or the message log "log" and the key bindings "keys"), so a screenshot can show it.</summary>
     public string? Open { get; init; }
 
     /// <summary>Debug log lines go to the console as well as to the log file.</summary>

@@ -29,6 +29,15 @@ public static class KeyNames
         KeyboardKey.End => Keys.End,
         KeyboardKey.Space => Keys.Space,
         KeyboardKey.Tab => Keys.Tab,
+        KeyboardKey.F11 => Keys.F11,
         _ => null,
+    };
+
+    /// <summary>The name of a key pressed with Shift or Alt held, where the pair has a name of its own (Shift+Tab, Alt+Enter).</summary>
+    public static string WithModifiers(string name, bool shift, bool alt) => name switch
+    {
+        Keys.Tab when shift => Keys.ShiftTab,
+        Keys.Enter when alt => Keys.AltEnter,
+        _ => name,
     };
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Wanderer.Desktop.Rendering;
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Desktop.Input;
@@ -12,11 +14,14 @@ namespace Wanderer.Desktop.Input;
 /// </summary>
 internal sealed class RaylibInput
 {
+    private readonly IHostWindow window;
     private Vector2? lastPointer;
 
+    /// <param name="window">switched to the whole screen by its key</param>
     /// <param name="log">told once why the button events are read from the frame's state instead of the queue</param>
-    public RaylibInput(Action<string> log)
+    public RaylibInput(IHostWindow window, Action<string> log)
     {
+        this.window = window;
         if (MouseButtonQueue.Install() is { } why)
         {
             log($"mouse buttons read once a frame ({why}): a click shorter than a frame may be missed");
@@ -58,11 +63,13 @@ internal sealed class RaylibInput
         {
             input.Wheel(point, wheel);
         }
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         while (KeyQueue.TryTake(out KeyboardKey key))
         {
             if (KeyNames.NameOf(key) is { } name)
             {
-                input.KeyPress(name);
+                Key(input, KeyNames.WithModifiers(name, shift, alt));
             }
         }
         if (input.Focused is not null)
@@ -87,6 +94,17 @@ internal sealed class RaylibInput
         {
             input.TypeText(typed.ToString());
         }
+    }
+
+    // The window's own action is done here, by whatever key the bindings give it; every other key goes to the widgets.
+    private void Key(InputDispatcher input, string name)
+    {
+        if (input.Focused is null && input.KeyCapture is null && input.Bindings.Does(name, InputActions.ToggleFullscreen.Id))
+        {
+            window.ToggleFullscreen();
+            return;
+        }
+        input.KeyPress(name);
     }
 
     private static void PointerButton(InputDispatcher input, Vector2 point, bool down)

@@ -20,6 +20,8 @@ internal sealed class WidgetRenderer(FontCache? fonts)
 
     private static readonly RColor FramePanel = new(24, 24, 28, 255);
 
+    private static readonly RColor FocusRing = new(255, 214, 92, 255);
+
     private RectF? scissor;
 
     /// <summary>Glyphs drawn in the last frame, for the frame-time figures.</summary>
@@ -79,6 +81,18 @@ internal sealed class WidgetRenderer(FontCache? fonts)
             }
         }
         EndClip();
+    }
+
+    /// <summary>A ring just outside the button the keyboard's focus is on, over everything, where the button shows.</summary>
+    public void DrawFocusRing(IReadOnlyList<DrawItem> items, Button? focused, ViewTransform view)
+    {
+        if (focused is null || items.FirstOrDefault(item => item.Widget == focused) is not { Widget: not null } item || item.VisibleRect.IsEmpty)
+        {
+            return;
+        }
+        float width = MathF.Max(2, MathF.Round(3 * view.Scale));
+        Rectangle r = Snap(view.ToWindow(item.VisibleRect));
+        Raylib.DrawRectangleLinesEx(new Rectangle(r.X - width, r.Y - width, r.Width + (2 * width), r.Height + (2 * width)), width, FocusRing);
     }
 
     // A pop-up that grows or shrinks draws its text from the atlas of its size at rest, scaled: an atlas for

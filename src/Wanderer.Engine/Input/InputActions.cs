@@ -26,8 +26,20 @@ public static class InputActions
     public static readonly InputAction Back = Make(Anywhere, "Back", "键助返回", Keys.Escape, Keys.Backspace);
     public static readonly InputAction Continue = Make(Anywhere, "Continue", "键助继续", Keys.Enter, Keys.Space);
 
+    public static readonly InputAction FocusNext = Make(Anywhere, "FocusNext", "键助焦点", Keys.Tab);
+    public static readonly InputAction FocusPrevious = Make(Anywhere, "FocusPrevious", "键助焦点", Keys.ShiftTab);
+
+    /// <summary>The arrows move the focus ring only where no button takes them (they search on the adventure screen).</summary>
+    public static readonly InputAction FocusUp = Make(Anywhere, "FocusUp", "键助焦点方向", Keys.Up);
+    public static readonly InputAction FocusDown = Make(Anywhere, "FocusDown", "键助焦点方向", Keys.Down);
+    public static readonly InputAction FocusLeft = Make(Anywhere, "FocusLeft", "键助焦点方向", Keys.Left);
+    public static readonly InputAction FocusRight = Make(Anywhere, "FocusRight", "键助焦点方向", Keys.Right);
+
+    /// <summary>Done by the host's window, not by a button.</summary>
+    public static readonly InputAction ToggleFullscreen = Make(Anywhere, "ToggleFullscreen", "键助全屏", Keys.F11, Keys.AltEnter);
+
     public static readonly InputAction PreviousLine = Make(Trade, "PreviousLine", "键助上一行", Keys.Up, "W");
-    public static readonly InputAction NextLine = Make(Trade, "NextLine", "键助下一行", Keys.Down, Keys.Tab);
+    public static readonly InputAction NextLine = Make(Trade, "NextLine", "键助下一行", Keys.Down);
     public static readonly InputAction Buy = Make(Trade, "Buy", "键助买", "B");
     public static readonly InputAction Sell = Make(Trade, "Sell", "键助卖", "S");
     public static readonly InputAction Forge = Make(Trade, "Forge", "键助打造", "F");
@@ -45,11 +57,12 @@ public static class InputActions
     public static readonly InputAction OpenCart = Make(Bar, "OpenCart", "键助车", "C");
     public static readonly InputAction OpenMonsterBook = Make(Bar, "OpenMonsterBook", "键助图鉴", "K");
     public static readonly InputAction OpenPlaces = Make(Bar, "OpenPlaces", "键助地点", "P");
+    public static readonly InputAction OpenLog = Make(Bar, "OpenLog", "键助记录", "L");
 
     public static readonly InputAction OpenStore = Make(Cart, "OpenStore", "键助仓库", "1");
     public static readonly InputAction OpenBrewing = Make(Cart, "OpenBrewing", "键助炼药", "2");
     public static readonly InputAction OpenSoulCreams = Make(Cart, "OpenSoulCreams", "键助魂晶", "3");
-    public static readonly InputAction NextItem = Make(Cart, "NextItem", "键助下一件", Keys.Tab);
+    public static readonly InputAction NextItem = Make(Cart, "NextItem", "键助下一件", Keys.Down);
     public static readonly InputAction ItemButton1 = Make(Cart, "ItemButton1", "键助物品按钮", "1");
     public static readonly InputAction ItemButton2 = Make(Cart, "ItemButton2", "键助物品按钮", "2");
     public static readonly InputAction ItemButton3 = Make(Cart, "ItemButton3", "键助物品按钮", "3");
@@ -57,16 +70,16 @@ public static class InputActions
     public static readonly InputAction ToggleManual = Make(Cart, "ToggleManual", "键助手册", "M");
 
     public static readonly InputAction PreviousSoul = Make(Souls, "PreviousSoul", "键助上一个", Keys.Up, "W");
-    public static readonly InputAction NextSoul = Make(Souls, "NextSoul", "键助下一个", Keys.Down, Keys.Tab);
+    public static readonly InputAction NextSoul = Make(Souls, "NextSoul", "键助下一个", Keys.Down);
     public static readonly InputAction WearSoul = Make(Souls, "WearSoul", "键助穿戴", Keys.Enter, Keys.Space);
 
     public static readonly ImmutableArray<InputAction> All =
     [
         SearchLeft, SearchAhead, SearchRight,
-        Back, Continue,
+        Back, Continue, FocusNext, FocusPrevious, FocusUp, FocusDown, FocusLeft, FocusRight, ToggleFullscreen,
         PreviousLine, NextLine, Buy, Sell, Forge,
         Attack, Flee, ChooseWeapon, .. PickWeapon, CloseWeaponChooser,
-        OpenCart, OpenMonsterBook, OpenPlaces,
+        OpenCart, OpenMonsterBook, OpenPlaces, OpenLog,
         OpenStore, OpenBrewing, OpenSoulCreams, NextItem, ItemButton1, ItemButton2, ItemButton3, Brew, ToggleManual,
         PreviousSoul, NextSoul, WearSoul,
     ];

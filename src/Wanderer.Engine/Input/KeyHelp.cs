@@ -24,12 +24,15 @@ public static class KeyHelp
             ["| Where | Key | Does |", "|---|---|---|",
                 .. Entries(bindings, localize).Select(entry => $"| {localize(entry.Screen.TitleKey)} | {entry.Keys} | {localize(entry.HelpKey)} |")]);
 
-    private static IEnumerable<(InputScreen Screen, string HelpKey, string Keys)> Entries(KeyBindings bindings, Func<string, string> localize)
-    {
-        string or = " " + localize(OrKey) + " ";
-        string Name(string key) => key.Length == 1 ? key : localize(KeyNamePrefix + key);
-        return bindings.Actions
+    /// <summary>The keys that do <paramref name="action"/>: its own, then its aliases ("Left or A").</summary>
+    public static string KeysOf(InputAction action, Func<string, string> localize) =>
+        string.Join(" " + localize(OrKey) + " ", action.Keys.Concat(action.Aliases).Select(key => KeyName(key, localize)));
+
+    /// <summary>A key as the player reads it: a letter or digit as it is, any other by its name in the table.</summary>
+    public static string KeyName(string key, Func<string, string> localize) => key.Length == 1 ? key : localize(KeyNamePrefix + key);
+
+    private static IEnumerable<(InputScreen Screen, string HelpKey, string Keys)> Entries(KeyBindings bindings, Func<string, string> localize) =>
+        bindings.Actions
             .GroupBy(action => (action.Screen, action.HelpKey))
-            .Select(group => (group.Key.Screen, group.Key.HelpKey, string.Join(", ", group.Select(action => string.Join(or, action.Keys.Concat(action.Aliases).Select(Name))))));
-    }
+            .Select(group => (group.Key.Screen, group.Key.HelpKey, string.Join(", ", group.Select(action => KeysOf(action, localize)))));
 }

@@ -1,4 +1,5 @@
 using Wanderer.Engine.Audio;
+using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Storage;
@@ -21,6 +22,9 @@ public sealed class EngineServices
 
     /// <summary>The host's sound device; null where there is none, and the scene then plays silently by its own clock.</summary>
     public IAudioOutput? Audio { get; init; }
+
+    /// <summary>The host's window; null in a headless host, which has none to switch to the whole screen.</summary>
+    public IHostWindow? Window { get; init; }
 
     /// <summary>The folder that holds the build's records and string tables.</summary>
     public string ContentPath { get; init; } = DefaultContentPath;

@@ -37,9 +37,20 @@ public sealed class InputDispatcher
     /// <summary>The input field that takes typed characters, or null.</summary>
     public InputField? Focused { get; private set; }
 
+    /// <summary>
+    /// The button the focus ring is on: moved by Tab, Shift+Tab and the arrows over the buttons the player can
+    /// reach (those of the top-most window or screen), pressed by the continue keys. Null until a key moves it,
+    /// and again after a pointer press, so the ring shows only to a player at the keyboard.
+    /// </summary>
+    public Button? FocusedButton { get; private set; }
+
+    /// <summary>While set, the next key is handed to it instead of doing anything (a key being rebound).</summary>
+    public Action<string>? KeyCapture { get; set; }
+
     public void PointerDown(Vector2 point)
     {
         canvas.Layout();
+        FocusedButton = null;
         Widget? hit = canvas.HitTestLastLayout(point);
         Widget? control = ControlOf(hit);
         if (Focused is not null && control != Focused)
@@ -138,9 +149,10 @@ public sealed class InputDispatcher
     }
 
     /// <summary>
-    /// A named key (see <see cref="Keys"/>). A focused input field takes every key; otherwise the key presses the
-    /// top-most reachable, interactable button of an action it is an own key of, or failing that, of one it is an
-    /// alias of. True when something took the key.
+    /// A named key (see <see cref="Keys"/>). A focused input field takes every key, and a key capture the next one.
+    /// Tab and Shift+Tab move the focus ring; a continue key presses the button the ring is on. Otherwise the key
+    /// presses the top-most reachable, interactable button of an action it is an own key of, or failing that, of one
+    /// it is an alias of; an arrow no button takes moves the ring. True when something took the key.
     /// </summary>
     public bool KeyPress(string key)
     {
@@ -153,7 +165,122 @@ public sealed class InputDispatcher
             }
             return true;
         }
-        return PressTopMost(key, Bindings.OwnedBy(key)) || PressTopMost(key, Bindings.AliasedBy(key));
+        if (KeyCapture is { } capture)
+        {
+            KeyCapture = null;
+            capture(key);
+            return true;
+        }
+        if (Bindings.Does(key, InputActions.FocusNext.Id) || Bindings.Does(key, InputActions.FocusPrevious.Id))
+        {
+            return MoveFocus(Bindings.Does(key, InputActions.FocusNext.Id) ? 1 : -1);
+        }
+        if (Bindings.Does(key, InputActions.Continue.Id) && FocusedButton is { Interactable: true } focused && IsReachable(focused))
+        {
+            Press(focused, key, null);
+            return true;
+        }
+        return PressTopMost(key, Bindings.OwnedBy(key)) || PressTopMost(key, Bindings.AliasedBy(key)) || MoveFocusToward(key);
+    }
+
+    /// <summary>Moves the focus ring <paramref name="step"/> buttons on in drawing order, round from the last to the first.</summary>
+    public bool MoveFocus(int step)
+    {
+        canvas.Layout();
+        List<Button> buttons = FocusableButtons();
+        if (buttons.Count == 0)
+        {
+            FocusedButton = null;
+            return false;
+        }
+        int at = FocusedButton is null ? -1 : buttons.IndexOf(FocusedButton);
+        int next = at < 0 ? (step > 0 ? 0 : buttons.Count - 1) : (((at + step) % buttons.Count) + buttons.Count) % buttons.Count;
+        FocusOn(buttons[next]);
+        return true;
+    }
+
+    private bool MoveFocusToward(string key)
+    {
+        Vector2? direction =
+            Bindings.Does(key, InputActions.FocusUp.Id) ? -Vector2.UnitY
+            : Bindings.Does(key, InputActions.FocusDown.Id) ? Vector2.UnitY
+            : Bindings.Does(key, InputActions.FocusLeft.Id) ? -Vector2.UnitX
+            : Bindings.Does(key, InputActions.FocusRight.Id) ? Vector2.UnitX
+            : null;
+        if (direction is not { } toward)
+        {
+            return false;
+        }
+        List<Button> buttons = FocusableButtons();
+        if (FocusedButton is null || !buttons.Contains(FocusedButton))
+        {
+            return MoveFocus(toward.X + toward.Y > 0 ? 1 : -1);
+        }
+        Vector2 from = canvas.ItemOf(FocusedButton)!.Value.Rect.Center;
+        // The nearest button ahead, a sideways step counting double, so the ring keeps to its row or column.
+        Button? best = buttons
+            .Where(button => button != FocusedButton)
+            .Select(button => (button, offset: canvas.ItemOf(button)!.Value.Rect.Center - from))
+            .Where(candidate => Vector2.Dot(candidate.offset, toward) > 0.5f)
+            .OrderBy(candidate => Vector2.Dot(candidate.offset, toward) + (2 * MathF.Abs(Vector2.Dot(candidate.offset, new Vector2(toward.Y, toward.X)))))
+            .Select(candidate => candidate.button)
+            .FirstOrDefault();
+        if (best is not null)
+        {
+            FocusOn(best);
+        }
+        return true;
+    }
+
+    private void FocusOn(Button button)
+    {
+        FocusedButton = button;
+        ScrollOf(button.ParentWidget)?.ScrollIntoView(button);
+        canvas.Layout();
+    }
+
+    /// <summary>
+    /// The interactable buttons the player could press now, in drawing order: those nothing covers, and those of a
+    /// list scrolled out of view whose list itself is not covered (the ring scrolls to them).
+    /// </summary>
+    private List<Button> FocusableButtons()
+    {
+        var buttons = new List<Button>();
+        foreach (DrawItem item in canvas.DrawItems)
+        {
+            if (item.Widget is Button { Interactable: true } button
+                && (IsReachable(button) || (ScrollOf(button.ParentWidget) is { } scroll && item.VisibleRect.IsEmpty && IsUncovered(scroll))))
+            {
+                buttons.Add(button);
+            }
+        }
+        return buttons;
+    }
+
+    // A scroll view stops no pointer itself: it is uncovered when the pointer at its centre reaches it, something in
+    // it, or the panel it lies on.
+    private bool IsUncovered(ScrollView scroll)
+    {
+        if (canvas.ItemOf(scroll) is not { } item || item.VisibleRect.IsEmpty)
+        {
+            return false;
+        }
+        Widget? hit = canvas.HitTestLastLayout(item.VisibleRect.Center);
+        for (Widget? widget = hit; widget is not null; widget = widget.ParentWidget)
+        {
+            if (widget == scroll)
+            {
+                return true;
+            }
+        }
+        for (Widget? widget = scroll; widget is not null; widget = widget.ParentWidget)
+        {
+            if (widget == hit)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool PressTopMost(string key, ImmutableHashSet<string> actionIds)

@@ -18,4 +18,12 @@ public static class Keys
     public const string End = "End";
     public const string Space = "Space";
     public const string Tab = "Tab";
+
+    /// <summary>Tab with Shift held: the host names the pair as one key.</summary>
+    public const string ShiftTab = "Shift+Tab";
+
+    /// <summary>Enter with Alt held.</summary>
+    public const string AltEnter = "Alt+Enter";
+
+    public const string F11 = "F11";
 }

@@ -17,6 +17,7 @@ public sealed class Bottom : GameComponent
     public Button rest = null!;
     public Button setting = null!;
     public Button exit = null!;
+    public Button log = null!;
 
     private GameContext Context => Game.Context;
 
@@ -121,4 +122,7 @@ public sealed class Bottom : GameComponent
     public void ToRest()
     {
     }
+
+    /// <summary>The log of the journey's messages; it reads no soul, so it opens on the death screen too.</summary>
+    public void ToLog() => Game.Windows.ShowMessageLog();
 }

@@ -73,10 +73,8 @@ public sealed class GameLogic : GameComponent
         yield return Wait.NextFrame;
         if (read is { IsProblem: true })
         {
-            string text = read.AsideName is { } aside
-                ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始")
-                : Ui("存档无法读取");
-            Game.Windows.ShowConfirmWindow(text, null);
+            string? aside = read.AsideName;
+            Game.Windows.ShowConfirmWindow(() => aside is not null ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始") : Ui("存档无法读取"), null);
         }
         else if (read is { Outcome: MemReadOutcome.Upgraded })
         {
@@ -320,24 +318,31 @@ public sealed class GameLogic : GameComponent
     public void AdReward(int num)
     {
         AddMoney(num);
-        Game.Windows.ShowMessage(Ui("获得金钱") + NumberText.Int(num));
+        Game.Windows.ShowMessage(() => Ui("获得金钱") + NumberText.Int(num));
     }
 
     public void AddItemToPlayer(Item item) => AddItemsToPlayer([item]);
 
     public void AddItemsToPlayer(List<Item> items)
     {
-        var message = new StringBuilder(Ui("获得"));
+        // The counts as they came: the items may be stacked onto others and change after this.
+        List<(Item Item, float Count)> gains = [.. items.Select(item => (item, item.itemData.canOverLay ? item.num : 1f))];
         foreach (Item item in items)
         {
-            AppendGain(message, item);
             AddOneItemToPlayer(item);
         }
-        Game.Windows.ShowMessage(message.ToString());
+        Game.Windows.ShowMessage(() => GainText(gains));
     }
 
-    private void AppendGain(StringBuilder message, Item item) =>
-        message.Append(' ').Append(item.GetName(Game.Text)).Append('*').Append(NumberText.Short(item.itemData.canOverLay ? item.num : 1));
+    private string GainText(List<(Item Item, float Count)> gains)
+    {
+        var message = new StringBuilder(Ui("获得"));
+        foreach ((Item item, float count) in gains)
+        {
+            message.Append(' ').Append(item.GetName(Game.Text)).Append('*').Append(NumberText.Short(count));
+        }
+        return message.ToString();
+    }
 
     public void AddOneItemToPlayer(Item item)
     {
@@ -409,5 +414,5 @@ public sealed class GameLogic : GameComponent
 
     private string Ui(string key) => Game.Text.GetUI(key);
 
-    public void ShowUIMessage(string key) => Game.Windows.ShowMessage(Ui(key));
+    public void ShowUIMessage(string key) => Game.Windows.ShowMessage(() => Ui(key));
 }

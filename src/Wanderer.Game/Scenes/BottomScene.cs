@@ -29,6 +29,8 @@ internal static class BottomScene
         bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
         bottom.leave.InputAction = InputActions.Back;
         bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);
+        bottom.log = Cell(band, 2, 1, "log", "记录", bottom.ToLog);
+        bottom.log.InputAction = InputActions.OpenLog;
         bottom.exit = Cell(band, 3, 1, "exit", "结束游戏", logic.AskExitGame);
         // Resting does nothing; the button is kept but not offered.
         bottom.rest = Cell(band, 1, 1, "rest", "休息", bottom.ToRest);

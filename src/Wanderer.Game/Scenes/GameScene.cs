@@ -61,6 +61,7 @@ public static class GameScene
         GameMusic music = Attach(scene, game.Music);
 
         Canvas canvas = Canvas.Of(scene);
+        canvas.Input.Bindings = KeyChoice.Load(services.DataFolder, services.Log);
         logic.Top = TopScene.Build(canvas);
         logic.Center = CenterScene.Build(canvas, game);
         logic.Bottom = BottomScene.Build(canvas, logic);

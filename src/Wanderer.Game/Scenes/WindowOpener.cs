@@ -112,6 +112,20 @@ public static class WindowOpener
                 windows.ShowAdVedio();
                 windows.AdVedio!.TakeIn();
                 break;
+            case "log":
+                // A gain, then a refusal a search later, under the page.
+                logic.AdReward(Money);
+                logic.Center.Adventure.FrontSearch();
+                logic.ShowUIMessage("钱不够");
+                windows.MessageWindow!.Node.SetActive(false);
+                windows.ShowMessageLog();
+                break;
+            case "keys":
+                // With the focus ring on the first key, as a player at the keyboard sees it.
+                windows.ShowSetting();
+                windows.SettingWindow!.ShowKeys();
+                Engine.Ui.Canvas.Of(scene).Input.MoveFocus(1);
+                break;
             case "shop":
                 OpenTrade(scene, logic, records, AreaTypeEnum.SHOP);
                 break;

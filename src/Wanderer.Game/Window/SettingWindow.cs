@@ -29,6 +29,9 @@ public sealed class SettingWindow : GameComponent
     /// <summary>The caption of the high-contrast switch: it says whether the look is on.</summary>
     public LocalText? contrast;
 
+    /// <summary>Switches the window to the whole screen and back; offered only where the host has a window.</summary>
+    public Button? fullscreen;
+
     /// <summary>The languages the host can show; without a Chinese font, English alone.</summary>
     public IReadOnlyList<Locale> Locales = LocaleChoice.Known;
 
@@ -58,6 +61,7 @@ public sealed class SettingWindow : GameComponent
         language?.SetActive(OtherLanguage() is not null);
         textSize?.Show(TextSizeName);
         contrast?.Show(ContrastName);
+        fullscreen?.SetActive(Services.Window is not null);
     }
 
     public void LargerText() => StepText(Theme.TextSizeStep);
@@ -82,6 +86,12 @@ public sealed class SettingWindow : GameComponent
 
     private string ContrastName() => Text.GetUI("高对比度") + Text.GetUI("冒号") + Text.GetUI(Game.Look.HighContrast ? "开" : "关");
 
+    /// <summary>The host remembers the choice with the window's size and place.</summary>
+    public void ToggleFullscreen() => Services.Window?.ToggleFullscreen();
+
+    /// <summary>Opens the shortcut keys over the settings.</summary>
+    public void ShowKeys() => Game.Windows.KeyBindingWindow!.Show();
+
     /// <summary>
     /// Switches between easy and normal once the player confirms. The controller refuses in battle and on
     /// the death screen and says why; the window then stays open.
@@ -101,7 +111,7 @@ public sealed class SettingWindow : GameComponent
                 return;
             }
             Hide();
-            Game.Windows.ShowMessage(Text.GetUI("已切换") + ModeName());
+            Game.Windows.ShowMessage(() => Text.GetUI("已切换") + ModeName());
         });
     }
 
@@ -113,12 +123,12 @@ public sealed class SettingWindow : GameComponent
         Controller logic = Game.Logic;
         if (!logic.IsAlive)
         {
-            Game.Windows.ShowMessage(Text.GetUI("无法保存"));
+            Game.Windows.ShowMessage(() => Text.GetUI("无法保存"));
             return;
         }
         if (logic.SaveGame())
         {
-            Game.Windows.ShowMessage(Text.GetUI("已保存"));
+            Game.Windows.ShowMessage(() => Text.GetUI("已保存"));
         }
     }
 

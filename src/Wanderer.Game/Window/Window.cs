@@ -21,13 +21,35 @@ public sealed class Window : GameComponent
 
     public SettingWindow? SettingWindow;
 
+    /// <summary>The shortcut keys, opened from the settings.</summary>
+    public KeyBindingWindow? KeyBindingWindow;
+
     /// <summary>The offer of a rewarded video.</summary>
     public AdVedio? AdVedio;
 
-    /// <summary>Shows an already localized text that closes by itself after two seconds.</summary>
-    public void ShowMessage(string msg) => MessageWindow!.Show(msg);
+    /// <summary>The page of every message of the journey.</summary>
+    public MessageLogWindow? MessageLogWindow;
 
-    public void ShowConfirmWindow(string text, Action? action) => ConfirmWindow!.Show(text, action);
+    /// <summary>What the messages and confirmations said, newest first.</summary>
+    public MessageLog Log { get; } = new();
+
+    /// <summary>Shows an already localized text that closes by itself after two seconds.</summary>
+    public void ShowMessage(string msg) => ShowMessage(() => msg);
+
+    /// <summary>Shows a text made of lookups; the log keeps <paramref name="msg"/> and asks it again on a language change.</summary>
+    public void ShowMessage(Func<string> msg)
+    {
+        Keep(msg);
+        MessageWindow!.Show(msg());
+    }
+
+    public void ShowConfirmWindow(string text, Action? action) => ShowConfirmWindow(() => text, action);
+
+    public void ShowConfirmWindow(Func<string> text, Action? action)
+    {
+        Keep(text);
+        ConfirmWindow!.Show(text(), action);
+    }
 
     /// <summary>Asks before an action the player might not expect; the action runs only on its confirm control.</summary>
     public void Ask(string text, string confirmKey, Action action) => ConfirmWindow!.Ask(text, confirmKey, action);
@@ -44,4 +66,8 @@ public sealed class Window : GameComponent
     public void ShowSetting() => SettingWindow!.Show();
 
     public void ShowAdVedio() => AdVedio!.Open();
+
+    public void ShowMessageLog() => MessageLogWindow!.Show();
+
+    private void Keep(Func<string> text) => Log.Add(text, Game.Logic.player?.liveTime ?? 0);
 }

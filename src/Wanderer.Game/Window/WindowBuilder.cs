@@ -33,7 +33,9 @@ public static class WindowBuilder
         // Drawn in this order: a question asked from the settings lies over them.
         return layer.AddComponent(new Window
         {
+            MessageLogWindow = MessageLogPage(layer),
             SettingWindow = Setting(layer),
+            KeyBindingWindow = KeyBinding(layer),
             ConfirmWindow = Confirm(layer, "ConfirmWindow", withTable: false),
             ConfirmWindowWithWeapon = Confirm(layer, "ConfirmWindowWithWeapon", withTable: true),
             RewardWindow = Reward(layer),
@@ -129,6 +131,64 @@ public static class WindowBuilder
         return list.AddComponent(column);
     }
 
+    /// <summary>The log page: the journey's messages in a list that scrolls, newest on top.</summary>
+    private static MessageLogWindow MessageLogPage(Widget layer)
+    {
+        (Widget node, Image panel) = Panel(layer, "MessageLogWindow", new Vector2(500, 820), dim: true);
+        Title(panel, "记录");
+        float inset = Inside(panel);
+        (ScrollView view, VerticalLayout content) = ScrolledList(panel, "MessageLog", 40 + inset);
+        var lines = content.AddChild(new Label("MessageLogText") { FontSize = MainFont, AutoHeight = true });
+        var window = new MessageLogWindow { list = lines.AddComponent(new LocalText { text = lines }), view = view };
+        CloseButton(panel, "CloseMessageLog", 0, window.Hide);
+        return node.AddComponent(window);
+    }
+
+    /// <summary>A line per action: what it does, and a button with its keys that waits for a new one.</summary>
+    private static KeyBindingWindow KeyBinding(Widget layer)
+    {
+        (Widget node, Image panel) = Panel(layer, "KeyBindingWindow", new Vector2(500, 860), dim: true);
+        Title(panel, "按键");
+        float inset = Inside(panel);
+        var window = new KeyBindingWindow();
+        window.status = LocalLabel(panel, "KeyStatus", MainFont, HorizontalAlignment.Center, w => w.StretchTop(56, 40 + inset, inset, inset));
+        VerticalLayout list = ScrolledList(panel, "KeyBinding", 100 + inset).List;
+        LocalString text = GameServices.Of(layer).Text;
+        foreach (InputAction action in KeyBindings.Default.Actions)
+        {
+            // Three lines of the longest help at the main size, so no text shrinks below it on a small window.
+            var line = list.AddChild(new Widget("Key" + action.Id) { SizeDelta = new Vector2(0, 84) });
+            LocalText what = LocalLabel(line, "What", MainFont, HorizontalAlignment.Left, w => w.Stretch(0, 0, 170, 0));
+            what.Show(() => text.GetUI(action.Screen.TitleKey) + ": " + text.GetUI(action.HelpKey));
+            var keys = line.AddChild(new Button("Keys" + action.Id) { Sprite = Sprites.Frame });
+            keys.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 48));
+            keys.OnClick.AddListener(() => window.Listen(action.Id));
+            window.keyCaptions[action.Id] = LocalLabel(keys, "Text", MainFont, HorizontalAlignment.Center, w => w.Stretch(4, 0, 4, 0));
+        }
+        UiButton(panel, "ResetKeys", "恢复默认按键", new Vector2(0.5f, 1), new Vector2(-110, -20)).OnClick.AddListener(window.ResetKeys);
+        CloseButton(panel, "CloseKeyBinding", 110, window.Hide);
+        return node.AddComponent(window);
+    }
+
+    /// <summary>A list that scrolls between <paramref name="top"/> and the panel's bottom row of controls.</summary>
+    private static (ScrollView View, VerticalLayout List) ScrolledList(Image panel, string name, float top)
+    {
+        float inset = Inside(panel);
+        var view = panel.AddChild(new ScrollView(name + "View"));
+        view.Stretch(inset, top, inset, 92);
+        var list = new VerticalLayout(name + "List") { FitHeight = true, Spacing = 6, Padding = 4 };
+        view.Content = list;
+        return (view, list);
+    }
+
+    /// <summary>The close control of a page at the bottom, pressed by the back keys as well.</summary>
+    private static void CloseButton(Image panel, string name, float x, Action hide)
+    {
+        Button close = UiButton(panel, name, "关闭", new Vector2(0.5f, 1), new Vector2(x, -20));
+        close.InputAction = InputActions.Back;
+        close.OnClick.AddListener(hide);
+    }
+
     private static SettingWindow Setting(Widget layer)
     {
         (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 700), dim: true);
@@ -142,18 +202,29 @@ public static class WindowBuilder
         // The music starts at this volume; the slider starts where the music does.
         slider.SetValueWithoutNotify(GameMusic.StartVolume);
         window.Scrollbar = slider;
-        UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(0, 300)).OnClick.AddListener(window.Save);
+        // Saving and the language share a row, as the window's own choices do below, so that every control fits.
+        Button save = UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(-115, 300));
+        save.SizeDelta = new Vector2(210, 52);
+        save.OnClick.AddListener(window.Save);
         // Its caption names the language it switches to, in that language.
-        window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
+        window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(115, 300));
+        window.language.SizeDelta = new Vector2(210, 52);
         window.language.OnClick.AddListener(window.ChangeLanguage);
-        window.textSize = LocalLabel(panel, "TextSize", MainFont, HorizontalAlignment.Center, w => w.SetRect(90, 440, 280, 52));
+        window.textSize = LocalLabel(panel, "TextSize", MainFont, HorizontalAlignment.Center, w => w.SetRect(90, 370, 280, 52));
         window.textSize.text!.VerticalAlign = VerticalAlignment.Middle;
-        SmallButton(panel, "SmallerText", "−", 20, 440).OnClick.AddListener(window.SmallerText);
-        SmallButton(panel, "LargerText", "+", 380, 440).OnClick.AddListener(window.LargerText);
-        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(0, 510));
+        SmallButton(panel, "SmallerText", "−", 20, 370).OnClick.AddListener(window.SmallerText);
+        SmallButton(panel, "LargerText", "+", 380, 370).OnClick.AddListener(window.LargerText);
+        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(0, 440));
         contrast.SizeDelta = new Vector2(280, 52);
         contrast.OnClick.AddListener(window.ToggleContrast);
         window.contrast = contrast.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
+        // The window's own choices share a row: fullscreen (where the host has a window) and the keys.
+        window.fullscreen = UiButton(panel, "Fullscreen", "全屏", new Vector2(0.5f, 0), new Vector2(-115, 510));
+        window.fullscreen.SizeDelta = new Vector2(210, 52);
+        window.fullscreen.OnClick.AddListener(window.ToggleFullscreen);
+        Button keys = UiButton(panel, "KeyBindings", "按键", new Vector2(0.5f, 0), new Vector2(115, 510));
+        keys.SizeDelta = new Vector2(210, 52);
+        keys.OnClick.AddListener(window.ShowKeys);
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.InputAction = InputActions.Back;
         close.OnClick.AddListener(window.Hide);

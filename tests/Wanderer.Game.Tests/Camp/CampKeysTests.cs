@@ -15,16 +15,16 @@ public sealed class CampKeysTests
         Item rations = camp.Give(1, 2);
         Item mugwort = camp.Give(50, 2);
 
-        Press(camp, "C", "1", Keys.Tab, Keys.Tab, "1");
+        Press(camp, "C", "1", Keys.Down, Keys.Down, "1");
         Assert.Equal(1, rations.num);
-        // Tab runs on from the store into what is worn, and round again.
+        // Down runs on from the store into what is worn, and round again.
         camp.Worn.Add(new Item(Record(18)));
-        Press(camp, Keys.Escape, "C", "1", Keys.Tab, Keys.Tab, Keys.Tab, Keys.Tab);
+        Press(camp, Keys.Escape, "C", "1", Keys.Down, Keys.Down, Keys.Down, Keys.Down);
         Assert.Same(camp.Worn[0], camp.Store.currentItem);
-        Press(camp, Keys.Tab);
+        Press(camp, Keys.Down);
         Assert.Same(camp.Stored[0], camp.Store.currentItem);
 
-        Press(camp, Keys.Escape, "C", "2", Keys.Tab, "1", "1", "B");
+        Press(camp, Keys.Escape, "C", "2", Keys.Down, "1", "1", "B");
         Assert.DoesNotContain(mugwort, camp.Stored);
         Assert.Single(camp.Stored, i => i.IsElixir());
         Assert.Equal(8, camp.Game.Player.GetMoney());

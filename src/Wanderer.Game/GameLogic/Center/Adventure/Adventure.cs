@@ -511,7 +511,7 @@ public sealed class Adventure : GameComponent
             {
                 return;
             }
-            Game.Windows.ShowMessage(Text.GetUI("直攻击"));
+            Game.Windows.ShowMessage(() => Text.GetUI("直攻击"));
             met.MeetObj?.ClickDyButton();
             return;
         }

@@ -243,7 +243,7 @@ public sealed class Battle : GameComponent
     {
         if (isEnemyPlayer && GetPlayerCurrentWeapon() is { itemData.itemId: ReservedItem.CaptureTool })
         {
-            Windows.ShowMessage(Text.GetUI("捕捉玩家"));
+            Windows.ShowMessage(() => Text.GetUI("捕捉玩家"));
             return;
         }
         Item? weapon = GetPlayerCurrentWeapon();
@@ -255,7 +255,7 @@ public sealed class Battle : GameComponent
         }
         if (round.Outcome == RoundOutcome.Captured)
         {
-            Windows.ShowMessage(Text.GetUI("捕获成功"));
+            Windows.ShowMessage(() => Text.GetUI("捕获成功"));
             Context.isInBattle = false;
             Logic.Center.Win(Enemy);
         }
@@ -273,7 +273,7 @@ public sealed class Battle : GameComponent
             return;
         }
         AfterRound(round);
-        Windows.ShowMessage(Text.GetUI("逃跑失败"));
+        Windows.ShowMessage(() => Text.GetUI("逃跑失败"));
     }
 
     public void EnemyArmorDedail()
@@ -325,7 +325,7 @@ public sealed class Battle : GameComponent
         switch (round.Outcome)
         {
             case RoundOutcome.Won:
-                Windows.ShowConfirmWindow(Text.GetUI("胜利"), () => Victory(round.Reward!));
+                Windows.ShowConfirmWindow(() => Text.GetUI("胜利"), () => Victory(round.Reward!));
                 break;
             case RoundOutcome.Lost:
                 Context.isInBattle = false;

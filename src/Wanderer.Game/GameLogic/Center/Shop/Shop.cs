@@ -56,7 +56,7 @@ public sealed class Shop : TradePage
         float price = cell.buyPrice;
         if (!IsEnoughMoney(price))
         {
-            Game.Windows.ShowMessage(Game.Text.GetUI("钱不够"));
+            Game.Windows.ShowMessage(() => Game.Text.GetUI("钱不够"));
             return;
         }
         Player.CostMoney(price);
@@ -73,7 +73,7 @@ public sealed class Shop : TradePage
         ShopPriceCell cell = shopPriceCells[id];
         if (!IsHasItem(cell.ItemData))
         {
-            Game.Windows.ShowMessage(Game.Text.GetUI("你没有这件物品"));
+            Game.Windows.ShowMessage(() => Game.Text.GetUI("你没有这件物品"));
             return;
         }
         Game.Logic.DecItemFromPlayerByNameKey(cell.ItemData, 1);

@@ -1,0 +1,55 @@
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Input;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic;
+
+namespace Wanderer.Bot;
+
+/// <summary>
+/// A player at the keyboard, once at the start: the message log opened and closed by its keys, the focus ring
+/// moved by Tab, and the cart's key rebound in the settings and used, the old key tried, the defaults restored.
+/// Nothing of it costs hunger or draws chance, so the journey that follows is the one a mouse player makes.
+/// </summary>
+internal static class BotKeys
+{
+    private const string NewCartKey = "J";
+
+    public static void Play(HeadlessHost host, GameLogic logic)
+    {
+        InputDispatcher input = host.Canvas.Input;
+        Expect(host.PressKey(InputActions.OpenLog.Keys[0]) && logic.Game.Windows.MessageLogWindow!.Node.ActiveSelf, "the log key opens no log");
+        host.PressKey(Keys.Escape);
+        Expect(!logic.Game.Windows.MessageLogWindow!.Node.ActiveSelf, "Escape leaves the log open");
+
+        for (int i = 0; i < 3; i++)
+        {
+            host.PressKey(Keys.Tab);
+        }
+        Expect(input.FocusedButton is not null, "Tab puts the focus ring on no button");
+
+        host.ClickButton("setting");
+        host.ClickButton("KeyBindings");
+        host.ClickButton("Keys" + InputActions.OpenCart.Id);
+        host.PressKey(NewCartKey);
+        host.ClickButton("CloseKeyBinding");
+        host.ClickButton("CloseSetting");
+        Expect(!host.PressKey(InputActions.OpenCart.Keys[0]), "the cart's old key still does something");
+        Expect(host.PressKey(NewCartKey) && logic.Game.Context.watchFunPage, "the cart's new key opens no cart");
+        host.PressKey(Keys.Escape);
+
+        host.ClickButton("setting");
+        host.ClickButton("KeyBindings");
+        host.ClickButton("ResetKeys");
+        host.ClickButton("CloseKeyBinding");
+        host.ClickButton("CloseSetting");
+        Expect(input.Bindings.Find(InputActions.OpenCart.Id)!.Keys[0] == InputActions.OpenCart.Keys[0], "the reset keeps the rebound key");
+    }
+
+    private static void Expect(bool held, string fault)
+    {
+        if (!held)
+        {
+            throw new InvalidOperationException("keyboard: " + fault);
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using Wanderer.Engine.Input;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Tests.Scenes;
+
+namespace Wanderer.Game.Tests.Ui;
+
+/// <summary>Every button of a screen or window is reached by Tab alone and pressed by Enter.</summary>
+public sealed class KeyboardPlayTests
+{
+    [Theory]
+    [InlineData("adventure")]
+    [InlineData("settings")]
+    [InlineData("reward")]
+    public void Tab_goes_round_every_button_of_the_top_most_screen_or_window(string where)
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(2);
+        Widget top = Open(game, where);
+        List<Button> expected = [.. top.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy && b.Interactable)];
+        Assert.NotEmpty(expected);
+
+        var reached = new List<Button>();
+        for (int i = 0; i < expected.Count; i++)
+        {
+            Assert.True(game.Host.PressKey(Keys.Tab));
+            reached.Add(game.Host.Canvas.Input.FocusedButton!);
+        }
+        Assert.Equal(expected.ToHashSet(), reached.ToHashSet());
+        // Shift+Tab steps back over the same ring.
+        game.Host.PressKey(Keys.ShiftTab);
+        Assert.Same(reached[^2], game.Host.Canvas.Input.FocusedButton);
+    }
+
+    [Fact]
+    public void Enter_presses_the_focused_button_and_a_click_takes_the_ring_away()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(2);
+        InputDispatcher input = TabTo(game, "setting");
+        Assert.True(game.Host.PressKey(Keys.Enter));
+        Assert.True(game.Windows.SettingWindow!.Node.ActiveSelf);
+
+        // The ring moves only over the window now; Escape closes it as before.
+        game.Host.PressKey(Keys.Tab);
+        Assert.Contains(input.FocusedButton!, game.Windows.SettingWindow.Node.SelfAndDescendants());
+        game.Host.PressKey(Keys.Escape);
+        Assert.False(game.Windows.SettingWindow.Node.ActiveSelf);
+
+        game.Click("car");
+        Assert.Null(input.FocusedButton);
+    }
+
+    [Fact]
+    public void An_arrow_no_button_takes_moves_the_ring_toward_it_and_a_bound_arrow_keeps_its_action()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(2);
+        InputDispatcher input = TabTo(game, "car");
+        // Down is free on the adventure screen: the ring steps from the cart to the settings below it.
+        game.Host.PressKey(Keys.Down);
+        Assert.Equal("setting", input.FocusedButton!.Name);
+        int before = game.Player.liveTime;
+        game.Host.PressKey(Keys.Left);
+        Assert.Equal(before + 1, game.Player.liveTime);
+        Assert.Equal("setting", input.FocusedButton!.Name);
+    }
+
+    [Fact]
+    public void The_ring_scrolls_a_list_to_a_button_out_of_view()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(2);
+        game.Windows.ShowSetting();
+        game.Click("KeyBindings");
+        InputDispatcher input = TabTo(game, "Keys" + InputActions.WearSoul.Id);
+        Assert.True(game.Host.Find<ScrollView>("KeyBindingView").ScrollOffset > 0);
+        Assert.True(input.IsReachable(input.FocusedButton!));
+    }
+
+    /// <summary>Presses Tab until the ring is on the button of <paramref name="name"/>, at most once round.</summary>
+    private static InputDispatcher TabTo(GameHost game, string name)
+    {
+        InputDispatcher input = game.Host.Canvas.Input;
+        for (int i = 0; i < 200 && input.FocusedButton?.Name != name; i++)
+        {
+            Assert.True(game.Host.PressKey(Keys.Tab));
+        }
+        Assert.Equal(name, input.FocusedButton?.Name);
+        return input;
+    }
+
+    private static Widget Open(GameHost game, string where)
+    {
+        switch (where)
+        {
+            case "settings":
+                game.Windows.ShowSetting();
+                return game.Windows.SettingWindow!.Node as Widget ?? throw new InvalidOperationException();
+            case "reward":
+                game.Windows.ShowRewardWindow([new Item(game.Registry.GetItemData(9), 2)], [new Item(game.Registry.GetItemData(0), 30)], []);
+                game.Host.RunFrames(1);
+                return (Widget)game.Windows.RewardWindow!.Node;
+            default:
+                return game.Host.Canvas;
+        }
+    }
+}
