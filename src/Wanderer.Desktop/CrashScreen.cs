@@ -40,7 +40,7 @@ internal static class CrashScreen
     private static IEnumerable<string> Wrap(string text, int width)
     {
         string line = "";
-        foreach (string word in text.Split(' '))
+        foreach (string word in text.Split(' ').SelectMany(word => Pieces(word, width)))
         {
             string longer = line.Length == 0 ? word : line + " " + word;
             if (line.Length > 0 && Raylib.MeasureText(longer, FontSize) > width)
@@ -54,5 +54,21 @@ internal static class CrashScreen
             }
         }
         yield return line;
+    }
+
+    /// <summary>A word wider than the screen (the report's paths) broken where it must, so all of it shows.</summary>
+    private static IEnumerable<string> Pieces(string word, int width)
+    {
+        while (word.Length > 1 && Raylib.MeasureText(word, FontSize) > width)
+        {
+            int fits = 1;
+            while (fits + 1 < word.Length && Raylib.MeasureText(word[..(fits + 1)], FontSize) <= width)
+            {
+                fits++;
+            }
+            yield return word[..fits];
+            word = word[fits..];
+        }
+        yield return word;
     }
 }

@@ -34,6 +34,18 @@ public sealed class CommandLineParserTests
     }
 
     [Theory]
+    [InlineData("--record j.rec", "j.rec", null, false, false)]
+    [InlineData("--record=j.rec", "j.rec", null, false, false)]
+    [InlineData("--replay j.rec", null, "j.rec", false, false)]
+    [InlineData("--replay j.rec --fast", null, "j.rec", true, false)]
+    [InlineData("--headless --replay=j.rec", null, "j.rec", false, true)]
+    public void A_journey_is_recorded_or_replayed_as_asked(string line, string? record, string? replay, bool fast, bool headless)
+    {
+        DesktopOptions options = CommandLineParser.Parse(line.Split(' ')).Options!;
+        Assert.Equal((record, replay, fast, headless), (options.RecordPath, options.ReplayPath, options.FastReplay, options.Headless));
+    }
+
+    [Theory]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("unknown option 'start.png'", "start.png")]
     [InlineData("--seed needs a value", "--seed")]
@@ -47,6 +59,10 @@ public sealed class CommandLineParserTests
     [InlineData("--frames must be a whole number of at least 1, not '0'", "--screenshot", "a.png", "--frames", "0")]
     [InlineData("--open must be one of settings, message, about, chooser, reward, weapon, ad, ad-video, shop, smithy, battle, battle-weapons, battle-detail, store, brewing, manual, senses, death, souls, book, log, keys, not 'forge'", "--open", "forge")]
     [InlineData("--frames only counts with --screenshot PATH", "--frames", "3")]
+    [InlineData("--replay needs a value", "--replay")]
+    [InlineData("--fast and --headless only count with --replay FILE", "--fast")]
+    [InlineData("--fast and --headless only count with --replay FILE", "--record", "j.rec", "--headless")]
+    [InlineData("--record and --replay together: a replay plays a recording, it makes none", "--replay", "a.rec", "--record", "b.rec")]
     public void A_bad_command_line_is_named_in_one_line(string error, params string[] args)
     {
         CommandLineResult result = CommandLineParser.Parse(args);

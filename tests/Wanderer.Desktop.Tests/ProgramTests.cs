@@ -1,4 +1,6 @@
 using Wanderer.Desktop.Tests.Window;
+using Wanderer.Engine.Hosting;
+using Wanderer.Engine.Recording;
 
 namespace Wanderer.Desktop.Tests;
 
@@ -13,6 +15,25 @@ public sealed class ProgramTests
         Assert.Equal(2, exit);
         Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("Wanderer: ", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--fast")]
+    [InlineData]
+    public void A_recording_of_another_build_is_refused_naming_both_builds(params string[] how)
+    {
+        string folder = Directory.CreateTempSubdirectory("wanderer-oldrec-").FullName;
+        string path = Path.Combine(folder, "old.rec");
+        File.WriteAllLines(path, [.. RecordingFormat.HeaderLines(new RecordingHeader("0.9.0+old", 7, "en", 540, 960, null)), RecordingFormat.EndLine(10)]);
+
+        (int exit, string output) = DesktopProgram.Run(null, ["--replay", path, .. how]);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("0.9.0+old", output, StringComparison.Ordinal);
+        Assert.Contains(BuildInfo.Of(typeof(Program).Assembly).Version, output, StringComparison.Ordinal);
+        Assert.Equal(["old.rec"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName));
+        Directory.Delete(folder, recursive: true);
     }
 
     [WindowTheory]

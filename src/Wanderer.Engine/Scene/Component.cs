@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Wanderer.Engine.Scene;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Wanderer.Engine.Scene;
 /// <see cref="Start"/> once before its first frame, <see cref="Update"/> every frame while the node is
 /// active, and <see cref="OnDestroy"/> once when it is destroyed.
 /// </summary>
+// A trimmed build keeps each component's own Update, which the scene looks for by reflection.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private Node? node;
@@ -38,7 +42,7 @@ public abstract class Component
     /// frame) for a component that has an update, never for one that has none. A component whose update only waits
     /// for a known moment says so here.
     /// </summary>
-    protected internal virtual double NextUpdateIn => HasUpdate(GetType()) ? 0 : double.PositiveInfinity;
+    protected internal virtual double NextUpdateIn => OwnUpdate.Of(GetType()) ? 0 : double.PositiveInfinity;
 
     protected internal virtual void OnDestroy()
     {
@@ -49,14 +53,9 @@ public abstract class Component
 
     public void StopCoroutine(Coroutine coroutine) => coroutine.Stop();
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Updating = new();
-
     /// <summary>Whether this component's type has an update of its own; the scene steps only those.</summary>
-    internal bool HasOwnUpdate => HasUpdate(GetType());
+    internal bool HasOwnUpdate => OwnUpdate.Of(GetType());
 
-    private static bool HasUpdate(Type type) => Updating.GetOrAdd(
-        type,
-        t => t.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
 
     internal void Attach(Node owner)
     {

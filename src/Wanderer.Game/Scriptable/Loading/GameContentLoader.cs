@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Wanderer.Engine.Localization;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Car.MonsterBook;
@@ -73,7 +74,7 @@ public static class GameContentLoader
     }
 
     /// <summary>An array of records whose id field must equal the record's position.</summary>
-    private static List<T> LoadIds<T>(
+    private static List<T> LoadIds<[DynamicallyAccessedMembers(RecordBinder.RecordMembers)] T>(
         string folder, string name, List<ItemData>? items, List<MonsterData>? monsters, string idField, Action<T, int> setId,
         Action<RecordBinder, ContentNode, List<T>>? check = null)
         where T : class, new()

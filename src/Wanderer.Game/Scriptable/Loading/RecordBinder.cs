@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -28,6 +29,10 @@ public sealed class RecordBinder
     private static readonly FrozenSet<(Type Owner, string Field)> Excluded =
         new[] { (typeof(AreaData), nameof(AreaData.areaStorys)) }.ToFrozenSet();
 
+    /// <summary>What binding a record reads of its type, kept for it in a trimmed build.</summary>
+    public const DynamicallyAccessedMemberTypes RecordMembers =
+        DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.PublicFields;
+
     private readonly NullabilityInfoContext nullability = new();
     private readonly string file;
     private readonly IReadOnlyList<ItemData> items;
@@ -40,11 +45,11 @@ public sealed class RecordBinder
         this.monsters = monsters ?? [];
     }
 
-    public T Bind<T>(ContentNode node)
+    public T Bind<[DynamicallyAccessedMembers(RecordMembers)] T>(ContentNode node)
         where T : class, new() => (T)BindObject(node, typeof(T));
 
     /// <summary>A top-level array of records, each bound as an object.</summary>
-    public List<T> BindList<T>(ContentNode node)
+    public List<T> BindList<[DynamicallyAccessedMembers(RecordMembers)] T>(ContentNode node)
         where T : class, new()
     {
         Expect(node, ContentNodeKind.Array, "an array");
@@ -71,7 +76,7 @@ public sealed class RecordBinder
         return id;
     }
 
-    private object BindObject(ContentNode node, Type type)
+    private object BindObject(ContentNode node, [DynamicallyAccessedMembers(RecordMembers)] Type type)
     {
         Expect(node, ContentNodeKind.Object, "an object");
         object record = Activator.CreateInstance(type)!;
@@ -96,6 +101,9 @@ public sealed class RecordBinder
     private static bool IsAliased(Type type, string fieldName) =>
         Aliases.Any(a => a.Key.Owner == type && a.Value == fieldName);
 
+    // A field's type is known only at run time. The release trims only the framework, so the game's record types
+    // keep their constructors and fields; the lists that hold them are made by the game's own code as well.
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Record types live in the game's assembly, which the release does not trim.")]
     private object BindValue(ContentNode node, Type type, FieldInfo? field)
     {
         if (node.Kind == ContentNodeKind.Null && field is not null
