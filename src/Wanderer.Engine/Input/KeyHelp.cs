@@ -11,11 +11,18 @@ public static class KeyHelp
 
     public const string KeyNamePrefix = "键名";
 
+    /// <summary>The prefix of a key's short name, as a button shows it ("←", "Esc").</summary>
+    public const string KeyCapPrefix = "键帽";
+
     /// <summary>One line per screen: its title, then each group's keys and what they do.</summary>
     public static IEnumerable<string> Lines(KeyBindings bindings, Func<string, string> localize) =>
         Entries(bindings, localize)
             .GroupBy(entry => entry.Screen)
             .Select(screen => localize(screen.Key.TitleKey) + ": " + string.Join("; ", screen.Select(entry => entry.Keys + " " + localize(entry.HelpKey))));
+
+    /// <summary>The short name of <paramref name="action"/>'s own key, as a button shows it beside its caption.</summary>
+    public static string CapName(InputAction action, Func<string, string> localize) =>
+        action.Keys[0] is { Length: 1 } key ? key : localize(KeyCapPrefix + action.Keys[0]);
 
     /// <summary>The README's table: where, which keys, what they do.</summary>
     public static string Markdown(KeyBindings bindings, Func<string, string> localize) =>
@@ -27,9 +34,10 @@ public static class KeyHelp
     private static IEnumerable<(InputScreen Screen, string HelpKey, string Keys)> Entries(KeyBindings bindings, Func<string, string> localize)
     {
         string or = " " + localize(OrKey) + " ";
-        string Name(string key) => key.Length == 1 ? key : localize(KeyNamePrefix + key);
         return bindings.Actions
             .GroupBy(action => (action.Screen, action.HelpKey))
-            .Select(group => (group.Key.Screen, group.Key.HelpKey, string.Join(", ", group.Select(action => string.Join(or, action.Keys.Concat(action.Aliases).Select(Name))))));
+            .Select(group => (group.Key.Screen, group.Key.HelpKey, string.Join(", ", group.Select(action => string.Join(or, action.Keys.Concat(action.Aliases).Select(key => Name(key, localize)))))));
     }
+
+    private static string Name(string key, Func<string, string> localize) => key.Length == 1 ? key : localize(KeyNamePrefix + key);
 }
