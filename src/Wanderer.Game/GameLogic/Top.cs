@@ -200,9 +200,9 @@ public sealed class Top : GameComponent
             "\n",
             [
                 text.GetUI("游戏名"),
-                text.GetUI("版本") + ": " + version,
+                text.Labelled(text.GetUI("版本"), version),
                 .. KeyHelp.Lines(bindings, text.GetUI),
-                text.GetUI("存档位置") + ": " + savePath,
+                text.Labelled(text.GetUI("存档位置"), savePath),
             ]);
     }
 }
