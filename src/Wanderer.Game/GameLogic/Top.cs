@@ -201,10 +201,10 @@ public sealed class Top : GameComponent
             "\n",
             [
                 text.GetUI("游戏名"),
-                text.GetUI("版本") + ": " + (build?.Version ?? Game.Context.GameVersion),
-                .. build is null ? Array.Empty<string>() : [text.GetUI("构建日期") + ": " + build.Date],
+                text.Labelled(text.GetUI("版本"), build?.Version ?? Game.Context.GameVersion),
+                .. build is null ? Array.Empty<string>() : [text.Labelled(text.GetUI("构建日期"), build.Date)],
                 .. KeyHelp.Lines(bindings, text.GetUI),
-                text.GetUI("存档位置") + ": " + savePath,
+                text.Labelled(text.GetUI("存档位置"), savePath),
             ]);
     }
 }

@@ -1,6 +1,7 @@
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
+using Wanderer.Game.Ui;
 using static Wanderer.Game.Scenes.SceneWidgets;
 
 namespace Wanderer.Game.Scenes;
@@ -21,13 +22,13 @@ internal static class BottomScene
         band.AnchorMax = new(1, 1);
         var bottom = new Bottom();
         bottom.car = Cell(band, 0, 0, "car", "车", bottom.ToCar);
-        bottom.car.InputAction = InputActions.OpenCart;
+        KeyCap.Bind(bottom.car, InputActions.OpenCart, corner: true);
         bottom.monsterBook = Cell(band, 1, 0, "monsterBook", "图鉴", bottom.ToMonsterBook);
-        bottom.monsterBook.InputAction = InputActions.OpenMonsterBook;
+        KeyCap.Bind(bottom.monsterBook, InputActions.OpenMonsterBook, corner: true);
         bottom.place = Cell(band, 2, 0, "place", "地点", bottom.ToPlace);
-        bottom.place.InputAction = InputActions.OpenPlaces;
+        KeyCap.Bind(bottom.place, InputActions.OpenPlaces, corner: true);
         bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
-        bottom.leave.InputAction = InputActions.Back;
+        KeyCap.Bind(bottom.leave, InputActions.Back, corner: true);
         bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);
         bottom.log = Cell(band, 2, 1, "log", "记录", bottom.ToLog);
         bottom.log.InputAction = InputActions.OpenLog;

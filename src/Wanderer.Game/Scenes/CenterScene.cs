@@ -1,9 +1,10 @@
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
-using Wanderer.Game.GameLogic.Center;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Center.Car.Medicine;
 using Wanderer.Game.GameLogic.Center.Car.Store;
+using Wanderer.Game.GameLogic.Center;
+using Wanderer.Game.Ui;
 using static Wanderer.Game.Scenes.SceneWidgets;
 
 namespace Wanderer.Game.Scenes;
@@ -56,9 +57,9 @@ internal static class CenterScene
     {
         Widget panel = TitledPanel(band, "Car", "车");
         var car = new GameLogic.Center.Car.Car { SoulCreamPage = center.SoulCreamPage };
-        UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70).InputAction = InputActions.OpenStore;
-        UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70).InputAction = InputActions.OpenBrewing;
-        UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70).InputAction = InputActions.OpenSoulCreams;
+        KeyCap.Bind(UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70), InputActions.OpenStore);
+        KeyCap.Bind(UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70), InputActions.OpenBrewing);
+        KeyCap.Bind(UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70), InputActions.OpenSoulCreams);
         return On(panel, car);
     }
 }

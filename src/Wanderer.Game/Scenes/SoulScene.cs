@@ -79,8 +79,8 @@ internal static class SoulScene
         DyButton wear = WidgetTemplates.DyButton();
         var button = (Button)wear.Node;
         button.Name = "Button1";
-        button.InputAction = InputActions.WearSoul;
         panel.AddChild(button).SetRect(((2 * Side) + Width - 170) / 2, PanelHeight - ButtonRow + 6, 170, 52);
+        KeyCap.Bind(button, InputActions.WearSoul);
         page.Button1 = wear;
         button.SetActive(false);
         return On(panel, page);
@@ -121,8 +121,8 @@ internal static class SoulScene
     private static void StepButtons(Widget panel, Action<int> step)
     {
         float y = PanelHeight - ButtonRow + 6;
-        UiButton(panel, "Previous", "上一个", () => step(-1), Side, y, 120, 52).InputAction = InputActions.PreviousSoul;
-        UiButton(panel, "Next", "下一个", () => step(1), Side + Width - 120, y, 120, 52).InputAction = InputActions.NextSoul;
+        KeyCap.Bind(UiButton(panel, "Previous", "上一个", () => step(-1), Side, y, 120, 52), InputActions.PreviousSoul, corner: true);
+        KeyCap.Bind(UiButton(panel, "Next", "下一个", () => step(1), Side + Width - 120, y, 120, 52), InputActions.NextSoul, corner: true);
     }
 
     private static void Localize(Label label, Func<string> text) => label.AddComponent(new LocalText { text = label, GetText = text });

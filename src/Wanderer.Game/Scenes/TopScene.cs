@@ -1,6 +1,7 @@
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
+using Wanderer.Game.Ui;
 using static Wanderer.Game.Scenes.SceneWidgets;
 
 namespace Wanderer.Game.Scenes;
@@ -86,7 +87,7 @@ internal static class TopScene
         top.aboutText.ShrinkToFit = true;
         Button close = UiButton(panel, "aboutClose", "关闭", top.HideAboutGame, 0, 0, 160, 56);
         close.Place(new(0.5f, 1f), new(0.5f, 1f), new(0, -20), new(160, 56));
-        close.InputAction = InputActions.Back;
+        KeyCap.Bind(close, InputActions.Back);
         panel.SetActive(false);
         top.AboutGame = panel;
     }

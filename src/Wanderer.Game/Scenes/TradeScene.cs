@@ -131,7 +131,6 @@ internal static class TradeScene
     {
         Button button = UiButton(bar, name, key, click, 0, 0, 0, BarHeight);
         button.Sprite = Sprites.Frame;
-        button.InputAction = action;
-        return button;
+        return KeyCap.Bind(button, action);
     }
 }

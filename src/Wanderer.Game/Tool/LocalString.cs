@@ -163,14 +163,10 @@ public sealed class LocalString : GameComponent
     }
 
     /// <summary>
-    /// The entries of a list with the separator the UI table gives under <paramref name="separatorKey"/>:
-    /// Chinese ends every entry with it, the last one too; elsewhere it goes only between entries.
+    /// The entries of a list with the separator the UI table gives under <paramref name="separatorKey"/>
+    /// between them (never after the last: a list ends as its last entry does).
     /// </summary>
-    public string List(IEnumerable<string> entries, string separatorKey = ListSeparatorKey)
-    {
-        string separator = GetUI(separatorKey);
-        return RunsWordsTogether ? string.Concat(entries.Select(entry => entry + separator)) : string.Join(separator, entries);
-    }
+    public string List(IEnumerable<string> entries, string separatorKey = ListSeparatorKey) => string.Join(GetUI(separatorKey), entries);
 
     /// <summary>A label and its value, joined by the locale's colon.</summary>
     public string Labelled(string label, string value) => label + GetUI(ColonKey) + value;

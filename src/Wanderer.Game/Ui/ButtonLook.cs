@@ -9,7 +9,8 @@ public readonly record struct ButtonLook(Color Frame, Color Text)
     public void Apply(Button button)
     {
         button.Color = Frame;
-        foreach (Label caption in button.Children.OfType<Label>())
+        // The key beside the caption keeps its own muted colour.
+        foreach (Label caption in button.Children.OfType<Label>().Where(label => label.Name != KeyCap.LabelName))
         {
             caption.Color = Text;
         }

@@ -95,7 +95,7 @@ public sealed class CommonGrid : GameComponent
         // Set on every use: a pooled button must not keep the key another grid gave it.
         if (smallButton.Node is Button button)
         {
-            button.InputAction = cell.action;
+            KeyCap.Bind(button, cell.action);
         }
         if (cell.hasSubText)
         {

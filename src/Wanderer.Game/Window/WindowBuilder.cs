@@ -80,7 +80,7 @@ public static class WindowBuilder
         }
         var window = new ConfirmWindow { content = content, WeaponTable = table };
         Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20));
-        next.InputAction = InputActions.Continue;
+        KeyCap.Bind(next, InputActions.Continue);
         next.OnClick.AddListener(window.Continue);
         window.next = next;
         window.continueCaption = next.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
@@ -226,7 +226,7 @@ public static class WindowBuilder
         keys.SizeDelta = new Vector2(210, 52);
         keys.OnClick.AddListener(window.ShowKeys);
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
-        close.InputAction = InputActions.Back;
+        KeyCap.Bind(close, InputActions.Back);
         close.OnClick.AddListener(window.Hide);
         return node.AddComponent(window);
     }
@@ -251,7 +251,7 @@ public static class WindowBuilder
         const float answer = 110;
         UiButton(panel, "AdTakeIn", "观看", new Vector2(0.5f, 1), new Vector2(-answer, -24)).OnClick.AddListener(window.TakeIn);
         Button refuse = UiButton(panel, "AdRefuse", "拒绝", new Vector2(0.5f, 1), new Vector2(answer, -24));
-        refuse.InputAction = InputActions.Back;
+        KeyCap.Bind(refuse, InputActions.Back);
         refuse.OnClick.AddListener(window.Refuse);
         return node.AddComponent(window);
     }

@@ -24,8 +24,8 @@ public sealed class KeyHelpTests
     {
         Assert.Equal(
             [
-                "[cart]: 1, 2 [button]; [键名Tab] [next]",
-                "[souls]: [键名Enter] [键或] [键名Space] [键或] X [wear]",
+                "[cart][冒号]1, 2 [button][键分隔][键名Tab] [next]",
+                "[souls][冒号][键名Enter] [键或] [键名Space] [键或] X [wear]",
             ],
             KeyHelp.Lines(Bindings, Localize));
     }

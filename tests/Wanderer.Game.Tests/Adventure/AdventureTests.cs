@@ -98,9 +98,9 @@ public class AdventureTests
     }
 
     [Theory]
-    [InlineData("zh-Hans", "看见：A、B、\n\n听见：C、\n\n")]
+    [InlineData("zh-Hans", "看见：A、B\n\n听见：C\n\n")]
     [InlineData("en", "You see: A; B\n\nYou hear: C\n\n")]
-    public void The_sense_text_lists_each_sense_with_its_lines_in_chinese_each_followed_by_the_separator(string locale, string expected)
+    public void The_sense_text_lists_each_sense_with_its_lines_with_the_separator_between_them(string locale, string expected)
     {
         using var game = new AdventureGame(locale: locale);
 
@@ -126,7 +126,7 @@ public class AdventureTests
 
         string Seen(StructureAdvObj s, string d) => "<color=#72fb95>" + text.GetAreaDes(s.MapStructData.nameKey) + "<size=80%>(" + text.GetUI("距离") + d + ")</size></color>";
         string c = text.GetMonsterDes(heard.sense) + "<size=80%>(" + text.GetUI("距离") + "12)</size>";
-        string expected = text.GetUI("看见") + Seen(first, "5") + "、" + Seen(second, "-1") + "、" + "\n\n" + text.GetUI("听见") + c + "、" + "\n\n";
+        string expected = text.GetUI("看见") + Seen(first, "5") + "、" + Seen(second, "-1") + "\n\n" + text.GetUI("听见") + c + "\n\n";
         Assert.Equal(expected, adventure.DetectText!.text!.Text);
         Assert.Contains(adventure.DetectText.text.PlainText, game.Host.VisibleTexts());
     }
@@ -451,7 +451,7 @@ public class AdventureTests
         Assert.StartsWith(text.GetUI("看见"), game.Adventure.DetectText.text.Text);
         Assert.Equal(game.Adventure.meeting.Select(m => m.GetMeetDescribe()), MeetTexts(game));
         IReadOnlyList<string> shown = game.Host.VisibleTexts();
-        Assert.Contains(text.GetUI("存活") + ":" + game.Player.liveTime, shown);
+        Assert.Contains(text.Labelled(text.GetUI("存活"), NumberText.Int(game.Player.liveTime)), shown);
         Assert.Contains(text.GetInteractButton("采集"), shown);
         Assert.Contains(text.GetInteractButton("向左"), shown);
     }

@@ -28,7 +28,7 @@ public sealed class BrewingTests
 
         Assert.Equal([0f, 5, 0, 15, -20], result.tendencies);
         Assert.Equal([(MedicineEffectEnum.AddFire, 10 * 1.05f * 2), (MedicineEffectEnum.AddDefense, 2.5f)], Effects(result));
-        Assert.Equal("21.00火伤害、总防御增加2.50、", camp.Text("ResultText"));
+        Assert.Equal("21.00火伤害、总防御增加2.50", camp.Text("ResultText"));
         Assert.Equal("10", camp.Text("PriceText"));
 
         camp.Game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.English);

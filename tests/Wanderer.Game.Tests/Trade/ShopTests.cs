@@ -128,7 +128,7 @@ public sealed class ShopTests
 
         Assert.Equal(list.verticalSpace + (3 * (list.verticalSpace + list.cellHeight)), list.content.Height);
         Assert.Equal([list.verticalSpace, list.verticalSpace + list.cellHeight + list.verticalSpace], list.lines.Take(2).Select(l => ((Widget)l.Node).Rect.Y));
-        Assert.Equal("买入:40  卖出:20", list.lines[1].des!.text!.Text);
+        Assert.Equal("买入：40  卖出：20", list.lines[1].des!.text!.Text);
 
         trade.Game.Host.Services.Localization.SelectLocale(Locale.English);
         Assert.Equal(["Hatchet", "Buy: 40 · Sell: 20"], [list.lines[1].itemName!.text!.Text, list.lines[1].des!.text!.Text]);

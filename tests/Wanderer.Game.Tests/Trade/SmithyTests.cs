@@ -64,7 +64,7 @@ public sealed class SmithyTests
 
         trade.Press((Button)list.lines[0].DyButton!.Node);
 
-        Assert.Equal("缺少:赤铁石、青铜石、", trade.Game.Message);
+        Assert.Equal("缺少：赤铁石、青铜石", trade.Game.Message);
         Assert.Equal(20, trade.Money);
 
         trade.Game.Host.Services.Localization.SelectLocale(Locale.English);
@@ -97,7 +97,7 @@ public sealed class SmithyTests
         trade.Give(RedIronstone, 9);
         trade.Reenter();
         ShopLine line = trade.Smithy.SmithyVertical.lines[0];
-        Assert.Equal(["柴刀", "赤铁石*7(9)  青铜石*7(0)  金钱*17  "], [line.itemName!.text!.Text, line.des!.text!.Text]);
+        Assert.Equal(["柴刀", "赤铁石*7(9)  青铜石*7(0)  金钱*17"], [line.itemName!.text!.Text, line.des!.text!.Text]);
 
         // Found after the list was set: the line keeps the amounts it was filled with, in either language.
         trade.Give(Greencopper, 5);

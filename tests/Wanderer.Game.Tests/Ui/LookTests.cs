@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Wanderer.Engine.Storage;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Scenes;
@@ -91,6 +92,21 @@ public sealed class LookTests
                 Assert.True(text.SmallestSize * 360 / 540 >= smallest - 0.01f, $"{locale} {view}: \"{text.Text}\" at {text.SmallestSize * 360 / 540:0.0} px");
             }
         }
+    }
+
+    /// <summary>
+    /// Chinese is set with its own punctuation: no list ends on "、", and labels take the full-width colon. A fire
+    /// level ("2:1") is a ratio, written between its digits as a ratio is.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void NoChineseTextEndsOnAListMarkOrHoldsAnAsciiColon(string? view)
+    {
+        using GameHost game = Opened(view, "zh-Hans", textSize: 100);
+        List<string> faults = [.. DrawnText.Of(game.Host.Canvas.Layout())
+            .Select(t => t.Text)
+            .Where(text => text.Split('\n').Any(line => line.TrimEnd().EndsWith('、')) || Regex.IsMatch(text, @"(?<!\d):|:(?!\d)"))];
+        Assert.True(faults.Count == 0, $"{view}: " + string.Join(" | ", faults));
     }
 
     /// <summary>At the largest text size, the text of the first screen, the settings and a battle stays inside its label, measured through the layout.</summary>

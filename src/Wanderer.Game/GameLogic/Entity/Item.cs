@@ -137,7 +137,7 @@ public sealed class Item
     }
 
     /// <summary>
-    /// All effects in order, as a list: in Chinese each ends with "、". An elixir record that carries no
+    /// All effects in order, as a list. An elixir record that carries no
     /// effects describes as "".
     /// </summary>
     public static string GetElixirDes(LocalString text, List<MedicineEffectCell>? cells) =>

@@ -51,12 +51,13 @@ public static class AdventureBuilder
     private static void SearchButton(Widget panel, LocalString text, string name, string key, int column, Action search)
     {
         InputAction[] actions = [InputActions.SearchLeft, InputActions.SearchAhead, InputActions.SearchRight];
-        var button = new Button(name) { Sprite = Sprites.Frame, InputAction = actions[column] };
+        var button = new Button(name) { Sprite = Sprites.Frame };
         float x = (column - 1) * 176;
         panel.AddChild(button).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(x, -Margin), new Vector2(164, ButtonRow - Margin));
         LocalText caption = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
         caption.GetText = () => text.GetInteractButton(key);
         caption.text!.Text = caption.GetText();
         button.OnClick.AddListener(search);
+        KeyCap.Bind(button, actions[column]);
     }
 }

@@ -217,7 +217,7 @@ public sealed class Attack
         bodyDamage += element.Sum();
         bodyDamage = AttackEffect.AttackEffectHandle(attacker, bodyDamage, isStartByPlayer, AttackStage.FINAL_DAMAGE);
         bodyDamage = AttackEffect.DefenderEffectHandle(defender, bodyDamage, isStartByPlayer, AttackStage.FINAL_DAMAGE);
-        log.Add(UI("本体阻挡")).Add(G(bodyStop)).EndClause(" ").Add(UI("本体伤害")).Add(G(bodyDamage)).EndClause(" ");
+        log.Add(UI("本体阻挡")).Add(G(bodyStop)).EndClause().Add(UI("本体伤害")).Add(G(bodyDamage)).EndClause();
 
         if (isStartByPlayer)
         {
@@ -459,8 +459,8 @@ public sealed class Attack
         }
         shieldDamage = AttackEffect.AttackEffectHandle(attacker, shieldDamage, true, AttackStage.DAMAGE_SPELLSHIELD);
         monster.shieldLife -= shieldDamage;
-        log.Add(UI("伤害吸收")).Add(G(shieldDefense - points)).EndClause(" ")
-            .Add(UI("法术盾")).Add(UI("破损")).Attach(":").Add(G(shieldDamage)).EndClause(" ");
+        log.Add(UI("伤害吸收")).Add(G(shieldDefense - points)).EndClause()
+            .Add(UI("法术盾")).Add(UI("破损")).Attach(UI(LocalString.ColonKey)).Add(G(shieldDamage)).EndClause();
         if (monster.shieldLife < 0)
         {
             monster.shieldLife = 0;
@@ -478,7 +478,7 @@ public sealed class Attack
             return 0;
         }
         float wear = AttackEffect.AttackEffectHandle(attacker, stop * 0.5f, isStartByPlayer, AttackStage.DAMAGE_ARMOR);
-        log.Add(UI("甲胄阻挡")).Add(G(stop)).EndClause().Add(UI("破甲")).Attach(":").Add(G(wear)).EndClause(" ");
+        log.Add(UI("甲胄阻挡")).Add(G(stop)).EndClause().Add(UI("破甲")).Attach(UI(LocalString.ColonKey)).Add(G(wear)).EndClause();
         armor.num = MathF.Max(0, armor.num - wear);
         return stop;
     }

@@ -81,7 +81,7 @@ public static class BattleBuilder
         Label weaponCaption = Value(box, "myWeaponCaption", 8, 6, CaptionWidth - 8, 34, SmallFont);
         Localize(weaponCaption, "战斗武器");
         SceneWidgets.Themed(weaponCaption, (c, theme) => c.Color = theme.MutedText);
-        var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame, InputAction = InputActions.ChooseWeapon });
+        var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame });
         choose.SetRect(CaptionWidth, 4, 250, 36);
         choose.OnClick.AddListener(battle.ChooseWeapon);
         battle.chooseWeaponButton = choose.AddChild(new Label("chooseWeaponText")
@@ -93,6 +93,7 @@ public static class BattleBuilder
             MinFontSize = 11,
         });
         battle.chooseWeaponButton.Stretch(6, 2, 6, 2);
+        KeyCap.Bind(choose, InputActions.ChooseWeapon);
         choose.Label = battle.chooseWeaponButton;
         battle.myweaponLife = Value(box, "myweaponLife", CaptionWidth + 258, 6, Inner - CaptionWidth - 266, 34, ValueFont);
         battle.myArmor = Field(box, "myArmor", "战斗护甲", 0, 46, Half + 60);
@@ -121,11 +122,12 @@ public static class BattleBuilder
         var grid = scroll.Content.AddChild(new GridLayout("EquipGrid") { CellSize = new Vector2(200, 60), Spacing = new Vector2(16, 14) });
         grid.Stretch();
         battle.equipGrid = grid.AddComponent(new CommonGrid { content = scroll.Content });
-        var close = box.AddChild(new Button("CloseChooser") { Sprite = Sprites.Frame, InputAction = InputActions.CloseWeaponChooser });
+        var close = box.AddChild(new Button("CloseChooser") { Sprite = Sprites.Frame });
         close.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(200, 52));
         LocalText closeText = WidgetTemplates.LocalLabel(close, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
         closeText.GetText = () => closeText.Game.Text.GetUI("关闭");
         closeText.text!.Text = closeText.GetText();
+        KeyCap.Bind(close, InputActions.CloseWeaponChooser);
         close.OnClick.AddListener(battle.CloseChooser);
         battle.chooseEquip = cover;
         cover.SetActive(false);
@@ -166,11 +168,11 @@ public static class BattleBuilder
     /// <summary>One of the two buttons along the bottom, left of centre (-1) or right of it (1).</summary>
     private static Button ActionButton(Widget panel, string name, string key, InputAction action, int side, Action click)
     {
-        var button = panel.AddChild(new Button(name) { Sprite = Sprites.Frame, InputAction = action });
+        var button = panel.AddChild(new Button(name) { Sprite = Sprites.Frame });
         button.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(side * 130, -Margin), new Vector2(250, 52));
         button.OnClick.AddListener(click);
         Caption(button, key);
-        return button;
+        return KeyCap.Bind(button, action);
     }
 
     private static void Caption(Button button, string interactKey)

@@ -4,12 +4,14 @@ namespace Wanderer.Game.GameLogic.Center.Battle;
 
 /// <summary>
 /// Builds a battle text from many lookups. Chinese runs the pieces together exactly as given, literal
-/// spaces included. Other locales trim each piece and put one space between neighbours on a line, a
-/// middle dot between clauses, and may break a line where Chinese goes on.
+/// spaces included, with a full-width comma between clauses. Other locales trim each piece and put one space
+/// between neighbours on a line, a middle dot between clauses, and may break a line where Chinese goes on.
 /// </summary>
 public sealed class BattleLog
 {
     private const string ClauseSeparator = " · ";
+
+    private const string ChineseClauseSeparator = "，";
 
     private readonly StringBuilder text = new();
     private readonly bool together;
@@ -25,6 +27,11 @@ public sealed class BattleLog
     {
         if (together)
         {
+            if (clauseEnded && !AtLineStart && piece.Length > 0)
+            {
+                text.Append(ChineseClauseSeparator);
+            }
+            clauseEnded = false;
             text.Append(piece);
             return this;
         }
@@ -51,17 +58,10 @@ public sealed class BattleLog
         return this;
     }
 
-    /// <summary>Ends a clause: Chinese writes the given literal; elsewhere the next clause on the line follows a dot.</summary>
-    public BattleLog EndClause(string literal = "")
+    /// <summary>Ends a clause: the next clause on the line follows a comma in Chinese and a dot elsewhere.</summary>
+    public BattleLog EndClause()
     {
-        if (together)
-        {
-            text.Append(literal);
-        }
-        else
-        {
-            clauseEnded = text.Length > 0 && !AtLineStart;
-        }
+        clauseEnded = text.Length > 0 && !AtLineStart;
         return this;
     }
 
@@ -94,9 +94,16 @@ public sealed class BattleLog
     /// <summary>Another log appended as it stands.</summary>
     public BattleLog Append(BattleLog other)
     {
-        if (!together && !AtLineStart && other.text.Length > 0 && other.text[0] != '\n')
+        if (!AtLineStart && other.text.Length > 0 && other.text[0] != '\n')
         {
-            text.Append(clauseEnded ? ClauseSeparator : " ");
+            if (together)
+            {
+                text.Append(clauseEnded ? ChineseClauseSeparator : "");
+            }
+            else
+            {
+                text.Append(clauseEnded ? ClauseSeparator : " ");
+            }
         }
         text.Append(other.text);
         clauseEnded = other.clauseEnded;

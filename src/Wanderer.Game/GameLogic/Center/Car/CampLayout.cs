@@ -57,8 +57,8 @@ internal static class CampLayout
         DyButton button = WidgetTemplates.DyButton();
         var widget = (Button)button.Node;
         widget.Name = name;
-        widget.InputAction = action;
         parent.AddChild(widget);
+        KeyCap.Bind(widget, action);
         // An equal share of the row each, a margin apart and from the edges.
         widget.AnchorMin = new Vector2((float)column / columns, 1);
         widget.AnchorMax = new Vector2((float)(column + 1) / columns, 1);
@@ -73,17 +73,17 @@ internal static class CampLayout
 
     /// <summary>The button in a page's top left corner that chooses the next item (key Tab).</summary>
     public static void NextButton(Widget page, Action chooseNext) =>
-        KeyButton(page, "ChooseNext", "下一件", InputActions.NextItem, chooseNext).SetRect(Margin, 8, 120, 40);
+        KeyButton(page, "ChooseNext", "下一件", InputActions.NextItem, chooseNext).SetRect(Margin, 8, 170, 40);
 
     /// <summary>A button with an interact-button caption and a key, placed by the caller.</summary>
     public static Button KeyButton(Widget parent, string name, string captionKey, InputAction action, Action click)
     {
-        var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame, InputAction = action });
+        var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame });
         LocalText caption = WidgetTemplates.LocalLabel(button, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
         LocalString text = GameServices.Of(parent).Text;
         caption.GetText = () => text.GetInteractButton(captionKey);
         caption.text!.Text = caption.GetText();
         button.OnClick.AddListener(click);
-        return button;
+        return KeyCap.Bind(button, action);
     }
 }

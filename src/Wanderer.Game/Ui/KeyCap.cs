@@ -1,0 +1,82 @@
+using System.Numerics;
+using Wanderer.Engine.Input;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Tool;
+
+namespace Wanderer.Game.Ui;
+
+/// <summary>
+/// A button's key, shown as a small muted label at its right edge and read from the key table, so the caption
+/// keeps only its words (tests and the bot press buttons by them). The caption gives up the room the key takes.
+/// </summary>
+public static class KeyCap
+{
+    public const string LabelName = "Key";
+
+    /// <summary>Room for a one-letter key and for a named one (Enter, Tab, 空格).</summary>
+    private const float LetterWidth = 30;
+
+    private const float WordWidth = 64;
+
+    /// <summary>
+    /// Binds <paramref name="action"/> to <paramref name="button"/> and shows its key; null unbinds and hides it.
+    /// A narrow button shows it in its top right <paramref name="corner"/>, leaving the caption its whole width.
+    /// </summary>
+    public static Button Bind(Button button, InputAction? action, bool corner = false)
+    {
+        button.InputAction = action;
+        Label? cap = button.Children.OfType<Label>().FirstOrDefault(label => label.Name == LabelName);
+        if (cap is null)
+        {
+            if (action is null)
+            {
+                return button;
+            }
+            cap = corner ? AddCorner(button) : Add(button, action);
+        }
+        LocalString text = GameServices.Of(button).Text;
+        cap.GetComponent<LocalText>()!.Show(() => action is null ? "" : KeyHelp.CapName(action, text.GetUI));
+        return button;
+    }
+
+    private static Label Add(Button button, InputAction action)
+    {
+        Label? caption = button.Label ?? button.Children.OfType<Label>().FirstOrDefault();
+        float width = action.Keys[0].Length == 1 ? LetterWidth : WordWidth;
+        if (caption is not null)
+        {
+            // The caption's left edge stays; its right edge moves in by the key's room.
+            caption.SizeDelta -= new Vector2(width, 0);
+            caption.AnchoredPosition -= new Vector2(width * caption.Pivot.X, 0);
+        }
+        Label cap = Make(button);
+        cap.AnchorMin = new Vector2(1, 0);
+        cap.AnchorMax = new Vector2(1, 1);
+        cap.Pivot = new Vector2(1, 0);
+        cap.AnchoredPosition = new Vector2(-8, 0);
+        cap.SizeDelta = new Vector2(width - 8, 0);
+        return cap;
+    }
+
+    private static Label AddCorner(Button button)
+    {
+        Label cap = Make(button);
+        cap.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-5, 1), new Vector2(WordWidth, 28));
+        cap.VerticalAlign = VerticalAlignment.Top;
+        return cap;
+    }
+
+    private static Label Make(Button button)
+    {
+        Label cap = button.AddChild(new Label(LabelName)
+        {
+            FontSize = WidgetTemplates.SubFont,
+            HorizontalAlign = HorizontalAlignment.Right,
+            VerticalAlign = VerticalAlignment.Middle,
+            ShrinkToFit = true,
+        });
+        cap.AddComponent(new LocalText { text = cap });
+        cap.AddComponent(new Themed { Apply = theme => cap.Color = theme.MutedText });
+        return cap;
+    }
+}
