@@ -22,6 +22,15 @@ public sealed class SettingWindow : GameComponent
     /// <summary>Switches the language; offered only when the host can show another one.</summary>
     public Button? language;
 
+    /// <summary>One control per backup there may be, each restoring the one it names.</summary>
+    public List<Button> backups = [];
+
+    /// <summary>Says that there are no backups yet, in their place.</summary>
+    public LocalText? noBackups;
+
+    // The backups as listed when the window was last shown, in the order of the controls.
+    private IReadOnlyList<BackupLine> listed = [];
+
     /// <summary>The languages the host can show; without a Chinese font, English alone.</summary>
     public IReadOnlyList<Locale> Locales = LocaleChoice.Known;
 
@@ -49,6 +58,44 @@ public sealed class SettingWindow : GameComponent
         mode!.text!.Text = ModeName();
         mode.GetText = ModeName;
         language?.SetActive(OtherLanguage() is not null);
+        ListBackups();
+    }
+
+    /// <summary>Restores the backup on control <paramref name="shown"/>, once the player confirms.</summary>
+    public void Restore(int shown)
+    {
+        if (shown < listed.Count)
+        {
+            Game.Logic.Journeys.AskRestore(listed[shown]);
+        }
+    }
+
+    /// <summary>Writes the journey to the export file and says where.</summary>
+    public void Export() => Game.Logic.Journeys.Export();
+
+    /// <summary>Reads the import file and asks before it replaces the journey; one that cannot be read is refused and changes nothing.</summary>
+    public void Import() => Game.Logic.Journeys.AskImport();
+
+    private void ListBackups()
+    {
+        Journeys journeys = Game.Logic.Journeys;
+        listed = journeys.Backups();
+        for (int i = 0; i < backups.Count; i++)
+        {
+            bool shows = i < listed.Count;
+            backups[i].SetActive(shows);
+            if (shows && backups[i].SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().FirstOrDefault() is { } caption)
+            {
+                BackupLine line = listed[i];
+                caption.GetText = () => journeys.Describe(line);
+                caption.text!.Text = caption.GetText();
+            }
+        }
+        if (noBackups is not null)
+        {
+            noBackups.Node.SetActive(listed.Count == 0);
+            noBackups.text!.Text = noBackups.GetText!();
+        }
     }
 
     /// <summary>

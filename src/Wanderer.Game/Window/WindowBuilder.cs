@@ -134,7 +134,7 @@ public static class WindowBuilder
 
     private static SettingWindow Setting(Widget layer)
     {
-        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 560), dim: true);
+        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 860), dim: true);
         Title(panel, "设置");
         var window = new SettingWindow();
         window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(20, 70, 420, 40));
@@ -149,6 +149,22 @@ public static class WindowBuilder
         // Its caption names the language it switches to, in that language.
         window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
         window.language.OnClick.AddListener(window.ChangeLanguage);
+        const float pair = 105;
+        UiButton(panel, "Export", "导出", new Vector2(0.5f, 0), new Vector2(-pair, 440)).OnClick.AddListener(window.Export);
+        UiButton(panel, "Import", "导入", new Vector2(0.5f, 0), new Vector2(pair, 440)).OnClick.AddListener(window.Import);
+        Caption(panel, "Backups", "备份", w => w.SetRect(20, 506, 420, 36));
+        window.noBackups = LocalLabel(panel, "NoBackups", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 548, 400, 60));
+        window.noBackups.GetText = () => GameServices.Of(panel).Text.GetUI("无备份");
+        for (int n = 0; n < FileHandler.BackupCount; n++)
+        {
+            Button backup = UiButton(panel, "Backup" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "备份", new Vector2(0.5f, 0), new Vector2(0, 548 + (n * 60)), width: 420);
+            int shown = n;
+            backup.OnClick.AddListener(() => window.Restore(shown));
+            window.backups.Add(backup);
+        }
+        LocalText files = LocalLabel(panel, "Files", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 730, 400, 56));
+        files.GetText = () => GameServices.Of(panel).Text.GetUI("导出导入说明");
+        files.text!.Text = files.GetText();
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         close.InputAction = InputActions.Back;
         close.OnClick.AddListener(window.Hide);
@@ -252,10 +268,10 @@ public static class WindowBuilder
         label.text!.Text = label.GetText();
     }
 
-    private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset)
+    private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset, float width = 200)
     {
         var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame });
-        button.Place(anchor, new Vector2(0.5f, anchor.Y), offset, new Vector2(200, 52));
+        button.Place(anchor, new Vector2(0.5f, anchor.Y), offset, new Vector2(width, 52));
         Caption(button, "Text", key, w => w.Stretch());
         return button;
     }
