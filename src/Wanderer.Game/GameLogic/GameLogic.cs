@@ -103,16 +103,25 @@ public sealed class GameLogic : GameComponent
     {
         yield return Wait.NextFrame;
         MemReadResult? read = fileHandler?.LastRead;
+        // A settings file set aside is told with what became of the save, in the one notice.
+        long logStart = 0;
+        string settings = string.Concat(Services.Log.LinesSince(ref logStart)
+            .Where(l => l.Contains(SettingsJson.SetAsidePrefix, StringComparison.Ordinal))
+            .Select(l => Ui("设置文件已另存为") + l[(l.IndexOf(SettingsJson.SetAsidePrefix, StringComparison.Ordinal) + SettingsJson.SetAsidePrefix.Length)..] + "\n"));
         if (read is { IsProblem: true })
         {
             string text = read.AsideName is { } aside
                 ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始")
                 : Ui("存档无法读取");
-            Journeys.OfferNewestBackup(text);
+            Journeys.OfferNewestBackup(settings + text);
         }
         else if (read is { Outcome: MemReadOutcome.Upgraded })
         {
-            Game.Windows.ShowConfirmWindow(Ui("存档已升级") + (read.AsideName ?? Ui("存档原件待移")), null);
+            Game.Windows.ShowConfirmWindow(settings + Ui("存档已升级") + (read.AsideName ?? Ui("存档原件待移")), null);
+        }
+        else if (settings.Length > 0)
+        {
+            Game.Windows.ShowConfirmWindow(settings.TrimEnd('\n'), null);
         }
         TellSaveState();
     }

@@ -146,6 +146,10 @@ public sealed class FileHandler : GameComponent
             try
             {
                 SaveLayout layout = storePlayer.ReadPlayer(document);
+                foreach (string repair in storePlayer.Repairs)
+                {
+                    Log.Log("save repaired: " + repair);
+                }
                 if (layout != SaveLayout.Current)
                 {
                     KeepBeforeUpgrade(layout);
