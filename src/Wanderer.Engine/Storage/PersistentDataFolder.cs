@@ -103,9 +103,12 @@ public sealed class PersistentDataFolder
     /// <summary>Makes the folder; a file standing where it should be is named as what it is.</summary>
     private void CreateFolder()
     {
-        if (File.Exists(Path))
+        for (string? above = Path; above is not null && !Directory.Exists(above); above = System.IO.Path.GetDirectoryName(above))
         {
-            throw new IOException($"the data folder {Path} is a file");
+            if (File.Exists(above))
+            {
+                throw new IOException(above == Path ? $"the data folder {Path} is a file" : $"the data folder {Path} cannot be made: {above} is a file");
+            }
         }
         Directory.CreateDirectory(Path);
     }

@@ -39,10 +39,6 @@ public sealed class GameLogic : GameComponent
 
     private string? failureNotice;
 
-    private Journeys? journeys;
-
-    /// <summary>Backups, export and import: every way the journey is replaced by a saved one.</summary>
-    public Journeys Journeys => journeys ??= new Journeys(this, Game);
 
     // Held from the start on: at the end of the application the storage singleton may leave the scene first.
     private FileHandler? fileHandler;
@@ -113,7 +109,7 @@ public sealed class GameLogic : GameComponent
             string text = read.AsideName is { } aside
                 ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始")
                 : Ui("存档无法读取");
-            Journeys.OfferNewestBackup(settings + text);
+            new Journeys(Game).OfferNewestBackup(settings + text);
         }
         else if (read is { Outcome: MemReadOutcome.Upgraded })
         {

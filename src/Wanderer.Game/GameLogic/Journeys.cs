@@ -13,8 +13,10 @@ public sealed record BackupLine(int Number, string Name, int LiveTime, DateTime 
 /// by the save's own strict reader before anything changes, is asked about first, and the journey in play
 /// is saved and kept as the newest backup before it is replaced, so that no journey is ever lost.
 /// </summary>
-public sealed class Journeys(GameLogic logic, GameServices game)
+public sealed class Journeys(GameServices game)
 {
+    private GameLogic logic => game.Logic;
+
     /// <summary>The backups that read, newest first. Read with a chance of their own: looking must not change the journey's draws.</summary>
     public IReadOnlyList<BackupLine> Backups()
     {

@@ -56,7 +56,7 @@ internal static class ItemSave
         {
             throw new UnreadableSaveException($"an elixir is attached to item {item.goodsId}, which is neither weapon nor armour");
         }
-        if (wears && item.num > data.param1)
+        if (wears && data.param1 > 0 && item.num > data.param1)
         {
             throw new UnreadableSaveException($"item {item.goodsId} has durability {item.num}, above its full {data.param1}");
         }

@@ -124,11 +124,6 @@ internal static class PlayerSave
             {
                 held = held.Append(player.addElixir);
             }
-            var ids = new HashSet<int>();
-            if (held.FirstOrDefault(i => !ids.Add(i.goodsId)) is { } twice)
-            {
-                throw new UnreadableSaveException($"two goods have the id {twice.goodsId}");
-            }
             int goods = held.Max(i => i.goodsId);
             if (player.GOODSID <= goods)
             {

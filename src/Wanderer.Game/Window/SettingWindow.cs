@@ -28,6 +28,8 @@ public sealed class SettingWindow : GameComponent
     /// <summary>Says that there are no backups yet, in their place.</summary>
     public LocalText? noBackups;
 
+    private Journeys? journeys;
+
     // The backups as listed when the window was last shown, in the order of the controls.
     private IReadOnlyList<BackupLine> listed = [];
 
@@ -58,7 +60,11 @@ public sealed class SettingWindow : GameComponent
         mode!.text!.Text = ModeName();
         mode.GetText = ModeName;
         language?.SetActive(OtherLanguage() is not null);
-        ListBackups();
+        // A window built without a whole game (as the kit's tests build it) has no save to list backups of.
+        if (backups.Count > 0 && Game.Files.IsAttached)
+        {
+            ListBackups();
+        }
     }
 
     /// <summary>Restores the backup on control <paramref name="shown"/>, once the player confirms.</summary>
@@ -66,19 +72,19 @@ public sealed class SettingWindow : GameComponent
     {
         if (shown < listed.Count)
         {
-            Game.Logic.Journeys.AskRestore(listed[shown]);
+            Journeys.AskRestore(listed[shown]);
         }
     }
 
     /// <summary>Writes the journey to the export file and says where.</summary>
-    public void Export() => Game.Logic.Journeys.Export();
+    public void Export() => Journeys.Export();
 
     /// <summary>Reads the import file and asks before it replaces the journey; one that cannot be read is refused and changes nothing.</summary>
-    public void Import() => Game.Logic.Journeys.AskImport();
+    public void Import() => Journeys.AskImport();
 
     private void ListBackups()
     {
-        Journeys journeys = Game.Logic.Journeys;
+        Journeys journeys = Journeys;
         listed = journeys.Backups();
         for (int i = 0; i < backups.Count; i++)
         {
@@ -132,10 +138,8 @@ public sealed class SettingWindow : GameComponent
             Game.Windows.ShowMessage(Text.GetUI("无法保存"));
             return;
         }
-        if (logic.SaveGame())
-        {
-            Game.Windows.ShowMessage(Text.GetUI("已保存"));
-        }
+        // A failure was told when saving first failed; pressed again, the control still answers.
+        Game.Windows.ShowMessage(logic.SaveGame() ? Text.GetUI("已保存") : Text.GetUI("存档失败") + Game.Files.SaveProblem);
     }
 
     /// <summary>Switches to the other language; every self-refreshing label follows, and the choice is kept.</summary>
@@ -174,6 +178,8 @@ public sealed class SettingWindow : GameComponent
     }
 
     private LocalString Text => Game.Text;
+
+    private Journeys Journeys => journeys ??= new Journeys(Game);
 
     private string ModeName() => Text.GetUI(Game.Context.currentMode == PlayerMem.NormalMode ? "普通" : "简单");
 }

@@ -137,32 +137,35 @@ public static class WindowBuilder
         (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 860), dim: true);
         Title(panel, "设置");
         var window = new SettingWindow();
-        window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(20, 70, 420, 40));
-        UiButton(panel, "ChangeMode", "切换模式", new Vector2(0.5f, 0), new Vector2(0, 120)).OnClick.AddListener(window.ChangeMode);
-        Caption(panel, "Volume", "音量", w => w.SetRect(20, 200, 420, 36));
+        window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(20, 180, 420, 40));
+        UiButton(panel, "ChangeMode", "切换模式", new Vector2(0.5f, 0), new Vector2(0, 226)).OnClick.AddListener(window.ChangeMode);
+        Caption(panel, "Volume", "音量", w => w.SetRect(20, 290, 420, 36));
         var slider = panel.AddChild(new Slider("VolumeSlider"));
-        slider.SetRect(40, 240, 380, 32);
+        slider.SetRect(40, 330, 380, 32);
         // The music starts at this volume; the slider starts where the music does.
         slider.SetValueWithoutNotify(GameMusic.StartVolume);
         window.Scrollbar = slider;
-        UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(0, 300)).OnClick.AddListener(window.Save);
-        // Its caption names the language it switches to, in that language.
-        window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(0, 370));
-        window.language.OnClick.AddListener(window.ChangeLanguage);
+        // The note of an action sits just under the status bar: the controls start below it.
         const float pair = 105;
-        UiButton(panel, "Export", "导出", new Vector2(0.5f, 0), new Vector2(-pair, 440)).OnClick.AddListener(window.Export);
-        UiButton(panel, "Import", "导入", new Vector2(0.5f, 0), new Vector2(pair, 440)).OnClick.AddListener(window.Import);
-        Caption(panel, "Backups", "备份", w => w.SetRect(20, 506, 420, 36));
-        window.noBackups = LocalLabel(panel, "NoBackups", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 548, 400, 60));
+        UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(-pair, 384)).OnClick.AddListener(window.Save);
+        // Its caption names the language it switches to, in that language.
+        window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(pair, 384));
+        window.language.OnClick.AddListener(window.ChangeLanguage);
+        UiButton(panel, "Export", "导出", new Vector2(0.5f, 0), new Vector2(-pair, 448)).OnClick.AddListener(window.Export);
+        UiButton(panel, "Import", "导入", new Vector2(0.5f, 0), new Vector2(pair, 448)).OnClick.AddListener(window.Import);
+        Caption(panel, "Backups", "备份", w => w.SetRect(20, 512, 420, 36));
+        window.noBackups = LocalLabel(panel, "NoBackups", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 552, 400, 60));
         window.noBackups.GetText = () => GameServices.Of(panel).Text.GetUI("无备份");
         for (int n = 0; n < FileHandler.BackupCount; n++)
         {
-            Button backup = UiButton(panel, "Backup" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "备份", new Vector2(0.5f, 0), new Vector2(0, 548 + (n * 60)), width: 420);
+            Button backup = UiButton(panel, "Backup" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "备份", new Vector2(0.5f, 0), new Vector2(0, 552 + (n * 58)), width: 420);
+            // Shown once the window has found a backup for it.
+            backup.SetActive(false);
             int shown = n;
             backup.OnClick.AddListener(() => window.Restore(shown));
             window.backups.Add(backup);
         }
-        LocalText files = LocalLabel(panel, "Files", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 730, 400, 56));
+        LocalText files = LocalLabel(panel, "Files", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 728, 400, 56));
         files.GetText = () => GameServices.Of(panel).Text.GetUI("导出导入说明");
         files.text!.Text = files.GetText();
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));

@@ -21,11 +21,11 @@ public sealed class SettingWindowTests
         kit.Host.ClickButton("中文");
 
         Assert.Equal(Locale.ChineseSimplified, kit.Host.Services.Localization.SelectedLocale);
-        Assert.Equal(["设置", "普通", "切换模式", "音乐音量", "保存", "English", "关闭"], kit.Host.VisibleTexts());
+        Assert.Equal(["设置", "普通", "切换模式", "音乐音量", "保存", "English", "导出", "导入", "备份", kit.Game.Text.GetUI("无备份"), kit.Game.Text.GetUI("导出导入说明"), "关闭"], kit.Host.VisibleTexts());
         Assert.Equal(Locale.ChineseSimplified, LocaleChoice.Saved(kit.Host.Services.DataFolder));
 
         kit.Host.ClickButton("English");
-        Assert.Equal(["Settings", "Normal", "Switch mode", "Music volume", "Save", "中文", "Close"], kit.Host.VisibleTexts());
+        Assert.Equal(["Settings", "Normal", "Switch mode", "Music volume", "Save", "中文", "Export", "Import", "Backup", kit.Game.Text.GetUI("无备份"), kit.Game.Text.GetUI("导出导入说明"), "Close"], kit.Host.VisibleTexts());
         Assert.Equal(Locale.English, LocaleChoice.Saved(kit.Host.Services.DataFolder));
     }
 
