@@ -79,6 +79,20 @@ public sealed partial class BotPlayer : IDisposable
             host.RunFrames(1);
             Check();
         }
+        CloseWindows();
+        new BotSaves(logic, host).Use();
+        host.RunFrames(1);
+    }
+
+    // What play left open (a question, a reward) would lie over the settings window's controls.
+    private void CloseWindows()
+    {
+        Window window = logic.Game.Windows;
+        for (int i = 0; i < 10 && (window.ConfirmWindow!.Node.ActiveSelf || window.RewardWindow!.Node.ActiveSelf || window.SettingWindow!.Node.ActiveSelf); i++)
+        {
+            _ = host.TryClickButton("CloseWindow") || host.TryClickButton("CloseSetting");
+            host.RunFrames(1);
+        }
     }
 
     public void Dispose() => host.Dispose();
