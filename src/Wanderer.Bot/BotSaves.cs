@@ -7,9 +7,11 @@ namespace Wanderer.Bot;
 
 /// <summary>
 /// Once play is over, the bot uses the settings window's journey controls as a player would: it exports,
-/// brings the export back as the import file, imports it, and restores the newest backup. A journey that
-/// comes back must be the journey that went out, byte for byte. Done after the counts are taken, so the
-/// summary is the same with or without it.
+/// brings the export back as the import file, imports it, and restores the newest backup, which holds the
+/// journey as it was before the import. The export must be the journey in play byte for byte; the import
+/// and the restore, each read once from a save of that journey, must come back the same byte for byte
+/// (a read lays the sets out afresh, so a read journey is compared with a read one). Done after the
+/// counts are taken, so the summary is the same with or without it.
 /// </summary>
 internal sealed class BotSaves(GameLogic logic, HeadlessHost host)
 {
@@ -34,7 +36,7 @@ internal sealed class BotSaves(GameLogic logic, HeadlessHost host)
         host.ClickButton("Import");
         host.ClickButton("Continue");
         host.RunFrames(1);
-        Same(before, "the imported journey");
+        byte[] imported = logic.StorePlayer.SavePlayer();
         host.ClickButton("setting");
         host.RunFrames(1);
         if (!host.Find<Button>("Backup1").ActiveInHierarchy)
@@ -45,14 +47,17 @@ internal sealed class BotSaves(GameLogic logic, HeadlessHost host)
         host.ClickButton("Continue");
         host.RunFrames(1);
         // Backup 1 held the journey in play just before the import, which was the same journey.
-        Same(before, "the restored backup");
+        Same(imported, "the restored backup");
     }
 
     private void Same(byte[] expected, string what)
     {
-        if (!expected.AsSpan().SequenceEqual(logic.StorePlayer.SavePlayer()))
+        byte[] actual = logic.StorePlayer.SavePlayer();
+        int at = expected.AsSpan().CommonPrefixLength(actual);
+        if (at < expected.Length || at < actual.Length)
         {
-            throw new InvalidOperationException(what + " is not the journey that was saved");
+            string Near(byte[] text) => System.Text.Encoding.UTF8.GetString(text, Math.Max(0, at - 80), Math.Min(text.Length, at + 40) - Math.Max(0, at - 80));
+            throw new InvalidOperationException($"{what} is not the journey imported: \"{Near(expected)}\" became \"{Near(actual)}\"");
         }
     }
 }
