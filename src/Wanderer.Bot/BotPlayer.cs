@@ -116,6 +116,24 @@ public sealed partial class BotPlayer : IDisposable
         {
             journey!.Write(folder);
         }
+        CloseWindows();
+        // The journey-file pass copies a file by hand, which no recording can hold: a recorded run leaves it out.
+        if (options.RecordPath is null)
+        {
+            new BotSaves(logic, host).Use();
+            host.RunFrames(1);
+        }
+    }
+
+    // What play left open (a question, a reward) would lie over the settings window's controls.
+    private void CloseWindows()
+    {
+        Window window = logic.Game.Windows;
+        for (int i = 0; i < 10 && (window.ConfirmWindow!.Node.ActiveSelf || window.RewardWindow!.Node.ActiveSelf || window.SettingWindow!.Node.ActiveSelf); i++)
+        {
+            _ = host.TryClickButton("CloseWindow") || host.TryClickButton("CloseSetting");
+            host.RunFrames(1);
+        }
     }
 
     /// <summary>Ends the game: the recording, if any, is marked as ended on this frame, then the final save is written.</summary>

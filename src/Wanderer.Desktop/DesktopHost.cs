@@ -87,7 +87,7 @@ public sealed class DesktopHost
     public int Run()
     {
         var dataFolder = new PersistentDataFolder(options.DataDir ?? PersistentDataFolder.DefaultPath());
-        string? writeProblem = dataFolder.WriteProblem();
+        string? writeProblem = dataFolder.WriteProblem(Wanderer.Game.Tool.FileHandler.SaveFileName);
         if (writeProblem is not null)
         {
             // The game still runs; the player knows before playing that nothing of it will be kept.

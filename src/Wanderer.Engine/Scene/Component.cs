@@ -15,6 +15,9 @@ public abstract class Component
 
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node");
 
+    /// <summary>Whether the component has been added to a node.</summary>
+    public bool IsAttached => node is not null;
+
     public Scene Scene => Node.Scene ?? throw new InvalidOperationException($"{GetType().Name} is not in a scene");
 
     public EngineServices Services => Scene.Services;

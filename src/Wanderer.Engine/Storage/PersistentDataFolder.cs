@@ -33,7 +33,12 @@ public sealed class PersistentDataFolder
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
-    public string ReadAllText(string fileName) => File.ReadAllText(PathOf(fileName));
+    /// <summary>A plain file's text (UTF-8 unless a byte-order mark says otherwise); read like <see cref="ReadAllBytes"/>, so a pipe never blocks it.</summary>
+    public string ReadAllText(string fileName)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadAllBytes(fileName)), Utf8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
 
     /// <summary>The temporary file a write of <paramref name="fileName"/> goes through: one per file, so a write cut short leaves at most one.</summary>
     public static string TempNameOf(string fileName) => fileName + ".tmp";
@@ -48,7 +53,7 @@ public sealed class PersistentDataFolder
     /// </summary>
     public void WriteAtomic(string fileName, Action<Stream> write)
     {
-        Directory.CreateDirectory(Path);
+        CreateFolder();
         string target = PathOf(fileName);
         string temp = PathOf(TempNameOf(fileName));
         try
@@ -65,6 +70,47 @@ public sealed class PersistentDataFolder
             TryDelete(temp);
             throw;
         }
+        SyncEntries();
+    }
+
+    /// <summary>Copies a file whole and atomically under another name, replacing what that name held.</summary>
+    public void CopyAtomic(string fileName, string newName) =>
+        WriteAtomic(newName, stream =>
+        {
+            using FileStream source = File.OpenRead(PathOf(fileName));
+            source.CopyTo(stream);
+        });
+
+    /// <summary>Renames a file, replacing what the new name held; the folder is synced after.</summary>
+    public void Replace(string fileName, string newName)
+    {
+        File.Move(PathOf(fileName), PathOf(newName), overwrite: true);
+        SyncEntries();
+    }
+
+    /// <summary>When the file was last written, for showing; never for deciding anything in play.</summary>
+    public DateTime LastWriteTime(string fileName) => File.GetLastWriteTime(PathOf(fileName));
+
+    // On Linux and macOS a rename reaches the disk only with its folder; Windows' replace is durable by itself.
+    private void SyncEntries()
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            UnixFiles.SyncFolder(Path);
+        }
+    }
+
+    /// <summary>Makes the folder; a file standing where it should be is named as what it is.</summary>
+    private void CreateFolder()
+    {
+        for (string? above = Path; above is not null && !Directory.Exists(above); above = System.IO.Path.GetDirectoryName(above))
+        {
+            if (File.Exists(above))
+            {
+                throw new IOException(above == Path ? $"the data folder {Path} is a file" : $"the data folder {Path} cannot be made: {above} is a file");
+            }
+        }
+        Directory.CreateDirectory(Path);
     }
 
     /// <summary>
@@ -94,27 +140,38 @@ public sealed class PersistentDataFolder
     private static bool IsProcessTemp(string suffix) => suffix.Length > 1 && suffix[0] == '-' && suffix.Skip(1).All(char.IsAsciiDigit);
 
     /// <summary>
-    /// Makes the folder and writes a throw-away file of <paramref name="bytes"/> bytes in it the way a save
-    /// is written; null when that works, else why not. Asked once at start-up with the size of a real save,
-    /// so the player learns at once that progress will not be kept (a full disk included), not at the first autosave.
+    /// Makes the folder and writes <paramref name="bytes"/> bytes onto the temporary file of
+    /// <paramref name="fileName"/> the way a save is written, then removes it; null when that works, else
+    /// why not. Asked once at start-up with the size of a real save, so the player learns at once that
+    /// progress will not be kept (a full disk included), not at the first autosave. The probe uses the
+    /// file's own temporary name, so one cut short is removed at the next start like any other.
     /// </summary>
-    public string? WriteProblem(long bytes = 0)
+    public string? WriteProblem(string fileName, long bytes = 0)
     {
-        string probe = ".write-test";
+        string probe = PathOf(TempNameOf(fileName));
         try
         {
-            WriteAtomic(probe, stream => WriteZeros(stream, bytes));
-            File.Delete(PathOf(probe));
+            CreateFolder();
+            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, WriteBufferSize, FileOptions.None))
+            {
+                WriteZeros(stream, bytes);
+                stream.Flush(flushToDisk: true);
+            }
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(System.IO.Path.Combine(Path, probe));
             return e.Message;
+        }
+        finally
+        {
+            TryDelete(probe);
         }
     }
 
-    public byte[] ReadAllBytes(string fileName) => File.ReadAllBytes(PathOf(fileName));
+    /// <summary>A plain file's bytes; anything else under the name (a pipe, a device) throws <see cref="NotRegularFileException"/> at once instead of blocking.</summary>
+    public byte[] ReadAllBytes(string fileName) =>
+        OperatingSystem.IsWindows() ? File.ReadAllBytes(PathOf(fileName)) : UnixFiles.ReadRegular(PathOf(fileName));
 
     /// <summary>Copies a file under a new name in the same folder, never over an existing one, and returns that name.</summary>
     public string CopyAside(string fileName, string newName)

@@ -34,6 +34,12 @@ public sealed class GameLogic : GameComponent
     /// <summary>How many failed saves the player has been told of.</summary>
     private int toldFailures;
 
+    /// <summary>Set from a failed save until one succeeds.</summary>
+    private bool failing;
+
+    private string? failureNotice;
+
+
     // Held from the start on: at the end of the application the storage singleton may leave the scene first.
     private FileHandler? fileHandler;
 
@@ -54,31 +60,64 @@ public sealed class GameLogic : GameComponent
         PlayerMem = new PlayerMem(new Records(Game.Registry, GameContext, Game.Random));
         GameContext.memory = PlayerMem;
         StorePlayer = new StorePlayer(PlayerMem);
-        ReadSave();
-        InitPlayer();
+        fileHandler?.ReadMemInto(StorePlayer);
+        StartSavedJourney();
+        StartCoroutine(TellStartUp());
         saveTimer = Scene.Repeat(AutoSave, SaveInterval, SaveInterval);
     }
 
-    /// <summary>Fills the memory from the save; one that cannot be read is kept aside, one of an older layout is upgraded, and the player is told.</summary>
-    private void ReadSave()
+    /// <summary>
+    /// Shows the journey read from the save. One that reads but cannot be started (its first screen
+    /// throws) would crash every start: it is kept aside like an unreadable save and a new journey begins.
+    /// </summary>
+    private void StartSavedJourney()
     {
-        MemReadResult? read = fileHandler?.ReadMemInto(StorePlayer);
-        StartCoroutine(TellStartUp(read));
+        if (fileHandler?.LastRead is not { Outcome: MemReadOutcome.Read or MemReadOutcome.Upgraded })
+        {
+            InitPlayer();
+            return;
+        }
+        try
+        {
+            InitPlayer();
+        }
+#pragma warning disable CA1031 // Whatever a saved journey throws on its first screen, the game must start.
+        catch (Exception e) when (e is not OutOfMemoryException)
+#pragma warning restore CA1031
+        {
+            fileHandler.SetAside("the journey cannot be started: " + e.GetType().Name + ": " + e.Message);
+            PlayerMem = new PlayerMem(PlayerMem.Records);
+            GameContext.memory = PlayerMem;
+            StorePlayer = new StorePlayer(PlayerMem);
+            InitPlayer();
+        }
     }
 
     // The pop-up layer is built beside the controller; waiting a frame lets every window be started first.
     // What became of the save stays until acknowledged: a passing message is gone before a player starting up has read it.
-    private IEnumerator<Wait?> TellStartUp(MemReadResult? read)
+    private IEnumerator<Wait?> TellStartUp()
     {
         yield return Wait.NextFrame;
+        MemReadResult? read = fileHandler?.LastRead;
+        // A settings file set aside is told with what became of the save, in the one notice.
+        long logStart = 0;
+        string settings = string.Concat(Services.Log.LinesSince(ref logStart)
+            .Where(l => l.Contains(SettingsJson.SetAsidePrefix, StringComparison.Ordinal))
+            .Select(l => Ui("设置文件已另存为") + l[(l.IndexOf(SettingsJson.SetAsidePrefix, StringComparison.Ordinal) + SettingsJson.SetAsidePrefix.Length)..] + "\n"));
         if (read is { IsProblem: true })
         {
-            string? aside = read.AsideName;
-            Game.Windows.ShowConfirmWindow(() => aside is not null ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始") : Ui("存档无法读取"), null);
+            string text = read.AsideName is { } aside
+                ? Ui("存档已另存为") + aside + "\n" + Ui("新的旅程开始")
+                : Ui("存档无法读取");
+            new Journeys(Game).OfferNewestBackup(settings + text);
         }
         else if (read is { Outcome: MemReadOutcome.Upgraded })
         {
-            Game.Windows.ShowConfirmWindow(Ui("存档已升级") + (read.AsideName ?? Ui("存档原件待移")), null);
+            Game.Windows.ShowConfirmWindow(settings + Ui("存档已升级") + (read.AsideName ?? Ui("存档原件待移")), null);
+        }
+        else if (settings.Length > 0)
+        {
+            Game.Windows.ShowConfirmWindow(settings.TrimEnd('\n'), null);
         }
         TellSaveState();
     }
@@ -92,12 +131,30 @@ public sealed class GameLogic : GameComponent
         }
         int failures = fileHandler.Failures;
         string? problem = fileHandler.SaveProblem;
-        if (failures > toldFailures && problem is not null)
+        if (failures > toldFailures && problem is not null && !failing)
         {
-            Game.Windows.ShowMessage(Ui("存档失败") + problem);
+            // Told once for a run of failures, and kept until seen: the status bar's mark says the rest.
+            failing = true;
+            failureNotice = Ui("存档失败") + problem;
+            Game.Windows.ShowConfirmWindow(failureNotice, null);
+        }
+        else if (problem is null && failing)
+        {
+            failing = false;
+            CloseFailureNotice();
         }
         toldFailures = failures;
         Top.SetSaveMark(problem is not null);
+    }
+
+    // A save that succeeds answers the failure still on screen.
+    private void CloseFailureNotice()
+    {
+        ConfirmWindow confirm = Game.Windows.ConfirmWindow!;
+        if (confirm.Node.ActiveSelf && confirm.content!.Text == failureNotice)
+        {
+            confirm.Hide();
+        }
     }
 
     // The writer thread has the autosave; once it is done, what it came to is told.

@@ -38,7 +38,32 @@ internal static class ItemSave
         {
             item.addElixir = new Item(records.Registry.GetMedicine(), draft.Attached);
         }
+        Check(item, records);
         return item;
+    }
+
+    /// <summary>What the rules make of every item: a brewed elixir has effects, only worn kinds take one, wear never exceeds new, stacks count whole pieces.</summary>
+    private static void Check(Item item, Records records)
+    {
+        ItemData data = item.itemData;
+        bool brewed = data == records.Registry.GetMedicine();
+        if (brewed && item.effectCellList is not { Count: > 0 })
+        {
+            throw new UnreadableSaveException($"the elixir {item.goodsId} has no effects");
+        }
+        bool wears = item.IsWeapon() || item.IsArmor();
+        if (item.addElixir is not null && !wears)
+        {
+            throw new UnreadableSaveException($"an elixir is attached to item {item.goodsId}, which is neither weapon nor armour");
+        }
+        if (wears && data.param1 > 0 && item.num > data.param1)
+        {
+            throw new UnreadableSaveException($"item {item.goodsId} has durability {item.num}, above its full {data.param1}");
+        }
+        if (data.canOverLay && data.itemId != ReservedItem.Money && item.num != MathF.Floor(item.num))
+        {
+            throw new UnreadableSaveException($"item {item.goodsId} counts {item.num} pieces");
+        }
     }
 
     public static List<Item> ReadList(ref Utf8JsonReader reader, string where, Records records) => SaveJson.ListOf(ref reader, where, (ref Utf8JsonReader r, string w) => Read(ref r, w, records));

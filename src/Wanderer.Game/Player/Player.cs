@@ -70,6 +70,10 @@ public sealed class Player
 
     public void AddItemToStoreItem(Item item)
     {
+        if (GOODSID == int.MaxValue)
+        {
+            RenumberGoods();
+        }
         item.goodsId = GOODSID;
         StoreItem.Add(item);
         GOODSID++;
@@ -77,10 +81,23 @@ public sealed class Player
 
     public void AddSoulCream(int monsterId)
     {
+        if (SOULID == int.MaxValue)
+        {
+            RenumberSouls();
+        }
         var soul = new SoulCream(records.Registry.GetMonsterData(monsterId)) { soulId = SOULID };
         SOULID++;
         soulCreams.Add(soul);
         ownMonster.Add(monsterId);
+    }
+
+    /// <summary>A search survived; the count stops at its limit rather than turn negative.</summary>
+    public void SurviveSearch()
+    {
+        if (liveTime < int.MaxValue)
+        {
+            liveTime++;
+        }
     }
 
     /// <summary>Changes souls: the soul taken off keeps the life it had, the one put on gives back its own.</summary>
@@ -154,7 +171,13 @@ public sealed class Player
 
     public int EquipWeaponNum() => EquipWeapon.Count(e => e.IsWeapon());
 
-    public void WinMonster(int id) => winCount[id] = winCount.GetValueOrDefault(id) + 1;
+    /// <summary>
+    /// The most wins over one kind that are counted. A gold monster grows with the wins over its kind, and
+    /// past this its damage lines could no longer be made; no journey of play comes near it.
+    /// </summary>
+    public const int MaxWins = 10_000;
+
+    public void WinMonster(int id) => winCount[id] = Math.Min(MaxWins, winCount.GetValueOrDefault(id) + 1);
 
     /// <summary>The worn soul's full life; 0 while dead.</summary>
     public int GetTotalLife() => currentSoul?.MonsterData.totalLife ?? 0;
@@ -200,6 +223,26 @@ public sealed class Player
 
     public void Test()
     {
+    }
+
+    // Ids only tell held things apart; once the counter has handed out every one, the held things are numbered afresh from 0.
+    private void RenumberGoods()
+    {
+        GOODSID = 0;
+        foreach (Item item in StoreItem.Concat(EquipWeapon).Append(addElixir).OfType<Item>())
+        {
+            item.goodsId = GOODSID++;
+        }
+    }
+
+    // The two starting souls keep ids 0 and 1, which mark them as never lost.
+    private void RenumberSouls()
+    {
+        SOULID = 2;
+        foreach (SoulCream soul in soulCreams.Where(s => s.soulId > 1))
+        {
+            soul.soulId = SOULID++;
+        }
     }
 
     private SoulCream Worn => currentSoul ?? throw new InvalidOperationException("the player wears no soul");

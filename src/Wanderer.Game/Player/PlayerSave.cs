@@ -107,6 +107,18 @@ internal static class PlayerSave
             {
                 throw new UnreadableSaveException("the store does not start with the money stack");
             }
+            if (player.StoreItem.Skip(1).Any(i => i.itemData.itemId == ReservedItem.Money))
+            {
+                throw new UnreadableSaveException("the store holds a second money stack");
+            }
+            if (player.EquipWeapon.Find(i => !(i.IsWeapon() || i.IsArmor() || i.IsSoulHandler())) is { } unworn)
+            {
+                throw new UnreadableSaveException($"item {unworn.goodsId} is worn, but is not a thing to wear");
+            }
+            if (player.addElixir is { } taken && !taken.IsElixir())
+            {
+                throw new UnreadableSaveException($"the taken elixir {taken.goodsId} is not an elixir");
+            }
             IEnumerable<Item> held = player.StoreItem.Concat(player.EquipWeapon);
             if (player.addElixir is not null)
             {

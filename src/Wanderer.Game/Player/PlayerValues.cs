@@ -19,7 +19,7 @@ internal static class PlayerValues
         writer.WriteEndArray();
     }
 
-    /// <summary>Win counts: each a monster with a record, counted once, won at least once.</summary>
+    /// <summary>Win counts: each a monster with a record, counted once, won at least once and at most as often as is counted.</summary>
     public static Dictionary<int, int> ReadWins(ref Utf8JsonReader reader, string where, Records records)
     {
         List<int> flat = SaveJson.Ints(ref reader, where);
@@ -31,7 +31,7 @@ internal static class PlayerValues
         for (int i = 0; i < flat.Count; i += 2)
         {
             int monster = records.MonsterRecord(flat[i]).monsterId;
-            int wins = flat[i + 1] >= 1 ? flat[i + 1] : throw new UnreadableSaveException($"monster {monster} is won {flat[i + 1]} times");
+            int wins = flat[i + 1] is >= 1 and <= Player.MaxWins ? flat[i + 1] : throw new UnreadableSaveException($"monster {monster} is won {flat[i + 1]} times, not 1 to {Player.MaxWins}");
             if (!map.TryAdd(monster, wins))
             {
                 throw new UnreadableSaveException($"\"{where}\" counts monster {monster} twice");

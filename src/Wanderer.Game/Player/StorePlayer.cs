@@ -68,6 +68,7 @@ public sealed class StorePlayer
             SaveJson.End(ref reader);
             read.memVersion = shouldVersion;
             CheckShared(read);
+            Repairs = ClampLives(read);
             Adopt(read);
             return layout;
         }
@@ -75,6 +76,34 @@ public sealed class StorePlayer
         {
             throw new UnreadableSaveException("not JSON: " + e.Message);
         }
+    }
+
+    /// <summary>What the last read repaired, one line each, for the log.</summary>
+    public IReadOnlyList<string> Repairs { get; private set; } = [];
+
+    /// <summary>
+    /// A heal in battle may lift life above the soul's total for a while, so a save may hold more; far
+    /// more is of no play, and shows as a number that runs out of the status bar. Life is brought back to
+    /// the total, which is always safe.
+    /// </summary>
+    private static List<string> ClampLives(PlayerMem mem)
+    {
+        var repairs = new List<string>();
+        foreach (Player player in (Player[])[mem.easyMode, mem.normalMode])
+        {
+            int total = player.GetTotalLife();
+            if (player.life > total)
+            {
+                repairs.Add($"life {player.life} above the total {total} brought down to it");
+                player.life = total;
+            }
+            foreach (SoulCream soul in player.soulCreams.Where(s => s.life > s.MonsterData.totalLife))
+            {
+                repairs.Add($"soul {soul.soulId}'s life {soul.life} above its total {soul.MonsterData.totalLife} brought down to it");
+                soul.life = soul.MonsterData.totalLife;
+            }
+        }
+        return repairs;
     }
 
     private SaveJsonWriter Output(Stream stream)

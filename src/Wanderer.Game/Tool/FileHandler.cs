@@ -26,7 +26,19 @@ public sealed class FileHandler : GameComponent
 
     public const string SaveFileName = "playerMemory";
 
+    /// <summary>Where the settings window exports the journey, in the data folder (there is no file dialog).</summary>
+    public const string ExportFileName = "wanderer-export.json";
+
+    /// <summary>Where the settings window imports a journey from, in the data folder.</summary>
+    public const string ImportFileName = "wanderer-import.json";
+
+    /// <summary>How many earlier good saves are kept: ".bak1" is the newest.</summary>
+    public const int BackupCount = 3;
+
     public string playerFileName = SaveFileName;
+
+    /// <summary>Whether the file under the save's name is a good save (read at start, or written here), so that it may become a backup.</summary>
+    private bool saveIsGood;
 
     /// <summary>One write at a time, from either thread: they share the temporary file.</summary>
     private readonly Lock writeGate = new();
@@ -92,7 +104,7 @@ public sealed class FileHandler : GameComponent
     /// </summary>
     public byte[]? ReadMem()
     {
-        if (Folder.RemoveStaleTemp(playerFileName))
+        if (Folder.RemoveStaleTemp(playerFileName) | Folder.RemoveStaleTemp(BackupName(1)))
         {
             Log.Log("removed the temporary file of a save that was cut short");
         }
@@ -111,6 +123,7 @@ public sealed class FileHandler : GameComponent
         {
             byte[] document = Folder.ReadAllBytes(playerFileName);
             LastRead = new MemReadResult(MemReadOutcome.Read);
+            saveIsGood = true;
             return document;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -133,6 +146,10 @@ public sealed class FileHandler : GameComponent
             try
             {
                 SaveLayout layout = storePlayer.ReadPlayer(document);
+                foreach (string repair in storePlayer.Repairs)
+                {
+                    Log.Log("save repaired: " + repair);
+                }
                 if (layout != SaveLayout.Current)
                 {
                     KeepBeforeUpgrade(layout);
@@ -152,6 +169,7 @@ public sealed class FileHandler : GameComponent
     /// <summary>Moves the save that could not be read aside, so the next save cannot destroy the only copy.</summary>
     public void SetAside(string problem)
     {
+        saveIsGood = false;
         Log.Log("save unreadable: " + problem);
         string? aside = TryKeep(UnreadableInfix, move: true);
         keepInfix = aside is null ? UnreadableInfix : null;
@@ -250,14 +268,70 @@ public sealed class FileHandler : GameComponent
                 }
                 keepInfix = null;
             }
-            string? problem = CreatePersistentDataFile(playerFileName, write);
+            string? problem = KeepBackup() ?? CreatePersistentDataFile(playerFileName, write);
             if (problem is not null)
             {
                 return Failed(problem);
             }
+            saveIsGood = true;
             written = number;
             saveProblem = null;
             return true;
+        }
+    }
+
+    /// <summary>The name of backup <paramref name="n"/>, 1 the newest.</summary>
+    public string BackupName(int n) => playerFileName + ".bak" + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The backups there are, newest first, with the time each was written (for showing only).</summary>
+    public IReadOnlyList<(int Number, string Name, DateTime Written)> Backups() =>
+        [.. Enumerable.Range(1, BackupCount).Where(n => Folder.Exists(BackupName(n))).Select(n => (n, BackupName(n), Folder.LastWriteTime(BackupName(n))))];
+
+    /// <summary>A file of the data folder, read the way the save is (a pipe or device under the name is refused); null with the reason when it cannot be.</summary>
+    public byte[]? ReadFile(string fileName, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (Folder.Exists(fileName))
+            {
+                return Folder.ReadAllBytes(fileName);
+            }
+            problem = "there is no " + fileName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The good save about to be replaced becomes the newest backup, the older ones move down and the
+    /// oldest goes. A file that is not known good (one that could not be read) never becomes a backup.
+    /// Null when done, else why not; then the save is not written either, so nothing good is lost.
+    /// </summary>
+    private string? KeepBackup()
+    {
+        if (!saveIsGood || !Folder.Exists(playerFileName))
+        {
+            return null;
+        }
+        try
+        {
+            for (int n = BackupCount; n > 1; n--)
+            {
+                if (Folder.Exists(BackupName(n - 1)))
+                {
+                    Folder.Replace(BackupName(n - 1), BackupName(n));
+                }
+            }
+            Folder.CopyAtomic(playerFileName, BackupName(1));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "the previous save could not be kept as a backup: " + e.Message;
         }
     }
 
@@ -272,7 +346,7 @@ public sealed class FileHandler : GameComponent
     /// <summary>A save of this size is written and removed again, so that a folder that takes none is known now, not at the first autosave.</summary>
     private void CheckWritable(long saveSize)
     {
-        if (Folder.WriteProblem(Math.Max(saveSize, MinimumProbe)) is { } problem)
+        if (Folder.WriteProblem(playerFileName, Math.Max(saveSize, MinimumProbe)) is { } problem)
         {
             Failed(problem);
         }

@@ -44,23 +44,7 @@ public static class AdAccountSettings
         return account;
     }
 
-    private static JsonObject? ReadFile(PersistentDataFolder folder, DebugLog log)
-    {
-        if (!folder.Exists(FileName))
-        {
-            return null;
-        }
-        try
-        {
-            return JsonNode.Parse(folder.ReadAllText(FileName)) as JsonObject
-                ?? throw new JsonException("not a JSON object");
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Log($"ad settings: {FileName} cannot be read ({e.Message}); the defaults are used");
-            return null;
-        }
-    }
+    private static JsonObject? ReadFile(PersistentDataFolder folder, DebugLog log) => SettingsJson.Read(folder, FileName, log);
 
     private static bool IsAlphanumeric(string value, int length) => value.Length == length && value.All(char.IsAsciiLetterOrDigit);
 

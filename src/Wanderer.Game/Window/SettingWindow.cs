@@ -64,6 +64,9 @@ public sealed class SettingWindow : GameComponent
         fullscreen?.SetActive(Services.Window is not null);
     }
 
+    /// <summary>Opens the journey's backups, export and import over the settings.</summary>
+    public void ShowJourneys() => Game.Windows.JourneysWindow!.Show();
+
     public void LargerText() => StepText(Theme.TextSizeStep);
 
     public void SmallerText() => StepText(-Theme.TextSizeStep);
@@ -130,6 +133,9 @@ public sealed class SettingWindow : GameComponent
         {
             Game.Windows.ShowMessage(() => Text.GetUI("已保存"));
         }
+
+        // A failure was told when saving first failed; pressed again, the control still answers.
+        Game.Windows.ShowMessage(logic.SaveGame() ? Text.GetUI("已保存") : Text.GetUI("存档失败") + Game.Files.SaveProblem);
     }
 
     /// <summary>Switches to the other language; every self-refreshing label follows, and the choice is kept.</summary>

@@ -23,23 +23,8 @@ public static class SettingsFile
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    /// <summary>The kept settings; empty when there are none or the file cannot be read.</summary>
-    public static JsonObject Read(PersistentDataFolder folder, DebugLog? log = null)
-    {
-        if (!folder.Exists(FileName))
-        {
-            return [];
-        }
-        try
-        {
-            return JsonNode.Parse(folder.ReadAllText(FileName)) as JsonObject ?? [];
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log?.Log("settings unreadable: " + e.Message);
-            return [];
-        }
-    }
+    /// <summary>The kept settings; empty when there are none or the file cannot be read (then it is set aside).</summary>
+    public static JsonObject Read(PersistentDataFolder folder, DebugLog? log = null) => SettingsJson.Read(folder, FileName, log) ?? [];
 
     /// <summary>A kept text setting, or null when it is missing or not a text.</summary>
     public static string? Text(PersistentDataFolder folder, string member, DebugLog? log = null) =>

@@ -24,6 +24,9 @@ public sealed class Window : GameComponent
     /// <summary>The shortcut keys, opened from the settings.</summary>
     public KeyBindingWindow? KeyBindingWindow;
 
+    /// <summary>The journey's backups, export and import, opened from the settings.</summary>
+    public JourneysWindow? JourneysWindow;
+
     /// <summary>The offer of a rewarded video.</summary>
     public AdVedio? AdVedio;
 

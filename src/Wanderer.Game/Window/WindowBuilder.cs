@@ -36,6 +36,7 @@ public static class WindowBuilder
             MessageLogWindow = MessageLogPage(layer),
             SettingWindow = Setting(layer),
             KeyBindingWindow = KeyBinding(layer),
+            JourneysWindow = Journeys(layer),
             ConfirmWindow = Confirm(layer, "ConfirmWindow", withTable: false),
             ConfirmWindowWithWeapon = Confirm(layer, "ConfirmWindowWithWeapon", withTable: true),
             RewardWindow = Reward(layer),
@@ -144,6 +145,34 @@ public static class WindowBuilder
         return node.AddComponent(window);
     }
 
+    /// <summary>The journey's files: export and import side by side, then one control per backup, and where the files are.</summary>
+    private static JourneysWindow Journeys(Widget layer)
+    {
+        (Widget node, Image panel) = Panel(layer, "JourneysWindow", new Vector2(460, 560), dim: true);
+        Title(panel, "旅程");
+        var window = new JourneysWindow();
+        LocalString text = GameServices.Of(layer).Text;
+        UiButton(panel, "Export", "导出", new Vector2(0.5f, 0), new Vector2(-115, 70), width: 210).OnClick.AddListener(window.Export);
+        UiButton(panel, "Import", "导入", new Vector2(0.5f, 0), new Vector2(115, 70), width: 210).OnClick.AddListener(window.Import);
+        Caption(panel, "Backups", "备份", w => w.SetRect(20, 140, 420, 36));
+        window.noBackups = LocalLabel(panel, "NoBackups", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 180, 400, 60));
+        window.noBackups.GetText = () => text.GetUI("无备份");
+        for (int n = 0; n < FileHandler.BackupCount; n++)
+        {
+            Button backup = UiButton(panel, "Backup" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "备份", new Vector2(0.5f, 0), new Vector2(0, 180 + (n * 58)), width: 420);
+            // Shown once the window has found a backup for it.
+            backup.SetActive(false);
+            int shown = n;
+            backup.OnClick.AddListener(() => window.Restore(shown));
+            window.backups.Add(backup);
+        }
+        LocalText files = LocalLabel(panel, "Files", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 360, 400, 84));
+        files.GetText = () => text.GetUI("导出导入说明");
+        files.text!.Text = files.GetText();
+        CloseButton(panel, "CloseJourneys", 0, window.Hide);
+        return node.AddComponent(window);
+    }
+
     /// <summary>A line per action: what it does, and a button with its keys that waits for a new one.</summary>
     private static KeyBindingWindow KeyBinding(Widget layer)
     {
@@ -203,27 +232,23 @@ public static class WindowBuilder
         slider.SetValueWithoutNotify(GameMusic.StartVolume);
         window.Scrollbar = slider;
         // Saving and the language share a row, as the window's own choices do below, so that every control fits.
-        Button save = UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(-115, 300));
-        save.SizeDelta = new Vector2(210, 52);
+        Button save = UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(-115, 300), width: 210);
         save.OnClick.AddListener(window.Save);
         // Its caption names the language it switches to, in that language.
-        window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(115, 300));
-        window.language.SizeDelta = new Vector2(210, 52);
+        window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(115, 300), width: 210);
         window.language.OnClick.AddListener(window.ChangeLanguage);
         window.textSize = LocalLabel(panel, "TextSize", MainFont, HorizontalAlignment.Center, w => w.SetRect(90, 370, 280, 52));
         window.textSize.text!.VerticalAlign = VerticalAlignment.Middle;
         SmallButton(panel, "SmallerText", "−", 20, 370).OnClick.AddListener(window.SmallerText);
         SmallButton(panel, "LargerText", "+", 380, 370).OnClick.AddListener(window.LargerText);
-        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(0, 440));
-        contrast.SizeDelta = new Vector2(280, 52);
+        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(-115, 440), width: 210);
         contrast.OnClick.AddListener(window.ToggleContrast);
         window.contrast = contrast.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
+        UiButton(panel, "Journeys", "旅程", new Vector2(0.5f, 0), new Vector2(115, 440), width: 210).OnClick.AddListener(window.ShowJourneys);
         // The window's own choices share a row: fullscreen (where the host has a window) and the keys.
-        window.fullscreen = UiButton(panel, "Fullscreen", "全屏", new Vector2(0.5f, 0), new Vector2(-115, 510));
-        window.fullscreen.SizeDelta = new Vector2(210, 52);
+        window.fullscreen = UiButton(panel, "Fullscreen", "全屏", new Vector2(0.5f, 0), new Vector2(-115, 510), width: 210);
         window.fullscreen.OnClick.AddListener(window.ToggleFullscreen);
-        Button keys = UiButton(panel, "KeyBindings", "按键", new Vector2(0.5f, 0), new Vector2(115, 510));
-        keys.SizeDelta = new Vector2(210, 52);
+        Button keys = UiButton(panel, "KeyBindings", "按键", new Vector2(0.5f, 0), new Vector2(115, 510), width: 210);
         keys.OnClick.AddListener(window.ShowKeys);
         Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
         KeyCap.Bind(close, InputActions.Back);
@@ -338,10 +363,10 @@ public static class WindowBuilder
         return SceneWidgets.Themed(button, (b, theme) => theme.Secondary.Apply(b));
     }
 
-    private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset)
+    private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset, float width = 200)
     {
         var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame });
-        button.Place(anchor, new Vector2(0.5f, anchor.Y), offset, new Vector2(200, 52));
+        button.Place(anchor, new Vector2(0.5f, anchor.Y), offset, new Vector2(width, 52));
         Caption(button, "Text", key, w => w.Stretch());
         return SceneWidgets.Themed(button, (b, theme) => theme.Secondary.Apply(b));
     }

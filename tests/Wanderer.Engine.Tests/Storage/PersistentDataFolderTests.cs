@@ -31,11 +31,11 @@ public sealed class PersistentDataFolderTests : IDisposable
     public void TheWriteProbeMakesAMissingFolderAndNamesTheProblemWhenThePathIsAFile()
     {
         var fresh = new PersistentDataFolder(Path.Combine(path, "a", "b"));
-        Assert.Null(fresh.WriteProblem());
+        Assert.Null(fresh.WriteProblem("save", 100_000));
         Assert.Empty(Directory.GetFileSystemEntries(fresh.Path));
 
         File.WriteAllText(Path.Combine(path, "plain"), "");
-        Assert.NotNull(new PersistentDataFolder(Path.Combine(path, "plain")).WriteProblem());
+        Assert.Contains("is a file", new PersistentDataFolder(Path.Combine(path, "plain")).WriteProblem("save"), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -33,6 +33,15 @@ public sealed class DamagedSaveTests
         ["sp above the story's total"] = t => Edit(t, d => Normal(d)["sp"] = 50),
         ["hunger above its total"] = t => Edit(t, d => Normal(d)["hunger"] = 501),
         ["no money stack first"] = t => Edit(t, d => Normal(d)["StoreItem"]![0]!["itemId"] = 1),
+        ["a win count past those counted"] = t => Edit(t, d => Normal(d)["winCount"] = new JsonArray(3, int.MaxValue)),
+        ["food in the equipment"] = t => Edit(t, d => Normal(d)["EquipWeapon"]!.AsArray().Add(Piece(1, 2))),
+        ["money in the equipment"] = t => Edit(t, d => Normal(d)["EquipWeapon"]!.AsArray().Add(Piece(0, 5))),
+        ["a second money stack"] = t => Edit(t, d => Normal(d)["StoreItem"]!.AsArray().Add(Piece(0, 5))),
+        ["a brewed elixir with no effects"] = t => Edit(t, d => Normal(d)["StoreItem"]!.AsArray().Add(Piece(-1, 1))),
+        ["a fractional count of a stack"] = t => Edit(t, d => Normal(d)["StoreItem"]!.AsArray().Add(Piece(1, 2.5f))),
+        ["a taken elixir that is not one"] = t => Edit(t, d => Normal(d)["addElixir"] = Piece(1, 3)),
+        ["durability above its full"] = t => Edit(t, d => Normal(d)["StoreItem"]!.AsArray().Add(Piece(18, 41))),
+        ["an elixir attached to food"] = t => Edit(t, d => Normal(d)["StoreItem"]!.AsArray().Add(Attached(Piece(1, 2)))),
         ["memVersion deleted"] = t => Edit(t, d => d.Remove("memVersion")),
         ["memVersion renamed"] = t => Utf8(t.Replace("\"memVersion\"", "\"memVersio\"", StringComparison.Ordinal)),
         ["memVersion 1 on the current layout"] = t => Edit(t, d => d["memVersion"] = 1),
@@ -69,7 +78,7 @@ public sealed class DamagedSaveTests
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.Path);
-        // A heal may lift life above the soul's total; the rules allow it.
+        // A heal may lift life above the soul's total for a while; the save brings it back to the total, with a line in the log.
         File.WriteAllBytes(folder.File("playerMemory"), Edit(Good.Value, d =>
         {
             d["note"] = new JsonObject { ["written by"] = "hand", ["list"] = new JsonArray(1, 2) };
@@ -80,7 +89,8 @@ public sealed class DamagedSaveTests
         using GameHost game = GameHost.Start(folder.Path);
 
         Assert.Equal(MemReadOutcome.Read, game.Game.Files.LastRead!.Outcome);
-        Assert.Equal((123, 1000.5f), (game.Player.GetMoney(), game.Player.life));
+        Assert.Equal((123, (float)game.Player.GetTotalLife()), (game.Player.GetMoney(), game.Player.life));
+        Assert.Contains(game.Host.Services.Log.Recent, l => l.StartsWith("save repaired: life 1000.5", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -115,8 +125,13 @@ public sealed class DamagedSaveTests
         using GameHost game = GameHost.Start(Path.Combine(plain, "data"));
         game.Host.RunFrames(1);
 
+        // Told at start until seen, with what the folder is.
         string failed = game.Text.GetUI("存档失败");
-        Assert.StartsWith(failed, game.Message, StringComparison.Ordinal);
+        Assert.StartsWith(failed, game.Confirmation, StringComparison.Ordinal);
+        Assert.Contains("is a file", game.Confirmation, StringComparison.Ordinal);
+        game.Host.AdvanceSeconds(10);
+        Assert.StartsWith(failed, game.Confirmation, StringComparison.Ordinal);
+        game.Windows.ConfirmWindow!.Hide();
         Assert.True(game.Host.Find<Engine.Ui.Label>("saveMark").ActiveInHierarchy);
 
         game.Windows.MessageWindow!.Node.SetActive(false);
@@ -143,6 +158,15 @@ public sealed class DamagedSaveTests
         game.Player.AddAchievement(Enum.Achievement.LOARD_OF_SILENTFOREST);
         Assert.True(game.Logic.SaveGame());
         return File.ReadAllText(game.SavePath);
+    }
+
+    /// <summary>An item of record <paramref name="itemId"/> with a goods id the counter has handed out.</summary>
+    private static JsonObject Piece(int itemId, float num) => new() { ["goodsId"] = 1, ["itemId"] = itemId, ["num"] = num };
+
+    private static JsonObject Attached(JsonObject item)
+    {
+        item["addElixir"] = new JsonArray(new JsonObject { ["MedicineEffect"] = (int)Enum.MedicineEffectEnum.AddFire, ["param"] = 0, ["effect"] = 1 });
+        return item;
     }
 
     private static JsonObject Normal(JsonObject document) => document["normalMode"]!.AsObject();

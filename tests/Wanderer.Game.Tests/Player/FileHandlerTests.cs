@@ -23,7 +23,9 @@ public sealed class FileHandlerTests
 
         Assert.True(world.Files.SaveMem(Text("{}")));
         Assert.Equal("{}", File.ReadAllText(world.SavePath));
-        Assert.Equal(["playerMemory"], Directory.GetFiles(world.DataDir).Select(Path.GetFileName));
+        // The save replaced is kept whole as the newest backup.
+        Assert.Equal(["playerMemory", "playerMemory.bak1"], Directory.GetFiles(world.DataDir).Select(Path.GetFileName).Order());
+        Assert.Equal(bytes, File.ReadAllBytes(world.SavePath + ".bak1"));
     }
 
     [Fact]

@@ -37,7 +37,13 @@ public sealed class KilledSaveTests
             {
                 files.ReadMem();
             }
-            Assert.Equal(["playerMemory"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+            // Backups are whole copies of earlier saves, however the kill fell.
+            Assert.Equal(["playerMemory"], Directory.GetFiles(dir.Path).Select(Path.GetFileName).Where(n => !n!.Contains(".bak", StringComparison.Ordinal)));
+            foreach (string backup in Directory.GetFiles(dir.Path, "playerMemory.bak*"))
+            {
+                Assert.Matches(@"\.bak[1-3]$", backup);
+                Assert.Contains(File.ReadAllBytes(backup), documents.Values);
+            }
         }
         Assert.Equal(2, seen.Count);
         // Most kills land mid-write, so the restart had a temporary file to remove.

@@ -58,6 +58,15 @@ internal static class SaveInvariants
         List<Item> items = [.. held, .. player.beKilled.SelectMany(m => new[] { m.weapon, m.armor }).OfType<Item>()];
         check(items.All(i => Finite(i.num) && IsRecord(i.itemData, registry)), "an item count that is negative or not finite, or an item without a record");
         check(items.SelectMany(i => (i.effectCellList ?? []).Concat(i.addElixir?.effectCellList ?? [])).All(e => System.Enum.IsDefined(e.MedicineEffect) && float.IsFinite(e.effect)), "an elixir effect");
+        check(player.StoreItem.Skip(1).All(i => i.itemData.itemId != ReservedItem.Money), "a second money stack");
+        check(player.EquipWeapon.All(i => i.IsWeapon() || i.IsArmor() || i.IsSoulHandler()), "a worn item that is not a thing to wear");
+        check(player.addElixir is null || player.addElixir.IsElixir(), "a taken elixir that is not an elixir");
+        check(items.All(i => i.itemData != registry.GetMedicine() || i.effectCellList is { Count: > 0 }), "an elixir without effects");
+        check(items.All(i => i.addElixir is null || i.IsWeapon() || i.IsArmor()), "an elixir attached to what is not worn");
+        check(items.All(i => !(i.IsWeapon() || i.IsArmor()) || i.itemData.param1 <= 0 || i.num <= i.itemData.param1), "durability above its full");
+        check(items.All(i => !i.itemData.canOverLay || i.itemData.itemId == ReservedItem.Money || i.num == MathF.Floor(i.num)), "a fractional count of a stack");
+        check(player.life <= player.GetTotalLife() && player.soulCreams.All(s => s.life <= s.MonsterData.totalLife), "life above its total");
+        check(player.winCount.All(w => w.Value <= Player.MaxWins), "a win count past those counted");
         check(Finite(player.life), "life " + player.life);
         check(player.hunger >= 0 && player.hunger <= player.totalHunger, "hunger " + player.hunger);
         check(player.sp >= 0 && player.sp <= Math.Max(1, mem.totalSp), "sp " + player.sp);

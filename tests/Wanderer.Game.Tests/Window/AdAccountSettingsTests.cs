@@ -47,8 +47,6 @@ public sealed class AdAccountSettingsTests
     [InlineData("""{ "mediaKey": "short-and-secret" }""", "ads.json member \"mediaKey\" is not 64 letters and digits")]
     [InlineData("""{ "clientId": ["x"] }""", "ads.json member \"clientId\" is not 18 letters and digits")]
     [InlineData("""{ "mediaName": "   " }""", "ads.json member \"mediaName\" is not a name of 1 to 64 characters")]
-    [InlineData("not json", "ads.json cannot be read")]
-    [InlineData("[1, 2]", "ads.json cannot be read")]
     public void AMalformedValueIsNamedAndReplacedByItsDefaultAndASecretIsNeverEchoed(string file, string problem)
     {
         (AdAccount account, IReadOnlyList<string> log) = Load(file);

@@ -21,11 +21,11 @@ public sealed class SettingWindowTests
         kit.Host.ClickButton("中文");
 
         Assert.Equal(Locale.ChineseSimplified, kit.Host.Services.Localization.SelectedLocale);
-        Assert.Equal(["设置", "普通", "切换模式", "音乐音量", "保存", "English", "文字大小：100%", "−", "+", "高对比度：关", "按键", "关闭", "Esc"], kit.Host.VisibleTexts());
+        Assert.Equal(["设置", "普通", "切换模式", "音乐音量", "保存", "English", "文字大小：100%", "−", "+", "高对比度：关", "旅程", "按键", "关闭", "Esc"], kit.Host.VisibleTexts());
         Assert.Equal(Locale.ChineseSimplified, LocaleChoice.Saved(kit.Host.Services.DataFolder));
 
         kit.Host.ClickButton("English");
-        Assert.Equal(["Settings", "Normal", "Switch mode", "Music volume", "Save", "中文", "Text size: 100%", "−", "+", "High contrast: off", "Keys", "Close", "Esc"], kit.Host.VisibleTexts());
+        Assert.Equal(["Settings", "Normal", "Switch mode", "Music volume", "Save", "中文", "Text size: 100%", "−", "+", "High contrast: off", "Journeys", "Keys", "Close", "Esc"], kit.Host.VisibleTexts());
         Assert.Equal(Locale.English, LocaleChoice.Saved(kit.Host.Services.DataFolder));
     }
 

@@ -137,7 +137,7 @@ public sealed class Adventure : GameComponent
         {
             return;
         }
-        player.liveTime += 1;
+        player.SurviveSearch();
         player.CostElixir(0.2f);
         SetAliveText();
         NewArea();

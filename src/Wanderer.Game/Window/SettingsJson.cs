@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wanderer.Engine.Logging;
+using Wanderer.Engine.Storage;
+
+namespace Wanderer.Game.Windows;
+
+/// <summary>
+/// Reads a settings file of the data folder the way the save is read: strictly (a member given twice is
+/// refused, as is anything but one object), and a file that cannot be read is moved aside under a new
+/// name, never used again nor overwritten, while the defaults serve. The one log line it writes starts
+/// with <see cref="SetAsidePrefix"/>, which the start-up notice looks for to tell the player.
+/// </summary>
+public static class SettingsJson
+{
+    public const string SetAsidePrefix = "settings set aside: ";
+
+    public const string UnreadableInfix = ".unreadable-";
+
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    /// <summary>The file's object; null when there is none or it could not be read (then it is set aside).</summary>
+    public static JsonObject? Read(PersistentDataFolder folder, string fileName, DebugLog? log)
+    {
+        if (!folder.Exists(fileName) && !folder.IsFolder(fileName))
+        {
+            return null;
+        }
+        try
+        {
+            return JsonNode.Parse(folder.ReadAllText(fileName), documentOptions: Strict) as JsonObject
+                ?? throw new JsonException("not a JSON object");
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            string? aside = SetAside(folder, fileName);
+            log?.Log(SetAsidePrefix + fileName + (aside is null ? " could not be moved" : " kept as " + aside) + " (" + e.Message + "); the defaults are used");
+            return null;
+        }
+    }
+
+    private static string? SetAside(PersistentDataFolder folder, string fileName)
+    {
+        string name = fileName + UnreadableInfix + "1";
+        for (int n = 2; folder.Exists(name) || folder.IsFolder(name); n++)
+        {
+            name = fileName + UnreadableInfix + n.ToString(CultureInfo.InvariantCulture);
+        }
+        try
+        {
+            return folder.MoveAside(fileName, name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
