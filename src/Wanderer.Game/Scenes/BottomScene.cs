@@ -31,7 +31,7 @@ internal static class BottomScene
         KeyCap.Bind(bottom.leave, InputActions.Back, corner: true);
         bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);
         bottom.log = Cell(band, 2, 1, "log", "记录", bottom.ToLog);
-        bottom.log.InputAction = InputActions.OpenLog;
+        KeyCap.Bind(bottom.log, InputActions.OpenLog, corner: true);
         bottom.exit = Cell(band, 3, 1, "exit", "结束游戏", logic.AskExitGame);
         // Resting does nothing; the button is kept but not offered.
         bottom.rest = Cell(band, 1, 1, "rest", "休息", bottom.ToRest);

@@ -80,11 +80,13 @@ internal static class TopScene
     private static void BuildAboutPanel(Canvas canvas, Top top)
     {
         Widget panel = SceneWidgets.Themed(canvas.AddChild(new Image("AboutGame") { SortOrder = 50 }), (p, theme) => p.Color = theme.Panel);
-        panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -40), new(480, 520));
-        top.aboutText = ValueLabel(panel, "aboutText", 0, 0, 0, 0, 22);
-        top.aboutText.Stretch(20, 20, 20, 90);
-        // Every page's keys are listed: a long language draws them smaller rather than under the close button.
-        top.aboutText.ShrinkToFit = true;
+        panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -10), new(500, 760));
+        // Every page's keys are listed, more than a small window shows at a readable size: the text scrolls.
+        var view = panel.AddChild(new ScrollView("aboutView"));
+        view.Stretch(20, 20, 20, 90);
+        var content = new VerticalLayout("aboutContent") { FitHeight = true, Padding = 4 };
+        view.Content = content;
+        top.aboutText = content.AddChild(new Label("aboutText") { FontSize = 22, AutoHeight = true });
         Button close = UiButton(panel, "aboutClose", "关闭", top.HideAboutGame, 0, 0, 160, 56);
         close.Place(new(0.5f, 1f), new(0.5f, 1f), new(0, -20), new(160, 56));
         KeyCap.Bind(close, InputActions.Back);

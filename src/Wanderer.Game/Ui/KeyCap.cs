@@ -35,8 +35,21 @@ public static class KeyCap
             cap = corner ? AddCorner(button) : Add(button, action);
         }
         LocalString text = GameServices.Of(button).Text;
-        cap.GetComponent<LocalText>()!.Show(() => action is null ? "" : KeyHelp.CapName(action, text.GetUI));
+        // The key the player bound, where the button is on a canvas; a pooled button at rest shows the table's own.
+        cap.GetComponent<LocalText>()!.Show(() => action is null ? "" : KeyHelp.CapName(button.Canvas?.Input.Bindings.Find(action.Id) ?? action, text.GetUI));
         return button;
+    }
+
+    /// <summary>Shows every key under <paramref name="root"/> again, as the bindings now have it.</summary>
+    public static void Refresh(Widget root)
+    {
+        foreach (Label cap in root.SelfAndDescendants().OfType<Label>().Where(label => label.Name == LabelName))
+        {
+            if (cap.GetComponent<LocalText>() is { GetText: { } keyName } shown)
+            {
+                shown.Show(keyName);
+            }
+        }
     }
 
     private static Label Add(Button button, InputAction action)

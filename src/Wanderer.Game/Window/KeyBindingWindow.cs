@@ -1,6 +1,7 @@
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Windows;
 
@@ -78,6 +79,7 @@ public sealed class KeyBindingWindow : GameComponent
         KeyChoice.Save(Services.DataFolder, bindings, Services.Log);
         status!.Show(() => Text.GetUI("按键说明"));
         Refresh();
+        KeyCap.Refresh(Canvas);
     }
 
     private void Refresh()

@@ -214,7 +214,7 @@ public static class WindowBuilder
     private static void CloseButton(Image panel, string name, float x, Action hide)
     {
         Button close = UiButton(panel, name, "关闭", new Vector2(0.5f, 1), new Vector2(x, -20));
-        close.InputAction = InputActions.Back;
+        KeyCap.Bind(close, InputActions.Back);
         close.OnClick.AddListener(hide);
     }
 

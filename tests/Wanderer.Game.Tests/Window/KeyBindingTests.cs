@@ -1,6 +1,7 @@
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tests.Scenes;
+using Wanderer.Game.Ui;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Game.Tests.Window;
@@ -17,6 +18,8 @@ public sealed class KeyBindingTests
             game.Host.RunFrames(2);
             Rebind(game, InputActions.OpenCart, "J");
             Assert.Contains("J", game.Message, StringComparison.Ordinal);
+            // The cart button shows the key it now answers to.
+            Assert.Equal("J", game.Host.Find<Button>("car").Children.OfType<Label>().Single(l => l.Name == KeyCap.LabelName).Text);
 
             Assert.False(game.Host.PressKey("C"));
             Assert.True(game.Host.PressKey("J"));
@@ -24,6 +27,7 @@ public sealed class KeyBindingTests
         }
         using GameHost again = GameHost.Start(folder.Path);
         again.Host.RunFrames(2);
+        Assert.Equal("J", again.Host.Find<Button>("car").Children.OfType<Label>().Single(l => l.Name == KeyCap.LabelName).Text);
         Assert.Equal("J", Assert.Single(again.Host.Canvas.Input.Bindings.Find(InputActions.OpenCart.Id)!.Keys));
         // The about panel lists the keys as bound.
         again.Logic.Top.ShowAboutGame();
