@@ -59,7 +59,7 @@ public sealed partial class BotPlayer : IDisposable
         host.RunFrames(1);
         languageSwitch = logic.Game.Text.GetUI("切换语言");
         var route = new BotTradeRoute(logic, host, Press);
-        trade = new BotTrade(logic, Summary, Press, route, tactics.StonesKept);
+        trade = new BotTrade(logic, Summary, Press, route, tactics);
         if (options.Mode == "easy")
         {
             BotMode.ToEasy(logic, host);
@@ -122,7 +122,7 @@ public sealed partial class BotPlayer : IDisposable
         {
             return;
         }
-        if (trade.Travel())
+        if (EatOnTheWay() || trade.Travel())
         {
             return;
         }
