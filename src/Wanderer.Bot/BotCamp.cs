@@ -12,8 +12,9 @@ namespace Wanderer.Bot;
 /// <summary>
 /// Keeping camp through the cart's pages: eating when hungry, wearing the best weapons, armour and soul jar it
 /// carries, putting elixirs on what it wears, swallowing one before a hard fight (or when it has spares
-/// and none working), dropping the spare weapons and armour once the store grows long, and brewing
-/// when it carries herbs and the money beyond what a smithy would ask for the stones it carries.
+/// and none working), dropping the spare weapons and armour (and, carefully, the weakest herbs) once the
+/// store grows long, and brewing when it carries herbs, fewer elixirs than it keeps and the money beyond what
+/// a smithy would ask for the stones it carries.
 /// </summary>
 public sealed partial class BotPlayer
 {
@@ -22,6 +23,9 @@ public sealed partial class BotPlayer
 
     /// <summary>A store longer than this is cleared of what the bot has no use for.</summary>
     private const int LongStore = 24;
+
+    /// <summary>The price from which a herb is a treasure, kept for the pot however long the store.</summary>
+    private const int TreasurePrice = 50;
 
     /// <summary>Pieces the bot puts in the pot for one brew.</summary>
     private const int PotPieces = 4;
@@ -53,12 +57,26 @@ public sealed partial class BotPlayer
             DropUseless();
         }
         Tap("leave");
-        if (Wanderer.GetMoney() > trade.ForgingReserve() && Wanderer.StoreItem.Exists(i => i.itemData.itemType.Contains(ItemType.MEDICINE)))
+        if (Wanderer.GetMoney() > trade.BrewingReserve() && Wanderer.StoreItem.Count(i => i.IsElixir()) < tactics.ElixirsKept
+            && Wanderer.StoreItem.Exists(i => i.itemData.itemType.Contains(ItemType.MEDICINE)))
         {
             OpenPage("toMedicine");
             Brew();
             Tap("leave");
         }
+        return true;
+    }
+
+    /// <summary>Away from an adventure (on a route, in a shop), a player who minds his hunger eats where he stands.</summary>
+    private bool EatOnTheWay()
+    {
+        if (!tactics.MindsHunger || logic.Center.Adventure.Node.ActiveInHierarchy || Wanderer.hunger >= HungryBelow || Food() < 0)
+        {
+            return false;
+        }
+        OpenPage("toStore");
+        EatWhileHungry();
+        Tap("leave");
         return true;
     }
 
@@ -192,24 +210,36 @@ public sealed partial class BotPlayer
         monster.color >= HardFight || monster.MonsterData.monsterLevel > Wanderer.currentSoul!.MonsterData.monsterLevel;
 
     /// <summary>
-    /// Drops the spare weapons and armour, worse than what it wears. Stones, herbs and treasures stay:
-    /// the smithy takes stones and a shop pays for the rest.
+    /// Drops the spare weapons and armour, worse than what it wears, and the weakest herbs and parts beyond the
+    /// kinds it keeps for the pot. Stones and treasures stay: the smithy takes stones and a shop pays for the rest.
     /// </summary>
     private void DropUseless()
     {
         while (Wanderer.StoreItem.FindIndex(IsSpare) is var spare and >= 0)
         {
-            int before = Wanderer.StoreItem.Count;
-            Cell("StoreGrid", spare);
-            Tap("StoreButton3");
-            if (Wanderer.StoreItem.Count != before - 1)
-            {
-                throw new InvalidOperationException("the drop button did not drop");
-            }
+            Drop(spare);
+        }
+        while (Wanderer.StoreItem.Count(IsPotHerb) > tactics.HerbsKept)
+        {
+            Drop(Best(Wanderer.StoreItem, IsPotHerb, item => item.itemData.medicinePower, best: false));
+        }
+    }
+
+    private void Drop(int index)
+    {
+        int before = Wanderer.StoreItem.Count;
+        Cell("StoreGrid", index);
+        Tap("StoreButton3");
+        if (Wanderer.StoreItem.Count != before - 1)
+        {
+            throw new InvalidOperationException("the drop button did not drop");
         }
     }
 
     private static bool IsSpare(Item item) => !item.IsSoulHandler() && (item.IsWeapon() || item.IsArmor());
+
+    /// <summary>A herb or part only the pot has a use for: not food, and not a treasure a shop pays well for.</summary>
+    private static bool IsPotHerb(Item item) => item.itemData.itemType is [ItemType.MEDICINE] && item.itemData.basePrice < TreasurePrice;
 
     /// <summary>A few pieces in the pot, brewed when the shown price is within the money.</summary>
     private void Brew()
@@ -221,7 +251,7 @@ public sealed partial class BotPlayer
         }
         int price = int.Parse(host.Find<Label>("PriceText").Text, CultureInfo.InvariantCulture);
         // The pot waits for the smithy: the stones of a piece are rarer than herbs.
-        if (price + trade.ForgingReserve() > Wanderer.GetMoney())
+        if (price + trade.BrewingReserve() > Wanderer.GetMoney())
         {
             return;
         }

@@ -87,8 +87,9 @@ internal sealed class BotJourney(GameLogic logic, BotSummary summary, string mod
         Set("kindsMet", Player.hasMeetMonster.Count);
         Set("kindsBeaten", Player.winCount.Count);
         Set("kindsOwned", Player.ownMonster.Count);
-        Set("deathsInBattle", summary.battleDeaths);
-        Set("deathsStarved", summary.deaths - summary.battleDeaths);
+        // A player who wins the round in which both fell dies of his wounds at the next step, outside the battle.
+        Set("deathsInBattle", summary.deaths - summary.starved);
+        Set("deathsStarved", summary.starved);
         foreach (string outcome in (string[])["won", "lost", "fled"])
         {
             foreach (string colour in Colours)

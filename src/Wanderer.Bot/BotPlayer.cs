@@ -66,13 +66,13 @@ public sealed partial class BotPlayer : IDisposable
         logic = built!;
         recorder = recording;
         choice = new SystemRandomFactory(options.Seed).Create();
-        souls = new BotSouls(logic, choice, Summary, Press, host.TryClickButton);
+        tactics = options.Careful ? new CarefulTactics(() => logic.player) : new PlainTactics(() => logic.player);
+        souls = new BotSouls(logic, choice, Summary, tactics, Press, host.TryClickButton);
         host.RunFrames(1);
         languageSwitch = logic.Game.Text.GetUI("切换语言");
         look = new BotLook(host, logic.Game);
-        tactics = options.Careful ? new CarefulTactics(() => logic.player) : new PlainTactics(() => logic.player);
         var route = new BotTradeRoute(logic, host, Press);
-        trade = new BotTrade(logic, Summary, Press, route, tactics.StonesKept);
+        trade = new BotTrade(logic, Summary, Press, route, tactics);
         if (options.Mode == "easy")
         {
             BotMode.ToEasy(logic, host);
@@ -165,7 +165,7 @@ public sealed partial class BotPlayer : IDisposable
         {
             return;
         }
-        if (trade.Travel())
+        if (EatOnTheWay() || trade.Travel())
         {
             return;
         }
@@ -187,7 +187,7 @@ public sealed partial class BotPlayer : IDisposable
     {
         foreach (IMeetObj met in adventure.meeting)
         {
-            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < (met is MonsterMeetObj monster ? tactics.FightAppetite(monster) : Appetite(met.meetObjType)))
+            if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < Appetite(met))
             {
                 if (PrepareForHardFight(met))
                 {
@@ -222,6 +222,13 @@ public sealed partial class BotPlayer : IDisposable
         compass.Learn();
         Summary.searches++;
     }
+
+    private int Appetite(IMeetObj met) => met switch
+    {
+        MonsterMeetObj monster => tactics.FightAppetite(monster),
+        { meetObjType: MeetObjType.Area } => tactics.AreaAppetite(Appetite(met.meetObjType)),
+        _ => Appetite(met.meetObjType),
+    };
 
     /// <summary>How keen the bot is on each kind of met thing, in percent.</summary>
     private static int Appetite(MeetObjType type) => type switch

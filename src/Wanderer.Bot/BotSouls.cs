@@ -15,7 +15,7 @@ namespace Wanderer.Bot;
 /// level, then most life) and wears it; reborn at the root it picks a place. Now and then it opens the
 /// cart's soul page and puts on another soul, or leafs through the monster book. One button a step.
 /// </summary>
-public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary, Action<Button> press, Func<string, bool> click)
+internal sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary, IBotTactics tactics, Action<Button> press, Func<string, bool> click)
 {
     /// <summary>Steps on the death screen after which the bot counts the death as one it cannot leave.</summary>
     private const int StepsToRebirth = 6;
@@ -30,6 +30,9 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
 
     /// <summary>Whether the open cart or page is one this policy opened; other policies keep their own pages.</summary>
     private bool leafing;
+
+    /// <summary>The soul the page was opened to put on; null when it was opened on a whim.</summary>
+    private SoulCream? wanted;
 
     private GameContext Context => logic.Game.Context;
 
@@ -74,9 +77,14 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
         return false;
     }
 
-    /// <summary>Between searches: sometimes open the cart for its soul page, or the monster book.</summary>
+    /// <summary>Between searches: change into a soul the tactics want, or sometimes open the cart for its soul page, or the monster book.</summary>
     public bool Wander()
     {
+        wanted = tactics.SoulToWear();
+        if (wanted is not null)
+        {
+            return Open("car");
+        }
         int r = choice.Range(0, 1000);
         if (r < SoulPagePerMille)
         {
@@ -102,6 +110,7 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
         if (deadSteps++ == 0)
         {
             summary.deaths++;
+            summary.starved += Death.deadType != 0 ? 1 : 0;
         }
         if (deadSteps > StepsToRebirth)
         {
@@ -110,7 +119,7 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
         if (Death.currentItem is null)
         {
             List<SoulCream> souls = logic.player.soulCreams;
-            int best = souls.IndexOf(souls.MaxBy(s => (s.MonsterData.monsterLevel, s.MonsterData.totalLife))!);
+            int best = souls.IndexOf(souls.MaxBy(CarefulTactics.Strength)!);
             if (CellButton(Death.bagGrid, best) is { } cell)
             {
                 press(cell);
@@ -127,10 +136,10 @@ public sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summary
     {
         switch (pageSteps++)
         {
-            case 0 when CellButton(page.bagGrid, choice.Range(0, logic.player.soulCreams.Count)) is { } cell:
+            case 0 when CellButton(page.bagGrid, wanted is null ? choice.Range(0, logic.player.soulCreams.Count) : logic.player.soulCreams.IndexOf(wanted)) is { } cell:
                 press(cell);
                 break;
-            case 1 when page.Button1.Node.ActiveSelf && Fitter(page.currentItem!):
+            case 1 when page.Button1.Node.ActiveSelf && (wanted is not null || Fitter(page.currentItem!)):
                 press(WearButton(page));
                 summary.soulsWorn++;
                 break;

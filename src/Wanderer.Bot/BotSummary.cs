@@ -40,6 +40,9 @@ public sealed class BotSummary
     public int soulsWorn;
     public int booksOpened;
 
+    /// <summary>Deaths the death screen put down to hunger; kept off the line, which earlier runs are compared by.</summary>
+    public int starved;
+
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
         + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "

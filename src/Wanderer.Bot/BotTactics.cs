@@ -17,6 +17,27 @@ internal interface IBotTactics
 
     /// <summary>Normal stones kept of each kind; the rest are sold.</summary>
     int StonesKept { get; }
+
+    /// <summary>Pieces of food the player wants in the bag before it leaves a shop.</summary>
+    int FoodWanted { get; }
+
+    /// <summary>Whether the player eats wherever it stands, and fetches food from a known shop before hunger bites, selling its kept stones if it must.</summary>
+    bool MindsHunger { get; }
+
+    /// <summary>Elixirs carried beyond which the player brews no more.</summary>
+    int ElixirsKept { get; }
+
+    /// <summary>Whether the player keeps a purse that equipment, the pot and spare food may not take, and buys the food that fills most for its price.</summary>
+    bool KeepsPurse { get; }
+
+    /// <summary>Kinds of herb and part kept for the pot once the store grows long; the weakest beyond them are dropped.</summary>
+    int HerbsKept { get; }
+
+    /// <summary>How keen the player is, in percent, on entering a found area, given how keen he is by nature.</summary>
+    int AreaAppetite(int keen);
+
+    /// <summary>A soul to change into now; null leaves the soul page to chance.</summary>
+    SoulCream? SoulToWear();
 }
 
 /// <summary>
@@ -34,6 +55,16 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
 
     public int StonesKept => 7;
 
+    public int FoodWanted => 1;
+
+    public bool MindsHunger => false;
+
+    public int ElixirsKept => int.MaxValue;
+
+    public int HerbsKept => int.MaxValue;
+
+    public bool KeepsPurse => false;
+
     public int FightAppetite(MonsterMeetObj met) =>
         BotOdds.IsHurt(player()) ? 0 : met.MonsterData.monsterLevel <= player().currentSoul!.MonsterData.monsterLevel ? 60 : 10;
 
@@ -41,12 +72,19 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
 
     public bool Capture(Attack attack) =>
         !player().ownMonster.Contains(attack.monster.MonsterData.monsterId) && attack.MonsterRate() >= CaptureFrom;
+
+    public int AreaAppetite(int keen) => keen;
+
+    public SoulCream? SoulToWear() => null;
 }
 
 /// <summary>
 /// The careful player reckons each fight: it takes one it expects to win with life to spare, flees when the
 /// monster's next blows could kill it, catches any soul of a kind it lacks or stronger than the worn one while
-/// the chance is fair, and keeps a stone's worth of the second tier.
+/// the chance is fair, and keeps a stone's worth of the second tier. It wears the strongest soul it owns while
+/// healthy, catches souls as good as the worn one until it has a reserve of them to be reborn in (the worn soul
+/// is lost at death), and goes deeper only while healthy. It keeps a bounded store: a few elixirs, a
+/// dozen kinds of herb, food for some days, fetched from a shop before hunger bites.
 /// </summary>
 internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 {
@@ -57,6 +95,18 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 
     public int StonesKept => 14;
 
+    /// <summary>A few days' food: a trip to a shop may be long, and the bag is lost at death.</summary>
+    public int FoodWanted => 4;
+
+    public bool MindsHunger => true;
+
+    /// <summary>Enough for the next hard fights; brewing more only spends the money a smithy asks for.</summary>
+    public int ElixirsKept => 3;
+
+    public int HerbsKept => 12;
+
+    public bool KeepsPurse => true;
+
     public int FightAppetite(MonsterMeetObj met) =>
         met.Monster is { } monster && !BotOdds.IsHurt(player()) && new BotOdds(player(), monster).Winnable ? 90 : 0;
 
@@ -66,10 +116,38 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
         return (player().life < odds.TheirBlow * BlowsToSpare && attack.monster.life > odds.MyBlow) || attack.round > PlainTactics.HopelessAfter;
     }
 
+    /// <summary>Souls at least as strong as the worn one kept besides it, for the rebirths.</summary>
+    private const int ReserveSouls = 2;
+
+    /// <summary>The share of its own life a soul must have left to be worth changing into.</summary>
+    private const float FreshSoul = 0.6f;
+
     public bool Capture(Attack attack)
     {
-        int kind = attack.monster.MonsterData.monsterId;
-        bool stronger = attack.monster.MonsterData.monsterLevel > player().currentSoul!.MonsterData.monsterLevel;
-        return (stronger || !player().ownMonster.Contains(kind)) && attack.MonsterRate() >= CaptureFrom;
+        int kind = attack.monster.MonsterData.monsterId, level = attack.monster.MonsterData.monsterLevel;
+        int worn = WornLevel;
+        bool wanted = level > worn || !player().ownMonster.Contains(kind) || (level == worn && Reserve() < ReserveSouls);
+        return wanted && attack.MonsterRate() >= CaptureFrom;
     }
+
+    /// <summary>A found area is entered healthy only: its monsters are unknown, and a shop or smithy may lie past it.</summary>
+    public int AreaAppetite(int keen) => BotOdds.IsHurt(player()) ? 0 : keen;
+
+    public SoulCream? SoulToWear()
+    {
+        Player p = player();
+        if (BotOdds.IsHurt(p))
+        {
+            return null;
+        }
+        SoulCream? best = p.soulCreams.Where(s => s.life >= s.MonsterData.totalLife * FreshSoul).MaxBy(Strength);
+        return best is not null && Strength(best).CompareTo(Strength(p.currentSoul!)) > 0 ? best : null;
+    }
+
+    /// <summary>The order in which souls are preferred: level, then life.</summary>
+    public static (int Level, float Life) Strength(SoulCream soul) => (soul.MonsterData.monsterLevel, soul.MonsterData.totalLife);
+
+    private int WornLevel => player().currentSoul!.MonsterData.monsterLevel;
+
+    private int Reserve() => player().soulCreams.Count(s => !s.IsWear(player()) && s.MonsterData.monsterLevel >= WornLevel);
 }

@@ -16,15 +16,15 @@ namespace Wanderer.Bot;
 /// food and better equipment it can afford; in a smithy it forges the best piece it can make and does not
 /// carry yet. A visit ends when there is nothing more to do, or after a few trades.
 /// </summary>
-internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Button> press, BotTradeRoute route, int stonesKept)
+internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Button> press, BotTradeRoute route, IBotTactics tactics)
 {
     /// <summary>What the bot carries to sell before it makes a trip to a shop for it, in money.</summary>
     private const int WorthATrip = 20;
 
     private const int TradesPerVisit = 12;
 
-    /// <summary>Food in the bag the bot wants before it leaves a shop.</summary>
-    private const int FoodWanted = 1;
+    /// <summary>Hunger below which a player who minds it fetches food: a trip may take a hundred searches' hunger.</summary>
+    private const int FetchFoodBelow = 200;
 
     private const int LastNormalStone = 12;
 
@@ -52,7 +52,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         {
             visiting = false;
         }
-        if (!route.Travelling && !visiting && Destination() is { } destination)
+        if (!route.Travelling && !visiting && (FoodShop() ?? Destination()) is { } destination)
         {
             route.Head(destination);
         }
@@ -72,6 +72,20 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         }
         return destination;
     }
+
+    /// <summary>
+    /// The nearest known shop that sells food the bot can pay for, with its money or with what it would sell there,
+    /// when it is getting hungry with none in the bag.
+    /// </summary>
+    private List<int>? FoodShop() =>
+        OutOfFood()
+            ? route.Known(AreaTypeEnum.SHOP).FirstOrDefault(k => k.Area.shopLineCells.Exists(line => IsFood(line.Item) && line.Item.basePrice <= Player.GetMoney() + SaleWorth(k.Area))).Route
+            : null;
+
+    /// <summary>Getting hungry with no food, for a player who minds it.</summary>
+    private bool OutOfFood() => tactics.MindsHunger && Player.hunger < FetchFoodBelow && FoodCount() == 0;
+
+    private static bool IsFood(ItemData record) => record.itemType.Contains(ItemType.FOOD);
 
     private List<int>? RankDestination()
     {
@@ -131,10 +145,10 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             summary.sold++;
             return true;
         }
-        int buy = FoodCount() < FoodWanted ? Cheapest(cells, cell => cell.ItemData.itemType.Contains(ItemType.FOOD) && shop.IsEnoughMoney(cell.buyPrice + ForgingReserve())) : -1;
+        int buy = FoodCount() < tactics.FoodWanted ? BestFood(cells, cell => IsFood(cell.ItemData) && shop.IsEnoughMoney(cell.buyPrice + FoodReserve())) : -1;
         if (buy < 0)
         {
-            buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + Reserve) && Better(cell.ItemData));
+            buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + Math.Max(Reserve, Purse())) && Better(cell.ItemData));
         }
         if (buy < 0)
         {
@@ -179,7 +193,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             return false;
         }
         bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
-        return !normalStone || CarriedCount(record) > stonesKept;
+        return !normalStone || CarriedCount(record) > (OutOfFood() ? 0 : tactics.StonesKept);
     }
 
     private bool CanForgeSomething() =>
@@ -195,6 +209,19 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             .Select(recipe => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num))
             .DefaultIfEmpty(0).Min();
 
+    /// <summary>The money kept back from the pot: what the smithy will ask, and the careful player's purse.</summary>
+    public int BrewingReserve() => Math.Max(ForgingReserve(), Purse());
+
+    /// <summary>The purse a player who keeps one never spends on equipment or the pot: what the dearest recipe asks, so the stones of any piece can be paid for when they are found.</summary>
+    private int Purse() =>
+        tactics.KeepsPurse ? logic.Game.InitData.commonSmithy.Max(recipe => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num)) : 0;
+
+    /// <summary>
+    /// The money kept back when buying food: the forging reserve; a player with a purse spends it on the first
+    /// piece only, since food heals as well as fills and would otherwise take every coin.
+    /// </summary>
+    private int FoodReserve() => !tactics.KeepsPurse ? ForgingReserve() : FoodCount() == 0 ? 0 : BrewingReserve();
+
     private bool Carried(ShopLineSupport material) => Smithy.Carries(Player, material);
 
     /// <summary>What the shop would pay for everything the bot would sell there.</summary>
@@ -206,12 +233,14 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
 
     private int FoodCount() => (int)Player.StoreItem.Where(item => item.IsFood()).Sum(item => item.num);
 
-    private static int Cheapest(List<ShopPriceCell> cells, Predicate<ShopPriceCell> wanted)
+    /// <summary>The food the bot would buy: the cheapest, or for a thrifty player the one that fills most for its price.</summary>
+    private int BestFood(List<ShopPriceCell> cells, Predicate<ShopPriceCell> wanted)
     {
+        float Cost(ShopPriceCell cell) => tactics.KeepsPurse ? cell.buyPrice / Math.Max(1, cell.ItemData.param1) : cell.buyPrice;
         int found = -1;
         for (int i = 0; i < cells.Count; i++)
         {
-            if (wanted(cells[i]) && (found < 0 || cells[i].buyPrice < cells[found].buyPrice))
+            if (wanted(cells[i]) && (found < 0 || Cost(cells[i]) < Cost(cells[found])))
             {
                 found = i;
             }

@@ -316,6 +316,7 @@ public sealed class GameLogic : GameComponent
     public void Dead(int deadType)
     {
         player.liveTime = 0;
+        player.kindsBeatenThisLife.Clear();
         GameContext.isInBattle = false;
         SoulCream? worn = player.currentSoul;
         if (worn is not null)

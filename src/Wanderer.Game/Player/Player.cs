@@ -32,6 +32,13 @@ public sealed class Player
     public HashSet<int> ownMonster;
     public List<Achievement> achievements;
     public Dictionary<int, int> winCount;
+
+    /// <summary>
+    /// The kinds beaten since the last death, which draw purple monsters. Easy mode keeps its win counts
+    /// through death, and a purple chance read from them rose with every kind ever beaten: easy mode, never
+    /// cleared, died more often than normal mode. Not saved (see <see cref="StorePlayer"/>).
+    /// </summary>
+    public HashSet<int> kindsBeatenThisLife;
     public int liveTime = 1;
     public Item? addElixir;
     public List<Monster> beKilled;
@@ -55,6 +62,7 @@ public sealed class Player
         ownMonster = [];
         achievements = [];
         winCount = [];
+        kindsBeatenThisLife = [];
         beKilled = [];
         areaRouter = [0];
         ExploreArea = new ExploreArea(0);
@@ -177,7 +185,11 @@ public sealed class Player
     /// </summary>
     public const int MaxWins = 10_000;
 
-    public void WinMonster(int id) => winCount[id] = Math.Min(MaxWins, winCount.GetValueOrDefault(id) + 1);
+    public void WinMonster(int id)
+    {
+        winCount[id] = Math.Min(MaxWins, winCount.GetValueOrDefault(id) + 1);
+        kindsBeatenThisLife.Add(id);
+    }
 
     /// <summary>The worn soul's full life; 0 while dead.</summary>
     public int GetTotalLife() => currentSoul?.MonsterData.totalLife ?? 0;

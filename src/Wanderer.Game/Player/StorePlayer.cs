@@ -190,6 +190,8 @@ public sealed class StorePlayer
         playerMem.currentMode = read.currentMode;
         playerMem.easyMode = read.easyMode;
         playerMem.normalMode = read.normalMode;
+        // Not saved: normal mode clears its wins at death, so they are this life's; easy mode's life starts afresh.
+        playerMem.normalMode.kindsBeatenThisLife = [.. read.normalMode.winCount.Keys];
         playerMem.storyBunch = read.storyBunch;
         playerMem.worldPiece = read.worldPiece;
         playerMem.story = read.story;

@@ -250,30 +250,44 @@ public class AdventureTests
         Assert.Equal(color == 1, met.Monster!.OverwriteMonsterData is not null);
     }
 
+    /// <summary>Easy mode keeps its win counts through death, so the purple chance must reckon only the kinds beaten in this life.</summary>
     [Fact]
-    public void A_purple_monster_comes_for_a_player_who_has_beaten_kinds_one_at_a_time_and_nears_on_every_search()
+    public void A_purple_monster_comes_for_a_player_who_has_beaten_kinds_in_this_life_one_at_a_time_and_nears_on_every_search()
     {
         using var game = new AdventureGame(seed: 5);
+        game.Logic.PlayerMem.currentMode = PlayerMem.EasyMode;
         for (int id = 3; id < 23; id++)
         {
-            game.Player.winCount[id] = 2;
+            game.Player.WinMonster(id);
+            game.Player.WinMonster(id);
         }
-        int purples = 0;
-        for (int i = 0; i < 100; i++)
+        int Purples(int entries)
         {
-            game.Reenter();
-            var close = game.Adventure.monsters.Where(m => m!.closeType == CloseType.CLOSE).ToList();
-            Assert.True(close.Count <= 1);
-            if (close.Count == 1)
+            int purples = 0;
+            for (int i = 0; i < entries; i++)
             {
-                purples++;
-                IAdventureObj purple = close[0]!;
-                Assert.Equal((3, MonsterType.PURPLE), (purple.meetObj.color, purple.meetObj.Monster!.monsterType));
-                Assert.True(game.Player.winCount.ContainsKey(((MonsterMeetObj)purple.meetObj).MonsterData.monsterId));
+                game.Reenter();
+                var close = game.Adventure.monsters.Where(m => m!.closeType == CloseType.CLOSE).ToList();
+                Assert.True(close.Count <= 1);
+                if (close.Count == 1)
+                {
+                    purples++;
+                    IAdventureObj purple = close[0]!;
+                    Assert.Equal((3, MonsterType.PURPLE), (purple.meetObj.color, purple.meetObj.Monster!.monsterType));
+                    Assert.True(game.Player.winCount.ContainsKey(((MonsterMeetObj)purple.meetObj).MonsterData.monsterId));
+                }
             }
+            return purples;
         }
         // 20 kinds beaten: 55 in 100.
-        Assert.InRange(purples, 40, 70);
+        Assert.InRange(Purples(100), 40, 70);
+
+        game.Logic.Dead(0);
+        game.Player.ReBorn(game.Player.soulCreams[0]);
+        game.Context.isDead = false;
+
+        Assert.Equal(20, game.Player.winCount.Count);
+        Assert.Equal(0, Purples(60));
     }
 
     [Fact]

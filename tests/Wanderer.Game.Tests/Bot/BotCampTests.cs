@@ -51,4 +51,30 @@ public sealed class BotCampTests
         Assert.True(bot.Summary.elixirsApplied >= 5, bot.Summary.Line());
         Assert.True(bot.Summary.elixirsEaten > 0, bot.Summary.Line());
     }
+
+    // A careful wanderer back from a long trip with thirty kinds of herb and part and a treasure, and no money to
+    // brew; in the easy mode, so that a death does not empty the store.
+    [Fact]
+    public void TheCarefulBotCutsALongStoreOfHerbsToItsStrongestDozenAndKeepsItsTreasure()
+    {
+        using var bot = new BotPlayer(new BotOptions { Searches = 100, Seed = 5, Player = "careful" });
+        Controller logic = bot.Game.Logic;
+        AllScriptableHandler records = bot.Game.Registry;
+        Assert.True(logic.ChangeMode());
+        const int Lingzhi = 386;
+        // Herbs and parts that are food as well are eaten, not cut; these are for the pot alone.
+        int[] herbs = [.. Enumerable.Range(50, 20).Concat(Enumerable.Range(74, 20)).Where(id => records.GetItemData(id).itemType is [Enum.ItemType.MEDICINE])];
+        foreach (int id in herbs.Append(Lingzhi))
+        {
+            logic.AddOneItemToPlayer(new Item(records.GetItemData(id), 2));
+        }
+
+        bot.Play();
+
+        List<int> store = [.. logic.player.StoreItem.Select(i => i.itemData.itemId)];
+        Assert.Contains(Lingzhi, store);
+        List<ItemData> kept = [.. herbs.Where(store.Contains).Select(records.GetItemData)], dropped = [.. herbs.Where(id => !store.Contains(id)).Select(records.GetItemData)];
+        Assert.InRange(kept.Count, 1, 12);
+        Assert.True(dropped.Max(d => d.medicinePower) <= kept.Min(d => d.medicinePower), $"kept {string.Join(", ", kept.Select(d => d.itemId))}");
+    }
 }

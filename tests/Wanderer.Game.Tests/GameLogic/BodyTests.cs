@@ -96,6 +96,7 @@ public sealed class BodyTests
 
         game.Logic.Dead(0);
 
+        Assert.Empty(player.kindsBeatenThisLife);
         if (keeps)
         {
             Assert.Equal(40, player.GetMoney());

@@ -321,10 +321,10 @@ public sealed class Adventure : GameComponent
 
     public MonsterAdvObj NextMonsterAdvObj() => new(Game, GenTargetMonster.NextMonster());
 
-    /// <summary>The more kinds the player has beaten, the likelier a purple monster comes for him, one at a time.</summary>
+    /// <summary>The more kinds the player has beaten in this life, the likelier a purple monster comes for him, one at a time.</summary>
     public void IsAddPurpleMonster()
     {
-        int kinds = CurrentPlayer.winCount.Count;
+        int kinds = CurrentPlayer.kindsBeatenThisLife.Count;
         if (kinds == 0 || HasCloseType(CloseType.CLOSE))
         {
             return;
