@@ -129,6 +129,7 @@ public class Label : Widget
     {
         plainText = null;
         runs = null;
+        Canvas?.Buttons.CaptionsChanged(this);
     }
 
     private TextBlock BlockAt(float width) => BlockAt(width, FontSize);

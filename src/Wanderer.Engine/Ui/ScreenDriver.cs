@@ -73,7 +73,7 @@ public sealed class ScreenDriver(Canvas canvas)
     }
 
     /// <summary>The caption a player reads on a button (its first label, tags removed), or "" when it has none.</summary>
-    public static string Caption(Button button) => (button.Label ?? FirstLabel(button))?.PlainText ?? "";
+    public static string Caption(Button button) => button.Caption;
 
     /// <summary>Clicks the button named or captioned <paramref name="nameOrText"/>; throws, saying why, when it cannot.</summary>
     public void ClickButton(string nameOrText)
@@ -174,9 +174,9 @@ public sealed class ScreenDriver(Canvas canvas)
     private List<Button> Matching(string nameOrText)
     {
         var matches = new List<Button>(canvas.Buttons.Named(nameOrText));
-        foreach (Button button in canvas.Buttons.All)
+        foreach (Button button in canvas.Buttons.Captioned(nameOrText))
         {
-            if (button.Name != nameOrText && Caption(button) == nameOrText)
+            if (button.Name != nameOrText)
             {
                 matches.Add(button);
             }
@@ -207,20 +207,6 @@ public sealed class ScreenDriver(Canvas canvas)
             }
         }
         return false;
-    }
-
-    /// <summary>The first label under <paramref name="node"/> in the tree's order.</summary>
-    private static Label? FirstLabel(Scene.Node node)
-    {
-        IReadOnlyList<Scene.Node> children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if ((children[i] as Label ?? FirstLabel(children[i])) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
     }
 
     private bool IsShown(Widget widget) => canvas.ItemOf(widget) is { VisibleRect.IsEmpty: false };
