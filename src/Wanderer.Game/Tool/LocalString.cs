@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Scene;
@@ -166,10 +167,27 @@ public sealed class LocalString : GameComponent
     /// The entries of a list with the separator the UI table gives under <paramref name="separatorKey"/>:
     /// Chinese ends every entry with it, the last one too; elsewhere it goes only between entries.
     /// </summary>
-    public string List(IEnumerable<string> entries, string separatorKey = ListSeparatorKey)
+    public string List(IEnumerable<string> entries, string separatorKey = ListSeparatorKey) =>
+        AppendList(new StringBuilder(), [.. entries], separatorKey).ToString();
+
+    /// <summary>Appends the list <see cref="List"/> makes, without making it first.</summary>
+    public StringBuilder AppendList(StringBuilder to, IReadOnlyList<string> entries, string separatorKey = ListSeparatorKey)
     {
         string separator = GetUI(separatorKey);
-        return RunsWordsTogether ? string.Concat(entries.Select(entry => entry + separator)) : string.Join(separator, entries);
+        bool together = RunsWordsTogether;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (i > 0 && !together)
+            {
+                to.Append(separator);
+            }
+            to.Append(entries[i]);
+            if (together)
+            {
+                to.Append(separator);
+            }
+        }
+        return to;
     }
 
     /// <summary>A label and its value, joined by the locale's colon.</summary>
