@@ -1,3 +1,4 @@
+using System.Buffers;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Engine.Text;
@@ -11,14 +12,19 @@ namespace Wanderer.Engine.Text;
 public static class LineBreaker
 {
     /// <summary>Lays out <paramref name="runs"/>; pass <see cref="float.PositiveInfinity"/> as width for no wrapping.</summary>
-    public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f)
+    public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f) =>
+        Layout(runs, RichText.Plain(runs), fontSize, maxWidth, measurer, lineSpacing);
+
+    /// <summary>Lays out <paramref name="runs"/>, whose texts one after another are <paramref name="plain"/> (a label has them already).</summary>
+    internal static TextBlock Layout(IReadOnlyList<TextRun> runs, string plain, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f)
     {
-        var stream = new StyledText(runs, fontSize, measurer);
-        if (stream.Length == 0)
+        if (plain.Length == 0)
         {
             return TextBlock.Empty;
         }
+        using var stream = new StyledText(runs, plain, fontSize, measurer);
         var lines = new List<TextLine>();
+        var breaks = new List<(int Start, int End)>();
         float y = 0;
         float widest = 0;
         int paragraphStart = 0;
@@ -28,7 +34,8 @@ public static class LineBreaker
             {
                 continue;
             }
-            foreach ((int start, int end) in BreakParagraph(stream, paragraphStart, i, maxWidth))
+            BreakParagraph(stream, paragraphStart, i, maxWidth, breaks);
+            foreach ((int start, int end) in breaks)
             {
                 TextLine line = stream.MakeLine(start, end, y, lineSpacing);
                 lines.Add(line);
@@ -40,9 +47,10 @@ public static class LineBreaker
         return new TextBlock(lines, widest, y);
     }
 
-    private static List<(int Start, int End)> BreakParagraph(StyledText text, int start, int end, float maxWidth)
+    /// <summary>Puts the lines of one paragraph into <paramref name="lines"/>, which one layout reuses for all its paragraphs.</summary>
+    private static void BreakParagraph(StyledText text, int start, int end, float maxWidth, List<(int Start, int End)> lines)
     {
-        var lines = new List<(int, int)>();
+        lines.Clear();
         int lineStart = start;
         int segmentStart = start;
         float lineWidth = 0;
@@ -86,7 +94,6 @@ public static class LineBreaker
             segmentStart = segmentEnd;
         }
         lines.Add((lineStart, end));
-        return lines;
     }
 
     /// <summary>The end of the unbreakable piece that starts at <paramref name="from"/>, with its trailing spaces.</summary>
@@ -130,22 +137,25 @@ public static class LineBreaker
         return i;
     }
 
-    /// <summary>The runs flattened into one string with a style per character, measured piecewise.</summary>
-    private sealed class StyledText
+    /// <summary>
+    /// The runs flattened into one string with a style per character, measured piecewise. Its tables per character
+    /// are borrowed for one layout only, as labels that change every search are laid out again each time.
+    /// </summary>
+    private sealed class StyledText : IDisposable
     {
         private readonly int[] runOf;
         private readonly IReadOnlyList<TextRun> runs;
         private readonly float fontSize;
         private readonly ITextMeasurer measurer;
 
-        public StyledText(IReadOnlyList<TextRun> runs, float fontSize, ITextMeasurer measurer)
+        public StyledText(IReadOnlyList<TextRun> runs, string chars, float fontSize, ITextMeasurer measurer)
         {
             this.runs = runs;
             this.fontSize = fontSize;
             this.measurer = measurer;
-            Chars = string.Concat(runs.Select(r => r.Text));
+            Chars = chars;
             InParentheses = MarkParentheses(Chars);
-            runOf = new int[Chars.Length];
+            runOf = ArrayPool<int>.Shared.Rent(Chars.Length);
             int at = 0;
             for (int r = 0; r < runs.Count; r++)
             {
@@ -160,6 +170,12 @@ public static class LineBreaker
         public bool[] InParentheses { get; }
 
         public int Length => Chars.Length;
+
+        public void Dispose()
+        {
+            ArrayPool<int>.Shared.Return(runOf);
+            ArrayPool<bool>.Shared.Return(InParentheses);
+        }
 
         public float Width(int start, int end)
         {
@@ -179,28 +195,30 @@ public static class LineBreaker
             {
                 end--;
             }
-            var placed = new List<PlacedRun>();
+            int pieces = 0;
             float height = 0;
             for (int a = start; a < end; a = PieceEnd(a, end))
             {
                 height = MathF.Max(height, measurer.LineHeight(runs[runOf[a]].FontSize(fontSize)));
+                pieces++;
             }
+            var placed = new PlacedRun[pieces];
             if (height == 0)
             {
                 height = measurer.LineHeight(fontSize);
             }
             height *= lineSpacing;
             float x = 0;
-            for (int a = start; a < end;)
+            for (int a = start, p = 0; a < end; p++)
             {
                 int b = PieceEnd(a, end);
                 TextRun run = runs[runOf[a]];
                 float size = run.FontSize(fontSize);
-                string piece = Chars[a..b];
+                string piece = b - a == run.Text.Length ? run.Text : Chars[a..b];
                 float width = measurer.Measure(piece, size);
                 // Smaller pieces sit on the line's bottom so mixed sizes share a baseline.
                 float top = y + height - (measurer.LineHeight(size) * lineSpacing);
-                placed.Add(new PlacedRun(piece, run.Color, size, x, top, width));
+                placed[p] = new PlacedRun(piece, run.Color, size, x, top, width);
                 x += width;
                 a = b;
             }
@@ -210,7 +228,8 @@ public static class LineBreaker
         // Only a parenthesis that closes within its paragraph groups: a stray one leaves the text breakable.
         private static bool[] MarkParentheses(string chars)
         {
-            var marked = new bool[chars.Length];
+            bool[] marked = ArrayPool<bool>.Shared.Rent(chars.Length);
+            Array.Clear(marked, 0, chars.Length);
             for (int open = chars.IndexOf('(', StringComparison.Ordinal); open >= 0; open = chars.IndexOf('(', open + 1))
             {
                 int close = chars.AsSpan(open + 1).IndexOfAny(')', '\n');
