@@ -22,29 +22,47 @@ public static class LineBreaker
         {
             return TextBlock.Empty;
         }
-        using var stream = new StyledText(runs, plain, fontSize, measurer);
-        var lines = new List<TextLine>();
-        var breaks = new List<(int Start, int End)>();
+        var lines = new List<(int Start, int End)>();
         float y = 0;
         float widest = 0;
-        int paragraphStart = 0;
-        for (int i = 0; i <= stream.Length; i++)
+        using (var stream = new StyledText(runs, plain, fontSize, measurer))
         {
-            if (i < stream.Length && stream.Chars[i] != '\n')
+            var paragraph = new List<(int Start, int End)>();
+            int paragraphStart = 0;
+            for (int i = 0; i <= stream.Length; i++)
             {
-                continue;
+                if (i < stream.Length && stream.Chars[i] != '\n')
+                {
+                    continue;
+                }
+                BreakParagraph(stream, paragraphStart, i, maxWidth, paragraph);
+                foreach ((int start, int end) in paragraph)
+                {
+                    (_, float width, float height) = stream.Extent(start, end, lineSpacing);
+                    y += height;
+                    widest = MathF.Max(widest, width);
+                }
+                lines.AddRange(paragraph);
+                paragraphStart = i + 1;
             }
-            BreakParagraph(stream, paragraphStart, i, maxWidth, breaks);
-            foreach ((int start, int end) in breaks)
-            {
-                TextLine line = stream.MakeLine(start, end, y, lineSpacing);
-                lines.Add(line);
-                y += line.Height;
-                widest = MathF.Max(widest, line.Width);
-            }
-            paragraphStart = i + 1;
         }
-        return new TextBlock(lines, widest, y);
+        // Sizing a label needs only where its lines break; the placed pieces are made when first drawn, which a
+        // host without a window never does.
+        return new TextBlock(widest, y, () => Place(runs, plain, fontSize, measurer, lineSpacing, lines));
+    }
+
+    private static List<TextLine> Place(IReadOnlyList<TextRun> runs, string plain, float fontSize, ITextMeasurer measurer, float lineSpacing, List<(int Start, int End)> breaks)
+    {
+        using var stream = new StyledText(runs, plain, fontSize, measurer);
+        var lines = new List<TextLine>(breaks.Count);
+        float y = 0;
+        foreach ((int start, int end) in breaks)
+        {
+            TextLine line = stream.MakeLine(start, end, y, lineSpacing);
+            lines.Add(line);
+            y += line.Height;
+        }
+        return lines;
     }
 
     /// <summary>Puts the lines of one paragraph into <paramref name="lines"/>, which one layout reuses for all its paragraphs.</summary>
@@ -189,25 +207,39 @@ public static class LineBreaker
             return width;
         }
 
-        public TextLine MakeLine(int start, int end, float y, float lineSpacing)
+        /// <summary>The line's end without its trailing spaces, its width and its height.</summary>
+        public (int End, float Width, float Height) Extent(int start, int end, float lineSpacing)
         {
             while (end > start && CharClass.IsSpace(Chars[end - 1]))
             {
                 end--;
             }
-            int pieces = 0;
             float height = 0;
-            for (int a = start; a < end; a = PieceEnd(a, end))
+            float width = 0;
+            for (int a = start; a < end;)
             {
-                height = MathF.Max(height, measurer.LineHeight(runs[runOf[a]].FontSize(fontSize)));
-                pieces++;
+                int b = PieceEnd(a, end);
+                float size = runs[runOf[a]].FontSize(fontSize);
+                height = MathF.Max(height, measurer.LineHeight(size));
+                width += measurer.Measure(Chars.AsSpan(a, b - a), size);
+                a = b;
             }
-            var placed = new PlacedRun[pieces];
             if (height == 0)
             {
                 height = measurer.LineHeight(fontSize);
             }
-            height *= lineSpacing;
+            return (end, width, height * lineSpacing);
+        }
+
+        public TextLine MakeLine(int start, int end, float y, float lineSpacing)
+        {
+            (end, float lineWidth, float height) = Extent(start, end, lineSpacing);
+            int pieces = 0;
+            for (int a = start; a < end; a = PieceEnd(a, end))
+            {
+                pieces++;
+            }
+            var placed = new PlacedRun[pieces];
             float x = 0;
             for (int a = start, p = 0; a < end; p++)
             {
@@ -222,7 +254,7 @@ public static class LineBreaker
                 x += width;
                 a = b;
             }
-            return new TextLine(placed, 0, y, x, height);
+            return new TextLine(placed, 0, y, lineWidth, height);
         }
 
         // Only a parenthesis that closes within its paragraph groups: a stray one leaves the text breakable.
