@@ -8,6 +8,9 @@ namespace Wanderer.Engine.Ui;
 /// </summary>
 public sealed class ScreenDriver(Canvas canvas)
 {
+    // The windows over the screen, gathered again whenever the shown texts are read (after every change).
+    private readonly List<RectF> covers = [];
+
     /// <summary>A label showing <paramref name="text"/> (tags ignored): a visible one first, else a hidden one, else null.</summary>
     public Label? FindByText(string text)
     {
@@ -42,7 +45,7 @@ public sealed class ScreenDriver(Canvas canvas)
         }
         var texts = new List<string>();
         // Walked from the top-most item down, so that the covers met so far are exactly those drawn later.
-        var covers = new List<RectF>();
+        covers.Clear();
         for (int i = items.Count - 1; i >= 0; i--)
         {
             DrawItem item = items[i];
@@ -51,7 +54,7 @@ public sealed class ScreenDriver(Canvas canvas)
             {
                 continue;
             }
-            if (item.Widget is Label label && label.PlainText is { Length: > 0 } text && !Covers(covers, visible.Center))
+            if (item.Widget is Label label && label.PlainText is { Length: > 0 } text && !Covered(visible.Center))
             {
                 texts.Add(text);
             }
@@ -197,7 +200,7 @@ public sealed class ScreenDriver(Canvas canvas)
         return null;
     }
 
-    private static bool Covers(List<RectF> covers, Vector2 point)
+    private bool Covered(Vector2 point)
     {
         foreach (RectF cover in covers)
         {
