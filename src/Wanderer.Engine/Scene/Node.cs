@@ -177,22 +177,24 @@ public class Node
         Parent = null;
     }
 
+    // Pools move subtrees in and out on every search: the walk allocates nothing. Children are read after the
+    // node's components wake, so one that a waking component adds is walked too.
     private void AttachTo(Scene? scene)
     {
-        foreach (Node node in SelfAndDescendants())
+        if (Scene != scene)
         {
-            if (node.Scene == scene)
-            {
-                continue;
-            }
-            node.Scene = scene;
+            Scene = scene;
             if (scene is not null)
             {
-                foreach (Component component in node.components)
+                foreach (Component component in components)
                 {
                     scene.Register(component);
                 }
             }
+        }
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].AttachTo(scene);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Engine.Text;
@@ -11,38 +12,64 @@ namespace Wanderer.Engine.Text;
 public static class LineBreaker
 {
     /// <summary>Lays out <paramref name="runs"/>; pass <see cref="float.PositiveInfinity"/> as width for no wrapping.</summary>
-    public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null)
+    public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null) =>
+        Layout(runs, RichText.Plain(runs), fontSize, maxWidth, measurer, lineSpacing, sizing);
+
+    /// <summary>Lays out <paramref name="runs"/>, whose texts one after another are <paramref name="plain"/> (a label has them already).</summary>
+    internal static TextBlock Layout(IReadOnlyList<TextRun> runs, string plain, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null)
     {
-        var stream = new StyledText(runs, fontSize, measurer, sizing ?? TextSizing.Plain);
-        if (stream.Length == 0)
+        TextSizing scale = sizing ?? TextSizing.Plain;
+        if (plain.Length == 0)
         {
             return TextBlock.Empty;
         }
-        var lines = new List<TextLine>();
+        var lines = new List<(int Start, int End)>();
         float y = 0;
         float widest = 0;
-        int paragraphStart = 0;
-        for (int i = 0; i <= stream.Length; i++)
+        using (var stream = new StyledText(runs, plain, fontSize, measurer, scale))
         {
-            if (i < stream.Length && stream.Chars[i] != '\n')
+            var paragraph = new List<(int Start, int End)>();
+            int paragraphStart = 0;
+            for (int i = 0; i <= stream.Length; i++)
             {
-                continue;
+                if (i < stream.Length && stream.Chars[i] != '\n')
+                {
+                    continue;
+                }
+                BreakParagraph(stream, paragraphStart, i, maxWidth, paragraph);
+                foreach ((int start, int end) in paragraph)
+                {
+                    (_, float width, float height) = stream.Extent(start, end, lineSpacing);
+                    y += height;
+                    widest = MathF.Max(widest, width);
+                }
+                lines.AddRange(paragraph);
+                paragraphStart = i + 1;
             }
-            foreach ((int start, int end) in BreakParagraph(stream, paragraphStart, i, maxWidth))
-            {
-                TextLine line = stream.MakeLine(start, end, y, lineSpacing);
-                lines.Add(line);
-                y += line.Height;
-                widest = MathF.Max(widest, line.Width);
-            }
-            paragraphStart = i + 1;
         }
-        return new TextBlock(lines, widest, y);
+        // Sizing a label needs only where its lines break; the placed pieces are made when first drawn, which a
+        // host without a window never does.
+        return new TextBlock(widest, y, () => Place(runs, plain, fontSize, measurer, lineSpacing, scale, lines));
     }
 
-    private static List<(int Start, int End)> BreakParagraph(StyledText text, int start, int end, float maxWidth)
+    private static List<TextLine> Place(IReadOnlyList<TextRun> runs, string plain, float fontSize, ITextMeasurer measurer, float lineSpacing, TextSizing sizing, List<(int Start, int End)> breaks)
     {
-        var lines = new List<(int, int)>();
+        using var stream = new StyledText(runs, plain, fontSize, measurer, sizing);
+        var lines = new List<TextLine>(breaks.Count);
+        float y = 0;
+        foreach ((int start, int end) in breaks)
+        {
+            TextLine line = stream.MakeLine(start, end, y, lineSpacing);
+            lines.Add(line);
+            y += line.Height;
+        }
+        return lines;
+    }
+
+    /// <summary>Puts the lines of one paragraph into <paramref name="lines"/>, which one layout reuses for all its paragraphs.</summary>
+    private static void BreakParagraph(StyledText text, int start, int end, float maxWidth, List<(int Start, int End)> lines)
+    {
+        lines.Clear();
         int lineStart = start;
         int segmentStart = start;
         float lineWidth = 0;
@@ -86,7 +113,6 @@ public static class LineBreaker
             segmentStart = segmentEnd;
         }
         lines.Add((lineStart, end));
-        return lines;
     }
 
     /// <summary>The end of the unbreakable piece that starts at <paramref name="from"/>, with its trailing spaces.</summary>
@@ -130,8 +156,11 @@ public static class LineBreaker
         return i;
     }
 
-    /// <summary>The runs flattened into one string with a style per character, measured piecewise.</summary>
-    private sealed class StyledText
+    /// <summary>
+    /// The runs flattened into one string with a style per character, measured piecewise. Its tables per character
+    /// are borrowed for one layout only, as labels that change every search are laid out again each time.
+    /// </summary>
+    private sealed class StyledText : IDisposable
     {
         private readonly int[] runOf;
         private readonly IReadOnlyList<TextRun> runs;
@@ -139,15 +168,15 @@ public static class LineBreaker
         private readonly ITextMeasurer measurer;
         private readonly TextSizing sizing;
 
-        public StyledText(IReadOnlyList<TextRun> runs, float fontSize, ITextMeasurer measurer, TextSizing sizing)
+        public StyledText(IReadOnlyList<TextRun> runs, string chars, float fontSize, ITextMeasurer measurer, TextSizing sizing)
         {
             this.runs = runs;
             this.fontSize = fontSize;
             this.measurer = measurer;
             this.sizing = sizing;
-            Chars = string.Concat(runs.Select(r => r.Text));
+            Chars = chars;
             InParentheses = MarkParentheses(Chars);
-            runOf = new int[Chars.Length];
+            runOf = ArrayPool<int>.Shared.Rent(Chars.Length);
             int at = 0;
             for (int r = 0; r < runs.Count; r++)
             {
@@ -163,6 +192,12 @@ public static class LineBreaker
 
         public int Length => Chars.Length;
 
+        public void Dispose()
+        {
+            ArrayPool<int>.Shared.Return(runOf);
+            ArrayPool<bool>.Shared.Return(InParentheses);
+        }
+
         public float Width(int start, int end)
         {
             float width = 0;
@@ -175,44 +210,61 @@ public static class LineBreaker
             return width;
         }
 
-        public TextLine MakeLine(int start, int end, float y, float lineSpacing)
+        /// <summary>The line's end without its trailing spaces, its width and its height.</summary>
+        public (int End, float Width, float Height) Extent(int start, int end, float lineSpacing)
         {
             while (end > start && CharClass.IsSpace(Chars[end - 1]))
             {
                 end--;
             }
-            var placed = new List<PlacedRun>();
             float height = 0;
-            for (int a = start; a < end; a = PieceEnd(a, end))
+            float width = 0;
+            for (int a = start; a < end;)
             {
-                height = MathF.Max(height, measurer.LineHeight(SizeOf(runs[runOf[a]])));
+                int b = PieceEnd(a, end);
+                float size = SizeOf(runs[runOf[a]]);
+                height = MathF.Max(height, measurer.LineHeight(size));
+                width += measurer.Measure(Chars.AsSpan(a, b - a), size);
+                a = b;
             }
             if (height == 0)
             {
                 height = measurer.LineHeight(sizing.Of(fontSize));
             }
-            height *= lineSpacing;
+            return (end, width, height * lineSpacing);
+        }
+
+        public TextLine MakeLine(int start, int end, float y, float lineSpacing)
+        {
+            (end, float lineWidth, float height) = Extent(start, end, lineSpacing);
+            int pieces = 0;
+            for (int a = start; a < end; a = PieceEnd(a, end))
+            {
+                pieces++;
+            }
+            var placed = new PlacedRun[pieces];
             float x = 0;
-            for (int a = start; a < end;)
+            for (int a = start, p = 0; a < end; p++)
             {
                 int b = PieceEnd(a, end);
                 TextRun run = runs[runOf[a]];
                 float size = SizeOf(run);
-                string piece = Chars[a..b];
+                string piece = b - a == run.Text.Length ? run.Text : Chars[a..b];
                 float width = measurer.Measure(piece, size);
                 // Smaller pieces sit on the line's bottom so mixed sizes share a baseline.
                 float top = y + height - (measurer.LineHeight(size) * lineSpacing);
-                placed.Add(new PlacedRun(piece, run.Color, size, x, top, width));
+                placed[p] = new PlacedRun(piece, run.Color, size, x, top, width);
                 x += width;
                 a = b;
             }
-            return new TextLine(placed, 0, y, x, height);
+            return new TextLine(placed, 0, y, lineWidth, height);
         }
 
         // Only a parenthesis that closes within its paragraph groups: a stray one leaves the text breakable.
         private static bool[] MarkParentheses(string chars)
         {
-            var marked = new bool[chars.Length];
+            bool[] marked = ArrayPool<bool>.Shared.Rent(chars.Length);
+            Array.Clear(marked, 0, chars.Length);
             for (int open = chars.IndexOf('(', StringComparison.Ordinal); open >= 0; open = chars.IndexOf('(', open + 1))
             {
                 int close = chars.AsSpan(open + 1).IndexOfAny(')', '\n');

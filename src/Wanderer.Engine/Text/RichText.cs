@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Engine.Text;
@@ -20,6 +19,8 @@ public static class RichText
         Size,
     }
 
+    // Labels that change every search are read here each time: tags are read in place, and each run's text is
+    // cut from the markup once.
     public static IReadOnlyList<TextRun> Parse(string? text)
     {
         var runs = new List<TextRun>();
@@ -28,53 +29,51 @@ public static class RichText
             return runs;
         }
         var stack = new List<Style> { new(null, 1f, null, TagKind.None) };
-        var pending = new StringBuilder();
         int i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<')
+            if (text[i] == '<' && TryReadTag(text, i, stack, out int end))
             {
-                // What came before keeps the style it was written in, whether or not a tag follows.
-                Flush(runs, pending, stack[^1]);
-                if (TryReadTag(text, i, stack, out int end))
-                {
-                    i = end;
-                    continue;
-                }
+                i = end;
+                continue;
             }
-            // Plain text up to the next possible tag goes over in one piece.
+            // Plain text up to the next possible tag goes over in one piece, in the style it was written in.
             int next = text.IndexOf('<', i + 1);
             next = next < 0 ? text.Length : next;
-            pending.Append(text, i, next - i);
+            Add(runs, text.Substring(i, next - i), stack[^1]);
             i = next;
         }
-        Flush(runs, pending, stack[^1]);
         return runs;
     }
 
     /// <summary>The text a reader sees: the recognised tags removed, everything else kept.</summary>
-    public static string StripTags(string? text)
+    public static string StripTags(string? text) =>
+        string.IsNullOrEmpty(text) || !text.Contains('<', StringComparison.Ordinal) ? text ?? "" : Plain(Parse(text));
+
+    /// <summary>The runs' texts one after another.</summary>
+    public static string Plain(IReadOnlyList<TextRun> runs)
     {
-        if (string.IsNullOrEmpty(text) || !text.Contains('<', StringComparison.Ordinal))
+        if (runs.Count == 1)
         {
-            return text ?? "";
+            return runs[0].Text;
         }
-        var builder = new StringBuilder(text.Length);
-        foreach (TextRun run in Parse(text))
+        int length = 0;
+        for (int r = 0; r < runs.Count; r++)
         {
-            builder.Append(run.Text);
+            length += runs[r].Text.Length;
         }
-        return builder.ToString();
+        return string.Create(length, runs, static (chars, runs) =>
+        {
+            for (int r = 0; r < runs.Count; r++)
+            {
+                runs[r].Text.CopyTo(chars);
+                chars = chars[runs[r].Text.Length..];
+            }
+        });
     }
 
-    private static void Flush(List<TextRun> runs, StringBuilder pending, Style style)
+    private static void Add(List<TextRun> runs, string text, Style style)
     {
-        if (pending.Length == 0)
-        {
-            return;
-        }
-        string text = pending.ToString();
-        pending.Clear();
         if (runs.Count > 0 && runs[^1] is var last
             && last.Color == style.Color && last.SizeFactor == style.SizeFactor && last.SizePixels == style.SizePixels)
         {
@@ -91,13 +90,17 @@ public static class RichText
         {
             return false;
         }
-        string body = text.Substring(start + 1, end - start - 1);
+        ReadOnlySpan<char> body = text.AsSpan(start + 1, end - start - 1);
         end++;
         Style current = stack[^1];
         if (body.StartsWith('/'))
         {
             TagKind kind = KindOf(body[1..]);
-            int open = stack.FindLastIndex(s => s.Kind == kind);
+            int open = stack.Count - 1;
+            while (open >= 0 && stack[open].Kind != kind)
+            {
+                open--;
+            }
             if (kind == TagKind.None || open < 1)
             {
                 return false;
@@ -105,12 +108,12 @@ public static class RichText
             stack.RemoveRange(open, stack.Count - open);
             return true;
         }
-        int eq = body.IndexOf('=', StringComparison.Ordinal);
+        int eq = body.IndexOf('=');
         if (eq < 0)
         {
             return false;
         }
-        string value = body[(eq + 1)..].Trim().Trim('"', '\'');
+        ReadOnlySpan<char> value = body[(eq + 1)..].Trim().Trim("\"'");
         switch (KindOf(body[..eq]))
         {
             case TagKind.Color when Color.TryParseHex(value, out Color color):
@@ -124,11 +127,11 @@ public static class RichText
         }
     }
 
-    private static bool TryReadSize(string value, Style current, out Style sized)
+    private static bool TryReadSize(ReadOnlySpan<char> value, Style current, out Style sized)
     {
         sized = current;
         bool percent = value.EndsWith('%');
-        string number = percent ? value[..^1] : value;
+        ReadOnlySpan<char> number = percent ? value[..^1] : value;
         if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float amount) || amount <= 0)
         {
             return false;
@@ -145,10 +148,21 @@ public static class RichText
         return true;
     }
 
-    private static TagKind KindOf(string name) => name.Trim().ToLowerInvariant() switch
+    private static TagKind KindOf(ReadOnlySpan<char> name)
     {
-        "color" => TagKind.Color,
-        "size" => TagKind.Size,
-        _ => TagKind.None,
-    };
+        name = name.Trim();
+        // Lower case keeps the length, so a longer name is none of them.
+        Span<char> lower = stackalloc char[5];
+        if (name.Length > lower.Length)
+        {
+            return TagKind.None;
+        }
+        lower = lower[..name.ToLowerInvariant(lower)];
+        return lower switch
+        {
+            "color" => TagKind.Color,
+            "size" => TagKind.Size,
+            _ => TagKind.None,
+        };
+    }
 }

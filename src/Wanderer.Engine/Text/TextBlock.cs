@@ -1,7 +1,18 @@
 namespace Wanderer.Engine.Text;
 
-/// <summary>Text broken into lines: the lines from the top, the widest line's width and the total height.</summary>
-public sealed record TextBlock(IReadOnlyList<TextLine> Lines, float Width, float Height)
+/// <summary>
+/// Text broken into lines: the widest line's width, the total height, and the lines from the top, placed when
+/// first asked for.
+/// </summary>
+public sealed class TextBlock(float width, float height, Func<IReadOnlyList<TextLine>> place)
 {
-    public static TextBlock Empty { get; } = new([], 0, 0);
+    private IReadOnlyList<TextLine>? lines;
+
+    public static TextBlock Empty { get; } = new(0, 0, () => []);
+
+    public float Width => width;
+
+    public float Height => height;
+
+    public IReadOnlyList<TextLine> Lines => lines ??= place();
 }

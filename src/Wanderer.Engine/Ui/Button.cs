@@ -9,6 +9,8 @@ namespace Wanderer.Engine.Ui;
 /// </summary>
 public class Button : Image
 {
+    private Label? label;
+
     public Button(string name = "", string? text = null)
         : base(name, new Color(70, 70, 70))
     {
@@ -26,7 +28,18 @@ public class Button : Image
     public InputAction? InputAction { get; set; }
 
     /// <summary>The caption, or null for a button without one.</summary>
-    public Label? Label { get; set; }
+    public Label? Label
+    {
+        get => label;
+        set
+        {
+            label = value;
+            Canvas?.Buttons.CaptionsChanged(this);
+        }
+    }
+
+    /// <summary>What a player reads on the button: its caption, else its first label, tags removed; "" when it has none.</summary>
+    internal string Caption => (Label ?? FirstLabel(this))?.PlainText ?? "";
 
     /// <summary>The caption's text; setting it on a button without a caption adds one.</summary>
     public string Text
@@ -62,5 +75,19 @@ public class Button : Image
         }
         OnClick.Invoke();
         return true;
+    }
+
+    /// <summary>The first label under <paramref name="node"/> in the tree's order.</summary>
+    private static Label? FirstLabel(Scene.Node node)
+    {
+        IReadOnlyList<Scene.Node> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if ((children[i] as Label ?? FirstLabel(children[i])) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 }

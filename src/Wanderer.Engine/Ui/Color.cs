@@ -15,14 +15,14 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     /// Reads an HTML-style colour: "#" and 3, 4, 6 or 8 hex digits (RGB, RGBA, RRGGBB, RRGGBBAA); the short
     /// forms repeat each digit and a missing alpha is opaque.
     /// </summary>
-    public static bool TryParseHex(string? text, out Color color)
+    public static bool TryParseHex(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
-        if (text is null || text.Length < 4 || text[0] != '#')
+        if (text.Length < 4 || text[0] != '#')
         {
             return false;
         }
-        ReadOnlySpan<char> digits = text.AsSpan(1);
+        ReadOnlySpan<char> digits = text[1..];
         if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
         {
             return false;

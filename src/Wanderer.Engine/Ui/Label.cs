@@ -89,7 +89,7 @@ public class Label : Widget
     }
 
     /// <summary>The text without its tags, as a reader sees it (stripped once per text).</summary>
-    public string PlainText => plainText ??= UseRichText && text.Contains('<', StringComparison.Ordinal) ? string.Concat(Runs.Select(r => r.Text)) : text;
+    public string PlainText => plainText ??= UseRichText && text.Contains('<', StringComparison.Ordinal) ? Markup.Plain(Runs) : text;
 
     /// <summary>The styled pieces of the text, read once per text.</summary>
     private IReadOnlyList<TextRun> Runs => runs ??= UseRichText ? Markup.Parse(text) : [new TextRun(text)];
@@ -129,6 +129,7 @@ public class Label : Widget
     {
         plainText = null;
         runs = null;
+        Canvas?.Buttons.CaptionsChanged(this);
     }
 
     private TextBlock BlockAt(float width) => BlockAt(width, FontSize);
@@ -143,7 +144,7 @@ public class Label : Widget
                 return cached;
             }
         }
-        TextBlock block = LineBreaker.Layout(Runs, size, width, key.Measurer, LineSpacing, key.Sizing);
+        TextBlock block = LineBreaker.Layout(Runs, PlainText, size, width, key.Measurer, LineSpacing, key.Sizing);
         blocks[nextBlock] = (key, block);
         nextBlock = (nextBlock + 1) % CachedBlocks;
         return block;

@@ -8,6 +8,9 @@ namespace Wanderer.Engine.Ui;
 /// </summary>
 public sealed class ScreenDriver(Canvas canvas)
 {
+    // The windows over the screen, gathered again whenever the shown texts are read (after every change).
+    private readonly List<RectF> covers = [];
+
     /// <summary>A label showing <paramref name="text"/> (tags ignored): a visible one first, else a hidden one, else null.</summary>
     public Label? FindByText(string text)
     {
@@ -42,7 +45,7 @@ public sealed class ScreenDriver(Canvas canvas)
         }
         var texts = new List<string>();
         // Walked from the top-most item down, so that the covers met so far are exactly those drawn later.
-        var covers = new List<RectF>();
+        covers.Clear();
         for (int i = items.Count - 1; i >= 0; i--)
         {
             DrawItem item = items[i];
@@ -51,7 +54,7 @@ public sealed class ScreenDriver(Canvas canvas)
             {
                 continue;
             }
-            if (item.Widget is Label label && label.PlainText is { Length: > 0 } text && !Covers(covers, visible.Center))
+            if (item.Widget is Label label && label.PlainText is { Length: > 0 } text && !Covered(visible.Center))
             {
                 texts.Add(text);
             }
@@ -73,7 +76,7 @@ public sealed class ScreenDriver(Canvas canvas)
     }
 
     /// <summary>The caption a player reads on a button (its first label, tags removed), or "" when it has none.</summary>
-    public static string Caption(Button button) => (button.Label ?? FirstLabel(button))?.PlainText ?? "";
+    public static string Caption(Button button) => button.Caption;
 
     /// <summary>Clicks the button named or captioned <paramref name="nameOrText"/>; throws, saying why, when it cannot.</summary>
     public void ClickButton(string nameOrText)
@@ -174,9 +177,9 @@ public sealed class ScreenDriver(Canvas canvas)
     private List<Button> Matching(string nameOrText)
     {
         var matches = new List<Button>(canvas.Buttons.Named(nameOrText));
-        foreach (Button button in canvas.Buttons.All)
+        foreach (Button button in canvas.Buttons.Captioned(nameOrText))
         {
-            if (button.Name != nameOrText && Caption(button) == nameOrText)
+            if (button.Name != nameOrText)
             {
                 matches.Add(button);
             }
@@ -197,7 +200,7 @@ public sealed class ScreenDriver(Canvas canvas)
         return null;
     }
 
-    private static bool Covers(List<RectF> covers, Vector2 point)
+    private bool Covered(Vector2 point)
     {
         foreach (RectF cover in covers)
         {
@@ -207,20 +210,6 @@ public sealed class ScreenDriver(Canvas canvas)
             }
         }
         return false;
-    }
-
-    /// <summary>The first label under <paramref name="node"/> in the tree's order.</summary>
-    private static Label? FirstLabel(Scene.Node node)
-    {
-        IReadOnlyList<Scene.Node> children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if ((children[i] as Label ?? FirstLabel(children[i])) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
     }
 
     private bool IsShown(Widget widget) => canvas.ItemOf(widget) is { VisibleRect.IsEmpty: false };

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Scene;
@@ -166,7 +167,23 @@ public sealed class LocalString : GameComponent
     /// The entries of a list with the separator the UI table gives under <paramref name="separatorKey"/>
     /// between them (never after the last: a list ends as its last entry does).
     /// </summary>
-    public string List(IEnumerable<string> entries, string separatorKey = ListSeparatorKey) => string.Join(GetUI(separatorKey), entries);
+    public string List(IEnumerable<string> entries, string separatorKey = ListSeparatorKey) =>
+        AppendList(new StringBuilder(), [.. entries], separatorKey).ToString();
+
+    /// <summary>Appends the list <see cref="List"/> makes, without making it first.</summary>
+    public StringBuilder AppendList(StringBuilder to, IReadOnlyList<string> entries, string separatorKey = ListSeparatorKey)
+    {
+        string separator = GetUI(separatorKey);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (i > 0)
+            {
+                to.Append(separator);
+            }
+            to.Append(entries[i]);
+        }
+        return to;
+    }
 
     /// <summary>A label and its value, joined by the locale's colon.</summary>
     public string Labelled(string label, string value) => label + GetUI(ColonKey) + value;

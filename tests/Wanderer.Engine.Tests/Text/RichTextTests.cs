@@ -31,6 +31,10 @@ public sealed class RichTextTests
     [InlineData("<color=#fff>open to the end", "open to the end")]
     [InlineData("<COLOR=\"#ff0000\">red</color>", "red")]
     [InlineData("<size=20>abs</size>", "abs")]
+    [InlineData("< Size = '80%' >spaced</ size >", "spaced")]
+    [InlineData("<colour=#fff>x</colour>", "<colour=#fff>x</colour>")]
+    [InlineData("<colo=#fff>x", "<colo=#fff>x")]
+    [InlineData("a<b<size=50%>c</size>d", "a<bcd")]
     public void UnknownOrBrokenTagsStayAsText(string text, string plain)
     {
         Assert.Equal(plain, RichText.StripTags(text));

@@ -65,6 +65,31 @@ public class SensedObjectTests
         Assert.Matches(Distance(game.Text.GetAreaDes(area.listenDesKey[0])), lists[0][0]);
     }
 
+    /// <summary>A sense line is kept between searches: each thing it is built from must still reach it.</summary>
+    [Fact]
+    public void A_kept_sense_line_follows_its_distance_its_colour_and_the_locale()
+    {
+        using var game = new AdventureGame();
+        var monster = new MonsterAdvObj(game.Services, game.Services.Registry.GetMonsterData(3));
+        monster.meetObj.color = 0;
+        string Line()
+        {
+            List<string>[] lists = [[], [], [], []];
+            monster.GetDetectDes(lists);
+            return lists.Single(l => l.Count > 0).Single();
+        }
+        string first = Line();
+        Assert.Same(first, Line());
+
+        monster.distance += 5;
+        string moved = Line();
+        Assert.Contains("(" + game.Text.GetUI("距离") + "\u00A0" + monster.distance + ")", moved);
+        monster.meetObj.color = 4;
+        Assert.Equal(monster.WarpColor(moved), Line());
+        game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
+        Assert.Contains("(距离" + monster.distance + ")", Line());
+    }
+
     private static List<string> Keys(int count) =>
         [.. TestContent.Bundle.Root.subArea.SelectMany(a => a.seeDesKey.Concat(a.listenDesKey)).Distinct().Take(count)];
 

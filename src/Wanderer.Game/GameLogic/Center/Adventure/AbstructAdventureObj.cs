@@ -24,6 +24,9 @@ public abstract class AbstructAdventureObj : IAdventureObj
 
     private IMeetObj? carried;
 
+    // The sense lines given at the last search, by line, with what each was built from.
+    private (SenseReads Reads, string? Text)[] senseLines = [];
+
     protected AbstructAdventureObj(GameServices game)
     {
         Game = game;
@@ -123,12 +126,27 @@ public abstract class AbstructAdventureObj : IAdventureObj
     }
 
     /// <summary>
-    /// A sense line: what is sensed, then its distance in a smaller size, the same for every kind. The
-    /// distance is not broken across lines and keeps to the last word before it.
+    /// Sense line <paramref name="line"/> of this thing: what is sensed, then its distance in a smaller size, the
+    /// same for every kind, in the carried object's colour when <paramref name="coloured"/>. The distance is not
+    /// broken across lines and keeps to the last word before it. The line is built again only when something it
+    /// reads changed, as many things keep their distance and description from one search to the next.
     /// </summary>
-    protected string WithDistance(string sensed) => Game.Text.Unbroken(sensed, "<size=80%>(" + PlainDistance() + ")</size>");
-
-    private string PlainDistance() => Game.Text.Unbroken(Game.Text.GetUI("距离"), NumberText.Int(distance));
+    protected string SenseLine(string sensed, bool coloured, int line = 0)
+    {
+        if (line >= senseLines.Length)
+        {
+            Array.Resize(ref senseLines, line + 1);
+        }
+        var reads = new SenseReads(sensed, distance, coloured ? meetObj.color : 0, Game.Text.GetUI("距离"), Game.Text.RunsWordsTogether, Game.Look.Theme);
+        ref (SenseReads Reads, string? Text) kept = ref senseLines[line];
+        if (kept.Text is null || kept.Reads != reads)
+        {
+            string plainDistance = Game.Text.Unbroken(reads.DistanceWord, NumberText.Int(distance));
+            string text = Game.Text.Unbroken(sensed, "<size=80%>(" + plainDistance + ")</size>");
+            kept = (reads, coloured ? WarpColor(text) : text);
+        }
+        return kept.Text;
+    }
 
     /// <summary>A uniform draw from an inclusive range.</summary>
     protected int DrawDistance(int min, int max) => Game.Random.Create().Range(min, max + 1);
@@ -148,4 +166,7 @@ public abstract class AbstructAdventureObj : IAdventureObj
             monster.monsterType = type;
         }
     }
+
+    /// <summary>Everything a sense line is built from (the look names ranks or not, and colours them): the same reads give the same line.</summary>
+    private readonly record struct SenseReads(string Sensed, int Distance, int Color, string DistanceWord, bool WordsTogether, Theme Look);
 }

@@ -12,5 +12,5 @@ public sealed class AdVedioAdvObj : AbstructAdventureObj
     protected override int InitDistance() => DrawDistance(7, 14);
 
     public override void GetDetectDes(List<string>[] strings) =>
-        strings[0].Add(WithDistance(Game.Text.GetInteractButton("异界商人")));
+        strings[0].Add(SenseLine(Game.Text.GetInteractButton("异界商人"), coloured: false));
 }

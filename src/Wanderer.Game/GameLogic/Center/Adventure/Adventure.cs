@@ -380,6 +380,9 @@ public sealed class Adventure : GameComponent
     // The descriptions of one rebuild of the sense text, by sense; kept between searches, as they come by the dozen each time.
     private readonly List<string>[] senses = [[], [], [], []];
 
+    // The sense text is put together here on every search, in the same few kilobytes.
+    private readonly StringBuilder seeText = new();
+
     public string RefreshSee()
     {
         List<string>[] lists = senses;
@@ -403,14 +406,14 @@ public sealed class Adventure : GameComponent
 
     public string ShowSee(List<string>[] strings)
     {
-        var text = new StringBuilder();
+        StringBuilder text = seeText.Clear();
         for (int i = 0; i < detectKey.Length; i++)
         {
             if (strings[i].Count == 0)
             {
                 continue;
             }
-            text.Append(Text.GetLocalString(StringTableEnum.UI, detectKey[i])).Append(Text.List(strings[i], SenseSeparatorKey)).Append("\n\n");
+            Text.AppendList(text.Append(Text.GetLocalString(StringTableEnum.UI, detectKey[i])), strings[i], SenseSeparatorKey).Append("\n\n");
         }
         return text.ToString();
     }

@@ -61,7 +61,7 @@ public sealed class AreaAdvObj : AbstructAdventureObj
             {
                 desIndex = keys.Count - 1;
             }
-            strings[order[k]].Add(Line(keys[desIndex]));
+            strings[order[k]].Add(Line(k, keys[desIndex]));
         }
     }
 
@@ -72,9 +72,9 @@ public sealed class AreaAdvObj : AbstructAdventureObj
         for (int k = 0; k < senseList.Count; k++)
         {
             List<string> keys = senseList[k];
-            strings[order[k]].Add(Line(keys[Math.Min(desIndex, keys.Count - 1)]));
+            strings[order[k]].Add(Line(k, keys[Math.Min(desIndex, keys.Count - 1)]));
         }
     }
 
-    private string Line(string key) => WithDistance(Game.Text.GetAreaDes(key));
+    private string Line(int k, string key) => SenseLine(Game.Text.GetAreaDes(key), coloured: false, k);
 }

@@ -72,5 +72,5 @@ public sealed class MonsterAdvObj : AbstructAdventureObj
     }
 
     public override void RefreshDetectDes(List<string>[] strings) =>
-        strings[order].Add(WarpColor(WithDistance(Game.Text.GetMonsterDes(sense))));
+        strings[order].Add(SenseLine(Game.Text.GetMonsterDes(sense), coloured: true));
 }

@@ -13,5 +13,5 @@ public sealed class PeopleAdvObj : AbstructAdventureObj
     protected override int InitDistance() => DrawDistance(7, 19);
 
     public override void GetDetectDes(List<string>[] strings) =>
-        strings[0].Add(WarpColor(WithDistance(meetObj.GetMeetDescribe())));
+        strings[0].Add(SenseLine(meetObj.GetMeetDescribe(), coloured: true));
 }

@@ -53,5 +53,5 @@ public sealed class StructureAdvObj : AbstructAdventureObj
     protected override int InitDistance() => DrawDistance(5, 14);
 
     public override void GetDetectDes(List<string>[] strings) =>
-        strings[order].Add(WarpColor(WithDistance(Game.Text.GetAreaDes(MapStructData.nameKey))));
+        strings[order].Add(SenseLine(Game.Text.GetAreaDes(MapStructData.nameKey), coloured: true));
 }
