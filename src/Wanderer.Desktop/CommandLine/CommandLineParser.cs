@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using System.Globalization;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Desktop.CommandLine;
@@ -10,7 +12,7 @@ public static class CommandLineParser
         "usage: Wanderer [--data-dir DIR] [--log-console] [--locale zh-Hans|en] [--seed N] [--size WxH] [--font FILE] [--screenshot PATH [--frames N]] [--record FILE] [--replay FILE [--fast | --headless]]";
 
     /// <summary>The windows <c>--open</c> can show; a testing aid, left out of the usage line.</summary>
-    public static readonly string[] Openable = ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "battle", "battle-weapons", "battle-detail", "store", "brewing", "manual", "senses", "death", "souls", "book", "log", "keys"];
+    public static ImmutableArray<string> Openable => WindowOpener.Views;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {

@@ -71,7 +71,7 @@ public sealed class Journeys(GameServices game)
     {
         if (Read(FileHandler.ImportFileName, out string? problem) is null)
         {
-            game.Windows.ShowConfirmWindow(Ui("导入失败") + FileHandler.ImportFileName + ": " + problem, null);
+            game.Windows.ShowConfirmWindow(Ui("导入失败") + game.Text.Labelled(FileHandler.ImportFileName, problem ?? ""), null);
             return;
         }
         game.Windows.Ask(Ui("导入提问") + FileHandler.ImportFileName, "导入", () => Replace(FileHandler.ImportFileName, "已导入"));
@@ -90,7 +90,7 @@ public sealed class Journeys(GameServices game)
         byte[]? document = game.Files.ReadFile(fileName, out string? problem);
         if (document is null || Read(document, out problem) is null)
         {
-            game.Windows.ShowConfirmWindow(Ui("导入失败") + fileName + ": " + problem, null);
+            game.Windows.ShowConfirmWindow(Ui("导入失败") + game.Text.Labelled(fileName, problem ?? ""), null);
             return;
         }
         // Saved now, so the backup made by the next save holds the journey as it is this moment.
@@ -110,7 +110,7 @@ public sealed class Journeys(GameServices game)
         {
             logic.StorePlayer.ReadPlayer(inPlay);
             logic.InitPlayer();
-            game.Windows.ShowConfirmWindow(Ui("导入失败") + fileName + ": " + e.Message, null);
+            game.Windows.ShowConfirmWindow(Ui("导入失败") + game.Text.Labelled(fileName, e.Message), null);
             return;
         }
         logic.SaveGame();

@@ -47,6 +47,10 @@ public static class WindowOpener
     /// <summary>Red ironstone and greencopper, the stones of the first recipe, and a few of the next.</summary>
     private static readonly ImmutableArray<(int Stone, int Count)> TradeStones = [(8, 9), (9, 7), (10, 3)];
 
+    /// <summary>Every view <see cref="Open"/> opens, as the command line names them.</summary>
+    public static readonly ImmutableArray<string> Views =
+        ["settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "shop", "smithy", "battle", "battle-weapons", "battle-detail", "store", "brewing", "manual", "senses", "death", "souls", "book", "log", "keys"];
+
     public static void Open(Scene scene, string window)
     {
         GameServices game = GameServices.Of(scene);

@@ -188,7 +188,7 @@ public static class WindowBuilder
             // Three lines of the longest help at the main size, so no text shrinks below it on a small window.
             var line = list.AddChild(new Widget("Key" + action.Id) { SizeDelta = new Vector2(0, 84) });
             LocalText what = LocalLabel(line, "What", MainFont, HorizontalAlignment.Left, w => w.Stretch(0, 0, 170, 0));
-            what.Show(() => text.GetUI(action.Screen.TitleKey) + ": " + text.GetUI(action.HelpKey));
+            what.Show(() => text.Labelled(text.GetUI(action.Screen.TitleKey), text.GetUI(action.HelpKey)));
             var keys = line.AddChild(new Button("Keys" + action.Id) { Sprite = Sprites.Frame });
             keys.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 48));
             keys.OnClick.AddListener(() => window.Listen(action.Id));

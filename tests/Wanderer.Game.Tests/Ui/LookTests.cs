@@ -13,8 +13,7 @@ namespace Wanderer.Game.Tests.Ui;
 public sealed class LookTests
 {
     /// <summary>Every view a screenshot can open, and the first screen (none).</summary>
-    public static TheoryData<string?> Views => new([null, "settings", "about", "message", "chooser", "reward", "weapon", "battle", "battle-weapons",
-        "battle-detail", "store", "brewing", "manual", "death", "souls", "book", "ad", "ad-video", "shop", "smithy", "senses"]);
+    public static TheoryData<string?> Views => new([null, .. WindowOpener.Views]);
 
     [Fact]
     public void TheSettingsWindowSetsBothAtOnceAndTheNextStartKeepsThem()
