@@ -21,7 +21,9 @@ internal static class PlayerSave
             (o, v) => SoulSave.Write(o, v.Player.currentSoul ?? throw new InvalidOperationException("a dead player cannot be written")),
             (ref r, ref d, key, records) => d.Worn = SoulSave.Read(ref r, key, records),
             required: true),
-        new("life", (o, v) => o.Indented.WriteNumberValue(v.Player.life), (ref r, ref d, key, records) => d.Player.life = SaveJson.Float(ref r, key, 0), required: true),
+        // A battle won in the round both fell leaves life below 0 until the next step ends him; the file says 0, which
+        // ends him the same way and is a life the reader takes.
+        new("life", (o, v) => o.Indented.WriteNumberValue(Math.Max(0, v.Player.life)), (ref r, ref d, key, records) => d.Player.life = SaveJson.Float(ref r, key, 0), required: true),
         new("sp", (o, v) => o.Indented.WriteNumberValue(v.Player.sp), (ref r, ref d, key, records) => d.Player.sp = SaveJson.Int(ref r, key, 0, int.MaxValue), required: true),
         new("hunger", (o, v) => o.Indented.WriteNumberValue(v.Player.hunger), (ref r, ref d, key, records) => d.Player.hunger = SaveJson.Int(ref r, key, 0, d.Player.totalHunger), required: true),
         new("areaRouter", (o, v) => SaveValues.Ints(o, v.Player.areaRouter), (ref r, ref d, key, records) => PlayerValues.ReadRoute(ref r, key, d.Player.areaRouter), required: true),

@@ -9,7 +9,7 @@ internal static class SoulSave
     private static readonly SaveRecord<SoulCream, Draft> Record = new(
         new("soulId", (o, s) => o.Indented.WriteNumberValue(s.soulId), (ref r, ref d, key, records) => d.SoulId = SaveJson.Int(ref r, key, 0, int.MaxValue), required: true),
         new("monsterId", (o, s) => o.Indented.WriteNumberValue(s.MonsterData.monsterId), (ref r, ref d, key, records) => d.Monster = records.MonsterRecord(SaveJson.Int(ref r, key)), required: true),
-        new("life", (o, s) => o.Indented.WriteNumberValue(s.life), (ref r, ref d, key, records) => d.Life = SaveJson.Float(ref r, key, 0), required: true));
+        new("life", (o, s) => o.Indented.WriteNumberValue(Math.Max(0, s.life)), (ref r, ref d, key, records) => d.Life = SaveJson.Float(ref r, key, 0), required: true));
 
     public static void Write(SaveJsonWriter output, SoulCream soul) => Record.Write(output, soul);
 

@@ -50,6 +50,20 @@ public sealed class StorePlayerTests
         Assert.Null(easy.beKilled[1].OverwriteMonsterData);
     }
 
+    /// <summary>A battle won as both fell leaves life below 0 until the next step: the save must still read back.</summary>
+    [Fact]
+    public void ALifeBelowZeroAfterAMutualFallIsSavedAsNoLifeAndReadsBack()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        PlayerMem mem = world.RichMemory();
+        mem.normalMode.life = -5;
+        mem.normalMode.currentSoul!.life = -2;
+
+        PlayerMem back = world.Read(SaveText.Of(mem));
+
+        Assert.Equal((0f, 0f), (back.normalMode.life, back.normalMode.currentSoul!.life));
+    }
+
     [Fact]
     public void FloatFieldsKeepTheirFractions()
     {
