@@ -1,3 +1,4 @@
+using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.Players;
@@ -113,6 +114,11 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
     public bool Flee(Attack attack)
     {
         var odds = new BotOdds(player(), attack.monster);
+        if (attack.monster.monsterType == MonsterType.PURPLE)
+        {
+            // A purple monster lets one escape in nine and strikes at every failed try: flee only a fight it would lose.
+            return attack.monster.life / odds.MyBlow > player().life / odds.TheirBlow;
+        }
         return (player().life < odds.TheirBlow * BlowsToSpare && attack.monster.life > odds.MyBlow) || attack.round > PlainTactics.HopelessAfter;
     }
 
