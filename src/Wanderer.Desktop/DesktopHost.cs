@@ -256,6 +256,8 @@ public sealed class DesktopHost
         {
             long frameStart = Stopwatch.GetTimestamp();
             var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // A window turned wider than tall lays the screen out in two columns, at once.
+            canvas.Size = Canvas.SizeFor(renderSize);
             ViewTransform view = ViewTransform.Fit(canvas.Size, renderSize);
             if (view.Scale != lastScale)
             {

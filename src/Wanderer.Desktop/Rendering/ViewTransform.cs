@@ -4,7 +4,7 @@ using Wanderer.Engine.Ui;
 namespace Wanderer.Desktop.Rendering;
 
 /// <summary>
-/// Fits the logical portrait canvas into the window: one uniform scale, the canvas centred, the rest
+/// Fits the logical canvas (portrait or landscape) into the window: one uniform scale, the canvas centred, the rest
 /// of the window left as bars on the sides or at top and bottom.
 /// </summary>
 public readonly record struct ViewTransform(float Scale, Vector2 Offset, Vector2 LogicalSize)

@@ -4,13 +4,19 @@ using Wanderer.Engine.Text;
 namespace Wanderer.Engine.Ui;
 
 /// <summary>
-/// The root of a widget tree: a logical screen of <see cref="Size"/> pixels (portrait) that the host scales to
-/// its window. <see cref="Layout"/> places every visible widget and lists them in drawing order; the host draws
+/// The root of a widget tree: a logical screen of <see cref="Size"/> pixels (portrait, or landscape in a wide
+/// window) that the host scales to its window. <see cref="Layout"/> places every visible widget and lists them in drawing order; the host draws
 /// that list and feeds pointer and key input to <see cref="Input"/> in the same logical coordinates.
 /// </summary>
 public sealed class Canvas : Widget
 {
     public static readonly Vector2 DefaultSize = new(540, 960);
+
+    /// <summary>
+    /// The screen of a wide window: two columns as wide as the portrait screen, the screens' lists on the left,
+    /// the status bar, the descriptions and the bottom bar on the right.
+    /// </summary>
+    public static readonly Vector2 LandscapeSize = new(1080, 720);
 
     // Layouts of all canvases are numbered from one counter, so a widget moved between canvases never passes
     // for laid out by the one it joins.
@@ -36,8 +42,19 @@ public sealed class Canvas : Widget
     public Vector2 Size
     {
         get => size;
-        set => Set(ref size, value);
+        set
+        {
+            if (Set(ref size, value))
+            {
+                Resized?.Invoke();
+            }
+        }
     }
+
+    public bool Landscape => size.X > size.Y;
+
+    /// <summary>Raised after <see cref="Size"/> changed, so that what is placed by the screen's shape can move.</summary>
+    public event Action? Resized;
 
     /// <summary>The font metrics labels break their lines with; the host replaces the fixed headless metric.</summary>
     public ITextMeasurer TextMeasurer
@@ -90,6 +107,13 @@ public sealed class Canvas : Widget
 
     /// <summary>The texts a reader saw at the given layout, kept for the headless helpers until the tree changes.</summary>
     internal (long Layout, IReadOnlyList<string> Texts)? ShownTexts { get; set; }
+
+    /// <summary>
+    /// The logical size to show in a window of <paramref name="windowSize"/>: the landscape screen only where it is
+    /// drawn at least as large as the portrait one would be, so that turning never makes the text smaller.
+    /// </summary>
+    public static Vector2 SizeFor(Vector2 windowSize) =>
+        FitScale(LandscapeSize, windowSize) > FitScale(DefaultSize, windowSize) ? LandscapeSize : DefaultSize;
 
     /// <summary>The canvas of the scene: the first one under the root, made with the default size when there is none.</summary>
     public static Canvas Of(Scene.Scene scene) =>
@@ -153,6 +177,8 @@ public sealed class Canvas : Widget
     }
 
     protected override RectF ComputeRect(Vector2 parentSize) => new(0, 0, Size.X, Size.Y);
+
+    private static float FitScale(Vector2 logicalSize, Vector2 windowSize) => MathF.Min(windowSize.X / logicalSize.X, windowSize.Y / logicalSize.Y);
 
     // The canvas's own buttons are indexed from its construction on; where the canvas itself hangs changes nothing.
     private protected override void Attached()

@@ -20,6 +20,7 @@ internal static class BottomScene
         Widget band = SceneWidgets.Themed(canvas.AddChild(new Image("Bottom")), (b, theme) => b.Color = theme.Band);
         band.Place(new(0, 1), new(0, 1), new(0, 0), new(0, Height));
         band.AnchorMax = new(1, 1);
+        Landscape.Turned(band, b => b.AnchorMin = new(0.5f, 1));
         var bottom = new Bottom();
         bottom.car = Cell(band, 0, 0, "car", "车", bottom.ToCar);
         KeyCap.Bind(bottom.car, InputActions.OpenCart, corner: true);

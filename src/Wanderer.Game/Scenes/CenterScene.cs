@@ -19,6 +19,11 @@ internal static class CenterScene
     {
         Widget band = canvas.AddChild(new Widget("Center"));
         band.Stretch(0, TopScene.Height, 0, BottomScene.Height);
+        Landscape.Turned(band, b =>
+        {
+            b.Stretch();
+            b.AnchorMax = new(0.5f, 1);
+        });
         var center = new Center
         {
             AdventurePanel = FullPanel(band, "Adventure"),

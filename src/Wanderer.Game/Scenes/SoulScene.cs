@@ -79,7 +79,7 @@ internal static class SoulScene
         DyButton wear = WidgetTemplates.DyButton();
         var button = (Button)wear.Node;
         button.Name = "Button1";
-        panel.AddChild(button).SetRect(((2 * Side) + Width - 170) / 2, PanelHeight - ButtonRow + 6, 170, 52);
+        OnBottomRow(panel.AddChild(button), ((2 * Side) + Width - 170) / 2, 170);
         KeyCap.Bind(button, InputActions.WearSoul);
         page.Button1 = wear;
         button.SetActive(false);
@@ -92,6 +92,8 @@ internal static class SoulScene
         // Room around the cells for the chosen one's border, which the list would clip.
         const float room = 4;
         scroll.SetRect(Side - room, top, Width + (2 * room), GridHeight);
+        // With the description beside it, the grid reaches down to the buttons.
+        Landscape.Turned(scroll, s => s.SetRect(Side - room, top, Width + (2 * room), Canvas.LandscapeSize.Y - ButtonRow - top));
         // Under the buttons, so it shows as a border around the chosen one.
         Image mark = SceneWidgets.Themed(scroll.Content.AddChild(new Image("ChosenMark")), (m, theme) => m.Color = theme.Selected.Frame);
         mark.SetActive(false);
@@ -107,22 +109,34 @@ internal static class SoulScene
         float height = PanelHeight - ButtonRow - y;
         Widget des = SceneWidgets.Themed(panel.AddChild(new Image("DesPanel")), (d, theme) => d.Color = theme.Panel);
         des.SetRect(Side, y, Width, height);
-        Label text = ValueLabel(des, "desText", 10, 8, Width - 20, height - TableHeight - HeaderHeight - 20, DesFont);
+        Landscape.Beside(des, Side);
+        // The table keeps to the panel's foot and the text takes the rest, whatever height the panel is given.
+        Label text = ValueLabel(des, "desText", 0, 0, 0, 0, DesFont);
+        text.Stretch(10, 8, 10, TableHeight + HeaderHeight + 12);
         text.ShrinkToFit = true;
         text.MinFontSize = 12;
         Localize(text, describe);
-        WindowBuilder.FireLevels(des).SetRect(10, height - TableHeight - HeaderHeight - 6, Width - 20, HeaderHeight);
+        WindowBuilder.FireLevels(des).Place(new(0, 1), new(0, 1), new(10, -(TableHeight + 6)), new(Width - 20, HeaderHeight));
         WeaponTable table = des.AddChild(new WeaponTable("WeaponTable"));
-        table.SetRect(10, height - TableHeight - 6, Width - 20, TableHeight);
+        table.Place(new(0, 1), new(0, 1), new(10, -6), new(Width - 20, TableHeight));
         des.SetActive(false);
         return (des, text, table);
     }
 
     private static void StepButtons(Widget panel, Action<int> step)
     {
-        float y = PanelHeight - ButtonRow + 6;
-        KeyCap.Bind(UiButton(panel, "Previous", "上一个", () => step(-1), Side, y, 120, 52), InputActions.PreviousSoul, corner: true);
-        KeyCap.Bind(UiButton(panel, "Next", "下一个", () => step(1), Side + Width - 120, y, 120, 52), InputActions.NextSoul, corner: true);
+        Button previous = UiButton(panel, "Previous", "上一个", () => step(-1), 0, 0, 0, 0);
+        KeyCap.Bind(OnBottomRow(previous, Side, 120), InputActions.PreviousSoul, corner: true);
+        Button next = UiButton(panel, "Next", "下一个", () => step(1), 0, 0, 0, 0);
+        KeyCap.Bind(OnBottomRow(next, Side + Width - 120, 120), InputActions.NextSoul, corner: true);
+    }
+
+    /// <summary>A button of the row along the panel's foot, which follows the foot on either screen.</summary>
+    private static Button OnBottomRow(Button button, float x, float width)
+    {
+        const float height = 52;
+        button.Place(new(0, 1), new(0, 1), new(x, -(ButtonRow - 6 - height)), new(width, height));
+        return button;
     }
 
     private static void Localize(Label label, Func<string> text) => label.AddComponent(new LocalText { text = label, GetText = text });

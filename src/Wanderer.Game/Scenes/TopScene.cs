@@ -19,6 +19,11 @@ internal static class TopScene
     {
         Widget band = SceneWidgets.Themed(canvas.AddChild(new Image("Top")), (b, theme) => b.Color = theme.Band);
         band.StretchTop(Height);
+        Landscape.Turned(band, b =>
+        {
+            b.StretchTop(Height);
+            b.AnchorMin = new(0.5f, 0);
+        });
         var top = new Top
         {
             place = PlaceLabel(band),
@@ -81,6 +86,7 @@ internal static class TopScene
     {
         Widget panel = SceneWidgets.Themed(canvas.AddChild(new Image("AboutGame") { SortOrder = 50 }), (p, theme) => p.Color = theme.Panel);
         panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -10), new(500, 760));
+        Landscape.PortraitSized(panel);
         // Every page's keys are listed, more than a small window shows at a readable size: the text scrolls.
         var view = panel.AddChild(new ScrollView("aboutView"));
         view.Stretch(20, 20, 20, 90);

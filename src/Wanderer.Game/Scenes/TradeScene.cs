@@ -61,9 +61,12 @@ internal static class TradeScene
 
     private static void ListView(Widget panel, string name, Widget list)
     {
-        const float listBottom = Margin + BarHeight + Margin + DesHeight + Margin;
+        const float barTop = Margin + BarHeight + Margin;
+        const float listBottom = barTop + DesHeight + Margin;
         ScrollView view = panel.AddChild(new ScrollView(name));
         view.Stretch(Margin, ListTop, Margin + ThumbWidth + 2, listBottom);
+        // With the description beside it, the list reaches down to the action bar.
+        Landscape.Turned(view, v => v.Stretch(Margin, ListTop, Margin + ThumbWidth + 2, barTop));
         view.Content = list;
         // The indicator stands beside the viewport: inside it, it would scroll away with the lines.
         var track = panel.AddChild(new Widget(name + "Track"));
@@ -72,6 +75,7 @@ internal static class TradeScene
         track.Pivot = new(1, 0);
         track.AnchoredPosition = new(-Margin, ListTop);
         track.SizeDelta = new(ThumbWidth, -(ListTop + listBottom));
+        Landscape.Turned(track, t => t.SizeDelta = new(ThumbWidth, -(ListTop + barTop)));
         Image thumb = Themed(track.AddChild(new Image(name + "Thumb")), (t, theme) => t.Color = theme.MutedText);
         view.AddComponent(new SmoothScroll { thumb = thumb });
     }
@@ -81,12 +85,14 @@ internal static class TradeScene
     {
         Label hint = UiLabel(panel, "TradeHint", "选一件", 0, 0, 0, 0, WidgetTemplates.SubFont);
         BottomBand(hint, DesHeight);
+        Landscape.Beside(hint, Margin);
         hint.HorizontalAlign = HorizontalAlignment.Center;
         hint.VerticalAlign = VerticalAlignment.Middle;
         Themed(hint, (h, theme) => h.Color = theme.MutedText);
 
         var des = Themed(panel.AddChild(new Image("desPanel") { Sprite = Sprites.Frame }), (d, theme) => d.Color = theme.Panel);
         BottomBand(des, DesHeight);
+        Landscape.Beside(des, Margin);
         page.desPanel = des;
         page.desText = DesLabel(des, "desText", w => w.Stretch(12, 10, 12, 10));
         page.weaponText = DesLabel(des, "weaponText", w => w.StretchTop(WeaponTextHeight - 10, 10, 12, 12));

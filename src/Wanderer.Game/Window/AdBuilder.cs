@@ -2,6 +2,7 @@ using System.Numerics;
 using Wanderer.Engine.Ads;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using static Wanderer.Game.Ui.WidgetTemplates;
 
@@ -50,6 +51,7 @@ public static class AdBuilder
     {
         var layer = canvas.AddChild(new Widget("AdDriverLayer") { SortOrder = PanelOrder });
         layer.Stretch();
+        Landscape.WholeScreen(layer);
         var panel = layer.AddChild(new Image("AdDriverPanel", PanelColor));
         panel.Stretch();
         panel.SetActive(showPanel);

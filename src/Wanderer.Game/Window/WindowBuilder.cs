@@ -30,6 +30,7 @@ public static class WindowBuilder
     {
         var layer = canvas.AddChild(new Widget("Windows") { SortOrder = LayerOrder });
         layer.Stretch();
+        Landscape.WholeScreen(layer);
         // Drawn in this order: a question asked from the settings lies over them.
         return layer.AddComponent(new Window
         {

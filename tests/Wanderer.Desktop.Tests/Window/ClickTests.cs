@@ -92,6 +92,40 @@ public sealed class ClickTests(XDisplay display) : IDisposable
         Assert.Equal(4, save["normalMode"]!["liveTime"]!.GetValue<int>());
     }
 
+    [WindowFact]
+    public void A_resize_between_wide_and_tall_lays_the_screen_out_anew_at_once()
+    {
+        Assert.True(Xdotool is not null, "xdotool is needed to click the window (install xdotool)");
+        Assert.NotNull(display.Name);
+        string log = Path.Combine(data, "debug.log");
+        bool done = false;
+        bool ClickWideThenTall()
+        {
+            if (done || !File.Exists(log) || !File.ReadAllText(log).Contains("first frame drawn", StringComparison.Ordinal))
+            {
+                return done;
+            }
+            string window = X("search", "--sync", "--onlyvisible", "--name", "^Wanderer$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+            // Wide, the search ahead button stands at the foot of the left column (the screen centred between bars).
+            X("mousemove", "--window", window, "370", "684", "click", "1");
+            Thread.Sleep(300);
+            X("windowsize", "--sync", window, "540", "960");
+            Thread.Sleep(500);
+            // Tall, it is back in the middle of the row above the bottom bar.
+            X("mousemove", "--window", window, "270", "753", "click", "1");
+            Thread.Sleep(300);
+            done = true;
+            return false;
+        }
+
+        (int exit, string output) = DesktopProgram.RunUntil(display.Name, ClickWideThenTall, "--data-dir", data, "--locale", "en", "--size", "1280x720");
+
+        Assert.True(exit == 0, output);
+        JsonNode save = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "playerMemory")))!;
+        // A new journey has survived one step; each click searched once more.
+        Assert.Equal(3, save["normalMode"]!["liveTime"]!.GetValue<int>());
+    }
+
     private string X(params string[] args)
     {
         var start = new ProcessStartInfo(Xdotool!) { RedirectStandardOutput = true, UseShellExecute = false };

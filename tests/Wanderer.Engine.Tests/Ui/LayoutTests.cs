@@ -200,4 +200,22 @@ public sealed class LayoutTests
         Assert.Equal(160f, label.Lines[0].X);
         Assert.Equal(75f, label.TextHeight(30));
     }
+
+    /// <summary>A window takes the landscape screen only where it draws larger there than the portrait screen would.</summary>
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(360, 640, false)]
+    [InlineData(1000, 1000, false)]
+    [InlineData(1070, 960, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(3000, 900, true)]
+    [InlineData(0, 0, false)]
+    public void TheWindowsShapeChoosesTheScreen(float width, float height, bool landscape)
+    {
+        var canvas = new Canvas { Size = Canvas.SizeFor(new Vector2(width, height)) };
+
+        Assert.Equal(landscape ? Canvas.LandscapeSize : Canvas.DefaultSize, canvas.Size);
+        Assert.Equal(landscape, canvas.Landscape);
+    }
 }

@@ -42,6 +42,8 @@ public static class BattleBuilder
 
         var view = panel.AddChild(new ScrollView("BattleInfoView"));
         view.Stretch(Margin, EnemyHeight + PlayerHeight + 18, Margin, 70);
+        // With the fighters' panels beside it, the log has the whole column over the two buttons.
+        Landscape.Turned(view, v => v.Stretch(Margin, Margin, Margin, 70));
         var layout = new VerticalLayout("BattleInfoContent") { FitHeight = true, Padding = 6 };
         view.Content = layout;
         battle.battleInfo = layout.AddChild(new Label("battleInfo") { FontSize = SmallFont, AutoHeight = true });
@@ -57,6 +59,7 @@ public static class BattleBuilder
     {
         var box = SceneWidgets.Themed(panel.AddChild(new Image("EnemyPanel")), (b, theme) => b.Color = theme.Band);
         box.StretchTop(EnemyHeight, 4, Margin, Margin);
+        Landscape.AtSide(box, Margin, 0, EnemyHeight);
         battle.enemyPlayerName = Value(box, "enemyPlayerName", 8, 4, 300, 28, SmallFont);
         battle.enemyPlayerName.Color = Gold;
         battle.hasCaptured = Value(box, "hasCaptured", 310, 4, 202, 28, SmallFont);
@@ -78,6 +81,7 @@ public static class BattleBuilder
     {
         var box = SceneWidgets.Themed(panel.AddChild(new Image("PlayerPanel")), (b, theme) => b.Color = theme.Band);
         box.StretchTop(PlayerHeight, EnemyHeight + 10, Margin, Margin);
+        Landscape.AtSide(box, Margin, EnemyHeight + 6, PlayerHeight);
         Label weaponCaption = Value(box, "myWeaponCaption", 8, 6, CaptionWidth - 8, 34, SmallFont);
         Localize(weaponCaption, "战斗武器");
         SceneWidgets.Themed(weaponCaption, (c, theme) => c.Color = theme.MutedText);

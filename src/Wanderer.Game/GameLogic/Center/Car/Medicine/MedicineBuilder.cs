@@ -38,6 +38,7 @@ public static class MedicineBuilder
 
         var panel = SceneWidgets.Themed(page.AddChild(new Image("MedicineDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
+        Landscape.Beside(panel, Margin);
         var medicine = new Medicine
         {
             bagGrid = bag,

@@ -29,6 +29,7 @@ public static class StoreBuilder
 
         var panel = SceneWidgets.Themed(page.AddChild(new Image("StoreDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
+        Landscape.Beside(panel, Margin);
         LocalText des = Text(panel, "StoreDesText", 8, TableTop + 78, DesFont);
         LocalText weaponText = Text(panel, "WeaponText", 8, TableTop - 24, DesFont);
         var table = panel.AddChild(new WeaponTable("StoreWeaponTable"));

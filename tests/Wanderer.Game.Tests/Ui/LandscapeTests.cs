@@ -1,0 +1,98 @@
+using System.Numerics;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Tests.Scenes;
+
+namespace Wanderer.Game.Tests.Ui;
+
+/// <summary>A wide window: the screen in two columns, its text at least as large as the portrait screen's, and back.</summary>
+public sealed class LandscapeTests
+{
+    private static readonly Vector2 Window = new(1280, 720);
+
+    /// <summary>
+    /// Every view, turned to landscape, keeps its text on the screen and draws none of it smaller than the portrait
+    /// screen would in the same window; turned back, it is laid out exactly as it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LookTests.Views), MemberType = typeof(LookTests))]
+    public void EveryViewTurnsAndTurnsBack(string? view)
+    {
+        foreach (string locale in new[] { "en", "zh-Hans" })
+        {
+            using GameHost game = Opened(view, locale);
+            Canvas canvas = game.Host.Canvas;
+            List<(string, RectF)> portrait = Placed(canvas);
+            float portraitSmallest = Smallest(canvas);
+
+            Turn(game, Canvas.LandscapeSize);
+            // A text a scroll view clips may run past the screen; no other may.
+            var screen = new RectF(0, 0, canvas.Size.X, canvas.Size.Y);
+            HashSet<Widget> unclipped = [.. canvas.Layout().Where(i => Inside(i.Clip, screen)).Select(i => i.Widget)];
+            List<string> off = [.. DrawnText.Of(canvas.Layout())
+                .Where(t => unclipped.Contains(t.Label) && !Inside(screen, t.Box))
+                .Select(t => $"\"{t.Text}\" {t.Box}")];
+            Assert.True(off.Count == 0, $"{locale} {view}: " + string.Join(" | ", off));
+            Assert.True(Smallest(canvas) >= portraitSmallest - 0.01f, $"{locale} {view}: {Smallest(canvas):0.0} px, portrait {portraitSmallest:0.0} px");
+
+            Turn(game, Canvas.DefaultSize);
+            Assert.Equal(portrait, Placed(canvas));
+        }
+    }
+
+    /// <summary>What a screen lists stays on the left, what it describes goes to the right with the status bar.</summary>
+    [Theory]
+    [InlineData(null, "SenseView", "Top")]
+    [InlineData("shop", "ShopView", "desPanel")]
+    [InlineData("smithy", "SmithyView", "desPanel")]
+    [InlineData("battle", "BattleInfoView", "EnemyPanel")]
+    [InlineData("battle", "Attack", "PlayerPanel")]
+    [InlineData("store", "StoreGridView", "StoreDes")]
+    [InlineData("brewing", "IngredientGridView", "MedicineDes")]
+    [InlineData("souls", "BagScroll", "DesPanel")]
+    [InlineData("death", "Button1", "Bottom")]
+    public void TheListIsLeftAndWhatItDescribesRight(string? view, string left, string right)
+    {
+        using GameHost game = Opened(view, "en");
+        Turn(game, Canvas.LandscapeSize);
+        float middle = Canvas.LandscapeSize.X / 2;
+
+        Assert.True(Shown(game, left).Right <= middle, $"{left} at {Shown(game, left)}");
+        Assert.True(Shown(game, right).X >= middle, $"{right} at {Shown(game, right)}");
+    }
+
+    private static GameHost Opened(string? view, string locale)
+    {
+        GameHost game = GameHost.Start(locale: locale);
+        game.Host.RunFrames(1);
+        if (view is not null)
+        {
+            WindowOpener.Open(game.Host.Scene, view);
+        }
+        // A window that grows into view is measured at rest.
+        game.Host.AdvanceSeconds(0.5);
+        return game;
+    }
+
+    private static void Turn(GameHost game, Vector2 size)
+    {
+        game.Host.Canvas.Size = size;
+        // The scroll indicators follow their views a frame behind.
+        game.Host.RunFrames(2);
+    }
+
+    private static bool Inside(RectF outer, RectF inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
+
+    private static List<(string, RectF)> Placed(Canvas canvas) => [.. canvas.Layout().Select(i => (i.Widget.Name, i.Rect))];
+
+    /// <summary>The smallest text of the frame in window pixels, the canvas fitted to <see cref="Window"/>.</summary>
+    private static float Smallest(Canvas canvas)
+    {
+        float fit = MathF.Min(Window.X / canvas.Size.X, Window.Y / canvas.Size.Y);
+        return DrawnText.Of(canvas.Layout()).Min(t => t.SmallestSize) * fit;
+    }
+
+    private static RectF Shown(GameHost game, string name) =>
+        Assert.Single(game.Host.Canvas.Layout(), i => i.Widget.Name == name && i.Widget.ActiveInHierarchy).Rect;
+}
