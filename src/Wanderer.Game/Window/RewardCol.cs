@@ -32,9 +32,7 @@ public sealed class RewardCol : GameComponent
         }
     }
 
-    /// <summary>The item's name, "*" and its count (a weapon's or armour's durability).</summary>
-    public string GetName(int id) =>
-        id >= 0 && id < rewards.Count ? rewards[id].GetName(Game.Text) + "*" + NumberText.Short(rewards[id].num) : "";
+    public string GetName(int id) => id >= 0 && id < rewards.Count ? rewards[id].Caption(Game.Text) : "";
 
     public void ViewItem(int id)
     {

@@ -28,15 +28,15 @@ public sealed class RewardWindowTests
         Assert.Empty(Captions(window.center!));
 
         kit.Host.RunFrames(1);
-        Assert.Equal(["ItemDes/冰*3"], Captions(window.left!));
-        Assert.Equal(["ItemDes/same*2.5", "ItemDes/冰*1"], Captions(window.center!));
+        Assert.Equal(["ItemDes/冰 ×3"], Captions(window.left!));
+        Assert.Equal(["ItemDes/same ×2.5", "ItemDes/冰 ×1"], Captions(window.center!));
         Assert.Empty(Captions(window.right!));
 
-        kit.Host.ClickButton("ItemDes/same*2.5");
+        kit.Host.ClickButton("ItemDes/same ×2.5");
         Assert.StartsWith("ItemDes/same", window.des.text.Text);
         kit.Host.Services.Localization.SelectLocale(Locale.ChineseSimplified);
         Assert.StartsWith("ItemDes|same", window.des.text.Text);
-        Assert.Equal(["ItemDes|same*2.5", "ItemDes|冰*1"], Captions(window.center!));
+        Assert.Equal(["ItemDes|same×2.5", "ItemDes|冰×1"], Captions(window.center!));
     }
 
     [Fact]
