@@ -38,6 +38,15 @@ public sealed class RewardWindow : GameComponent
         }
     }
 
+    /// <summary>Marks the caption looked at, in whichever column, as the one chosen.</summary>
+    public void Mark(RewardCol viewed, int id)
+    {
+        foreach (RewardCol column in Columns())
+        {
+            column.Mark(column == viewed ? id : -1);
+        }
+    }
+
     private IEnumerator<Wait?> FillColumns(List<Item> leftReward, List<Item> centerReward, List<Item> rightReward)
     {
         // The columns are laid out once the window has been shown for a frame.

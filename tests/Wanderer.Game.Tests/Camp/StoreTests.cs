@@ -88,6 +88,7 @@ public sealed class StoreTests
         Assert.Equal(hatchet.GetName(camp.Game.Text) + " 31/40", camp.Cells("StoreGrid")[1]);
         Assert.True(camp.Shows("StoreWeaponTable"));
         Assert.False(camp.Shows("StoreDesText"));
+        Assert.Equal((true, false), (camp.Shows("StoreGridChosenMark"), camp.Shows("WornGridChosenMark")));
         camp.Click("StoreButton1");
 
         Assert.Same(hatchet, Assert.Single(camp.Worn));
@@ -96,6 +97,7 @@ public sealed class StoreTests
 
         camp.ClickCell("WornGrid", 0);
         Assert.Equal(camp.Button("脱下"), camp.Buttons("Store")[0]);
+        Assert.Equal((false, true), (camp.Shows("StoreGridChosenMark"), camp.Shows("WornGridChosenMark")));
         camp.Click("StoreButton1");
 
         Assert.Empty(camp.Worn);

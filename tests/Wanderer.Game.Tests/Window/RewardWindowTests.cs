@@ -1,4 +1,5 @@
 using Wanderer.Engine.Localization;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tests.Scenes;
@@ -16,8 +17,10 @@ public sealed class RewardWindowTests
     private static List<string> Captions(RewardCol column) =>
         column.col!.Children.Select(c => c.GetComponent<DyButton>()!.text!.text!.Text).ToList();
 
+    private static List<Color> Frames(RewardCol column) => column.col!.Children.Select(c => ((Button)c).Color).ToList();
+
     [Fact]
-    public void EachColumnListsItsItemsOnceTheFrameEnds()
+    public void EachColumnListsItsItemsOnceTheFrameEndsAndMarksTheOneLookedAt()
     {
         using KitHost kit = WindowHost.Create();
         RewardWindow window = kit.Windows.RewardWindow!;
@@ -32,8 +35,12 @@ public sealed class RewardWindowTests
         Assert.Equal(["ItemDes/same ×2.5", "ItemDes/冰 ×1"], Captions(window.center!));
         Assert.Empty(Captions(window.right!));
 
+        kit.Host.ClickButton("ItemDes/冰 ×3");
         kit.Host.ClickButton("ItemDes/same ×2.5");
         Assert.StartsWith("ItemDes/same", window.des.text.Text);
+        Theme theme = GameServices.Of(kit.Host.Scene).Look.Theme;
+        Assert.Equal([theme.Secondary.Frame], Frames(window.left!));
+        Assert.Equal([theme.Selected.Frame, theme.Secondary.Frame], Frames(window.center!));
         kit.Host.Services.Localization.SelectLocale(Locale.ChineseSimplified);
         Assert.StartsWith("ItemDes|same", window.des.text.Text);
         Assert.Equal(["ItemDes|same×2.5", "ItemDes|冰×1"], Captions(window.center!));

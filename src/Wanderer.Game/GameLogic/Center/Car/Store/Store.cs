@@ -70,13 +70,17 @@ public sealed class Store : GameComponent
     {
         BagGridHandler.InitBagGrid(StoreItem, ChooseBag);
         bagGrid?.SetGrid(BagGridHandler);
+        MarkChosen();
     }
 
     public void SetEquipBag()
     {
         EquipGridHandler.InitBagGrid(EquipWeapon, ChooseEquip);
         equipGrid?.SetGrid(EquipGridHandler);
+        MarkChosen();
     }
+
+    private void MarkChosen() => CampChoice.Mark(currentItem, StoreItem, bagGrid, EquipWeapon, equipGrid);
 
     public void ChooseBag(int id)
     {
@@ -88,6 +92,7 @@ public sealed class Store : GameComponent
         HideButtons();
         currentItem = StoreItem[id];
         currentItemId = id;
+        MarkChosen();
         Item item = currentItem;
         SetDes(item);
         // The money stays the store's first entry, which every payment counts on: it is never dropped.
@@ -134,6 +139,7 @@ public sealed class Store : GameComponent
         desPanel?.SetActive(true);
         currentItem = EquipWeapon[id];
         currentItemId = id;
+        MarkChosen();
         SetDes(currentItem);
         AwakeButton1("脱下", TookOff);
         if (waitingElixir is not null)
