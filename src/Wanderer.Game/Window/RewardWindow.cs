@@ -7,8 +7,6 @@ namespace Wanderer.Game.Windows;
 /// <summary>After a won battle: three columns of rewards, of which the player takes one.</summary>
 public sealed class RewardWindow : GameComponent
 {
-    private const string NothingViewed = "---";
-
     public RewardCol? left;
 
     public RewardCol? center;
@@ -20,8 +18,9 @@ public sealed class RewardWindow : GameComponent
 
     public void SetRewards(List<Item> left, List<Item> center, List<Item> right)
     {
-        des!.text!.Text = NothingViewed;
-        des.GetText = () => NothingViewed;
+        LocalString text = Game.Text;
+        des!.GetText = () => text.GetUI("点选看说明");
+        des.text!.Text = des.GetText();
         StartCoroutine(FillColumns(left, center, right));
     }
 

@@ -27,7 +27,7 @@ public sealed class RewardWindowTests
 
         kit.Windows.ShowRewardWindow([Goods("冰", 3)], [Goods("same", 2.5f), Goods("冰", 1)], []);
         Assert.True(window.Node.ActiveSelf);
-        Assert.Equal("---", window.des!.text!.Text);
+        Assert.Equal(GameServices.Of(kit.Host.Scene).Text.GetUI("点选看说明"), window.des!.text!.Text);
         Assert.Empty(Captions(window.center!));
 
         kit.Host.RunFrames(1);
