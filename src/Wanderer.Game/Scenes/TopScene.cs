@@ -35,7 +35,7 @@ internal static class TopScene
         top.hungerBar = Gauge(band, top, 2, "hunger");
         BuildAboutPanel(canvas, top);
         band.AddComponent(top);
-        UiButton(band, "about", "关于", top.ShowAboutGame, 450, 8, 80, 44);
+        UiButton(band, "about", "关于", top.ShowAboutGame, 450, 4, 80, 48);
         return top;
     }
 

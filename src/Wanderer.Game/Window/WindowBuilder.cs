@@ -346,7 +346,8 @@ public static class WindowBuilder
     {
         float inset = Inside(panel);
         var button = panel.AddChild(new Button("CloseWindow") { Sprite = Sprites.Frame, InputAction = InputActions.Back });
-        button.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-inset, inset - 8), new Vector2(36, 30));
+        // As large as any other control: at the smallest window a fingertip must still hit it.
+        button.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-inset, inset - 8), new Vector2(48, 48));
         button.OnClick.AddListener(close);
         var cross = button.AddChild(new Label("Text", "×") { FontSize = MainFont, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle });
         cross.Stretch();

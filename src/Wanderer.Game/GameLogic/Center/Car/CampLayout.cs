@@ -80,7 +80,7 @@ internal static class CampLayout
 
     /// <summary>The button in a page's top left corner that chooses the next item (key Tab).</summary>
     public static void NextButton(Widget page, Action chooseNext) =>
-        KeyButton(page, "ChooseNext", "下一件", InputActions.NextItem, chooseNext).SetRect(Margin, 8, 170, 40);
+        KeyButton(page, "ChooseNext", "下一件", InputActions.NextItem, chooseNext).SetRect(Margin, 2, 170, 48);
 
     /// <summary>A button with an interact-button caption and a key, placed by the caller.</summary>
     public static Button KeyButton(Widget parent, string name, string captionKey, InputAction action, Action click)
