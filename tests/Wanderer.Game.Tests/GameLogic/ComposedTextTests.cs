@@ -38,9 +38,9 @@ public sealed class ComposedTextTests
         {
             "en",
             "Defence 12 Cut ≤3 Stab ≤4 Impact ≤5",
-            "21.00 fire damage, Defence up 2.50, damage against Canids ×1.5",
+            "21.00 fire damage, Defence up 2.50 and damage against Canids ×1.5",
             "Each turn: 30% Enemy life down 5% · SP cost 1",
-            "Wheat Cake · Food, Ingredient\n— A cake of Windmill Town wheat, fragrant and filling.\nPhase: Wood · Potency: 10 · Food value: 5\nMain effect: 10.00 fire damage",
+            "Wheat Cake · Food and Ingredient\n— A cake of Windmill Town wheat, fragrant and filling.\nPhase: Wood · Potency: 10 · Food value: 5\nMain effect: 10.00 fire damage",
             "Stone Puppet · Life 25 · Group: Stonekin",
             "Money"
         },

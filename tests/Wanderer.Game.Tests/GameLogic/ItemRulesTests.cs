@@ -49,7 +49,7 @@ public sealed class ItemRulesTests
 
         Assert.Equal(12, player.GetMoney());
         Assert.Equal(3, player.StoreItem.Count);
-        Assert.Equal("Gained Money ×12.5, Mugwort ×2, Padded Coat (50/50)", game.Message);
+        Assert.Equal("Gained Money ×12.5, Mugwort ×2 and Padded Coat (50/50)", game.Message);
 
         game.Logic.AddItemsToPlayer([]);
         Assert.Equal(game.Text.GetUI("获得"), game.Message);

@@ -71,7 +71,7 @@ public sealed class SmithyTests
         trade.SetMoney(3);
         trade.Give(Greencopper, 7);
         trade.Press((Button)list.lines[0].DyButton!.Node);
-        Assert.Equal("Missing: Red Ironstone, Money", trade.Game.Message);
+        Assert.Equal("Missing: Red Ironstone and Money", trade.Game.Message);
         Assert.Equal([7f], trade.Carried(Greencopper).Select(i => i.num));
     }
 
