@@ -27,6 +27,16 @@ public sealed class Bottom : GameComponent
 
     private bool IsDead => Context.isDead || !Logic.IsAlive;
 
+    /// <summary>Draws the buttons that do nothing while dead in the disabled look, and live again after a rebirth.</summary>
+    public void ShowLife()
+    {
+        Ui.Theme theme = Game.Look.Theme;
+        foreach (Button button in new[] { car, monsterBook, place, leave })
+        {
+            (IsDead ? theme.Disabled : theme.Secondary).Apply(button);
+        }
+    }
+
     public void ToCar()
     {
         if (!IsDead)

@@ -384,7 +384,7 @@ public sealed class GameLogic : GameComponent
     public void AddItemsToPlayer(List<Item> items)
     {
         // The counts as they came: the items may be stacked onto others and change after this.
-        List<(Item Item, float Count)> gains = [.. items.Select(item => (item, item.itemData.canOverLay ? item.num : 1f))];
+        List<Item> gains = [.. items.Select(item => new Item(item.itemData, item.num))];
         foreach (Item item in items)
         {
             AddOneItemToPlayer(item);
@@ -392,15 +392,7 @@ public sealed class GameLogic : GameComponent
         Game.Windows.ShowMessage(() => GainText(gains));
     }
 
-    private string GainText(List<(Item Item, float Count)> gains)
-    {
-        var message = new StringBuilder(Ui("获得"));
-        foreach ((Item item, float count) in gains)
-        {
-            message.Append(' ').Append(item.GetName(Game.Text)).Append('*').Append(NumberText.Short(count));
-        }
-        return message.ToString();
-    }
+    private string GainText(List<Item> gains) => Game.Text.Words(Ui("获得"), Game.Text.List(gains.Select(item => item.Caption(Game.Text))));
 
     public void AddOneItemToPlayer(Item item)
     {

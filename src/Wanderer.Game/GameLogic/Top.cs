@@ -15,7 +15,7 @@ public sealed class Top : GameComponent
 {
     public const float PlaceWidth = 430;
 
-    /// <summary>The place's width while the save mark stands beside it.</summary>
+    /// <summary>The place's width while the worn soul's name or the save mark stands beside it.</summary>
     public const float PlaceWidthBesideMark = 300;
 
     public Label place = null!;
@@ -29,6 +29,9 @@ public sealed class Top : GameComponent
 
     /// <summary>Shown beside the place while progress cannot be saved.</summary>
     public Label saveMark = null!;
+
+    /// <summary>The worn soul's name beside the place: the body whose life, weakness and weapons the bar shows.</summary>
+    public Label soul = null!;
 
     /// <summary>The thin bars under life, SP and hunger.</summary>
     public Image? lifeBar, spBar, hungerBar;
@@ -64,6 +67,7 @@ public sealed class Top : GameComponent
     public void Change(Locale locale)
     {
         SetPlace();
+        SetSoul();
         if (AboutGame.ActiveSelf)
         {
             aboutText.Text = AboutText();
@@ -135,8 +139,8 @@ public sealed class Top : GameComponent
     {
         if (CanShow)
         {
-            sp.Text = NumberText.Int(player!.sp) + "/" + NumberText.Int(player.totalSp);
-            Gauge(spBar, sp, player.sp, player.totalSp);
+            sp.Text = NumberText.Int(player!.sp) + "/" + NumberText.Int(player.SpLimit);
+            Gauge(spBar, sp, player.sp, player.SpLimit);
         }
     }
 
@@ -163,6 +167,19 @@ public sealed class Top : GameComponent
         SetSp();
         SetHunger();
         SetMoney();
+        SetSoul();
+    }
+
+    /// <summary>The worn soul's name, hidden while none is worn and while the save mark needs its room.</summary>
+    public void SetSoul()
+    {
+        bool shown = CanShow && !saveMark.ActiveSelf;
+        soul.SetActive(shown);
+        if (shown)
+        {
+            soul.Text = Game.Text.GetMonsterDes(player!.currentSoul!.MonsterData.nameKey);
+        }
+        place.Width = shown || saveMark.ActiveSelf ? PlaceWidthBesideMark : PlaceWidth;
     }
 
     public void SetTop()
@@ -179,7 +196,7 @@ public sealed class Top : GameComponent
             return;
         }
         saveMark.SetActive(failing);
-        place.Width = failing ? PlaceWidthBesideMark : PlaceWidth;
+        SetSoul();
     }
 
     public void ShowAboutGame()

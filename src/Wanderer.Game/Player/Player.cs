@@ -152,6 +152,14 @@ public sealed class Player
 
     public void AddHunger(int x) => hunger = Math.Min(totalHunger, Math.Max(0, hunger + x));
 
+    /// <summary>
+    /// The most SP the wanderer may hold: what the story has given, but at least the one a new journey starts
+    /// with, so a fresh start reads 1/1 and not 1/0.
+    /// </summary>
+    public int SpLimit => LimitOfSp(totalSp);
+
+    public static int LimitOfSp(int totalSp) => Math.Max(1, totalSp);
+
     public void AddSp(int x) => sp = Math.Min(totalSp, Math.Max(0, sp + x));
 
     public void AddTotalSp(int x)

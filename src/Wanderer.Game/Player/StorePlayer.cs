@@ -161,7 +161,7 @@ public sealed class StorePlayer
         {
             throw new UnreadableSaveException($"\"totalSp\" {mem.totalSp} is more than the {mem.worldPiece.Count} fragments found");
         }
-        int spLimit = Math.Max(1, mem.totalSp);
+        int spLimit = Player.LimitOfSp(mem.totalSp);
         foreach (Player player in (Player[])[mem.easyMode, mem.normalMode])
         {
             if (player.sp > spLimit)

@@ -33,6 +33,7 @@ internal static class TopScene
             money = Stat(band, 3, "金钱", "money"),
             energy = ValueLabel(band, "energy", 0, 0, 0, 0),
             saveMark = SaveMark(band),
+            soul = SoulName(band),
         };
         top.energy.SetActive(false);
         top.lifeBar = Gauge(band, top, 0, "life");
@@ -40,7 +41,7 @@ internal static class TopScene
         top.hungerBar = Gauge(band, top, 2, "hunger");
         BuildAboutPanel(canvas, top);
         band.AddComponent(top);
-        UiButton(band, "about", "关于", top.ShowAboutGame, 450, 8, 80, 44);
+        UiButton(band, "about", "关于", top.ShowAboutGame, 450, 4, 80, 48);
         return top;
     }
 
@@ -52,6 +53,18 @@ internal static class TopScene
         place.ShrinkToFit = true;
         place.MinFontSize = 16;
         return place;
+    }
+
+    private static Label SoulName(Widget band)
+    {
+        Label soul = ValueLabel(band, "soul", 14 + Top.PlaceWidthBesideMark, 8, Top.PlaceWidth - Top.PlaceWidthBesideMark - 8, 44, 20);
+        soul.VerticalAlign = VerticalAlignment.Middle;
+        soul.HorizontalAlign = HorizontalAlignment.Right;
+        soul.ShrinkToFit = true;
+        soul.MinFontSize = 16;
+        SceneWidgets.Themed(soul, (s, theme) => s.Color = theme.MutedText);
+        soul.SetActive(false);
+        return soul;
     }
 
     private static Label SaveMark(Widget band)

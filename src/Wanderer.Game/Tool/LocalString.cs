@@ -22,6 +22,9 @@ public sealed class LocalString : GameComponent
 
     public const string ColonKey = ":";
 
+    /// <summary>What joins the last two entries of a list of <see cref="ListSeparatorKey"/>: English reads "a, b and c".</summary>
+    public const string LastListSeparatorKey = "、末";
+
     /// <summary>Between a name and what follows it on the same line.</summary>
     public const string GapKey = "间隔";
 
@@ -165,7 +168,8 @@ public sealed class LocalString : GameComponent
 
     /// <summary>
     /// The entries of a list with the separator the UI table gives under <paramref name="separatorKey"/>
-    /// between them (never after the last: a list ends as its last entry does).
+    /// between them (never after the last: a list ends as its last entry does). A list of the plain separator
+    /// joins its last two entries as the locale's prose does.
     /// </summary>
     public string List(IEnumerable<string> entries, string separatorKey = ListSeparatorKey) =>
         AppendList(new StringBuilder(), [.. entries], separatorKey).ToString();
@@ -174,11 +178,12 @@ public sealed class LocalString : GameComponent
     public StringBuilder AppendList(StringBuilder to, IReadOnlyList<string> entries, string separatorKey = ListSeparatorKey)
     {
         string separator = GetUI(separatorKey);
+        string last = separatorKey == ListSeparatorKey ? GetUI(LastListSeparatorKey) : separator;
         for (int i = 0; i < entries.Count; i++)
         {
             if (i > 0)
             {
-                to.Append(separator);
+                to.Append(i == entries.Count - 1 ? last : separator);
             }
             to.Append(entries[i]);
         }

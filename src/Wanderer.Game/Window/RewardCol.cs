@@ -1,4 +1,5 @@
 using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -22,19 +23,31 @@ public sealed class RewardCol : GameComponent
     public void SetCol(List<Item> items)
     {
         rewards = items;
-        foreach (DyButton button in col!.Children.Select(c => c.GetComponent<DyButton>()).OfType<DyButton>().ToList())
+        // Unmarked before they go back: the pool hands them to other pages.
+        Mark(-1);
+        foreach (DyButton button in Captions().ToList())
         {
             Game.Pool.StoreDyButtonObject(button);
         }
         for (int i = 0; i < items.Count; i++)
         {
-            Game.Pool.GetDyButtonObject(col).SetDyButton(i, GetName(i), GetName, ViewItem);
+            Game.Pool.GetDyButtonObject(col!).SetDyButton(i, GetName(i), GetName, ViewItem);
+        }
+        Mark(-1);
+    }
+
+    /// <summary>Draws caption <paramref name="id"/> in the selected look and the others as usual; -1 marks none.</summary>
+    public void Mark(int id)
+    {
+        foreach (DyButton button in Captions())
+        {
+            TradeLook.Choose((Button)button.Node, button.id == id, Game.Look.Theme);
         }
     }
 
-    /// <summary>The item's name, "*" and its count (a weapon's or armour's durability).</summary>
-    public string GetName(int id) =>
-        id >= 0 && id < rewards.Count ? rewards[id].GetName(Game.Text) + "*" + NumberText.Short(rewards[id].num) : "";
+    private IEnumerable<DyButton> Captions() => col!.Children.Select(c => c.GetComponent<DyButton>()).OfType<DyButton>();
+
+    public string GetName(int id) => id >= 0 && id < rewards.Count ? rewards[id].Caption(Game.Text) : "";
 
     public void ViewItem(int id)
     {
@@ -42,6 +55,7 @@ public sealed class RewardCol : GameComponent
         {
             return;
         }
+        RewardWindow?.Mark(this, id);
         Item item = rewards[id];
         LocalString text = Game.Text;
         des.text.Text = item.GetDes(text);

@@ -7,8 +7,6 @@ namespace Wanderer.Game.Windows;
 /// <summary>After a won battle: three columns of rewards, of which the player takes one.</summary>
 public sealed class RewardWindow : GameComponent
 {
-    private const string NothingViewed = "---";
-
     public RewardCol? left;
 
     public RewardCol? center;
@@ -20,8 +18,9 @@ public sealed class RewardWindow : GameComponent
 
     public void SetRewards(List<Item> left, List<Item> center, List<Item> right)
     {
-        des!.text!.Text = NothingViewed;
-        des.GetText = () => NothingViewed;
+        LocalString text = Game.Text;
+        des!.GetText = () => text.GetUI("点选看说明");
+        des.text!.Text = des.GetText();
         StartCoroutine(FillColumns(left, center, right));
     }
 
@@ -35,6 +34,15 @@ public sealed class RewardWindow : GameComponent
         foreach (RewardCol column in Columns())
         {
             column.rewards = [];
+        }
+    }
+
+    /// <summary>Marks the caption looked at, in whichever column, as the one chosen.</summary>
+    public void Mark(RewardCol viewed, int id)
+    {
+        foreach (RewardCol column in Columns())
+        {
+            column.Mark(column == viewed ? id : -1);
         }
     }
 

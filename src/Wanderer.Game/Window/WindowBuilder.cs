@@ -24,6 +24,15 @@ public static class WindowBuilder
 
     private static readonly Vector2 MessageSize = new(440, 84);
 
+    // Three captions of two lines show without scrolling; a longer column scrolls.
+    private const float RewardColumnsTop = 64;
+
+    private const float RewardColumnsHeight = 180;
+
+    private const float RewardChooseHeight = 52;
+
+    private static readonly Vector2 RewardSize = new(520, 620);
+
 
     /// <summary>Adds the layer under the canvas and returns the service that opens its windows.</summary>
     public static Window Build(Canvas canvas)
@@ -76,6 +85,8 @@ public static class WindowBuilder
         WeaponTable? table = null;
         if (withTable)
         {
+            // The rows read across: each fire level a roll gives, and the damage it deals.
+            Caption(panel, "DamageTableHeading", "火力值伤害", w => w.StretchTop(30, 256, inset, inset));
             FireLevels(panel).StretchTop(30, 288, inset, inset);
             table = panel.AddChild(new WeaponTable("WeaponTable"));
             table.StretchTop(150, 320, inset, inset);
@@ -100,10 +111,13 @@ public static class WindowBuilder
 
     private static RewardWindow Reward(Widget layer)
     {
-        (Widget node, Image panel) = Panel(layer, "RewardWindow", new Vector2(520, 720), dim: true);
+        (Widget node, Image panel) = Panel(layer, "RewardWindow", RewardSize, dim: true);
+        // Between the status bar and the bottom bar, so neither is cut by the panel's edge.
+        panel.AnchoredPosition = new Vector2(0, (TopScene.Height - BottomScene.Height) / 2);
         Title(panel, "选择奖励");
         float inset = Inside(panel);
-        LocalText des = LocalLabel(panel, "Des", SubFont, HorizontalAlignment.Left, w => ((Widget)w).StretchTop(250, 440, inset, inset));
+        float desTop = RewardColumnsTop + RewardColumnsHeight + RewardChooseHeight + 16;
+        LocalText des = LocalLabel(panel, "Des", SubFont, HorizontalAlignment.Left, w => ((Widget)w).StretchTop(RewardSize.Y - desTop - inset, desTop, inset, inset));
         des.text!.VerticalAlign = VerticalAlignment.Top;
         var window = new RewardWindow { des = des };
         window.left = Column(panel, window, des, 0, "RewardLeft");
@@ -122,13 +136,13 @@ public static class WindowBuilder
         float x = left + (index * (width + gap));
         // A long column scrolls instead of running over the choose control.
         var view = panel.AddChild(new ScrollView(name + "View"));
-        view.SetRect(x, 60, width, 300);
+        view.SetRect(x, RewardColumnsTop, width, RewardColumnsHeight);
         var list = new VerticalLayout(name) { Spacing = 6, FitHeight = true };
         view.Content = list;
         var column = new RewardCol { RewardWindow = window, col = list, des = des };
-        Button choose = UiButton(panel, name + "Choose", "选择", Vector2.Zero, new Vector2(x, 372));
+        Button choose = UiButton(panel, name + "Choose", "选择", Vector2.Zero, new Vector2(x, RewardColumnsTop + RewardColumnsHeight + 8));
         choose.Pivot = Vector2.Zero;
-        choose.SizeDelta = new Vector2(width, 52);
+        choose.SizeDelta = new Vector2(width, RewardChooseHeight);
         choose.OnClick.AddListener(column.ChooseReward);
         return list.AddComponent(column);
     }
@@ -333,7 +347,8 @@ public static class WindowBuilder
     {
         float inset = Inside(panel);
         var button = panel.AddChild(new Button("CloseWindow") { Sprite = Sprites.Frame, InputAction = InputActions.Back });
-        button.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-inset, inset - 8), new Vector2(36, 30));
+        // As large as any other control: at the smallest window a fingertip must still hit it.
+        button.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-inset, inset - 8), new Vector2(48, 48));
         button.OnClick.AddListener(close);
         var cross = button.AddChild(new Label("Text", "×") { FontSize = MainFont, HorizontalAlign = HorizontalAlignment.Center, VerticalAlign = VerticalAlignment.Middle });
         cross.Stretch();

@@ -102,7 +102,7 @@ public class BotTests
     [InlineData("Gained 狼毒*3", "Chinese \"狼毒\" in an English text")]
     [InlineData("Each turn:  Enemy life down 3", "a doubled space")]
     [InlineData("Weather-beaten , Old Liu", "a space before a comma")]
-    [InlineData("Stone Beetle · Life 14/21\nDefence 6 Cut<=2 Stab<=12 Impact<=2", null)]
+    [InlineData("Stone Beetle · Life 14/21\nDefence 6 Cut ≤2 Stab ≤12 Impact ≤2", null)]
     public void An_english_text_with_chinese_or_stray_spaces_is_a_fault(string text, string? fault) =>
         Assert.Equal(fault, ShownTextRules.EnglishFault(text));
 }

@@ -32,7 +32,7 @@ public sealed class BrewingTests
         Assert.Equal("10", camp.Text("PriceText"));
 
         camp.Game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.English);
-        Assert.Equal("21.00 fire damage, Defence up 2.50", camp.Text("ResultText"));
+        Assert.Equal("21.00 fire damage and Defence up 2.50", camp.Text("ResultText"));
     }
 
     [Fact]
@@ -162,8 +162,8 @@ public sealed class BrewingTests
 
     // The manual's worked example and its spoiled variant, brewed from the world's own herbs.
     [Theory]
-    [InlineData(false, "Stab damage up 4.20, 1.50 ice damage, Fire ward 1.50, 2.10 fire damage", "5")]
-    [InlineData(true, "Stab damage up 4.20, Fire ward 2.85, 2.10 fire damage, Defence down 1.90", "6")]
+    [InlineData(false, "Stab damage up 4.20, 1.50 ice damage, Fire ward 1.50 and 2.10 fire damage", "5")]
+    [InlineData(true, "Stab damage up 4.20, Fire ward 2.85, 2.10 fire damage and Defence down 1.90", "6")]
     public void TheManualsExampleIsWhatThePotBrews(bool withAngelica, string effects, string price)
     {
         using CampHost camp = Start();

@@ -48,7 +48,7 @@ internal sealed class CampHost : IDisposable
         Canvas canvas = Game.Host.Canvas;
         canvas.Layout();
         Button cell = (Button)Game.Host.Find<GridLayout>(gridName).Children[index];
-        var view = (ScrollView)cell.Parent!.Parent!;
+        var view = Game.Host.Find<ScrollView>(gridName + "View");
         view.ScrollIntoView(cell);
         canvas.Layout();
         canvas.Input.Click(canvas.Input.ReachablePoint(cell) ?? throw new InvalidOperationException($"cell {index} of {gridName} is out of reach"));

@@ -44,9 +44,9 @@ public sealed class StoreTests
 
     // Rations fill by 30: at 95 of 100 one piece fills the wanderer.
     [Theory]
-    [InlineData(3, 2, true)]
-    [InlineData(1, 0, false)]
-    public void EatingAllStopsWhenFullOrWhenTheStackIsGone(int pieces, int left, bool toldFull)
+    [InlineData(3, 2)]
+    [InlineData(1, 0)]
+    public void EatingAllStopsWhenFullOrWhenTheStackIsGoneAndSaysWhatItAte(int pieces, int left)
     {
         using CampHost camp = Start();
         camp.Game.Player.totalHunger = 100;
@@ -59,7 +59,7 @@ public sealed class StoreTests
 
         Assert.Equal(100, camp.Game.Player.hunger);
         Assert.Equal(left, camp.Stored.Contains(rations) ? rations.num : 0);
-        Assert.Equal(toldFull, camp.Game.Message == camp.UiText("饱了"));
+        Assert.Equal("Ate Dry Rations ×1 · Hunger: 100/100 · You are full", camp.Game.Message);
     }
 
     [Fact]
@@ -88,6 +88,7 @@ public sealed class StoreTests
         Assert.Equal(hatchet.GetName(camp.Game.Text) + " 31/40", camp.Cells("StoreGrid")[1]);
         Assert.True(camp.Shows("StoreWeaponTable"));
         Assert.False(camp.Shows("StoreDesText"));
+        Assert.Equal((true, false), (camp.Shows("StoreGridChosenMark"), camp.Shows("WornGridChosenMark")));
         camp.Click("StoreButton1");
 
         Assert.Same(hatchet, Assert.Single(camp.Worn));
@@ -96,6 +97,7 @@ public sealed class StoreTests
 
         camp.ClickCell("WornGrid", 0);
         Assert.Equal(camp.Button("脱下"), camp.Buttons("Store")[0]);
+        Assert.Equal((false, true), (camp.Shows("StoreGridChosenMark"), camp.Shows("WornGridChosenMark")));
         camp.Click("StoreButton1");
 
         Assert.Empty(camp.Worn);
@@ -161,6 +163,7 @@ public sealed class StoreTests
         Assert.DoesNotContain(rations, camp.Stored);
         Assert.Single(camp.Stored);
         Assert.False(camp.Shows("StoreDes"));
+        Assert.Equal(locale == "en" ? "Dropped Dry Rations ×7" : "丢下干粮×7", camp.Game.Message);
     }
 
     // The money is the store's first entry, which every payment counts on; the forest lord's seal is a title.

@@ -75,7 +75,7 @@ public sealed class ItemTests
             "ItemDes|nItemDes|d\nItemDes|武器、ItemDes|入药" + medicine + "\nUITable|期望10",
             Item.GetDes(host.Part<LocalString>(), Record(ItemType.WEAPON, ItemType.MEDICINE)));
         Assert.Equal(
-            "ItemDes|nItemDes|d\nItemDes|防具\nElement|总防御9 Element|切割<=1 Element|穿刺<=2Element|冲击<=3",
+            "ItemDes|nItemDes|d\nItemDes|防具\nElement|总防御9 Element|切割≤1 Element|穿刺≤2Element|冲击≤3",
             Item.GetDes(host.Part<LocalString>(), Record(ItemType.ARMOR)));
 
         ItemData both = Record(ItemType.MEDICINE);
@@ -99,10 +99,10 @@ public sealed class ItemTests
             "ItemDes|n  ItemDes|武器、ItemDes|入药\nItemDes|d\n" + effect + "\nUITable|期望10" + medicine,
             new Item(Record(ItemType.WEAPON, ItemType.MEDICINE)) { addElixir = attached }.GetDes(host.Part<LocalString>()));
         Assert.Equal(
-            "ItemDes|n  ItemDes|防具\n" + effect + "\nItemDes|d\nElement|总防御9 Element|切割<=1 Element|穿刺<=2Element|冲击<=3",
+            "ItemDes|n  ItemDes|防具\n" + effect + "\nItemDes|d\nElement|总防御9 Element|切割≤1 Element|穿刺≤2Element|冲击≤3",
             new Item(Record(ItemType.ARMOR)) { addElixir = attached }.GetDes(host.Part<LocalString>()));
         Assert.Equal(
-            "ItemDes|n  ItemDes|防具\nItemDes|d\nElement|总防御9 Element|切割<=1 Element|穿刺<=2Element|冲击<=3",
+            "ItemDes|n  ItemDes|防具\nItemDes|d\nElement|总防御9 Element|切割≤1 Element|穿刺≤2Element|冲击≤3",
             new Item(Record(ItemType.ARMOR)).GetDes(host.Part<LocalString>()));
         Assert.Equal(["ItemDes|n  ItemDes|食物\nItemDes|d", "ItemDes|n  \nItemDes|d"], [new Item(Record(ItemType.FOOD)).GetDes(host.Part<LocalString>()), new Item(Record()).GetDes(host.Part<LocalString>())]);
     }

@@ -17,7 +17,7 @@ namespace Wanderer.Game.Tests.Entity;
 /// </summary>
 public sealed class MonsterTests
 {
-    private const string Fight = "Element|总防御4 Element|切割<=1 Element|穿刺<=2Element|冲击<=3\nUITable|期望";
+    private const string Fight = "Element|总防御4 Element|切割≤1 Element|穿刺≤2Element|冲击≤3\nUITable|期望";
 
     private static readonly string[] Keys =
     [

@@ -28,7 +28,7 @@ public sealed class ComposedTextTests
     {
         {
             "zh-Hans",
-            "总防御12 切割<=3 穿刺<=4冲击<=5",
+            "总防御12 切割≤3 穿刺≤4冲击≤5",
             "21.00火伤害、总防御增加2.50、针对犬狼伤害乘1.5",
             "每回合30%敌方生命减少5% 消耗1",
             "麦饼  食物、入药\n——风车镇的麦子烙的饼，又香又顶饱。\n药性五行木  药量10 饱食5\n主药效10.00火伤害",
@@ -37,10 +37,10 @@ public sealed class ComposedTextTests
         },
         {
             "en",
-            "Defence 12 Cut<=3 Stab<=4 Impact<=5",
-            "21.00 fire damage, Defence up 2.50, damage against Canids ×1.5",
+            "Defence 12 Cut ≤3 Stab ≤4 Impact ≤5",
+            "21.00 fire damage, Defence up 2.50 and damage against Canids ×1.5",
             "Each turn: 30% Enemy life down 5% · SP cost 1",
-            "Wheat Cake · Food, Ingredient\n— A cake of Windmill Town wheat, fragrant and filling.\nPhase: Wood · Potency: 10 · Food value: 5\nMain effect: 10.00 fire damage",
+            "Wheat Cake · Food and Ingredient\n— A cake of Windmill Town wheat, fragrant and filling.\nPhase: Wood · Potency: 10 · Food value: 5\nMain effect: 10.00 fire damage",
             "Stone Puppet · Life 25 · Group: Stonekin",
             "Money"
         },

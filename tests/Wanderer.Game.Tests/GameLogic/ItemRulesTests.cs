@@ -11,9 +11,6 @@ public sealed class ItemRulesTests
 
     private static Item New(int record, float num) => new(TestContent.Bundle.AllScriptable.itemDatas[record], num);
 
-    private static string Gain(GameHost game, params (int Record, string Count)[] gains) =>
-        game.Ui("获得") + string.Concat(gains.Select(g => " " + New(g.Record, 0).GetName(game.Text) + "*" + g.Count));
-
     [Fact]
     public void AStackableItemJoinsTheStackOfTheSameNameAndTheMessageCountsWhatCame()
     {
@@ -25,7 +22,7 @@ public sealed class ItemRulesTests
 
         Item stack = Assert.Single(player.StoreItem, i => i.itemData.itemId == Ration);
         Assert.Equal(5, stack.num);
-        Assert.Equal(Gain(game, (Ration, "3")), game.Message);
+        Assert.Equal("Gained Wheat Cake ×3", game.Message);
     }
 
     [Fact]
@@ -39,7 +36,7 @@ public sealed class ItemRulesTests
         game.Logic.AddItemToPlayer(New(Blade, 40));
 
         Assert.Equal([firstId, firstId + 1], player.StoreItem.Where(i => i.itemData.itemId == Blade).Select(i => i.goodsId));
-        Assert.Equal(Gain(game, (Blade, "1")), game.Message);
+        Assert.Equal("Gained Hatchet (40/40)", game.Message);
     }
 
     [Fact]
@@ -52,7 +49,7 @@ public sealed class ItemRulesTests
 
         Assert.Equal(12, player.GetMoney());
         Assert.Equal(3, player.StoreItem.Count);
-        Assert.Equal(Gain(game, (Money, "12.5"), (Herb, "2"), (Armour, "1")), game.Message);
+        Assert.Equal("Gained Money ×12.5, Mugwort ×2 and Padded Coat (50/50)", game.Message);
 
         game.Logic.AddItemsToPlayer([]);
         Assert.Equal(game.Text.GetUI("获得"), game.Message);

@@ -3,6 +3,7 @@ using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
 using Wanderer.Game.Tests.Battle;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
 using static Wanderer.Game.Tests.Scenes.SoulScreens;
 
 namespace Wanderer.Game.Tests.Scenes;
@@ -37,6 +38,8 @@ public sealed class DeathTests
 
         Assert.Equal("Death", game.VisiblePanel);
         Assert.Equal(game.Ui("deathDesHunger") + "\n" + game.Ui("death1"), game.Label("deathInfo"));
+        Theme theme = game.Game.Look.Theme;
+        Assert.All(SideButtons(game), b => Assert.Equal(theme.Disabled.Frame, b.Color));
         Assert.Equal([MonsterName(game.Text, 0), MonsterName(game.Text, 1)], Cells(game, "Death").Select(c => c.Name));
         Assert.Null(Description(game, "Death"));
         Assert.Null(WearCaption(game, "Death"));
@@ -54,6 +57,8 @@ public sealed class DeathTests
         Assert.False(game.Context.isDead);
         Assert.Equal([0], player.areaRouter);
         Assert.Equal("Adventure", game.VisiblePanel);
+        Assert.Equal(game.Text.Words(game.Ui("重生为"), MonsterName(game.Text, 0)), game.Message);
+        Assert.All(SideButtons(game), b => Assert.Equal(theme.Secondary.Frame, b.Color));
         int total = chosen.MonsterData.totalLife;
         Assert.Equal((float)total, player.life);
         Assert.Equal($"{total}/{total}", game.Label("life"));
@@ -138,6 +143,9 @@ public sealed class DeathTests
         Assert.Empty(player.beKilled);
     }
 
+    private static Button[] SideButtons(GameHost game) =>
+        [game.Logic.Bottom.car, game.Logic.Bottom.monsterBook, game.Logic.Bottom.place, game.Logic.Bottom.leave];
+
     [Fact]
     public void Reborn_at_the_root_he_stays_on_the_death_screen_until_he_picks_a_place()
     {
@@ -149,6 +157,8 @@ public sealed class DeathTests
 
         Assert.True(game.Player.IsAlive);
         Assert.Equal("Death", game.VisiblePanel);
+        // The cause of death would read as if nothing had happened: the screen says who he is now and where to go.
+        Assert.Equal(game.Text.Words(game.Ui("重生为"), MonsterName(game.Text, 1)) + "\n" + game.Ui("重生后去处"), game.Label("deathInfo"));
         // Still on the screen, he cannot wear a soul again to heal for free.
         game.Player.AddLife(-5);
         float hurt = game.Player.life;

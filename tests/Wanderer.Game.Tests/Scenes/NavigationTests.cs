@@ -238,8 +238,10 @@ public sealed class NavigationTests
             Assert.Equal(($"{shown}/{total}", colour), (game.Label("life"), game.Host.Find<Label>("life").Color));
         }
         Assert.Equal(0, game.Host.Find<Image>("lifeBar").SizeDelta.X);
-        Assert.Equal($"{player.sp}/{player.totalSp}", game.Label("sp"));
+        // A new journey holds the one SP it starts with before the story gives any: full, not "1/0".
+        Assert.Equal((1, 0, "1/1"), (player.sp, player.totalSp, game.Label("sp")));
         Assert.Equal("0", game.Label("money"));
+        Assert.Equal(game.Text.GetMonsterDes(player.currentSoul!.MonsterData.nameKey), game.Label("soul"));
     }
 
     [Fact]

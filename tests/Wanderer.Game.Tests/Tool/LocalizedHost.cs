@@ -32,7 +32,7 @@ internal static class LocalizedHost
         });
 
     /// <summary>Punctuation that composed lines may take from the interface table, as the content writes it.</summary>
-    private static readonly string[] Punctuation = ["、\t、\t, ", ":\t:\t: ", "间隔\t  \t · "];
+    private static readonly string[] Punctuation = ["、\t、\t, ", "、末\t、\t and ", ":\t:\t: ", "间隔\t  \t · ", "数目\t×\t ×", "括号开\t（\t (", "括号闭\t）\t)", "至多\t≤\t ≤"];
 
     private static string TableText(string table, IEnumerable<string> keys)
     {

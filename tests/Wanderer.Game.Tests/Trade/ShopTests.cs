@@ -95,6 +95,7 @@ public sealed class ShopTests
         Assert.Single(trade.Carried(Hatchet));
         Assert.Equal(2 + 2 + 20, trade.Money);
         Assert.Equal("24", trade.Game.Label("money"));
+        Assert.Equal(locale == "en" ? "Sold Hatchet · Money +20" : "卖掉柴刀  金钱+20", trade.Game.Message);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class SmithyTests
         Assert.StartsWith(trade.Ui("获得"), trade.Game.Message);
         // The list was set again, so its carried amounts are those left after the forging.
         Assert.Equal((2, false), (list.playerStore[RedIronstone], list.playerStore.ContainsKey(Greencopper)));
-        Assert.Contains("*7(2)", list.lines[0].des!.text!.Text, StringComparison.Ordinal);
+        Assert.Contains("×7(2)", list.lines[0].des!.text!.Text, StringComparison.Ordinal);
         Assert.Equal("0", trade.Game.Label("money"));
     }
 
@@ -71,7 +71,7 @@ public sealed class SmithyTests
         trade.SetMoney(3);
         trade.Give(Greencopper, 7);
         trade.Press((Button)list.lines[0].DyButton!.Node);
-        Assert.Equal("Missing: Red Ironstone, Money", trade.Game.Message);
+        Assert.Equal("Missing: Red Ironstone and Money", trade.Game.Message);
         Assert.Equal([7f], trade.Carried(Greencopper).Select(i => i.num));
     }
 
@@ -97,13 +97,13 @@ public sealed class SmithyTests
         trade.Give(RedIronstone, 9);
         trade.Reenter();
         ShopLine line = trade.Smithy.SmithyVertical.lines[0];
-        Assert.Equal(["柴刀", "赤铁石*7(9)  青铜石*7(0)  金钱*17"], [line.itemName!.text!.Text, line.des!.text!.Text]);
+        Assert.Equal(["柴刀", "赤铁石×7(9)  青铜石×7(0)  金钱×17"], [line.itemName!.text!.Text, line.des!.text!.Text]);
 
         // Found after the list was set: the line keeps the amounts it was filled with, in either language.
         trade.Give(Greencopper, 5);
         trade.Game.Host.Services.Localization.SelectLocale(Locale.English);
 
-        Assert.Equal(["Hatchet", "Red Ironstone*7(9) · Greencopper Stone*7(0) · Money*17", "Forge"],
+        Assert.Equal(["Hatchet", "Red Ironstone ×7(9) · Greencopper Stone ×7(0) · Money ×17", "Forge"],
             [line.itemName.text.Text, line.des.text.Text, line.DyButton!.text!.text!.Text]);
     }
 

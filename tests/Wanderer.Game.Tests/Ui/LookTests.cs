@@ -93,6 +93,23 @@ public sealed class LookTests
         }
     }
 
+    /// <summary>At the smallest window every button shown can be hit by a fingertip: at least 32 by 32 pixels.</summary>
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void EveryButtonIsLargeEnoughToHitAt360x640(string? view)
+    {
+        const float smallest = 32f * 540 / 360;
+        foreach (string locale in new[] { "en", "zh-Hans" })
+        {
+            using GameHost game = Opened(view, locale, textSize: 100);
+            game.Host.Canvas.Layout();
+            List<string> small = [.. game.Host.Canvas.SelfAndDescendants().OfType<Button>()
+                .Where(b => b.ActiveInHierarchy && (b.WorldRect.Width < smallest - 0.01f || b.WorldRect.Height < smallest - 0.01f))
+                .Select(b => $"{locale} {view}: {b.Name} \"{string.Join(" ", b.SelfAndDescendants().OfType<Label>().Select(l => l.PlainText))}\" {b.WorldRect.Width * 360 / 540:0}x{b.WorldRect.Height * 360 / 540:0} px")];
+            Assert.True(small.Count == 0, string.Join("\n", small));
+        }
+    }
+
     /// <summary>
     /// Chinese is set with its own punctuation: no list ends on "、", and labels take the full-width colon. A fire
     /// level ("2:1") is a ratio, written between its digits as a ratio is.

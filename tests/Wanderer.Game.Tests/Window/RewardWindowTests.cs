@@ -1,4 +1,5 @@
 using Wanderer.Engine.Localization;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tests.Scenes;
@@ -16,27 +17,33 @@ public sealed class RewardWindowTests
     private static List<string> Captions(RewardCol column) =>
         column.col!.Children.Select(c => c.GetComponent<DyButton>()!.text!.text!.Text).ToList();
 
+    private static List<Color> Frames(RewardCol column) => column.col!.Children.Select(c => ((Button)c).Color).ToList();
+
     [Fact]
-    public void EachColumnListsItsItemsOnceTheFrameEnds()
+    public void EachColumnListsItsItemsOnceTheFrameEndsAndMarksTheOneLookedAt()
     {
         using KitHost kit = WindowHost.Create();
         RewardWindow window = kit.Windows.RewardWindow!;
 
         kit.Windows.ShowRewardWindow([Goods("冰", 3)], [Goods("same", 2.5f), Goods("冰", 1)], []);
         Assert.True(window.Node.ActiveSelf);
-        Assert.Equal("---", window.des!.text!.Text);
+        Assert.Equal(GameServices.Of(kit.Host.Scene).Text.GetUI("点选看说明"), window.des!.text!.Text);
         Assert.Empty(Captions(window.center!));
 
         kit.Host.RunFrames(1);
-        Assert.Equal(["ItemDes/冰*3"], Captions(window.left!));
-        Assert.Equal(["ItemDes/same*2.5", "ItemDes/冰*1"], Captions(window.center!));
+        Assert.Equal(["ItemDes/冰 ×3"], Captions(window.left!));
+        Assert.Equal(["ItemDes/same ×2.5", "ItemDes/冰 ×1"], Captions(window.center!));
         Assert.Empty(Captions(window.right!));
 
-        kit.Host.ClickButton("ItemDes/same*2.5");
+        kit.Host.ClickButton("ItemDes/冰 ×3");
+        kit.Host.ClickButton("ItemDes/same ×2.5");
         Assert.StartsWith("ItemDes/same", window.des.text.Text);
+        Theme theme = GameServices.Of(kit.Host.Scene).Look.Theme;
+        Assert.Equal([theme.Secondary.Frame], Frames(window.left!));
+        Assert.Equal([theme.Selected.Frame, theme.Secondary.Frame], Frames(window.center!));
         kit.Host.Services.Localization.SelectLocale(Locale.ChineseSimplified);
         Assert.StartsWith("ItemDes|same", window.des.text.Text);
-        Assert.Equal(["ItemDes|same*2.5", "ItemDes|冰*1"], Captions(window.center!));
+        Assert.Equal(["ItemDes|same×2.5", "ItemDes|冰×1"], Captions(window.center!));
     }
 
     [Fact]

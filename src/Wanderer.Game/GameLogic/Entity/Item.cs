@@ -74,6 +74,22 @@ public sealed class Item
 
     public static string GetName(LocalString text, ItemData itemData) => text.GetItemDes(itemData.nameKey);
 
+    /// <summary>
+    /// The name as a list of rewards or gains shows it: a weapon or armour with its durability over the
+    /// full one, a stack with its count, anything else by name alone.
+    /// </summary>
+    public string Caption(LocalString text)
+    {
+        if (!IsSoulHandler() && (IsWeapon() || IsArmor()))
+        {
+            return GetName(text) + text.GetUI("括号开") + NumberText.Short(num) + "/" + NumberText.Int(itemData.param1) + text.GetUI("括号闭");
+        }
+        return itemData.canOverLay ? Counted(text, GetName(text), num) : GetName(text);
+    }
+
+    /// <summary>A name and how many of it ("Herb ×3").</summary>
+    public static string Counted(LocalString text, string name, float count) => name + text.GetUI("数目") + NumberText.Short(count);
+
     public string GetDes(LocalString text) => GetDes(text, this);
 
     /// <summary>An item kind as a shop or smithy offers it.</summary>
@@ -158,8 +174,10 @@ public sealed class Item
         // Chinese writes no space before the impact defence.
         return text.Words(
             text.GetElement("总防御"),
-            NumberText.Int(total) + " " + text.GetElement("切割") + "<=" + NumberText.Int(cut) + " " + text.GetElement("穿刺") + "<=" + NumberText.Int(stab),
-            text.GetElement("冲击") + "<=" + NumberText.Int(impact));
+            NumberText.Int(total) + " " + AtMost("切割", cut) + " " + AtMost("穿刺", stab),
+            AtMost("冲击", impact));
+
+        string AtMost(string element, int value) => text.GetElement(element) + text.GetUI("至多") + NumberText.Int(value);
     }
 
     private static string EffectLine(LocalString text, MedicineEffectCell cell)

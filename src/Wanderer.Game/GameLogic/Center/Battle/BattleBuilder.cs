@@ -21,12 +21,15 @@ public static class BattleBuilder
     // Rows and captions hold the smallest text the look allows (it lifts small sizes to it) at a finger's height.
     private const float Row = 34;
 
+    // A control a fingertip hits at the smallest window; the rows that end in one are as tall.
+    private const float ControlRow = 48;
+
     /// <summary>The inner width of a panel row and its half.</summary>
     private const float Inner = 520;
     private const float Half = Inner / 2;
 
-    private const float EnemyHeight = 260;
-    private const float PlayerHeight = 138;
+    private const float EnemyHeight = 292;
+    private const float PlayerHeight = 142;
     private const float ValueFont = 18;
     private const float SmallFont = 15;
     private const float DetailWidth = 96;
@@ -65,16 +68,19 @@ public static class BattleBuilder
         battle.hasCaptured = Value(box, "hasCaptured", 310, 4, 202, 28, SmallFont);
         battle.hasCaptured.Color = Purple;
         battle.hasCaptured.HorizontalAlign = HorizontalAlignment.Right;
-        battle.enemyName = Value(box, "enemyName", 8, 32, 400, 36, 24);
-        Detail(box, "MonsterInfo", 34, battle.MonsterInfo);
-        battle.enemyLife = Field(box, "enemyLife", "生命", 0, 72, Half);
-        battle.enemyWeakness = Field(box, "enemyWeakness", "弱点栏", Half, 72, Half);
-        battle.enemyWeapon = Field(box, "enemyWeapon", "战斗武器", 0, 72 + Row, Inner - DetailWidth);
-        Detail(box, "EnemyWeaponDetail", 72 + Row, battle.EnemyWeaponDetail);
-        battle.enemyArmor = Field(box, "enemyArmor", "战斗护甲", 0, 72 + (2 * Row), Inner - DetailWidth);
-        Detail(box, "EnemyArmorDetail", 72 + (2 * Row), battle.EnemyArmorDedail);
-        battle.enemyEffect = Value(box, "enemyEffect", 8, 72 + (3 * Row) + 2, Inner - 16, 28, SmallFont);
-        battle.enemySpellShield = Value(box, "enemySpellShield", 8, 72 + (3 * Row) + 30, Inner - 16, 54, SmallFont);
+        battle.enemyName = Value(box, "enemyName", 8, 30, 400, ControlRow, 24);
+        // Beside the name, from under the capture note down to the life row.
+        Detail(box, "MonsterInfo", 30, battle.MonsterInfo);
+        const float lifeRow = 30 + ControlRow;
+        battle.enemyLife = Field(box, "enemyLife", "生命", 0, lifeRow, Half);
+        battle.enemyWeakness = Field(box, "enemyWeakness", "弱点栏", Half, lifeRow, Half);
+        const float weaponRow = lifeRow + Row, armorRow = weaponRow + ControlRow, effectRow = armorRow + ControlRow + 2;
+        battle.enemyWeapon = Field(box, "enemyWeapon", "战斗武器", 0, weaponRow, Inner - DetailWidth, ControlRow);
+        Detail(box, "EnemyWeaponDetail", weaponRow, battle.EnemyWeaponDetail);
+        battle.enemyArmor = Field(box, "enemyArmor", "战斗护甲", 0, armorRow, Inner - DetailWidth, ControlRow);
+        Detail(box, "EnemyArmorDetail", armorRow, battle.EnemyArmorDedail);
+        battle.enemyEffect = Value(box, "enemyEffect", 8, effectRow, Inner - 16, 28, SmallFont);
+        battle.enemySpellShield = Value(box, "enemySpellShield", 8, effectRow + 28, Inner - 16, 54, SmallFont);
     }
 
     private static void BuildPlayer(Widget panel, Battle battle)
@@ -82,11 +88,11 @@ public static class BattleBuilder
         var box = SceneWidgets.Themed(panel.AddChild(new Image("PlayerPanel")), (b, theme) => b.Color = theme.Band);
         box.StretchTop(PlayerHeight, EnemyHeight + 10, Margin, Margin);
         Landscape.AtSide(box, Margin, EnemyHeight + 6, PlayerHeight);
-        Label weaponCaption = Value(box, "myWeaponCaption", 8, 6, CaptionWidth - 8, 34, SmallFont);
+        Label weaponCaption = Value(box, "myWeaponCaption", 8, 4, CaptionWidth - 8, ControlRow, SmallFont);
         Localize(weaponCaption, "战斗武器");
         SceneWidgets.Themed(weaponCaption, (c, theme) => c.Color = theme.MutedText);
         var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame });
-        choose.SetRect(CaptionWidth, 4, 250, 36);
+        choose.SetRect(CaptionWidth, 4, 250, ControlRow);
         choose.OnClick.AddListener(battle.ChooseWeapon);
         battle.chooseWeaponButton = choose.AddChild(new Label("chooseWeaponText")
         {
@@ -99,10 +105,11 @@ public static class BattleBuilder
         battle.chooseWeaponButton.Stretch(6, 2, 6, 2);
         KeyCap.Bind(choose, InputActions.ChooseWeapon);
         choose.Label = battle.chooseWeaponButton;
-        battle.myweaponLife = Value(box, "myweaponLife", CaptionWidth + 258, 6, Inner - CaptionWidth - 266, 34, ValueFont);
-        battle.myArmor = Field(box, "myArmor", "战斗护甲", 0, 46, Half + 60);
-        battle.myWeakness = Field(box, "myWeakness", "弱点栏", Half + 60, 46, Half - 60);
-        battle.myEffect = Value(box, "myEffect", 8, 46 + Row, Inner - 16, 54, SmallFont);
+        battle.myweaponLife = Value(box, "myweaponLife", CaptionWidth + 258, 4, Inner - CaptionWidth - 266, ControlRow, ValueFont);
+        const float armorRow = 4 + ControlRow;
+        battle.myArmor = Field(box, "myArmor", "战斗护甲", 0, armorRow, Half + 60);
+        battle.myWeakness = Field(box, "myWeakness", "弱点栏", Half + 60, armorRow, Half - 60);
+        battle.myEffect = Value(box, "myEffect", 8, armorRow + Row, Inner - 16, 54, SmallFont);
     }
 
     /// <summary>The chooser: a titled grid of the entries over the battle, closed by its button or Escape.</summary>
@@ -138,13 +145,13 @@ public static class BattleBuilder
     }
 
     /// <summary>A dim caption and the value label beside it, in a column of a panel row from <paramref name="x"/>.</summary>
-    private static Label Field(Widget box, string name, string captionKey, float x, float y, float width)
+    private static Label Field(Widget box, string name, string captionKey, float x, float y, float width, float height = Row)
     {
         float caption = x == 0 ? CaptionWidth : ShortCaption;
-        Label label = Value(box, name + "Caption", x + 8, y, caption - 8, Row, SmallFont);
+        Label label = Value(box, name + "Caption", x + 8, y, caption - 8, height, SmallFont);
         SceneWidgets.Themed(label, (l, theme) => l.Color = theme.MutedText);
         Localize(label, captionKey);
-        return Value(box, name, x + caption, y, width - caption - 8, Row, ValueFont);
+        return Value(box, name, x + caption, y, width - caption - 8, height, ValueFont);
     }
 
     private static Label Value(Widget box, string name, float x, float y, float width, float height, float fontSize)
@@ -164,7 +171,7 @@ public static class BattleBuilder
     private static void Detail(Widget box, string name, float y, Action open)
     {
         var button = box.AddChild(new Button(name) { Sprite = Sprites.Frame });
-        button.SetRect(Inner - DetailWidth - 6, y, DetailWidth, Row);
+        button.SetRect(Inner - DetailWidth - 6, y, DetailWidth, ControlRow);
         button.OnClick.AddListener(open);
         Caption(button, "详情");
     }

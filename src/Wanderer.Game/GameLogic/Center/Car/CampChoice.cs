@@ -1,6 +1,8 @@
+using Wanderer.Game.Ui;
+
 namespace Wanderer.Game.GameLogic.Center.Car;
 
-/// <summary>Choosing by key on a page of two grids: the next entry, through the first list and on into the second.</summary>
+/// <summary>Choosing on a page of two grids: the next entry by key, through the first list and on into the second, and the chosen one's mark.</summary>
 internal static class CampChoice
 {
     /// <summary>Chooses the entry after <paramref name="item"/> (the first when none is chosen), wrapping round.</summary>
@@ -26,5 +28,13 @@ internal static class CampChoice
         {
             chooseSecond(next - first.Count);
         }
+    }
+
+    /// <summary>Marks <paramref name="item"/> in whichever of the two grids lists it, and nothing in the other.</summary>
+    public static void Mark<T>(T? item, List<T> first, CommonGrid? firstGrid, List<T> second, CommonGrid? secondGrid)
+        where T : class
+    {
+        firstGrid?.ShowCell(item is null ? -1 : first.IndexOf(item));
+        secondGrid?.ShowCell(item is null ? -1 : second.IndexOf(item));
     }
 }

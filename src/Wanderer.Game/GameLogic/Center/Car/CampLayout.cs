@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 
@@ -23,6 +24,8 @@ internal static class CampLayout
 
     public static readonly Vector2 CellSpacing = new(5, 6);
 
+    private const float MarkRoom = 4;
+
 
     private static readonly Color Caption = new(170, 170, 170);
 
@@ -32,10 +35,14 @@ internal static class CampLayout
         LocalString text = GameServices.Of(page).Text;
         Text(page, name + "Caption", top, CaptionHeight, DesFont, () => text.GetUI(captionKey)).text!.Color = Caption;
         var view = page.AddChild(new ScrollView(name + "View"));
-        view.StretchTop(height - CaptionHeight, top + CaptionHeight, Margin, Margin);
-        var layout = new GridLayout(name) { CellSize = Cell, Spacing = CellSpacing };
-        view.Content = layout;
-        return layout.AddComponent(new CommonGrid { content = layout });
+        // Room around the cells for the chosen one's border, which the list would clip.
+        view.StretchTop(height - CaptionHeight, top + CaptionHeight, Margin - MarkRoom, Margin - MarkRoom);
+        // Under the buttons, so it shows as a border around the chosen one.
+        Image mark = SceneWidgets.Themed(view.Content.AddChild(new Image(name + "ChosenMark")), (m, theme) => m.Color = theme.Selected.Frame);
+        mark.SetActive(false);
+        GridLayout layout = view.Content.AddChild(new GridLayout(name) { CellSize = Cell, Spacing = CellSpacing });
+        layout.Stretch(MarkRoom, MarkRoom, MarkRoom, 0);
+        return layout.AddComponent(new CommonGrid { content = view.Content, chosenMark = mark });
     }
 
     /// <summary>A label across the page at a fixed height, rebuilt on a locale change by whatever text it is given.</summary>
@@ -73,7 +80,7 @@ internal static class CampLayout
 
     /// <summary>The button in a page's top left corner that chooses the next item (key Tab).</summary>
     public static void NextButton(Widget page, Action chooseNext) =>
-        KeyButton(page, "ChooseNext", "下一件", InputActions.NextItem, chooseNext).SetRect(Margin, 8, 170, 40);
+        KeyButton(page, "ChooseNext", "下一件", InputActions.NextItem, chooseNext).SetRect(Margin, 2, 170, 48);
 
     /// <summary>A button with an interact-button caption and a key, placed by the caller.</summary>
     public static Button KeyButton(Widget parent, string name, string captionKey, InputAction action, Action click)

@@ -25,9 +25,15 @@ public sealed class Death : SoulPage
         // A reborn player starts full.
         Player.hunger = Player.totalHunger;
         deathInfo.Text = DeathText();
+        Game.Logic.Bottom.ShowLife();
     }
 
-    public string DeathText() => Text.GetUI(deadType != 0 ? "deathDesHunger" : "deathDesBattle") + "\n" + Text.GetUI("death1");
+    /// <summary>The cause and what to do while dead; once reborn (the screen stays at the root), the soul worn and where to go.</summary>
+    public string DeathText() => Game.Context.isDead || Game.Context.player?.currentSoul is not { } soul
+        ? Text.GetUI(deadType != 0 ? "deathDesHunger" : "deathDesBattle") + "\n" + Text.GetUI("death1")
+        : RebornText(soul) + "\n" + Text.GetUI("重生后去处");
+
+    private string RebornText(SoulCream soul) => Text.Words(Text.GetUI("重生为"), Text.GetMonsterDes(soul.MonsterData.nameKey));
 
     /// <summary>
     /// Rebirth in the chosen soul, with its full life, in the parent of the area of death. At the root there
@@ -44,6 +50,10 @@ public sealed class Death : SoulPage
         Player.ReBorn(currentItem);
         context.isDead = false;
         Button1.Node.SetActive(false);
+        Game.Logic.Bottom.ShowLife();
+        deathInfo.Text = DeathText();
+        SoulCream worn = currentItem;
+        Game.Windows.ShowMessage(() => RebornText(worn));
         Game.Logic.Center.GoBack();
     }
 

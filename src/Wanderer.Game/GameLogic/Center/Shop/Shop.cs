@@ -80,6 +80,9 @@ public sealed class Shop : TradePage
         Player.CostMoney(-cell.sellPrice);
         Game.Logic.Top.SetMoney();
         RefreshLook();
+        LocalString text = Game.Text;
+        Game.Windows.ShowMessage(() => text.Words(text.GetUI("卖掉"), Item.GetName(text, cell.ItemData))
+            + text.GetUI(LocalString.GapKey) + text.GetUI("金钱加") + NumberText.Short(cell.sellPrice));
     }
 
     /// <summary>Against the money in whole coins: 9.7 does not pay for 10.</summary>

@@ -64,7 +64,7 @@ public sealed class SmithyVertical : LineVertical<ShopLineCell, ShopLine>
     }
 
     /// <summary>
-    /// Each material as name*amount, stones with the carried amount in brackets (0 for any other kind),
+    /// Each material as name ×amount, stones with the carried amount in brackets (0 for any other kind),
     /// money without; the entries are set apart by the locale's gap.
     /// </summary>
     public string GetSupport(ShopLineCell cell)
@@ -74,7 +74,7 @@ public sealed class SmithyVertical : LineVertical<ShopLineCell, ShopLine>
 
         string Support(ShopLineSupport support)
         {
-            var entry = new StringBuilder(text.GetItemDes(support.Item.nameKey)).Append('*').Append(NumberText.Int(support.num));
+            var entry = new StringBuilder(Item.Counted(text, text.GetItemDes(support.Item.nameKey), support.num));
             if (support.Item.itemId != ReservedItem.Money)
             {
                 entry.Append('(').Append(NumberText.Int(playerStore.GetValueOrDefault(support.Item.itemId))).Append(')');

@@ -54,7 +54,7 @@ public static class ManualBuilder
         LocalString words = GameServices.Of(page).Text;
         Text(book, "ManualTitle", 8, 40, 26, () => words.GetUI("炼药手册"));
         KeyButton(book, "LeaveManual", "合上手册", InputActions.ToggleManual, result.LeaveManual)
-            .Place(new(1, 0), new(1, 0), new(-Margin, 8), new(120, 40));
+            .Place(new(1, 0), new(1, 0), new(-Margin, 2), new(120, 48));
 
         var view = book.AddChild(new ScrollView("ManualView"));
         view.Stretch(Margin, 56, Margin, Margin);

@@ -58,13 +58,17 @@ public sealed class Medicine : GameComponent
     {
         BagGridHandler.InitBagGrid(bagItem, ChooseBag);
         bagGrid?.SetGrid(BagGridHandler);
+        MarkChosen();
     }
 
     public void SetPot()
     {
         PotGridHandler.InitBagGrid(potItem, ChoosePot);
         potGrid?.SetGrid(PotGridHandler);
+        MarkChosen();
     }
+
+    private void MarkChosen() => CampChoice.Mark(currentItem, bagItem, bagGrid, potItem, potGrid);
 
     public void ChooseBag(int id)
     {
@@ -167,6 +171,7 @@ public sealed class Medicine : GameComponent
         desPanel?.SetActive(true);
         currentItem = item;
         currentItemId = id;
+        MarkChosen();
         desText?.Show(() => item.GetDes(Game.Text));
     }
 }

@@ -53,7 +53,7 @@ public static class MedicineBuilder
         result.Medicine = medicine;
         result.medicineBook = ManualBuilder.Build(page, result);
         KeyButton(page, "Manual", "手册", InputActions.ToggleManual, result.Manual)
-            .Place(new(1, 0), new(1, 0), new(-Margin, 8), new(120, 40));
+            .Place(new(1, 0), new(1, 0), new(-Margin, 2), new(120, 48));
         NextButton(page, medicine.ChooseNext);
         page.AddComponent(result);
         return page.AddComponent(medicine);

@@ -70,13 +70,17 @@ public sealed class Store : GameComponent
     {
         BagGridHandler.InitBagGrid(StoreItem, ChooseBag);
         bagGrid?.SetGrid(BagGridHandler);
+        MarkChosen();
     }
 
     public void SetEquipBag()
     {
         EquipGridHandler.InitBagGrid(EquipWeapon, ChooseEquip);
         equipGrid?.SetGrid(EquipGridHandler);
+        MarkChosen();
     }
+
+    private void MarkChosen() => CampChoice.Mark(currentItem, StoreItem, bagGrid, EquipWeapon, equipGrid);
 
     public void ChooseBag(int id)
     {
@@ -88,6 +92,7 @@ public sealed class Store : GameComponent
         HideButtons();
         currentItem = StoreItem[id];
         currentItemId = id;
+        MarkChosen();
         Item item = currentItem;
         SetDes(item);
         // The money stays the store's first entry, which every payment counts on: it is never dropped.
@@ -134,6 +139,7 @@ public sealed class Store : GameComponent
         desPanel?.SetActive(true);
         currentItem = EquipWeapon[id];
         currentItemId = id;
+        MarkChosen();
         SetDes(currentItem);
         AwakeButton1("脱下", TookOff);
         if (waitingElixir is not null)
@@ -154,9 +160,11 @@ public sealed class Store : GameComponent
         {
             return;
         }
+        Item dropped = StoreItem[index];
         StoreItem.RemoveAt(index);
         SetStoreBag();
         desPanel?.SetActive(false);
+        Game.Windows.ShowMessage(() => Text.Words(Text.GetUI("丢下"), dropped.Caption(Text)));
     }
 
     public void Eat()
@@ -166,19 +174,44 @@ public sealed class Store : GameComponent
             Game.Logic.ShowUIMessage("饱了");
             return;
         }
-        EatOne();
+        if (currentItem is { } food && EatOne())
+        {
+            SayEaten(food.itemData, 1, full: false);
+        }
     }
 
     public void EatAll()
     {
-        while (!IsFull())
+        if (currentItem is not { } food)
         {
-            if (!EatOne() || currentItem is null)
-            {
-                return;
-            }
+            return;
         }
-        Game.Logic.ShowUIMessage("饱了");
+        int eaten = 0;
+        // The last piece eaten takes the choice away.
+        while (!IsFull() && currentItem == food && EatOne())
+        {
+            eaten++;
+        }
+        if (eaten > 0)
+        {
+            SayEaten(food.itemData, eaten, IsFull());
+        }
+        else if (IsFull())
+        {
+            Game.Logic.ShowUIMessage("饱了");
+        }
+    }
+
+    /// <summary>One line of what a meal changed: the food and how many, the hunger now, and whether he is full.</summary>
+    private void SayEaten(ItemData food, int pieces, bool full)
+    {
+        string hunger = NumberText.Int(Player!.hunger) + "/" + NumberText.Int(Player.totalHunger);
+        Game.Windows.ShowMessage(() =>
+        {
+            string line = Text.Words(Text.GetUI("吃下"), Item.Counted(Text, Item.GetName(Text, food), pieces))
+                + Text.GetUI(LocalString.GapKey) + Text.Labelled(Text.GetUI("饱食"), hunger);
+            return full ? line + Text.GetUI(LocalString.GapKey) + Text.GetUI("饱了") : line;
+        });
     }
 
     public void EatExilir()
@@ -189,6 +222,7 @@ public sealed class Store : GameComponent
         }
         Player!.addElixir = currentItem;
         StoreItem.RemoveAt(index);
+        Game.Logic.ShowUIMessage("服下丹药");
         if (waitingElixir == currentItem)
         {
             CancelWaiting();
@@ -267,6 +301,7 @@ public sealed class Store : GameComponent
         info?.Node.SetActive(false);
         item.addElixir = waitingElixir;
         StoreItem.RemoveAt(elixirAt);
+        Game.Windows.ShowMessage(() => Text.Labelled(Text.GetUI("涂上丹药"), item.GetName(Text)));
         SetBag();
         // The item shows again where it now stands, with the elixir on it and its time left, and only
         // its own buttons: the elixir's are spent.
