@@ -39,6 +39,10 @@ public sealed record Theme
         Selected = new ButtonLook(Color.FromHex("#DBD384"), Color.White),
         Can = Color.FromHex("#72fb95"),
         Ranks = ["#ffffff", "#DBD384", "#72ebfb", "#c772fb", "#fb7272", "#72fb95"],
+        MonsterSense = new Color(226, 150, 132),
+        PersonSense = new Color(236, 214, 160),
+        GroundSense = new Color(160, 206, 146),
+        WaySense = new Color(168, 178, 236),
     };
 
     /// <summary>Near-black ground, pure white text, heavier frames, and each rank named as well as coloured.</summary>
@@ -53,6 +57,10 @@ public sealed record Theme
         Secondary = new ButtonLook(Color.White, Color.White),
         Disabled = new ButtonLook(new Color(110, 110, 110), new Color(160, 160, 160)),
         Selected = new ButtonLook(new Color(255, 230, 0), new Color(255, 230, 0)),
+        MonsterSense = new Color(255, 150, 120),
+        PersonSense = new Color(255, 230, 150),
+        GroundSense = new Color(150, 255, 140),
+        WaySense = new Color(170, 190, 255),
         FrameWeight = 2.5f,
         RanksNamed = true,
     };
@@ -94,6 +102,20 @@ public sealed record Theme
 
     /// <summary>The rank colours by rank: 0 plain, 1 gold, 2 blue, 3 purple, 4 red, 5 green.</summary>
     public required ImmutableArray<string> Ranks { get; init; }
+
+    /// <summary>
+    /// The sense text by kind of thing sensed, so a monster reads apart from a person, a plant or stone and a way
+    /// in one glance; soft enough that the rank colours and the accent of what is near still stand out from them.
+    /// </summary>
+    public required Color MonsterSense { get; init; }
+
+    public required Color PersonSense { get; init; }
+
+    /// <summary>Plants and stones.</summary>
+    public required Color GroundSense { get; init; }
+
+    /// <summary>The way into a new area.</summary>
+    public required Color WaySense { get; init; }
 
     /// <summary>Ranks are told by a word beside the colour, for players who cannot tell the colours apart.</summary>
     public bool RanksNamed { get; init; }

@@ -125,7 +125,7 @@ public class AdventureTests
         adventure.SetSee();
 
         string Seen(StructureAdvObj s, string d) => "<color=#72fb95>" + text.GetAreaDes(s.MapStructData.nameKey) + "<size=80%>(" + text.GetUI("距离") + d + ")</size></color>";
-        string c = text.GetMonsterDes(heard.sense) + "<size=80%>(" + text.GetUI("距离") + "12)</size>";
+        string c = "<color=" + game.Services.Look.Theme.MonsterSense + ">" + text.GetMonsterDes(heard.sense) + "<size=80%>(" + text.GetUI("距离") + "12)</size></color>";
         string expected = text.GetUI("看见") + Seen(first, "5") + "、" + Seen(second, "-1") + "\n\n" + text.GetUI("听见") + c + "\n\n";
         Assert.Equal(expected, adventure.DetectText!.text!.Text);
         Assert.Contains(adventure.DetectText.text.PlainText, game.Host.VisibleTexts());

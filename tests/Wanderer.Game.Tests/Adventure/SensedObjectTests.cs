@@ -1,3 +1,4 @@
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
@@ -60,16 +61,20 @@ public class SensedObjectTests
         Assert.Equal([1, 1, 0, 0], lists.Select(l => l.Count));
         // Every distance in one size, held to the word before it by no-break spaces (English).
         string Distance(string sensed) =>
-            "^" + System.Text.RegularExpressions.Regex.Escape(sensed.Trim() + "\u00A0<size=80%>(" + game.Text.GetUI("距离") + "\u00A0") + "[0-9]+\\)</size>$";
+            "^<color=#[0-9A-F]{8}>" + System.Text.RegularExpressions.Regex.Escape(sensed.Trim() + "\u00A0<size=80%>(" + game.Text.GetUI("距离") + "\u00A0") + "[0-9]+\\)</size></color>$";
         Assert.Matches(Distance(game.Text.GetMonsterDes(real.seeDesKey[0])), lists[1][0]);
         Assert.Matches(Distance(game.Text.GetAreaDes(area.listenDesKey[0])), lists[0][0]);
     }
 
-    /// <summary>A sense line is kept between searches: each thing it is built from must still reach it.</summary>
+    /// <summary>
+    /// A sense line is kept between searches: each thing it is built from must still reach it. Its colour is its
+    /// kind's, the accent once it is near enough to meet, and the rank's over both.
+    /// </summary>
     [Fact]
     public void A_kept_sense_line_follows_its_distance_its_colour_and_the_locale()
     {
         using var game = new AdventureGame();
+        Theme theme = game.Services.Look.Theme;
         var monster = new MonsterAdvObj(game.Services, game.Services.Registry.GetMonsterData(3));
         monster.meetObj.color = 0;
         string Line()
@@ -78,17 +83,24 @@ public class SensedObjectTests
             monster.GetDetectDes(lists);
             return lists.Single(l => l.Count > 0).Single();
         }
+        monster.distance = 3;
         string first = Line();
         Assert.Same(first, Line());
+        Assert.StartsWith(Tag(theme.MonsterSense), first);
 
-        monster.distance += 5;
-        string moved = Line();
-        Assert.Contains("(" + game.Text.GetUI("距离") + "\u00A0" + monster.distance + ")", moved);
+        monster.distance = 2;
+        string near = Line();
+        Assert.Contains("(" + game.Text.GetUI("距离") + "\u00A02)", near);
+        Assert.StartsWith(Tag(theme.Accent), near);
         monster.meetObj.color = 4;
-        Assert.Equal(monster.WarpColor(moved), Line());
+        Assert.Equal(monster.WarpColor(near[Tag(theme.Accent).Length..^"</color>".Length]), Line());
         game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
         Assert.Contains("(距离" + monster.distance + ")", Line());
     }
+
+    private static string Tag(Color colour) => "<color=" + colour + ">";
+
+    private static string In(Color colour, string text) => Tag(colour) + text + "</color>";
 
     private static List<string> Keys(int count) =>
         [.. TestContent.Bundle.Root.subArea.SelectMany(a => a.seeDesKey.Concat(a.listenDesKey)).Distinct().Take(count)];
@@ -113,7 +125,7 @@ public class SensedObjectTests
         string tail = "\u00A0<size=80%>(" + text.GetUI("距离") + "\u00A0" + distance + ")</size>";
         for (int slot = 0; slot < 4; slot++)
         {
-            Assert.Equal(text.GetAreaDes(keys[(slot * 3) + index]).Trim() + tail, Assert.Single(lists[slot]));
+            Assert.Equal(In(game.Services.Look.Theme.WaySense, text.GetAreaDes(keys[(slot * 3) + index]).Trim() + tail), Assert.Single(lists[slot]));
         }
     }
 
@@ -124,7 +136,8 @@ public class SensedObjectTests
         List<string> keys = Keys(4);
         var obj = new AreaAdvObj(game.Services, new AreaData { seeDesKey = keys[0..3], listenDesKey = keys[3..4] }) { distance = 2 };
         LocalString text = game.Text;
-        string Line(string key) => text.GetAreaDes(key).Trim() + "\u00A0<size=80%>(" + text.GetUI("距离") + "\u00A02)</size>";
+        // Two steps away the way is met, so its lines are in the accent.
+        string Line(string key) => In(game.Services.Look.Theme.Accent, text.GetAreaDes(key).Trim() + "\u00A0<size=80%>(" + text.GetUI("距离") + "\u00A02)</size>");
 
         obj.senseList = [keys[0..3], keys[3..4]];
         obj.order = [0, 1];

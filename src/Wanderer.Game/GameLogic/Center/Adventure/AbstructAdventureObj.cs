@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Wanderer.Engine.Time;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
@@ -94,8 +95,16 @@ public abstract class AbstructAdventureObj : IAdventureObj
         }
     }
 
+    /// <summary>Within this distance the thing is met: it shows in the met list and its sense lines stand out.</summary>
+    public virtual int MeetReach => 2;
+
+    public bool IsNear => Math.Abs(distance) <= MeetReach;
+
     /// <summary>The starting distance of this kind, drawn uniformly from its range.</summary>
     protected abstract int InitDistance();
+
+    /// <summary>The colour this kind's sense lines take when neither a rank nor nearness colours them.</summary>
+    protected abstract Color KindColour(Theme theme);
 
     public abstract void GetDetectDes(List<string>[] strings);
 
@@ -127,7 +136,8 @@ public abstract class AbstructAdventureObj : IAdventureObj
 
     /// <summary>
     /// Sense line <paramref name="line"/> of this thing: what is sensed, then its distance in a smaller size, the
-    /// same for every kind, in the carried object's colour when <paramref name="coloured"/>. The distance is not
+    /// same for every kind. Its colour is the carried object's rank when <paramref name="coloured"/> and ranked, else
+    /// the accent while the thing is near enough to meet, else the colour of its kind. The distance is not
     /// broken across lines and keeps to the last word before it. The line is built again only when something it
     /// reads changed, as many things keep their distance and description from one search to the next.
     /// </summary>
@@ -137,16 +147,19 @@ public abstract class AbstructAdventureObj : IAdventureObj
         {
             Array.Resize(ref senseLines, line + 1);
         }
-        var reads = new SenseReads(sensed, distance, coloured ? meetObj.color : 0, Game.Text.GetUI("距离"), Game.Text.RunsWordsTogether, Game.Look.Theme);
+        int rank = coloured ? meetObj.color : 0;
+        var reads = new SenseReads(sensed, distance, rank, Game.Text.GetUI("距离"), Game.Text.RunsWordsTogether, Game.Look.Theme);
         ref (SenseReads Reads, string? Text) kept = ref senseLines[line];
         if (kept.Text is null || kept.Reads != reads)
         {
             string plainDistance = Game.Text.Unbroken(reads.DistanceWord, NumberText.Int(distance));
             string text = Game.Text.Unbroken(sensed, "<size=80%>(" + plainDistance + ")</size>");
-            kept = (reads, coloured ? WarpColor(text) : text);
+            kept = (reads, rank is >= 1 and <= 5 ? WarpColor(text) : Tinted(text, IsNear ? reads.Look.Accent : KindColour(reads.Look)));
         }
         return kept.Text;
     }
+
+    private static string Tinted(string text, Color colour) => "<color=" + colour + ">" + text + "</color>";
 
     /// <summary>A uniform draw from an inclusive range.</summary>
     protected int DrawDistance(int min, int max) => Game.Random.Create().Range(min, max + 1);

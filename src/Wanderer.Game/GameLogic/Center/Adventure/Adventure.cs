@@ -23,12 +23,6 @@ public sealed class Adventure : GameComponent
 
     private const int StructuresOnEntry = 3;
 
-    /// <summary>Monsters, structures and people within this distance are met.</summary>
-    private const int MeetReach = 2;
-
-    /// <summary>The new area and the merchant are met from a step farther.</summary>
-    private const int FarMeetReach = 3;
-
     /// <summary>The only sub-area that a search can discover sits at this position.</summary>
     private const int DiscoverableSubArea = 2;
 
@@ -424,27 +418,27 @@ public sealed class Adventure : GameComponent
         meeting = [];
         for (int i = 0; i < monsters.Count; i++)
         {
-            if (monsters[i] is { } monster && Math.Abs(monster.distance) <= MeetReach)
+            if (monsters[i] is { } monster && monster.IsNear)
             {
                 AddMeetObj(i, monster.meetObj);
             }
         }
         wasMonster = meeting.Count > 0;
-        if (newArea is not null && Math.Abs(newArea.distance) <= FarMeetReach)
+        if (newArea is not null && newArea.IsNear)
         {
             AddMeetObj(0, newArea.meetObj);
         }
-        if (adv is not null && Math.Abs(adv.distance) <= FarMeetReach)
+        if (adv is not null && adv.IsNear)
         {
             AddMeetObj(0, adv.meetObj);
         }
-        if (people is not null && Math.Abs(people.distance) <= MeetReach)
+        if (people is not null && people.IsNear)
         {
             AddMeetObj(0, people.meetObj);
         }
         for (int i = 0; i < structs.Count; i++)
         {
-            if (structs[i] is { } structure && Math.Abs(structure.distance) <= MeetReach)
+            if (structs[i] is { } structure && structure.IsNear)
             {
                 AddMeetObj(i, structure.meetObj);
             }

@@ -1,5 +1,7 @@
 using Wanderer.Engine.Time;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Scriptable;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
@@ -39,6 +41,11 @@ public sealed class AreaAdvObj : AbstructAdventureObj
     }
 
     protected override int InitDistance() => DrawDistance(7, 14);
+
+    /// <summary>Met from a step farther than the things on the way.</summary>
+    public override int MeetReach => 3;
+
+    protected override Color KindColour(Theme theme) => theme.WaySense;
 
     /// <summary>
     /// The distance picks the description index; a list too short for it lowers the index for itself and

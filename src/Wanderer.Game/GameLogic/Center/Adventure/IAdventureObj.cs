@@ -14,6 +14,9 @@ public interface IAdventureObj
     /// <summary>Distance in search steps; may become 0 or negative.</summary>
     int distance { get; set; }
 
+    /// <summary>Near enough to be met.</summary>
+    bool IsNear { get; }
+
     CloseType closeType { get; set; }
 
     void ChangeCloseType(CloseType c);

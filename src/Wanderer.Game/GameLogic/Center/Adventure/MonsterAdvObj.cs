@@ -1,7 +1,9 @@
 using Wanderer.Engine.Time;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
@@ -61,6 +63,8 @@ public sealed class MonsterAdvObj : AbstructAdventureObj
     }
 
     protected override int InitDistance() => DrawDistance(10, 24);
+
+    protected override Color KindColour(Theme theme) => theme.MonsterSense;
 
     public override void GetDetectDes(List<string>[] strings)
     {

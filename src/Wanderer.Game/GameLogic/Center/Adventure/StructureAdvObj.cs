@@ -1,5 +1,7 @@
 using Wanderer.Engine.Time;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Scriptable;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.GameLogic.Center.Adventure;
 
@@ -51,6 +53,8 @@ public sealed class StructureAdvObj : AbstructAdventureObj
     }
 
     protected override int InitDistance() => DrawDistance(5, 14);
+
+    protected override Color KindColour(Theme theme) => theme.GroundSense;
 
     public override void GetDetectDes(List<string>[] strings) =>
         strings[order].Add(SenseLine(Game.Text.GetAreaDes(MapStructData.nameKey), coloured: true));
