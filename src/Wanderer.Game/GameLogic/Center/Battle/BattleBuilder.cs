@@ -112,10 +112,16 @@ public static class BattleBuilder
         battle.myEffect = Value(box, "myEffect", 8, armorRow + Row, Inner - 16, 54, SmallFont);
     }
 
-    /// <summary>The chooser: a titled grid of the entries over the battle, closed by its button or Escape.</summary>
+    /// <summary>Over the bars, under the pop-up windows and the about panel.</summary>
+    private const int ChooserOrder = 40;
+
+    /// <summary>
+    /// The chooser: a titled grid of the entries over the whole screen, closed by its button or Escape. It dims the bars
+    /// too, so that while it is open its keys are the only ones (Escape closes it, not the bar's Leave).
+    /// </summary>
     private static void BuildChooser(Widget panel, Battle battle)
     {
-        var cover = SceneWidgets.Themed(panel.AddChild(new Image("ChooseEquip") { SortOrder = 10 }), (c, theme) => c.Color = theme.Dim);
+        var cover = SceneWidgets.Themed(panel.Canvas!.AddChild(new Image("ChooseEquip") { SortOrder = ChooserOrder }), (c, theme) => c.Color = theme.Dim);
         cover.Stretch();
         var box = SceneWidgets.Themed(cover.AddChild(new Image("ChooseEquipPanel") { Sprite = Sprites.Frame }), (b, theme) => b.Color = theme.Panel);
         box.Stretch(30, 60, 30, 60);
