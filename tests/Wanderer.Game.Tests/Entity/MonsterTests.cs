@@ -59,7 +59,7 @@ public sealed class MonsterTests
             "MonsterDes|m UITable|血量7.5/20\nMonsterDes|md\n" + effect + "\n" + Fight + "1",
             new SoulCream(Record()) { life = 7.5f }.GetDes(host.Part<LocalString>()));
         Assert.Equal(
-            "MonsterDes|m UITable|血量20 UITable|怪物组:MonsterDes|monsterGroup1\nMonsterDes|md\nUITable|效果" + effect + "\n" + Fight + "1",
+            "MonsterDes|m UITable|血量20 UITable|怪物组:MonsterDes|monsterGroup1\nMonsterDes|md\nUITable|效果:" + effect + "\n" + Fight + "1",
             Monster.GetDes(host.Part<LocalString>(), Record()));
 
         MonsterData plain = Record();

@@ -111,7 +111,7 @@ public sealed class Monster
             .Append(text.GetMonsterDes(monsterData.descriptionKey)).Append('\n');
         if (monsterData.effect != MonsterEffectEnum.NONE)
         {
-            des.Append(text.GetUI("效果")).Append(GetOneEffectDes(text, monsterData.effect, monsterData.effectParam, true)).Append('\n');
+            des.Append(text.Labelled(text.GetUI("效果"), GetOneEffectDes(text, monsterData.effect, monsterData.effectParam, true))).Append('\n');
         }
         AppendFight(text, des, monsterData.totalDefense, monsterData.cutDefense, monsterData.stabDefense, monsterData.impactDefense, monsterData.damageLine);
         return des.ToString();

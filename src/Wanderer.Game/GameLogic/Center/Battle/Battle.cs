@@ -210,7 +210,7 @@ public sealed class Battle : GameComponent
         {
             return;
         }
-        string effect = Text.Words(Text.GetUI("效果"), Monster.GetOneEffectDes(Text, soul.effect, soul.effectParam, true));
+        string effect = Text.Labelled(Text.GetUI("效果"), Monster.GetOneEffectDes(Text, soul.effect, soul.effectParam, true));
         myEffect.Text = Fighter.addElixir is { } elixir ? effect + "\n" + Item.GetElixirDesWithTime(Text, elixir) : effect;
     }
 
@@ -377,7 +377,7 @@ public sealed class Battle : GameComponent
         enemyName.Text = Text.GetMonsterDes(record.nameKey);
         enemyWeakness.Text = ElementName(record.weakness);
         enemyEffect.SetActive(record.effect != MonsterEffectEnum.NONE);
-        enemyEffect.Text = Text.Words(Text.GetUI("效果"), Monster.GetOneEffectDes(Text, record.effect, record.effectParam, false));
+        enemyEffect.Text = Text.Labelled(Text.GetUI("效果"), Monster.GetOneEffectDes(Text, record.effect, record.effectParam, false));
     }
 
     private string ElementName(ElementEnum element) =>
