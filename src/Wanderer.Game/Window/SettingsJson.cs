@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Storage;
+using Wanderer.Game.Tool;
 
 namespace Wanderer.Game.Windows;
 
@@ -15,8 +16,6 @@ namespace Wanderer.Game.Windows;
 public static class SettingsJson
 {
     public const string SetAsidePrefix = "settings set aside: ";
-
-    public const string UnreadableInfix = ".unreadable-";
 
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -42,10 +41,10 @@ public static class SettingsJson
 
     private static string? SetAside(PersistentDataFolder folder, string fileName)
     {
-        string name = fileName + UnreadableInfix + "1";
+        string name = fileName + FileHandler.UnreadableInfix + "1";
         for (int n = 2; folder.Exists(name) || folder.IsFolder(name); n++)
         {
-            name = fileName + UnreadableInfix + n.ToString(CultureInfo.InvariantCulture);
+            name = fileName + FileHandler.UnreadableInfix + n.ToString(CultureInfo.InvariantCulture);
         }
         try
         {

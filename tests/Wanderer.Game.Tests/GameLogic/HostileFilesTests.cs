@@ -50,7 +50,7 @@ public sealed class HostileFilesTests
             Assert.StartsWith(game.Text.GetUI("设置文件已另存为") + fileName, game.Confirmation, StringComparison.Ordinal);
         }
         Assert.False(File.Exists(folder.File(fileName)) && File.ReadAllText(folder.File(fileName)) == text);
-        Assert.Equal(text, File.ReadAllText(folder.File(fileName + SettingsJson.UnreadableInfix + "1")));
+        Assert.Equal(text, File.ReadAllText(folder.File(fileName + FileHandler.UnreadableInfix + "1")));
     }
 
     [Fact]
