@@ -18,7 +18,9 @@ public sealed class KilledSaveTests
         var random = new Random(7);
         var seen = new HashSet<string>();
         int leftBehind = 0;
-        for (int round = 0; round < 12; round++)
+        // Where a kill falls is a matter of timing, so the rounds go on (within a bound) until both documents
+        // were found in place and some kill left a temporary file behind.
+        for (int round = 0; round < 12 || (round < 48 && (seen.Count < 2 || leftBehind == 0)); round++)
         {
             using Process writer = StartWriter(dir.Path);
             Assert.Equal("ready", writer.StandardOutput.ReadLine());
