@@ -2,7 +2,9 @@ using System.Text;
 using Wanderer.Engine.Text;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Tests.Battle;
 
@@ -48,12 +50,47 @@ public class BattleLogTests
         {
             game.Click("Attack");
             // The log keeps the earlier rounds above the newest one.
-            string log = game.Battle.battleInfo.Text;
+            string log = game.Battle.battleInfo.PlainText;
             transcript.Append(log[told..].TrimStart('\n')).Append("\n====\n");
             told = log.Length;
         }
         transcript.Append(game.ConfirmText ?? game.Message ?? "").Append('\n');
         return transcript.ToString();
+    }
+
+    /// <summary>
+    /// The first round of the committed battle, which has the soul's effect between the player's heading and his blow:
+    /// each mark covers just its words, and the log shows the two sides and their blows in their own colours.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Round 1", "Your turn", "Enemy's turn", "Body damage 5", "Body damage 4", "You deal 5 damage", "You take 4 damage")]
+    [InlineData("zh-Hans", "回合1", "我方", "敌方", "本体伤害5", "本体伤害4", "你造成5点伤害", "你受到4点伤害")]
+    public void Each_side_and_each_blow_of_a_round_is_marked_and_shown_apart(
+        string locale, string round, string own, string enemy, string dealt, string taken, string dealtLine, string takenLine)
+    {
+        using var game = new BattleGame(Seed, locale);
+        Item hatchet = game.Registry.GetItem(18);
+        hatchet.addElixir = new Item(game.Registry.GetMedicine(), [new(MedicineEffectEnum.AddFire, 0, 2)]) { num = 4 };
+        game.Player.EquipWeapon = [hatchet, game.Registry.GetItem(22)];
+        game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
+        RoundLog told = game.Battle.Attack!.PlayerAttackMonster(hatchet).Told!;
+
+        Assert.Equal(
+            [(LogMark.Round, round), (LogMark.OwnSide, own), (LogMark.Dealt, dealt), (LogMark.Divider, "-----------"), (LogMark.EnemySide, enemy), (LogMark.Taken, taken)],
+            told.Marks.Select(m => (m.Mark, told.Text.Substring(m.Start, m.Length))));
+
+        Theme theme = game.Services.Look.Theme;
+        game.Battle.AddRoundInfo(told);
+        IReadOnlyList<TextRun> runs = RichText.Parse(game.Battle.battleInfo.Text);
+        Color? ColourOf(string words) => runs.Single(r => r.Text.Contains(words, StringComparison.Ordinal)).Color;
+        Assert.Equal(theme.Accent, ColourOf(own));
+        Assert.Equal(theme.Accent, ColourOf(dealtLine));
+        Assert.Equal(theme.Danger, ColourOf(enemy));
+        Assert.Equal(theme.Danger, ColourOf(takenLine));
+        // The player's blow is told before the line that parts the monster's answer from it, the monster's at the end.
+        string plain = game.Battle.battleInfo.PlainText;
+        Assert.True(plain.IndexOf(dealtLine, StringComparison.Ordinal) < plain.IndexOf("-----------", StringComparison.Ordinal));
+        Assert.EndsWith("\n" + takenLine, plain, StringComparison.Ordinal);
     }
 
     /// <summary>After every round the newest line of the log is in view above the buttons, and the first round is a scroll away.</summary>

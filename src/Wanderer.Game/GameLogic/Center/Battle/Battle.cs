@@ -227,8 +227,9 @@ public sealed class Battle : GameComponent
     /// Adds a round's log under the rounds before it and scrolls to its end, so the newest lines always show above
     /// the attack and flee buttons and the older rounds are a scroll away.
     /// </summary>
-    public void AddRoundInfo(string log)
+    public void AddRoundInfo(RoundLog round)
     {
+        string log = RoundText.Compose(round, Game.Look.Theme, Text);
         battleInfo.Text = battleInfo.Text is "---" or "" ? log : battleInfo.Text + "\n\n" + log;
         if (battleInfoView is not null)
         {
@@ -307,9 +308,9 @@ public sealed class Battle : GameComponent
     /// </summary>
     private void AfterRound(RoundResult round)
     {
-        if (round.Log is { } log)
+        if (round.Told is { } told)
         {
-            AddRoundInfo(log);
+            AddRoundInfo(told);
         }
         RefreshEnemyData();
         SetMyWeaponLife();
