@@ -36,16 +36,17 @@ public sealed class StatFlash
 
     /// <summary>
     /// Shows <paramref name="now"/> in <paramref name="rest"/>, the colour it keeps once any flash has ended. A change
-    /// from the value shown before, out of the same whole, flashes; the first value shown, and one out of another whole
-    /// (another soul worn, a rebirth), do not.
+    /// of the value as written (to two decimals) from the one shown before, out of the same whole, flashes; the first
+    /// value shown, and one out of another whole (another soul worn), do not.
     /// </summary>
     public void Show(GameComponent owner, float now, float total, Color rest, Theme theme)
     {
         resting = rest;
         float? before = shown;
         bool sameWhole = total == whole;
+        now = MathF.Round(now, 2, MidpointRounding.AwayFromZero);
         (shown, whole) = (now, total);
-        if (before is { } last && sameWhole && MathF.Abs(now - last) >= 0.005f)
+        if (before is { } last && sameWhole && now != last)
         {
             Start(owner, now - last, theme);
         }
