@@ -14,22 +14,23 @@ internal sealed partial class BotFeedback(HeadlessHost host, LocalString text)
 {
     private static readonly string[] Stats = ["life", "sp", "hunger", "money"];
 
-    // Each value as last read.
-    private readonly Dictionary<string, string> read = [];
+    // The bar's labels, found once: the value and its change, and the value as last read.
+    private readonly (Label Value, Label Change)[] bar = [.. Stats.Select(s => (host.Find<Label>(s), host.Find<Label>(s + "Change")))];
+    private readonly string?[] read = new string?[Stats.Length];
 
     /// <summary>Throws when the status bar does not tell a change it shows.</summary>
     public void CheckStatusBar()
     {
-        foreach (string stat in Stats)
+        for (int i = 0; i < bar.Length; i++)
         {
-            string shown = host.Find<Label>(stat).Text;
-            Label change = host.Find<Label>(stat + "Change");
-            if (read.TryGetValue(stat, out string? before) && before != shown && SameWhole(before, shown)
+            (Label value, Label change) = bar[i];
+            string shown = value.Text;
+            if (read[i] is { } before && !ReferenceEquals(before, shown) && before != shown && SameWhole(before, shown)
                 && !(change.ActiveInHierarchy && SignedChange().IsMatch(change.Text)))
             {
-                throw new InvalidOperationException($"{stat} went from {before} to {shown} without a flash of the change (\"{change.Text}\")");
+                throw new InvalidOperationException($"{Stats[i]} went from {before} to {shown} without a flash of the change (\"{change.Text}\")");
             }
-            read[stat] = shown;
+            read[i] = shown;
         }
     }
 

@@ -45,14 +45,10 @@ public class BattleLogTests
         game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
 
         var transcript = new StringBuilder();
-        int told = 0;
         for (int round = 0; round < MaxRounds && game.Context.isInBattle && game.ConfirmText is null; round++)
         {
             game.Click("Attack");
-            // The log keeps the earlier rounds above the newest one.
-            string log = game.Battle.battleInfo.PlainText;
-            transcript.Append(log[told..].TrimStart('\n')).Append("\n====\n");
-            told = log.Length;
+            transcript.Append(game.Battle.battleInfo.PlainText).Append("\n====\n");
         }
         transcript.Append(game.ConfirmText ?? game.Message ?? "").Append('\n');
         return transcript.ToString();
@@ -91,6 +87,12 @@ public class BattleLogTests
         string plain = game.Battle.battleInfo.PlainText;
         Assert.True(plain.IndexOf(dealtLine, StringComparison.Ordinal) < plain.IndexOf("-----------", StringComparison.Ordinal));
         Assert.EndsWith("\n" + takenLine, plain, StringComparison.Ordinal);
+
+        // A second round gets a label of its own; the next battle's log starts empty.
+        game.Battle.AddRoundInfo(told);
+        Assert.Equal(2, game.Battle.battleInfo.ParentWidget!.Children.OfType<Label>().Count());
+        game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
+        Assert.Equal(["---"], game.Battle.battleInfo.ParentWidget!.Children.OfType<Label>().Select(l => l.Text));
     }
 
     /// <summary>After every round the newest line of the log is in view above the buttons, and the first round is a scroll away.</summary>
@@ -101,18 +103,20 @@ public class BattleLogTests
     {
         using var game = new BattleGame(Seed, locale);
         game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
-        string? first = null;
+        Label? first = null;
+        string? firstTold = null;
         for (int round = 0; round < MaxRounds && game.Context.isInBattle && game.ConfirmText is null; round++)
         {
             game.Click("Attack");
             game.Host.Canvas.Layout();
             Label log = game.Battle.battleInfo;
-            first ??= log.Text;
+            (first, firstTold) = (first ?? log, firstTold ?? log.PlainText);
             TextLine last = log.Lines[^1];
             RectF view = game.Battle.battleInfoView!.WorldRect;
             float bottom = log.WorldRect.Y + last.Y + last.Height;
             Assert.InRange(bottom, view.Y + last.Height, view.Bottom + 0.5f);
-            Assert.StartsWith(first, log.Text, StringComparison.Ordinal);
+            // The first round stays above the newest, in the muted text once another is told.
+            Assert.Equal((firstTold, log.Parent), (first.PlainText, first.Parent));
         }
     }
 }

@@ -56,7 +56,8 @@ public static class BattleBuilder
         view.Stretch(Margin, Tall.EnemyHeight + Tall.PlayerHeight + 18, Margin, 70);
         // With the fighters' panels beside it, the log has the whole column over the two buttons.
         Landscape.Turned(view, v => v.Stretch(Margin, Margin, Margin, 70));
-        var layout = new VerticalLayout("BattleInfoContent") { FitHeight = true, Padding = 6 };
+        // One label a round, a blank line's height apart.
+        var layout = new VerticalLayout("BattleInfoContent") { FitHeight = true, Padding = 6, Spacing = 24 };
         view.Content = layout;
         battle.battleInfo = layout.AddChild(new Label("battleInfo") { FontSize = SmallFont, AutoHeight = true });
         battle.battleInfoView = view;

@@ -8,7 +8,8 @@ namespace Wanderer.Game.GameLogic.Center.Battle;
 /// <summary>
 /// A round as the battle log shows it: the round's number in the heading look, each side's heading and the damage
 /// of its blow in that side's colour (the accent for the player's, danger for the monster's), and each blow closed by
-/// a line that says in words what it did, so the two blows read apart without the colours too.
+/// a line that says in words what it did, so the two blows read apart without the colours too. The rounds before
+/// the newest are shown in the muted text.
 /// </summary>
 public static class RoundText
 {
@@ -17,12 +18,9 @@ public static class RoundText
         var shown = new StringBuilder();
         string told = round.Text;
         int at = 0;
-        foreach (LogSpan span in round.Marks.OrderBy(m => m.Start))
+        // The marks come in the order they were written, which is the text's.
+        foreach (LogSpan span in round.Marks)
         {
-            if (span.Start < at)
-            {
-                continue;
-            }
             if (span.Mark == LogMark.Divider && round.Dealt is { } dealt)
             {
                 // The player's blow is told before the line that parts it from the answer (it stands on a line of its own).
@@ -37,6 +35,9 @@ public static class RoundText
         shown.Append(told, at, told.Length - at);
         return shown.Append('\n').Append(Sentence(text, "你受到", round.Taken, theme.Danger)).ToString();
     }
+
+    /// <summary>The rounds told before the newest, in the muted text.</summary>
+    public static string Earlier(string told, Theme theme) => Colour(told, theme.MutedText);
 
     private static string Tinted(string piece, LogMark mark, Theme theme) => mark switch
     {
