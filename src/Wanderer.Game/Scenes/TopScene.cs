@@ -92,7 +92,8 @@ internal static class TopScene
     /// <summary>What the value just changed by, at the right end of its caption's row.</summary>
     private static StatFlash Flash(Widget band, Label value, int column, string name)
     {
-        Label change = ValueLabel(band, name + "Change", 14 + (column * Column), 60, Column - 14, 26, 18);
+        // Clear of the next column's caption, and of the window's edge in the last column.
+        Label change = ValueLabel(band, name + "Change", 14 + (column * Column), 60, Column - 24, 26, 18);
         change.HorizontalAlign = HorizontalAlignment.Right;
         return new StatFlash(value, change);
     }
