@@ -51,6 +51,10 @@ public sealed partial class BotPlayer
         bool flee = tactics.Flee(attack);
         host.ClickButton(flee ? "Flee" : "Attack");
         Summary.rounds += attack.round - roundBefore;
+        if (attack.round > roundBefore)
+        {
+            feedback.CheckRound(battle.battleInfo);
+        }
         if (player.soulCreams.Count > soulsBefore)
         {
             Summary.captures++;

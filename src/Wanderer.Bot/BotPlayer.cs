@@ -16,7 +16,7 @@ namespace Wanderer.Bot;
 /// <summary>
 /// Plays the real scene through its widgets with a plain policy: search in a random direction, gather,
 /// enter found areas, talk to people, fight (see the battle policy), now and then use the place and leave
-/// buttons, keep camp in the cart, and on death be reborn (<see cref="BotSouls"/>). After every action it reads every shown text and stops at the first unresolved one.
+/// buttons, keep camp in the cart, and on death be reborn (<see cref="BotSouls"/>). After every action it reads every shown text and stops at the first unresolved one, and reads what the screen tells back (<see cref="BotFeedback"/>).
 /// </summary>
 public sealed partial class BotPlayer : IDisposable
 {
@@ -35,6 +35,7 @@ public sealed partial class BotPlayer : IDisposable
     private string? lastMessage;
     private readonly BotTrade trade;
     private readonly BotLook look;
+    private readonly BotFeedback feedback;
     private readonly IBotTactics tactics;
     private readonly BotJourney? journey;
 
@@ -71,6 +72,7 @@ public sealed partial class BotPlayer : IDisposable
         host.RunFrames(1);
         languageSwitch = logic.Game.Text.GetUI("切换语言");
         look = new BotLook(host, logic.Game);
+        feedback = new BotFeedback(host, logic.Game.Text);
         var route = new BotTradeRoute(logic, host, Press);
         trade = new BotTrade(logic, Summary, Press, route, tactics);
         if (options.Mode == "easy")
@@ -320,6 +322,7 @@ public sealed partial class BotPlayer : IDisposable
         {
             throw new InvalidOperationException($"a text key was not found: {missing}");
         }
+        feedback.CheckStatusBar();
         foreach (string text in host.VisibleTexts())
         {
             if (!soundTexts.Add(text))

@@ -36,6 +36,9 @@ public sealed class Top : GameComponent
     /// <summary>The thin bars under life, SP and hunger.</summary>
     public Image? lifeBar, spBar, hungerBar;
 
+    /// <summary>What each value just changed by, shown for a moment.</summary>
+    public StatFlash? lifeFlash, spFlash, hungerFlash, moneyFlash;
+
     /// <summary>Below this share a bar turns amber, below <see cref="DangerShare"/> red.</summary>
     public const float WarningShare = 0.3f;
 
@@ -82,6 +85,10 @@ public sealed class Top : GameComponent
             player.StatusChanged -= OnStatusChanged;
         }
         player = shown;
+        foreach (StatFlash? flash in new[] { lifeFlash, spFlash, hungerFlash, moneyFlash })
+        {
+            flash?.Forget();
+        }
         if (player is not null)
         {
             player.StatusChanged += OnStatusChanged;
@@ -109,7 +116,7 @@ public sealed class Top : GameComponent
 
     // The bar's length is the share left of the whole; the bar and its value warn as the share runs low. A value
     // with no whole to share (no SP yet) shows no bar and no warning.
-    private void Gauge(Image? bar, Label value, float now, float total)
+    private void Gauge(Image? bar, Label value, StatFlash? flash, float now, float total)
     {
         if (bar is null)
         {
@@ -121,7 +128,17 @@ public sealed class Top : GameComponent
         bar.SetActive(total > 0);
         bar.SizeDelta = bar.SizeDelta with { X = share * ((Widget)bar.ParentWidget!).SizeDelta.X };
         bar.Color = warn == theme.Text ? theme.Accent : warn;
-        value.Color = warn;
+        Show(value, flash, now, total, warn);
+    }
+
+    private void Show(Label value, StatFlash? flash, float now, float total, Color rest)
+    {
+        if (flash is null)
+        {
+            value.Color = rest;
+            return;
+        }
+        flash.Show(this, now, total, rest, Game.Look.Theme);
     }
 
     public void SetLife()
@@ -131,7 +148,7 @@ public sealed class Top : GameComponent
             // A killing blow may leave life below nothing; the bar shows none.
             float shown = MathF.Max(0, player!.life);
             life.Text = NumberText.UpToTwoDecimals(shown) + "/" + NumberText.Int(player.GetTotalLife());
-            Gauge(lifeBar, life, shown, player.GetTotalLife());
+            Gauge(lifeBar, life, lifeFlash, shown, player.GetTotalLife());
         }
     }
 
@@ -140,7 +157,7 @@ public sealed class Top : GameComponent
         if (CanShow)
         {
             sp.Text = NumberText.Int(player!.sp) + "/" + NumberText.Int(player.SpLimit);
-            Gauge(spBar, sp, player.sp, player.SpLimit);
+            Gauge(spBar, sp, spFlash, player.sp, player.SpLimit);
         }
     }
 
@@ -149,7 +166,7 @@ public sealed class Top : GameComponent
         if (CanShow)
         {
             hunger.Text = NumberText.Int(player!.hunger) + "/" + NumberText.Int(player.totalHunger);
-            Gauge(hungerBar, hunger, player.hunger, player.totalHunger);
+            Gauge(hungerBar, hunger, hungerFlash, player.hunger, player.totalHunger);
         }
     }
 
@@ -158,6 +175,7 @@ public sealed class Top : GameComponent
         if (CanShow)
         {
             money.Text = NumberText.Int(player!.GetMoney());
+            Show(money, moneyFlash, player.GetMoney(), 0, Game.Look.Theme.Text);
         }
     }
 

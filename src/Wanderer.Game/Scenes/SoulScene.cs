@@ -30,8 +30,6 @@ internal static class SoulScene
 
     private const float TableHeight = 78;
 
-    private const float HeaderHeight = 26;
-
     private const float DesFont = 18;
 
     private static readonly Color Chosen = new(120, 170, 255);
@@ -112,13 +110,12 @@ internal static class SoulScene
         Landscape.Beside(des, Side);
         // The table keeps to the panel's foot and the text takes the rest, whatever height the panel is given.
         Label text = ValueLabel(des, "desText", 0, 0, 0, 0, DesFont);
-        text.Stretch(10, 8, 10, TableHeight + HeaderHeight + 12);
+        text.Stretch(10, 8, 10, TableHeight + WeaponTable.HeadHeight + 12);
         text.ShrinkToFit = true;
         text.MinFontSize = 12;
         Localize(text, describe);
-        WindowBuilder.FireLevels(des).Place(new(0, 1), new(0, 1), new(10, -(TableHeight + 6)), new(Width - 20, HeaderHeight));
         WeaponTable table = des.AddChild(new WeaponTable("WeaponTable"));
-        table.Place(new(0, 1), new(0, 1), new(10, -6), new(Width - 20, TableHeight));
+        table.Place(new(0, 1), new(0, 1), new(10, -6), new(Width - 20, WeaponTable.HeadHeight + TableHeight));
         des.SetActive(false);
         return (des, text, table);
     }

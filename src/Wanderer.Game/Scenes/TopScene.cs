@@ -36,6 +36,10 @@ internal static class TopScene
             soul = SoulName(band),
         };
         top.energy.SetActive(false);
+        top.lifeFlash = Flash(band, top.life, 0, "life");
+        top.spFlash = Flash(band, top.sp, 1, "sp");
+        top.hungerFlash = Flash(band, top.hunger, 2, "hunger");
+        top.moneyFlash = Flash(band, top.money, 3, "money");
         top.lifeBar = Gauge(band, top, 0, "life");
         top.spBar = Gauge(band, top, 1, "sp");
         top.hungerBar = Gauge(band, top, 2, "hunger");
@@ -83,6 +87,15 @@ internal static class TopScene
         Label caption = UiLabel(band, name + "Caption", captionKey, x, 60, Column - 10, 26, 18);
         SceneWidgets.Themed(caption, (c, theme) => c.Color = theme.MutedText);
         return ValueLabel(band, name, x, 86, Column - 10, 32, 22);
+    }
+
+    /// <summary>What the value just changed by, at the right end of its caption's row.</summary>
+    private static StatFlash Flash(Widget band, Label value, int column, string name)
+    {
+        // Clear of the next column's caption, and of the window's edge in the last column.
+        Label change = ValueLabel(band, name + "Change", 14 + (column * Column), 60, Column - 24, 26, 18);
+        change.HorizontalAlign = HorizontalAlignment.Right;
+        return new StatFlash(value, change);
     }
 
     /// <summary>The thin bar under a value: a track the length of the column and, on it, the share left.</summary>

@@ -25,7 +25,8 @@ internal static class TradeScene
     private const float SmithyLineHeight = 92;
 
     /// <summary>The weapon's text above its table; the header and three rows of damage share the rest.</summary>
-    private const float WeaponTextHeight = 104;
+    /// <summary>A weapon's three damage rows.</summary>
+    private const float RowsHeight = 90;
 
     public static Shop BuildShop(Widget band)
     {
@@ -95,14 +96,11 @@ internal static class TradeScene
         Landscape.Beside(des, Margin);
         page.desPanel = des;
         page.desText = DesLabel(des, "desText", w => w.Stretch(12, 10, 12, 10));
-        page.weaponText = DesLabel(des, "weaponText", w => w.StretchTop(WeaponTextHeight - 10, 10, 12, 12));
-
-        // The header and the rows share one box, so a non-weapon hides the whole table at once.
-        var box = des.AddChild(new Widget("weaponTableBox"));
-        box.Stretch(12, WeaponTextHeight, 12, 10);
-        WindowBuilder.FireLevels(box).StretchTop(26);
-        page.weaponTable = box.AddChild(new WeaponTable("weaponTable"));
-        page.weaponTable.Stretch(0, 28, 0, 0);
+        // A weapon's description and its table scroll together, the table right under the text wherever it ends.
+        VerticalLayout column = WeaponTable.Column(des, "weaponDes", v => v.Stretch(6, 4, 6, 4));
+        page.weaponText = DesLabel(column, "weaponText", _ => { });
+        WeaponTable.Grows(page.weaponText.text!);
+        page.weaponTable = WeaponTable.Under(column, "weaponTable", RowsHeight);
     }
 
     private static LocalText DesLabel(Widget parent, string name, Action<Widget> place)

@@ -32,6 +32,7 @@ public sealed record Theme
         Accent = new Color(114, 235, 251),
         Warning = new Color(240, 180, 70),
         Danger = new Color(240, 90, 80),
+        Heading = new Color(230, 204, 128),
         Dim = new Color(0, 0, 0, 150),
         Primary = new ButtonLook(new Color(110, 150, 200), Color.White),
         Secondary = new ButtonLook(new Color(90, 94, 104), Color.White),
@@ -52,6 +53,7 @@ public sealed record Theme
         Panel = new Color(8, 8, 8),
         Band = new Color(16, 16, 16),
         MutedText = new Color(230, 230, 230),
+        Heading = new Color(255, 236, 140),
         Dim = new Color(0, 0, 0, 210),
         Primary = new ButtonLook(new Color(120, 200, 255), Color.White),
         Secondary = new ButtonLook(Color.White, Color.White),
@@ -83,6 +85,9 @@ public sealed record Theme
 
     /// <summary>A value nearly gone, damage taken (red).</summary>
     public required Color Danger { get; init; }
+
+    /// <summary>A heading inside a text, as the number that opens a battle round.</summary>
+    public required Color Heading { get; init; }
 
     /// <summary>Laid over the screens behind an open window.</summary>
     public required Color Dim { get; init; }

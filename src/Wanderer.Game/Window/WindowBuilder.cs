@@ -86,10 +86,8 @@ public static class WindowBuilder
         if (withTable)
         {
             // The rows read across: each fire level a roll gives, and the damage it deals.
-            Caption(panel, "DamageTableHeading", "火力值伤害", w => w.StretchTop(30, 256, inset, inset));
-            FireLevels(panel).StretchTop(30, 288, inset, inset);
             table = panel.AddChild(new WeaponTable("WeaponTable"));
-            table.StretchTop(150, 320, inset, inset);
+            table.StretchTop(WeaponTable.HeadHeight + 150, 320 - WeaponTable.HeadHeight, inset, inset);
         }
         var window = new ConfirmWindow { content = content, WeaponTable = table };
         Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20));
@@ -326,21 +324,6 @@ public static class WindowBuilder
     /// height (a thirtieth of it), and text or controls laid over it look cut by the frame.
     /// </summary>
     private static float Inside(Widget panel) => MathF.Ceiling(panel.SizeDelta.Y / 30) + 8;
-
-    /// <summary>The fire levels over the damage table's columns, the labels a roll in battle is shown by.</summary>
-    internal static TableLine FireLevels(Widget panel)
-    {
-        var header = panel.AddChild(new TableLine("FireLevels"));
-        for (int level = 0; level < DamageLine.FireLevels; level++)
-        {
-            header.SetOneCell(level + 1, FireTable.GetTableRow(level));
-        }
-        foreach (Label cell in header.Children.OfType<Label>())
-        {
-            SceneWidgets.Themed(cell, (c, theme) => c.Color = theme.MutedText);
-        }
-        return header;
-    }
 
     /// <summary>A small close control in the panel's top right corner, pressed by Escape as well.</summary>
     private static void CloseControl(Widget panel, Action close)

@@ -2,7 +2,9 @@ using System.Text;
 using Wanderer.Engine.Text;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Tests.Battle;
 
@@ -43,17 +45,54 @@ public class BattleLogTests
         game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
 
         var transcript = new StringBuilder();
-        int told = 0;
         for (int round = 0; round < MaxRounds && game.Context.isInBattle && game.ConfirmText is null; round++)
         {
             game.Click("Attack");
-            // The log keeps the earlier rounds above the newest one.
-            string log = game.Battle.battleInfo.Text;
-            transcript.Append(log[told..].TrimStart('\n')).Append("\n====\n");
-            told = log.Length;
+            transcript.Append(game.Battle.battleInfo.PlainText).Append("\n====\n");
         }
         transcript.Append(game.ConfirmText ?? game.Message ?? "").Append('\n');
         return transcript.ToString();
+    }
+
+    /// <summary>
+    /// The first round of the committed battle, which has the soul's effect between the player's heading and his blow:
+    /// each mark covers just its words, and the log shows the two sides and their blows in their own colours.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Round 1", "Your turn", "Enemy's turn", "Body damage 5", "Body damage 4", "You deal 5 damage", "You take 4 damage")]
+    [InlineData("zh-Hans", "回合1", "我方", "敌方", "本体伤害5", "本体伤害4", "你造成5点伤害", "你受到4点伤害")]
+    public void Each_side_and_each_blow_of_a_round_is_marked_and_shown_apart(
+        string locale, string round, string own, string enemy, string dealt, string taken, string dealtLine, string takenLine)
+    {
+        using var game = new BattleGame(Seed, locale);
+        Item hatchet = game.Registry.GetItem(18);
+        hatchet.addElixir = new Item(game.Registry.GetMedicine(), [new(MedicineEffectEnum.AddFire, 0, 2)]) { num = 4 };
+        game.Player.EquipWeapon = [hatchet, game.Registry.GetItem(22)];
+        game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
+        RoundLog told = game.Battle.Attack!.PlayerAttackMonster(hatchet).Told!;
+
+        Assert.Equal(
+            [(LogMark.Round, round), (LogMark.OwnSide, own), (LogMark.Dealt, dealt), (LogMark.Divider, "-----------"), (LogMark.EnemySide, enemy), (LogMark.Taken, taken)],
+            told.Marks.Select(m => (m.Mark, told.Text.Substring(m.Start, m.Length))));
+
+        Theme theme = game.Services.Look.Theme;
+        game.Battle.AddRoundInfo(told);
+        IReadOnlyList<TextRun> runs = RichText.Parse(game.Battle.battleInfo.Text);
+        Color? ColourOf(string words) => runs.Single(r => r.Text.Contains(words, StringComparison.Ordinal)).Color;
+        Assert.Equal(theme.Accent, ColourOf(own));
+        Assert.Equal(theme.Accent, ColourOf(dealtLine));
+        Assert.Equal(theme.Danger, ColourOf(enemy));
+        Assert.Equal(theme.Danger, ColourOf(takenLine));
+        // The player's blow is told before the line that parts the monster's answer from it, the monster's at the end.
+        string plain = game.Battle.battleInfo.PlainText;
+        Assert.True(plain.IndexOf(dealtLine, StringComparison.Ordinal) < plain.IndexOf("-----------", StringComparison.Ordinal));
+        Assert.EndsWith("\n" + takenLine, plain, StringComparison.Ordinal);
+
+        // A second round gets a label of its own; the next battle's log starts empty.
+        game.Battle.AddRoundInfo(told);
+        Assert.Equal(2, game.Battle.battleInfo.ParentWidget!.Children.OfType<Label>().Count());
+        game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
+        Assert.Equal(["---"], game.Battle.battleInfo.ParentWidget!.Children.OfType<Label>().Select(l => l.Text));
     }
 
     /// <summary>After every round the newest line of the log is in view above the buttons, and the first round is a scroll away.</summary>
@@ -64,18 +103,20 @@ public class BattleLogTests
     {
         using var game = new BattleGame(Seed, locale);
         game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
-        string? first = null;
+        Label? first = null;
+        string? firstTold = null;
         for (int round = 0; round < MaxRounds && game.Context.isInBattle && game.ConfirmText is null; round++)
         {
             game.Click("Attack");
             game.Host.Canvas.Layout();
             Label log = game.Battle.battleInfo;
-            first ??= log.Text;
+            (first, firstTold) = (first ?? log, firstTold ?? log.PlainText);
             TextLine last = log.Lines[^1];
             RectF view = game.Battle.battleInfoView!.WorldRect;
             float bottom = log.WorldRect.Y + last.Y + last.Height;
             Assert.InRange(bottom, view.Y + last.Height, view.Bottom + 0.5f);
-            Assert.StartsWith(first, log.Text, StringComparison.Ordinal);
+            // The first round stays above the newest, in the muted text once another is told.
+            Assert.Equal((firstTold, log.Parent), (first.PlainText, first.Parent));
         }
     }
 }

@@ -181,7 +181,7 @@ public class BattleTests
             game.Click("Attack");
             if (game.Context.isInBattle)
             {
-                Assert.Matches(pattern, game.Battle.battleInfo.Text);
+                Assert.Matches(pattern, game.Battle.battleInfo.PlainText);
                 return;
             }
         }

@@ -235,6 +235,8 @@ public sealed class NavigationTests
         {
             player.life = life;
             game.Logic.Top.SetLife();
+            // Each change flashes for a moment first.
+            game.Host.AdvanceSeconds(StatFlash.Seconds);
             Assert.Equal(($"{shown}/{total}", colour), (game.Label("life"), game.Host.Find<Label>("life").Color));
         }
         Assert.Equal(0, game.Host.Find<Image>("lifeBar").SizeDelta.X);

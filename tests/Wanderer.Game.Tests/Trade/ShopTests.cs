@@ -159,12 +159,12 @@ public sealed class ShopTests
 
         trade.Key(Keys.Down);
         Assert.True(shop.desPanel.ActiveSelf);
-        Assert.Equal((true, false, false), (shop.desText.Node.ActiveSelf, shop.weaponText.Node.ActiveSelf, shop.weaponTable.ParentWidget!.ActiveSelf));
+        Assert.Equal((true, false, false), (shop.desText.Node.ActiveSelf, shop.weaponText.Node.ActiveSelf, shop.weaponTable.ActiveSelf));
         Assert.Equal(Wanderer.Game.GameLogic.Entity.Item.GetDes(trade.Game.Text, TradeGame.Record(WheatCake)), shop.desText.text!.Text);
 
         trade.Key(Keys.Down);
         Assert.Equal(1, shop.chosen);
-        Assert.Equal((false, true, true), (shop.desText.Node.ActiveSelf, shop.weaponText.Node.ActiveSelf, shop.weaponTable.ParentWidget!.ActiveSelf));
+        Assert.Equal((false, true, true), (shop.desText.Node.ActiveSelf, shop.weaponText.Node.ActiveSelf, shop.weaponTable.ActiveSelf));
         Assert.Equal(Theme.Standard.Selected.Frame, ((Button)shop.ShopVertical.lines[1].Node).Color);
         trade.Key("B");
         trade.Key("S");

@@ -61,6 +61,27 @@ public sealed class LandscapeTests
         Assert.True(Shown(game, right).X >= middle, $"{right} at {Shown(game, right)}");
     }
 
+    /// <summary>The fighters' panels fit the side between the two bars, every line of them inside its panel.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void TheFightersPanelsEndAboveTheBottomBar(string locale)
+    {
+        using GameHost game = Opened("battle", locale);
+        Turn(game, Canvas.LandscapeSize);
+        RectF bar = Shown(game, "Bottom");
+        foreach (string name in new[] { "EnemyPanel", "PlayerPanel" })
+        {
+            RectF panel = Shown(game, name);
+            Assert.True(panel.Bottom <= bar.Y, $"{name} at {panel}, the bottom bar at {bar}");
+            Widget box = game.Host.Canvas.Layout().First(i => i.Widget.Name == name).Widget;
+            List<string> outside = [.. DrawnText.Of(game.Host.Canvas.Layout())
+                .Where(t => t.Label.Parent == box && !Inside(panel, t.Box))
+                .Select(t => $"\"{t.Text}\" {t.Box}")];
+            Assert.True(outside.Count == 0, $"{locale} {name}: " + string.Join(" | ", outside));
+        }
+    }
+
     private static GameHost Opened(string? view, string locale)
     {
         GameHost game = GameHost.Start(locale: locale);

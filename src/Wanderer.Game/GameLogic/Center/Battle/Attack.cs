@@ -59,6 +59,10 @@ public sealed class Attack
     private readonly LocalString text;
     private readonly IRandomFactory randomFactory;
 
+    // What the blows of the round being fought did to the other side's life.
+    private float? dealt;
+    private float taken;
+
     public Attack(Monster monster, Player player, bool challenger, LocalString text, IRandomFactory random, AllScriptableHandler registry)
     {
         AttackEffect = new AttackEffect(player, monster, text, random);
@@ -132,7 +136,7 @@ public sealed class Attack
     /// <summary>The monster has no choice: it always attacks.</summary>
     public BattleLog EnemyMove()
     {
-        BattleLog log = NewLog().Line().Add("-----------").Line().Add(UI("敌方")).Break();
+        BattleLog log = NewLog().Line().Mark(LogMark.Divider, l => l.Add("-----------")).Line().Mark(LogMark.EnemySide, l => l.Add(UI("敌方"))).Break();
         AttackEffect.EachTurnEffect(monster.MonsterData, false, log);
         Item? armor = player.GetArmor();
         Item? weapon = monster.weapon;
@@ -217,15 +221,18 @@ public sealed class Attack
         bodyDamage += element.Sum();
         bodyDamage = AttackEffect.AttackEffectHandle(attacker, bodyDamage, isStartByPlayer, AttackStage.FINAL_DAMAGE);
         bodyDamage = AttackEffect.DefenderEffectHandle(defender, bodyDamage, isStartByPlayer, AttackStage.FINAL_DAMAGE);
-        log.Add(UI("本体阻挡")).Add(G(bodyStop)).EndClause().Add(UI("本体伤害")).Add(G(bodyDamage)).EndClause();
+        log.Add(UI("本体阻挡")).Add(G(bodyStop)).EndClause()
+            .Mark(isStartByPlayer ? LogMark.Dealt : LogMark.Taken, l => l.Add(UI("本体伤害")).Add(G(bodyDamage))).EndClause();
 
         if (isStartByPlayer)
         {
             monster.life -= bodyDamage;
+            dealt = bodyDamage;
         }
         else
         {
             player.life -= bodyDamage;
+            taken = bodyDamage;
         }
         int wear = (int)((armorStop + bodyStop) * 0.5f);
         float weaponWear = AttackEffect.DefenderEffectHandle(defender, wear < 2 ? 1 : wear, isStartByPlayer, AttackStage.DAMAGE_WEAPON);
@@ -511,7 +518,7 @@ public sealed class Attack
     private RoundResult EndRound(BattleLog log)
     {
         round++;
-        string told = log.ToString();
+        var told = new RoundLog(log.ToString(), log.Marks, dealt, taken);
         if (monster.life <= 0)
         {
             // A killer beaten is avenged in whatever colour it was met: a monster that killed the player
@@ -542,7 +549,11 @@ public sealed class Attack
     private BattleLog NewLog() => new(text.RunsWordsTogether);
 
     /// <summary>The round's number and the heading of the player's side, with which every round's log opens.</summary>
-    private BattleLog RoundHead() => NewLog().Add(UI("回合")).Add(round).Line().Add(UI("我方")).Break();
+    private BattleLog RoundHead()
+    {
+        (dealt, taken) = (null, 0);
+        return NewLog().Mark(LogMark.Round, l => l.Add(UI("回合")).Add(round)).Line().Mark(LogMark.OwnSide, l => l.Add(UI("我方"))).Break();
+    }
 
     private string UI(string key) => text.GetUI(key);
 

@@ -214,8 +214,14 @@ public sealed class Battle : GameComponent
         myEffect.Text = Fighter.addElixir is { } elixir ? effect + "\n" + Item.GetElixirDesWithTime(Text, elixir) : effect;
     }
 
+    /// <summary>The log shows <paramref name="text"/> alone: the rounds told before are taken away.</summary>
     public void SetBattleInfo(string text)
     {
+        Widget rounds = battleInfo.ParentWidget!;
+        while (rounds.Children.OfType<Label>().FirstOrDefault() is { } first && first != battleInfo)
+        {
+            first.Destroy();
+        }
         battleInfo.Text = text;
         if (battleInfoView is not null)
         {
@@ -225,11 +231,20 @@ public sealed class Battle : GameComponent
 
     /// <summary>
     /// Adds a round's log under the rounds before it and scrolls to its end, so the newest lines always show above
-    /// the attack and flee buttons and the older rounds are a scroll away.
+    /// the attack and flee buttons and the older rounds are a scroll away. Each round has a label of its own, which
+    /// gives up its marks for the muted text once the next round is told, so the newest stands out; <see cref="battleInfo"/>
+    /// is the newest.
     /// </summary>
-    public void AddRoundInfo(string log)
+    public void AddRoundInfo(RoundLog round)
     {
-        battleInfo.Text = battleInfo.Text is "---" or "" ? log : battleInfo.Text + "\n\n" + log;
+        Theme theme = Game.Look.Theme;
+        string log = RoundText.Compose(round, theme, Text);
+        if (battleInfo.Text is not ("---" or ""))
+        {
+            battleInfo.Text = RoundText.Earlier(battleInfo.PlainText, theme);
+            battleInfo = battleInfo.ParentWidget!.AddChild(new Label(battleInfo.Name) { FontSize = battleInfo.FontSize, AutoHeight = true });
+        }
+        battleInfo.Text = log;
         if (battleInfoView is not null)
         {
             // The log's new height is known once laid out.
@@ -307,9 +322,9 @@ public sealed class Battle : GameComponent
     /// </summary>
     private void AfterRound(RoundResult round)
     {
-        if (round.Log is { } log)
+        if (round.Told is { } told)
         {
-            AddRoundInfo(log);
+            AddRoundInfo(told);
         }
         RefreshEnemyData();
         SetMyWeaponLife();

@@ -18,24 +18,33 @@ public static class BattleBuilder
     private const float Margin = 10;
     private const float CaptionWidth = 104;
     private const float ShortCaption = 112;
-    // Rows and captions hold the smallest text the look allows (it lifts small sizes to it) at a finger's height.
-    private const float Row = 34;
-
-    // A control a fingertip hits at the smallest window; the rows that end in one are as tall.
-    private const float ControlRow = 48;
 
     /// <summary>The inner width of a panel row and its half.</summary>
     private const float Inner = 520;
     private const float Half = Inner / 2;
 
-    private const float EnemyHeight = 292;
-    private const float PlayerHeight = 142;
     private const float ValueFont = 18;
     private const float SmallFont = 15;
     private const float DetailWidth = 96;
 
     private static readonly Color Gold = new(219, 211, 132);
     private static readonly Color Purple = new(199, 114, 251);
+
+    /// <summary>
+    /// The heights of the panels' rows. On the portrait screen a row holds the smallest text the look allows (it lifts
+    /// small sizes to it) at a finger's height, and a row that ends in a control is as tall as a fingertip needs at the
+    /// smallest window. The landscape side, between the status bar and the bottom bar, is shorter: its rows are closer,
+    /// and its controls, drawn larger on a wide window, still as large there as the portrait screen's.
+    /// </summary>
+    private readonly record struct Rows(float Row, float Control)
+    {
+        public float EnemyHeight => 30 + Control + Row + Control + Control + 2 + 28 + 54;
+
+        public float PlayerHeight => 4 + Control + Row + 54 + 2;
+    }
+
+    private static readonly Rows Tall = new(34, 48);
+    private static readonly Rows Close = new(30, 40);
 
     public static Battle Build(Widget panel)
     {
@@ -44,10 +53,11 @@ public static class BattleBuilder
         BuildPlayer(panel, battle);
 
         var view = panel.AddChild(new ScrollView("BattleInfoView"));
-        view.Stretch(Margin, EnemyHeight + PlayerHeight + 18, Margin, 70);
+        view.Stretch(Margin, Tall.EnemyHeight + Tall.PlayerHeight + 18, Margin, 70);
         // With the fighters' panels beside it, the log has the whole column over the two buttons.
         Landscape.Turned(view, v => v.Stretch(Margin, Margin, Margin, 70));
-        var layout = new VerticalLayout("BattleInfoContent") { FitHeight = true, Padding = 6 };
+        // One label a round, a blank line's height apart.
+        var layout = new VerticalLayout("BattleInfoContent") { FitHeight = true, Padding = 6, Spacing = 24 };
         view.Content = layout;
         battle.battleInfo = layout.AddChild(new Label("battleInfo") { FontSize = SmallFont, AutoHeight = true });
         battle.battleInfoView = view;
@@ -61,38 +71,39 @@ public static class BattleBuilder
     private static void BuildEnemy(Widget panel, Battle battle)
     {
         var box = SceneWidgets.Themed(panel.AddChild(new Image("EnemyPanel")), (b, theme) => b.Color = theme.Band);
-        box.StretchTop(EnemyHeight, 4, Margin, Margin);
-        Landscape.AtSide(box, Margin, 0, EnemyHeight);
-        battle.enemyPlayerName = Value(box, "enemyPlayerName", 8, 4, 300, 28, SmallFont);
+        box.StretchTop(Tall.EnemyHeight, 4, Margin, Margin);
+        Landscape.AtSide(box, Margin, 0, Close.EnemyHeight);
+        battle.enemyPlayerName = Value(box, "enemyPlayerName", _ => new(8, 4, 300, 28), SmallFont);
         battle.enemyPlayerName.Color = Gold;
-        battle.hasCaptured = Value(box, "hasCaptured", 310, 4, 202, 28, SmallFont);
+        battle.hasCaptured = Value(box, "hasCaptured", _ => new(310, 4, 202, 28), SmallFont);
         battle.hasCaptured.Color = Purple;
         battle.hasCaptured.HorizontalAlign = HorizontalAlignment.Right;
-        battle.enemyName = Value(box, "enemyName", 8, 30, 400, ControlRow, 24);
+        battle.enemyName = Value(box, "enemyName", r => new(8, 30, 400, r.Control), 24);
         // Beside the name, from under the capture note down to the life row.
-        Detail(box, "MonsterInfo", 30, battle.MonsterInfo);
-        const float lifeRow = 30 + ControlRow;
-        battle.enemyLife = Field(box, "enemyLife", "生命", 0, lifeRow, Half);
-        battle.enemyWeakness = Field(box, "enemyWeakness", "弱点栏", Half, lifeRow, Half);
-        const float weaponRow = lifeRow + Row, armorRow = weaponRow + ControlRow, effectRow = armorRow + ControlRow + 2;
-        battle.enemyWeapon = Field(box, "enemyWeapon", "战斗武器", 0, weaponRow, Inner - DetailWidth, ControlRow);
-        Detail(box, "EnemyWeaponDetail", weaponRow, battle.EnemyWeaponDetail);
-        battle.enemyArmor = Field(box, "enemyArmor", "战斗护甲", 0, armorRow, Inner - DetailWidth, ControlRow);
-        Detail(box, "EnemyArmorDetail", armorRow, battle.EnemyArmorDedail);
-        battle.enemyEffect = Value(box, "enemyEffect", 8, effectRow, Inner - 16, 28, SmallFont);
-        battle.enemySpellShield = Value(box, "enemySpellShield", 8, effectRow + 28, Inner - 16, 54, SmallFont);
+        Detail(box, "MonsterInfo", _ => 30, battle.MonsterInfo);
+        static float LifeRow(Rows r) => 30 + r.Control;
+        static float WeaponRow(Rows r) => LifeRow(r) + r.Row;
+        static float ArmorRow(Rows r) => WeaponRow(r) + r.Control;
+        static float EffectRow(Rows r) => ArmorRow(r) + r.Control + 2;
+        battle.enemyLife = Field(box, "enemyLife", "生命", 0, LifeRow, Half);
+        battle.enemyWeakness = Field(box, "enemyWeakness", "弱点栏", Half, LifeRow, Half);
+        battle.enemyWeapon = Field(box, "enemyWeapon", "战斗武器", 0, WeaponRow, Inner - DetailWidth, control: true);
+        Detail(box, "EnemyWeaponDetail", WeaponRow, battle.EnemyWeaponDetail);
+        battle.enemyArmor = Field(box, "enemyArmor", "战斗护甲", 0, ArmorRow, Inner - DetailWidth, control: true);
+        Detail(box, "EnemyArmorDetail", ArmorRow, battle.EnemyArmorDedail);
+        battle.enemyEffect = Value(box, "enemyEffect", r => new(8, EffectRow(r), Inner - 16, 28), SmallFont);
+        battle.enemySpellShield = Value(box, "enemySpellShield", r => new(8, EffectRow(r) + 28, Inner - 16, 54), SmallFont);
     }
 
     private static void BuildPlayer(Widget panel, Battle battle)
     {
         var box = SceneWidgets.Themed(panel.AddChild(new Image("PlayerPanel")), (b, theme) => b.Color = theme.Band);
-        box.StretchTop(PlayerHeight, EnemyHeight + 10, Margin, Margin);
-        Landscape.AtSide(box, Margin, EnemyHeight + 6, PlayerHeight);
-        Label weaponCaption = Value(box, "myWeaponCaption", 8, 4, CaptionWidth - 8, ControlRow, SmallFont);
+        box.StretchTop(Tall.PlayerHeight, Tall.EnemyHeight + 10, Margin, Margin);
+        Landscape.AtSide(box, Margin, Close.EnemyHeight + 6, Close.PlayerHeight);
+        Label weaponCaption = Value(box, "myWeaponCaption", r => new(8, 4, CaptionWidth - 8, r.Control), SmallFont);
         Localize(weaponCaption, "战斗武器");
         SceneWidgets.Themed(weaponCaption, (c, theme) => c.Color = theme.MutedText);
-        var choose = box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame });
-        choose.SetRect(CaptionWidth, 4, 250, ControlRow);
+        var choose = Lay(box.AddChild(new Button("ChooseWeapon") { Sprite = Sprites.Frame }), r => new(CaptionWidth, 4, 250, r.Control));
         choose.OnClick.AddListener(battle.ChooseWeapon);
         battle.chooseWeaponButton = choose.AddChild(new Label("chooseWeaponText")
         {
@@ -105,11 +116,11 @@ public static class BattleBuilder
         battle.chooseWeaponButton.Stretch(6, 2, 6, 2);
         KeyCap.Bind(choose, InputActions.ChooseWeapon);
         choose.Label = battle.chooseWeaponButton;
-        battle.myweaponLife = Value(box, "myweaponLife", CaptionWidth + 258, 4, Inner - CaptionWidth - 266, ControlRow, ValueFont);
-        const float armorRow = 4 + ControlRow;
-        battle.myArmor = Field(box, "myArmor", "战斗护甲", 0, armorRow, Half + 60);
-        battle.myWeakness = Field(box, "myWeakness", "弱点栏", Half + 60, armorRow, Half - 60);
-        battle.myEffect = Value(box, "myEffect", 8, armorRow + Row, Inner - 16, 54, SmallFont);
+        battle.myweaponLife = Value(box, "myweaponLife", r => new(CaptionWidth + 258, 4, Inner - CaptionWidth - 266, r.Control), ValueFont);
+        static float ArmorRow(Rows r) => 4 + r.Control;
+        battle.myArmor = Field(box, "myArmor", "战斗护甲", 0, ArmorRow, Half + 60);
+        battle.myWeakness = Field(box, "myWeakness", "弱点栏", Half + 60, ArmorRow, Half - 60);
+        battle.myEffect = Value(box, "myEffect", r => new(8, ArmorRow(r) + r.Row, Inner - 16, 54), SmallFont);
     }
 
     /// <summary>Over the bars, under the pop-up windows and the about panel.</summary>
@@ -125,11 +136,11 @@ public static class BattleBuilder
         cover.Stretch();
         var box = SceneWidgets.Themed(cover.AddChild(new Image("ChooseEquipPanel") { Sprite = Sprites.Frame }), (b, theme) => b.Color = theme.Panel);
         box.Stretch(30, 60, 30, 60);
-        Label title = Value(box, "ChooseEquipTitle", 0, 24, 0, 34, 22);
+        Label title = box.AddChild(NewLabel("ChooseEquipTitle", 22));
         title.StretchTop(34, 24, 24, 24);
         title.HorizontalAlign = HorizontalAlignment.Center;
         Localize(title, "选择武器");
-        Label hint = Value(box, "ChooseEquipHint", 0, 60, 0, 24, SmallFont);
+        Label hint = box.AddChild(NewLabel("ChooseEquipHint", SmallFont));
         hint.StretchTop(24, 60, 24, 24);
         hint.HorizontalAlign = HorizontalAlignment.Center;
         SceneWidgets.Themed(hint, (h, theme) => h.Color = theme.MutedText);
@@ -150,34 +161,43 @@ public static class BattleBuilder
         cover.SetActive(false);
     }
 
-    /// <summary>A dim caption and the value label beside it, in a column of a panel row from <paramref name="x"/>.</summary>
-    private static Label Field(Widget box, string name, string captionKey, float x, float y, float width, float height = Row)
+    /// <summary>
+    /// A dim caption and the value label beside it, in a column of a panel row from <paramref name="x"/>, as tall as a
+    /// row or, beside a control, as the control.
+    /// </summary>
+    private static Label Field(Widget box, string name, string captionKey, float x, Func<Rows, float> y, float width, bool control = false)
     {
         float caption = x == 0 ? CaptionWidth : ShortCaption;
-        Label label = Value(box, name + "Caption", x + 8, y, caption - 8, height, SmallFont);
+        float Height(Rows r) => control ? r.Control : r.Row;
+        Label label = Value(box, name + "Caption", r => new(x + 8, y(r), caption - 8, Height(r)), SmallFont);
         SceneWidgets.Themed(label, (l, theme) => l.Color = theme.MutedText);
         Localize(label, captionKey);
-        return Value(box, name, x + caption, y, width - caption - 8, height, ValueFont);
+        return Value(box, name, r => new(x + caption, y(r), width - caption - 8, Height(r)), ValueFont);
     }
 
-    private static Label Value(Widget box, string name, float x, float y, float width, float height, float fontSize)
+    private static Label Value(Widget box, string name, Func<Rows, RectF> place, float fontSize) => Lay(box.AddChild(NewLabel(name, fontSize)), place);
+
+    private static Label NewLabel(string name, float fontSize) => new(name)
     {
-        Label label = box.AddChild(new Label(name)
-        {
-            FontSize = fontSize,
-            VerticalAlign = VerticalAlignment.Middle,
-            ShrinkToFit = true,
-            MinFontSize = 10,
-        });
-        label.SetRect(x, y, width, height);
-        return label;
+        FontSize = fontSize,
+        VerticalAlign = VerticalAlignment.Middle,
+        ShrinkToFit = true,
+        MinFontSize = 10,
+    };
+
+    /// <summary>Places a widget of a panel by its rows, on either screen.</summary>
+    private static T Lay<T>(T widget, Func<Rows, RectF> place)
+        where T : Widget
+    {
+        static void Set(Widget w, RectF rect) => w.SetRect(rect.X, rect.Y, rect.Width, rect.Height);
+        Set(widget, place(Tall));
+        return Landscape.Turned(widget, w => Set(w, place(Close)));
     }
 
     /// <summary>A small button on the right edge of a panel row that opens a detail window.</summary>
-    private static void Detail(Widget box, string name, float y, Action open)
+    private static void Detail(Widget box, string name, Func<Rows, float> y, Action open)
     {
-        var button = box.AddChild(new Button(name) { Sprite = Sprites.Frame });
-        button.SetRect(Inner - DetailWidth - 6, y, DetailWidth, ControlRow);
+        var button = Lay(box.AddChild(new Button(name) { Sprite = Sprites.Frame }), r => new(Inner - DetailWidth - 6, y(r), DetailWidth, r.Control));
         button.OnClick.AddListener(open);
         Caption(button, "详情");
     }

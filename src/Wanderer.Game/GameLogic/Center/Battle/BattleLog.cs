@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 
 namespace Wanderer.Game.GameLogic.Center.Battle;
@@ -6,6 +7,7 @@ namespace Wanderer.Game.GameLogic.Center.Battle;
 /// Builds a battle text from many lookups. Chinese runs the pieces together exactly as given, literal
 /// spaces included, with a full-width comma between clauses. Other locales trim each piece and put one space
 /// between neighbours on a line, a middle dot between clauses, and may break a line where Chinese goes on.
+/// Stretches of it may be marked (<see cref="Mark"/>) for the screen to give them a look of their own.
 /// </summary>
 public sealed class BattleLog
 {
@@ -14,8 +16,13 @@ public sealed class BattleLog
     private const string ChineseClauseSeparator = "，";
 
     private readonly StringBuilder text = new();
+    private readonly List<LogSpan> marks = [];
     private readonly bool together;
     private bool clauseEnded;
+
+    // While a mark is open: where its first piece went, once one has.
+    private bool marking;
+    private int markStart = -1;
 
     public BattleLog(bool runsWordsTogether)
     {
@@ -32,6 +39,7 @@ public sealed class BattleLog
                 text.Append(ChineseClauseSeparator);
             }
             clauseEnded = false;
+            OpenMark();
             text.Append(piece);
             return this;
         }
@@ -45,6 +53,7 @@ public sealed class BattleLog
             text.Append(clauseEnded ? ClauseSeparator : " ");
         }
         clauseEnded = false;
+        OpenMark();
         text.Append(word);
         return this;
     }
@@ -105,12 +114,38 @@ public sealed class BattleLog
                 text.Append(clauseEnded ? ClauseSeparator : " ");
             }
         }
+        int offset = text.Length;
         text.Append(other.text);
+        marks.AddRange(other.marks.Select(m => m with { Start = m.Start + offset }));
         clauseEnded = other.clauseEnded;
         return this;
     }
 
+    /// <summary>Marks what <paramref name="pieces"/> add, from their first word to their last (no separator before them).</summary>
+    public BattleLog Mark(LogMark mark, Action<BattleLog> pieces)
+    {
+        (marking, markStart) = (true, -1);
+        pieces(this);
+        if (markStart >= 0)
+        {
+            marks.Add(new LogSpan(markStart, text.Length - markStart, mark));
+        }
+        marking = false;
+        return this;
+    }
+
+    /// <summary>The marked stretches in the order they were written.</summary>
+    public ImmutableArray<LogSpan> Marks => [.. marks];
+
     public override string ToString() => together ? text.ToString() : text.ToString().TrimEnd(' ');
+
+    private void OpenMark()
+    {
+        if (marking && markStart < 0)
+        {
+            markStart = text.Length;
+        }
+    }
 
     private bool AtLineStart => text.Length == 0 || text[^1] == '\n';
 

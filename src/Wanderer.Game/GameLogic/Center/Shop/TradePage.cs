@@ -58,7 +58,8 @@ public abstract class TradePage : GameComponent
     public static void ShowDes(ItemData record, LocalText desText, LocalText weaponText, WeaponTable weaponTable)
     {
         bool weapon = record.itemType.Contains(ItemType.WEAPON);
-        weaponTable.ParentWidget!.SetActive(weapon);
+        weaponTable.SetActive(weapon);
+        weaponTable.ScrollToTop();
         weaponText.Node.SetActive(weapon);
         desText.Node.SetActive(!weapon);
         LocalText shown = weapon ? weaponText : desText;

@@ -380,13 +380,18 @@ public sealed class Store : GameComponent
     {
         bool weapon = item.IsWeapon();
         weaponTable?.SetActive(weapon);
+        weaponTable?.ScrollToTop();
         weaponText?.Node.SetActive(weapon);
         desText?.Node.SetActive(!weapon);
-        (weapon ? weaponText : desText)?.Show(() => item.GetDes(Game.Text));
-        if (weapon)
+        // The table's heading and type names follow the language with the text.
+        (weapon ? weaponText : desText)?.Show(() =>
         {
-            weaponTable?.SetDamageTable(Game.Text, item.itemData.damageLine);
-        }
+            if (weapon)
+            {
+                weaponTable?.SetDamageTable(Game.Text, item.itemData.damageLine);
+            }
+            return item.GetDes(Game.Text);
+        });
     }
 
     private bool IsFull() => Player!.hunger >= Player.totalHunger;

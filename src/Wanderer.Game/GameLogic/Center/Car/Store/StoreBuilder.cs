@@ -17,7 +17,11 @@ public static class StoreBuilder
 {
     private const float PanelTop = 390;
 
-    private const float TableTop = 128;
+    /// <summary>Over the row of buttons along the panel's foot.</summary>
+    private const float ButtonRoom = 60;
+
+    /// <summary>Three damage rows.</summary>
+    private const float RowsHeight = 78;
 
     public static Store Build(Widget page)
     {
@@ -30,12 +34,12 @@ public static class StoreBuilder
         var panel = SceneWidgets.Themed(page.AddChild(new Image("StoreDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
         Landscape.Beside(panel, Margin);
-        LocalText des = Text(panel, "StoreDesText", 8, TableTop + 78, DesFont);
-        LocalText weaponText = Text(panel, "WeaponText", 8, TableTop - 24, DesFont);
-        var table = panel.AddChild(new WeaponTable("StoreWeaponTable"));
-        table.StretchTop(78, TableTop, Margin, Margin);
-        // The fire levels head the columns from just above, and come and go with the table.
-        WindowBuilder.FireLevels(table).StretchTop(20, -22);
+        LocalText des = Text(panel, "StoreDesText", 8, 206, DesFont);
+        // A weapon's description and its table scroll together, the table right under the text wherever it ends.
+        VerticalLayout column = WeaponTable.Column(panel, "StoreWeaponDes", v => v.Stretch(0, 4, 0, ButtonRoom));
+        LocalText weaponText = Text(column, "WeaponText", 0, 0, DesFont);
+        WeaponTable.Grows(weaponText.text!);
+        WeaponTable table = WeaponTable.Under(column, "StoreWeaponTable", RowsHeight);
         var store = new Store
         {
             bagGrid = bag,

@@ -1,0 +1,48 @@
+using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Tests.Scenes;
+using Wanderer.Game.Ui;
+
+namespace Wanderer.Game.Tests.Ui;
+
+/// <summary>Wherever a weapon's damage table shows, it stands under its heading and clear of the description over it.</summary>
+public sealed class WeaponTableTests
+{
+    [Theory]
+    [InlineData("store", "en")]
+    [InlineData("store", "zh-Hans")]
+    [InlineData("shop", "en")]
+    [InlineData("weapon", "zh-Hans")]
+    [InlineData("souls", "en")]
+    [InlineData("book", "zh-Hans")]
+    public void The_table_is_headed_and_no_text_runs_into_it(string view, string locale)
+    {
+        using GameHost game = GameHost.Start(locale: locale);
+        game.Host.RunFrames(1);
+        WindowOpener.Open(game.Host.Scene, view);
+        game.Host.AdvanceSeconds(0.5);
+        IReadOnlyList<DrawItem> items = game.Host.Canvas.Layout();
+
+        WeaponTable table = Assert.Single(items.Select(i => i.Widget).OfType<WeaponTable>(), t => t.ActiveInHierarchy);
+        // Where it scrolls, the part of it in view.
+        RectF area = items.First(i => i.Widget == table).VisibleRect;
+        List<DrawnText> texts = [.. DrawnText.Of(items)];
+        DrawnText heading = texts.First(t => In(t.Label, table));
+        Assert.Equal(game.Ui("火力值伤害"), heading.Text);
+        List<string> into = [.. texts.Where(t => !In(t.Label, table) && t.Box.Intersect(area) is { IsEmpty: false }).Select(t => $"\"{t.Text}\" {t.Box}")];
+        Assert.True(into.Count == 0, $"over the table at {area}: " + string.Join(" | ", into));
+    }
+
+    private static bool In(Node node, Node ancestor)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
