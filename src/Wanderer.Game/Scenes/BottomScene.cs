@@ -11,9 +11,21 @@ internal static class BottomScene
 {
     public const float Height = 170;
 
+    public const float ButtonHeight = 66;
+
+    /// <summary>From the first button's left edge to the last one's right.</summary>
+    public const float RowWidth = (4 * ButtonWidth) + (3 * ColumnGap);
+
+    /// <summary>How far above the bar's foot the middle of its lower row is.</summary>
+    public const float LowerRowMiddle = Height - Margin - ButtonHeight - RowGap - (ButtonHeight / 2);
+
     private const float ButtonWidth = 122;
 
-    private const float ButtonHeight = 66;
+    private const float Margin = 12;
+
+    private const float ColumnGap = 10;
+
+    private const float RowGap = 14;
 
     public static Bottom Build(Canvas canvas, GameLogic.GameLogic logic)
     {
@@ -42,5 +54,5 @@ internal static class BottomScene
     }
 
     private static Button Cell(Widget band, int column, int row, string name, string key, Action click) =>
-        UiButton(band, name, key, click, 12 + (column * (ButtonWidth + 10)), 12 + (row * (ButtonHeight + 14)), ButtonWidth, ButtonHeight);
+        UiButton(band, name, key, click, Margin + (column * (ButtonWidth + ColumnGap)), Margin + (row * (ButtonHeight + RowGap)), ButtonWidth, ButtonHeight);
 }
