@@ -24,7 +24,7 @@ public class Label : Widget
     private float lineSpacing = 1f;
     private bool autoHeight;
     private IReadOnlyList<TextLine>? lines;
-    private (BlockKey Block, RectF Rect, HorizontalAlignment H, VerticalAlignment V, bool Shrink, float Min) linesKey;
+    private (BlockKey Block, RectF Rect, HorizontalAlignment H, VerticalAlignment V, bool Shrink, float Min, float Room) linesKey;
 
     public Label(string name = "", string text = "")
         : base(name)
@@ -99,6 +99,12 @@ public class Label : Widget
 
     public float MinFontSize { get; set; } = 10;
 
+    /// <summary>
+    /// Room at the right of the rectangle that text of more than one line keeps free, as a key shown in a button's
+    /// corner needs; a text of one line stays clear of the corner by its height and keeps the whole width.
+    /// </summary>
+    public float WrappedRoom { get; set; }
+
     /// <summary>The lines placed inside the label's rectangle (coordinates from its top-left corner, unscaled).</summary>
     public IReadOnlyList<TextLine> Lines
     {
@@ -106,9 +112,14 @@ public class Label : Widget
         {
             RectF rect = Rect;
             float width = Wrap ? rect.Width : float.PositiveInfinity;
-            var key = (KeyAt(width, FontSize), rect, HorizontalAlign, VerticalAlign, ShrinkToFit, MinFontSize);
+            var key = (KeyAt(width, FontSize), rect, HorizontalAlign, VerticalAlign, ShrinkToFit, MinFontSize, WrappedRoom);
             if (lines is null || linesKey != key)
             {
+                if (Wrap && WrappedRoom > 0 && BlockAt(width).Lines.Count > 1)
+                {
+                    rect = rect with { Width = MathF.Max(0, rect.Width - WrappedRoom) };
+                    width = rect.Width;
+                }
                 lines = Align(Fitted(width, rect), rect);
                 linesKey = key;
             }

@@ -43,6 +43,7 @@ internal static class BottomScene
         bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
         KeyCap.Bind(bottom.leave, InputActions.Back, corner: true);
         bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);
+        KeyCap.Bind(bottom.setting, InputActions.OpenSettings, corner: true);
         bottom.log = Cell(band, 2, 1, "log", "记录", bottom.ToLog);
         KeyCap.Bind(bottom.log, InputActions.OpenLog, corner: true);
         bottom.exit = Cell(band, 3, 1, "exit", "结束游戏", logic.AskExitGame);

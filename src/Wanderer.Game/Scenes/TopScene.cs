@@ -41,7 +41,8 @@ internal static class TopScene
         top.hungerBar = Gauge(band, top, 2, "hunger");
         BuildAboutPanel(canvas, top);
         band.AddComponent(top);
-        UiButton(band, "about", "关于", top.ShowAboutGame, 450, 4, 80, 48);
+        Button about = UiButton(band, "about", "关于", top.ShowAboutGame, Top.PlaceWidth + 20, 4, 110, 48);
+        KeyCap.Bind(about, InputActions.OpenAbout);
         return top;
     }
 
