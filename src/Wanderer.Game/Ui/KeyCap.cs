@@ -18,9 +18,6 @@ public static class KeyCap
 
     private const float WordWidth = 64;
 
-    /// <summary>A one-letter key in the corner, its margin and a gap before the caption.</summary>
-    private const float CornerLetterRoom = 16;
-
     /// <summary>
     /// Binds <paramref name="action"/> to <paramref name="button"/> and shows its key; null unbinds and hides it.
     /// A narrow button shows it in its top right <paramref name="corner"/>, leaving the caption its whole width.
@@ -38,18 +35,8 @@ public static class KeyCap
             cap = corner ? AddCorner(button) : Add(button, action);
         }
         LocalString text = GameServices.Of(button).Text;
-        Label? caption = corner ? button.Label : null;
         // The key the player bound, where the button is on a canvas; a pooled button at rest shows the table's own.
-        cap.GetComponent<LocalText>()!.Show(() =>
-        {
-            string name = action is null ? "" : KeyHelp.CapName(button.Canvas?.Input.Bindings.Find(action.Id) ?? action, text.GetUI);
-            if (caption is not null)
-            {
-                // A caption of two lines reaches the corner with its first: it keeps clear of the key.
-                caption.WrappedRoom = name.Length == 0 ? 0 : name.Length == 1 ? CornerLetterRoom : WordWidth;
-            }
-            return name;
-        });
+        cap.GetComponent<LocalText>()!.Show(() => action is null ? "" : KeyHelp.CapName(button.Canvas?.Input.Bindings.Find(action.Id) ?? action, text.GetUI));
         return button;
     }
 
@@ -87,6 +74,11 @@ public static class KeyCap
     private static Label AddCorner(Button button)
     {
         Label cap = Make(button);
+        if (button.Label is { } caption)
+        {
+            // A caption long enough to reach the corner (a second line, a large text) keeps clear of the key.
+            caption.CornerLabel = cap;
+        }
         cap.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-3, 1), new Vector2(WordWidth, 28));
         cap.VerticalAlign = VerticalAlignment.Top;
         return cap;
