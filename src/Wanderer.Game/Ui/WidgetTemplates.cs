@@ -28,7 +28,7 @@ public static class WidgetTemplates
     public static DyButton DyButton()
     {
         var button = new Button("DyButton") { Sprite = Sprites.Frame };
-        button.SizeDelta = new Vector2(160, 48);
+        button.SizeDelta = new Vector2(160, 56);
         return button.AddComponent(new DyButton
         {
             text = LocalLabel(button, "Text", MainFont, HorizontalAlignment.Center, Band(0, 0, 1, 1)),

@@ -192,6 +192,9 @@ public static class WindowBuilder
         return node.AddComponent(window);
     }
 
+    /// <summary>The key button's width and a gap: the help text of a key line ends there.</summary>
+    private const float KeyHelpRoom = 170;
+
     /// <summary>A line per action: what it does, and a button with its keys that waits for a new one.</summary>
     private static KeyBindingWindow KeyBinding(Widget layer)
     {
@@ -204,12 +207,13 @@ public static class WindowBuilder
         LocalString text = GameServices.Of(layer).Text;
         foreach (InputAction action in KeyBindings.Default.Actions)
         {
-            // Three lines of the longest help at the main size, so no text shrinks below it on a small window.
-            var line = list.AddChild(new Widget("Key" + action.Id) { SizeDelta = new Vector2(0, 84) });
-            LocalText what = LocalLabel(line, "What", MainFont, HorizontalAlignment.Left, w => w.Stretch(0, 0, 170, 0));
+            // As tall as the help needs at the size it is drawn, so no text shrinks below the main size or runs on.
+            var line = list.AddChild(new KeyLine("Key" + action.Id, KeyHelpRoom, 56) { SizeDelta = new Vector2(0, 56) });
+            LocalText what = LocalLabel(line, "What", MainFont, HorizontalAlignment.Left, w => w.Stretch(0, 0, KeyHelpRoom, 0));
+            line.What = what.text;
             what.Show(() => text.Labelled(text.GetUI(action.Screen.TitleKey), text.GetUI(action.HelpKey)));
             var keys = line.AddChild(new Button("Keys" + action.Id) { Sprite = Sprites.Frame });
-            keys.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 48));
+            keys.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 56));
             keys.OnClick.AddListener(() => window.Listen(action.Id));
             window.keyCaptions[action.Id] = LocalLabel(keys, "Text", MainFont, HorizontalAlignment.Center, w => w.Stretch(4, 0, 4, 0));
         }
