@@ -38,7 +38,7 @@ public sealed class AdventureSide : GameComponent
     {
         LocalString text = Game.Text;
         MessageLog messages = Game.Windows.Log;
-        soul.Show(() => Game.Logic.player?.currentSoul is { } worn ? Monster.GetDes(text, worn) : "");
+        soul.Show(() => Game.Logic.player is { currentSoul: { } worn } player ? Monster.GetDes(text, worn, player.life) : "");
         recent.Show(() => messages.Count == 0 ? text.GetUI("记录为空") : messages.Lines(text, RecentCount));
     }
 }
