@@ -20,8 +20,8 @@ public static class WidgetTemplates
         return button.AddComponent(new SmallButton
         {
             buttonImage = button,
-            text = LocalLabel(button, "Main", MainFont, HorizontalAlignment.Center, Band(0, 0.05f, 1, 0.6f)),
-            subText = LocalLabel(button, "Sub", SubFont, HorizontalAlignment.Center, Band(0, 0.55f, 1, 0.95f)),
+            text = LocalLabel(button, "Main", MainFont, HorizontalAlignment.Center, Band(0, 0.03f, 1, 0.5f)),
+            subText = LocalLabel(button, "Sub", SubFont, HorizontalAlignment.Center, Band(0, 0.5f, 1, 0.97f)),
         });
     }
 

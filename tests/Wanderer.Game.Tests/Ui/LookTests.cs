@@ -126,12 +126,12 @@ public sealed class LookTests
     }
 
     /// <summary>
-    /// The views whose every label holds its text at both text sizes. The item grids of the camp pages, the souls and
-    /// the book (a name of two lines in a cell of one) and the trade and item descriptions over their damage tables
-    /// still run over their frames, and join this list once they hold.
+    /// The views whose every label holds its text at both text sizes. The trade and item descriptions over their
+    /// damage tables (shop, smithy, store), the weapon chooser's hint and the manual's legend still run over their
+    /// frames, and join the list once they hold.
     /// </summary>
     public static TheoryData<string?> FramedViews =>
-        new([null, "settings", "message", "about", "chooser", "reward", "weapon", "ad", "ad-video", "battle", "battle-detail", "senses", "log", "keys"]);
+        new([null, .. WindowOpener.Views.Except(["shop", "smithy", "store", "battle-weapons", "manual"])]);
 
     /// <summary>At the standard and the largest text size, the text of a view stays inside its label, measured through the layout.</summary>
     [Theory]
