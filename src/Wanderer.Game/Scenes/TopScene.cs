@@ -98,7 +98,10 @@ internal static class TopScene
 
     private static void BuildAboutPanel(Canvas canvas, Top top)
     {
-        Widget panel = SceneWidgets.Themed(canvas.AddChild(new Image("AboutGame") { SortOrder = 50 }), (p, theme) => p.Color = theme.Panel);
+        // Over the same dimming as every window, which keeps the clicks from the screens below.
+        Widget backdrop = SceneWidgets.Themed(canvas.AddChild(new Image("AboutGame") { SortOrder = 50 }), (d, theme) => d.Color = theme.Dim);
+        backdrop.Stretch();
+        Widget panel = SceneWidgets.Themed(backdrop.AddChild(new Image("AboutPanel")), (p, theme) => p.Color = theme.Panel);
         panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -10), new(500, 760));
         Landscape.PortraitSized(panel);
         // Every page's keys are listed, more than a small window shows at a readable size: the text scrolls.
@@ -110,7 +113,7 @@ internal static class TopScene
         Button close = UiButton(panel, "aboutClose", "关闭", top.HideAboutGame, 0, 0, 160, 56);
         close.Place(new(0.5f, 1f), new(0.5f, 1f), new(0, -20), new(160, 56));
         KeyCap.Bind(close, InputActions.Back);
-        panel.SetActive(false);
-        top.AboutGame = panel;
+        backdrop.SetActive(false);
+        top.AboutGame = backdrop;
     }
 }
