@@ -56,8 +56,8 @@ public static class WidgetTemplates
         ((Widget)line.AddChild(inner.Node)).Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(110, 52));
         return line.AddComponent(new ShopLine
         {
-            itemName = LocalLabel(line, "Name", MainFont, HorizontalAlignment.Left, Band(0, 0, 1, 0.5f, right: 126)),
-            des = LocalLabel(line, "Des", SubFont, HorizontalAlignment.Left, Band(0, 0.5f, 1, 1, right: 126)),
+            itemName = LocalLabel(line, "Name", MainFont, HorizontalAlignment.Left, Band(0, 0, 1, 0.38f, right: 126)),
+            des = LocalLabel(line, "Des", SubFont, HorizontalAlignment.Left, Band(0, 0.38f, 1, 1, right: 126)),
             DyButton = inner,
         });
     }
