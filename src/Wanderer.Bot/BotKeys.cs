@@ -6,8 +6,8 @@ using Wanderer.Game.GameLogic;
 namespace Wanderer.Bot;
 
 /// <summary>
-/// A player at the keyboard, once at the start: the message log opened and closed by its keys, the focus ring
-/// moved by Tab, and the cart's key rebound in the settings and used, the old key tried, the defaults restored.
+/// A player at the keyboard, once at the start: the message log and the about panel opened and closed by their keys, the focus ring
+/// moved by Tab, and the cart's key rebound in the settings (opened by its key) and used, the old key tried, the defaults restored.
 /// Nothing of it costs hunger or draws chance, so the journey that follows is the one a mouse player makes.
 /// </summary>
 internal static class BotKeys
@@ -20,6 +20,9 @@ internal static class BotKeys
         Expect(host.PressKey(InputActions.OpenLog.Keys[0]) && logic.Game.Windows.MessageLogWindow!.Node.ActiveSelf, "the log key opens no log");
         host.PressKey(Keys.Escape);
         Expect(!logic.Game.Windows.MessageLogWindow!.Node.ActiveSelf, "Escape leaves the log open");
+        Expect(host.PressKey(InputActions.OpenAbout.Keys[0]) && logic.Top.AboutGame.ActiveSelf, "the about key opens no about panel");
+        host.PressKey(Keys.Escape);
+        Expect(!logic.Top.AboutGame.ActiveSelf, "Escape leaves the about panel open");
 
         for (int i = 0; i < 3; i++)
         {
@@ -27,7 +30,7 @@ internal static class BotKeys
         }
         Expect(input.FocusedButton is not null, "Tab puts the focus ring on no button");
 
-        host.ClickButton("setting");
+        Expect(host.PressKey(InputActions.OpenSettings.Keys[0]) && logic.Game.Windows.SettingWindow!.Node.ActiveSelf, "the settings key opens no settings");
         host.ClickButton("KeyBindings");
         host.ClickButton("Keys" + InputActions.OpenCart.Id);
         host.PressKey(NewCartKey);

@@ -58,6 +58,8 @@ public static class InputActions
     public static readonly InputAction OpenMonsterBook = Make(Bar, "OpenMonsterBook", "键助图鉴", "K");
     public static readonly InputAction OpenPlaces = Make(Bar, "OpenPlaces", "键助地点", "P");
     public static readonly InputAction OpenLog = Make(Bar, "OpenLog", "键助记录", "L");
+    public static readonly InputAction OpenSettings = Make(Bar, "OpenSettings", "键助设置", "O");
+    public static readonly InputAction OpenAbout = Make(Bar, "OpenAbout", "键助关于", "H");
 
     public static readonly InputAction OpenStore = Make(Cart, "OpenStore", "键助仓库", "1");
     public static readonly InputAction OpenBrewing = Make(Cart, "OpenBrewing", "键助炼药", "2");
@@ -79,7 +81,7 @@ public static class InputActions
         Back, Continue, FocusNext, FocusPrevious, FocusUp, FocusDown, FocusLeft, FocusRight, ToggleFullscreen,
         PreviousLine, NextLine, Buy, Sell, Forge,
         Attack, Flee, ChooseWeapon, .. PickWeapon, CloseWeaponChooser,
-        OpenCart, OpenMonsterBook, OpenPlaces, OpenLog,
+        OpenCart, OpenMonsterBook, OpenPlaces, OpenLog, OpenSettings, OpenAbout,
         OpenStore, OpenBrewing, OpenSoulCreams, NextItem, ItemButton1, ItemButton2, ItemButton3, Brew, ToggleManual,
         PreviousSoul, NextSoul, WearSoul,
     ];

@@ -24,7 +24,7 @@ public class Label : Widget
     private float lineSpacing = 1f;
     private bool autoHeight;
     private IReadOnlyList<TextLine>? lines;
-    private (BlockKey Block, RectF Rect, HorizontalAlignment H, VerticalAlignment V, bool Shrink, float Min) linesKey;
+    private (BlockKey Block, RectF Rect, HorizontalAlignment H, VerticalAlignment V, bool Shrink, float Min, float Room) linesKey;
 
     public Label(string name = "", string text = "")
         : base(name)
@@ -99,6 +99,16 @@ public class Label : Widget
 
     public float MinFontSize { get; set; } = 10;
 
+    /// <summary>
+    /// A label in the top right corner (a button's key) that this text keeps clear of: a text whose lines would reach
+    /// as far as the corner label's width is laid out in the width left of it; one that stays clear keeps the whole.
+    /// </summary>
+    public Label? CornerLabel { get; set; }
+
+    private const float CornerGap = 4;
+
+    private float CornerRoom => CornerLabel is { } corner && corner.Text.Length > 0 ? corner.TextWidth + CornerGap : 0;
+
     /// <summary>The lines placed inside the label's rectangle (coordinates from its top-left corner, unscaled).</summary>
     public IReadOnlyList<TextLine> Lines
     {
@@ -106,14 +116,32 @@ public class Label : Widget
         {
             RectF rect = Rect;
             float width = Wrap ? rect.Width : float.PositiveInfinity;
-            var key = (KeyAt(width, FontSize), rect, HorizontalAlign, VerticalAlign, ShrinkToFit, MinFontSize);
+            float room = CornerRoom;
+            var key = (KeyAt(width, FontSize), rect, HorizontalAlign, VerticalAlign, ShrinkToFit, MinFontSize, room);
             if (lines is null || linesKey != key)
             {
+                if (Wrap && room > 0 && ReachesCorner(rect.Width, room))
+                {
+                    rect = rect with { Width = MathF.Max(0, rect.Width - room) };
+                    width = rect.Width;
+                }
                 lines = Align(Fitted(width, rect), rect);
                 linesKey = key;
             }
             return lines;
         }
+    }
+
+    private bool ReachesCorner(float width, float room)
+    {
+        float widest = BlockAt(width).Width;
+        float right = HorizontalAlign switch
+        {
+            HorizontalAlignment.Center => (width + widest) / 2,
+            HorizontalAlignment.Right => width,
+            _ => widest,
+        };
+        return right > width - room;
     }
 
     /// <summary>Height of the text when broken at <paramref name="width"/>; screens size list entries with it.</summary>

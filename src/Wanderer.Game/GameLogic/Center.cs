@@ -194,5 +194,9 @@ public sealed class Center : GameComponent
     {
         HideCenter();
         panel.SetActive(true);
+        if (panel == AdventurePanel)
+        {
+            Adventure.Side?.Refresh();
+        }
     }
 }

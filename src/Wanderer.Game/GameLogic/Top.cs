@@ -13,10 +13,10 @@ namespace Wanderer.Game.GameLogic;
 /// <summary>The status bar: the place, life, sp, hunger and money of the current player, and the about panel.</summary>
 public sealed class Top : GameComponent
 {
-    public const float PlaceWidth = 430;
+    public const float PlaceWidth = 400;
 
     /// <summary>The place's width while the worn soul's name or the save mark stands beside it.</summary>
-    public const float PlaceWidthBesideMark = 300;
+    public const float PlaceWidthBesideMark = 270;
 
     public Label place = null!;
     public Label life = null!;

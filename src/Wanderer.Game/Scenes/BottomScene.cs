@@ -11,9 +11,21 @@ internal static class BottomScene
 {
     public const float Height = 170;
 
+    public const float ButtonHeight = 66;
+
+    /// <summary>From the first button's left edge to the last one's right.</summary>
+    public const float RowWidth = (4 * ButtonWidth) + (3 * ColumnGap);
+
+    /// <summary>How far above the bar's foot the middle of its lower row is.</summary>
+    public const float LowerRowMiddle = Height - Margin - ButtonHeight - RowGap - (ButtonHeight / 2);
+
     private const float ButtonWidth = 122;
 
-    private const float ButtonHeight = 66;
+    private const float Margin = 12;
+
+    private const float ColumnGap = 10;
+
+    private const float RowGap = 14;
 
     public static Bottom Build(Canvas canvas, GameLogic.GameLogic logic)
     {
@@ -31,6 +43,7 @@ internal static class BottomScene
         bottom.leave = Cell(band, 3, 0, "leave", "离开", () => bottom.ToLeave(false));
         KeyCap.Bind(bottom.leave, InputActions.Back, corner: true);
         bottom.setting = Cell(band, 0, 1, "setting", "设置", logic.Setting);
+        KeyCap.Bind(bottom.setting, InputActions.OpenSettings, corner: true);
         bottom.log = Cell(band, 2, 1, "log", "记录", bottom.ToLog);
         KeyCap.Bind(bottom.log, InputActions.OpenLog, corner: true);
         bottom.exit = Cell(band, 3, 1, "exit", "结束游戏", logic.AskExitGame);
@@ -42,5 +55,5 @@ internal static class BottomScene
     }
 
     private static Button Cell(Widget band, int column, int row, string name, string key, Action click) =>
-        UiButton(band, name, key, click, 12 + (column * (ButtonWidth + 10)), 12 + (row * (ButtonHeight + 14)), ButtonWidth, ButtonHeight);
+        UiButton(band, name, key, click, Margin + (column * (ButtonWidth + ColumnGap)), Margin + (row * (ButtonHeight + RowGap)), ButtonWidth, ButtonHeight);
 }

@@ -47,6 +47,20 @@ internal static class Landscape
             l.SetScale(PortraitScale);
         });
 
+    /// <summary>
+    /// In landscape, moves a widget of the whole-screen layer that lies over the portrait bottom bar to where the bar is
+    /// now, the foot of the right column, covering as much of the canvas as it did.
+    /// </summary>
+    public static T OverBottomBar<T>(T widget)
+        where T : Widget =>
+        Turned(widget, w =>
+        {
+            float rightColumnMiddle = (Column + (Column / 2)) / Canvas.LandscapeSize.X;
+            w.AnchorMin = w.AnchorMax = new(rightColumnMiddle, 1);
+            w.AnchoredPosition /= PortraitScale;
+            w.SizeDelta /= PortraitScale;
+        });
+
     /// <summary>In landscape, a window placed on the canvas itself drawn at its portrait size.</summary>
     public static Widget PortraitSized(Widget window) => Turned(window, w => w.SetScale(PortraitScale));
 }

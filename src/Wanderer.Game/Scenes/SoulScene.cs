@@ -34,8 +34,8 @@ internal static class SoulScene
 
     private static readonly Color Chosen = new(120, 170, 255);
 
-    /// <summary>Four names a row; two lines of a long English name still fit a cell.</summary>
-    private static readonly System.Numerics.Vector2 Cell = new(116, 56);
+    /// <summary>Three names a row, each wide enough for a long English name on one line.</summary>
+    private static readonly System.Numerics.Vector2 Cell = new(158, 56);
 
     public static Death BuildDeath(Widget band)
     {

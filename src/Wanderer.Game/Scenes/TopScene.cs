@@ -45,7 +45,8 @@ internal static class TopScene
         top.hungerBar = Gauge(band, top, 2, "hunger");
         BuildAboutPanel(canvas, top);
         band.AddComponent(top);
-        UiButton(band, "about", "关于", top.ShowAboutGame, 450, 4, 80, 48);
+        Button about = UiButton(band, "about", "关于", top.ShowAboutGame, Top.PlaceWidth + 20, 4, 110, 48);
+        KeyCap.Bind(about, InputActions.OpenAbout);
         return top;
     }
 
@@ -110,7 +111,10 @@ internal static class TopScene
 
     private static void BuildAboutPanel(Canvas canvas, Top top)
     {
-        Widget panel = SceneWidgets.Themed(canvas.AddChild(new Image("AboutGame") { SortOrder = 50 }), (p, theme) => p.Color = theme.Panel);
+        // Over the same dimming as every window, which keeps the clicks from the screens below.
+        Widget backdrop = SceneWidgets.Themed(canvas.AddChild(new Image("AboutGame") { SortOrder = 50 }), (d, theme) => d.Color = theme.Dim);
+        backdrop.Stretch();
+        Widget panel = SceneWidgets.Themed(backdrop.AddChild(new Image("AboutPanel")), (p, theme) => p.Color = theme.Panel);
         panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -10), new(500, 760));
         Landscape.PortraitSized(panel);
         // Every page's keys are listed, more than a small window shows at a readable size: the text scrolls.
@@ -122,7 +126,7 @@ internal static class TopScene
         Button close = UiButton(panel, "aboutClose", "关闭", top.HideAboutGame, 0, 0, 160, 56);
         close.Place(new(0.5f, 1f), new(0.5f, 1f), new(0, -20), new(160, 56));
         KeyCap.Bind(close, InputActions.Back);
-        panel.SetActive(false);
-        top.AboutGame = panel;
+        backdrop.SetActive(false);
+        top.AboutGame = backdrop;
     }
 }

@@ -26,15 +26,15 @@ public static class KeyCap
     {
         button.InputAction = action;
         Label? cap = button.Children.OfType<Label>().FirstOrDefault(label => label.Name == LabelName);
+        LocalString text = GameServices.Of(button).Text;
         if (cap is null)
         {
             if (action is null)
             {
                 return button;
             }
-            cap = corner ? AddCorner(button) : Add(button, action);
+            cap = corner ? AddCorner(button) : Add(button, KeyHelp.CapName(action, text.GetUI));
         }
-        LocalString text = GameServices.Of(button).Text;
         // The key the player bound, where the button is on a canvas; a pooled button at rest shows the table's own.
         cap.GetComponent<LocalText>()!.Show(() => action is null ? "" : KeyHelp.CapName(button.Canvas?.Input.Bindings.Find(action.Id) ?? action, text.GetUI));
         return button;
@@ -52,10 +52,11 @@ public static class KeyCap
         }
     }
 
-    private static Label Add(Button button, InputAction action)
+    private static Label Add(Button button, string shown)
     {
         Label? caption = button.Label ?? button.Children.OfType<Label>().FirstOrDefault();
-        float width = action.Keys[0].Length == 1 ? LetterWidth : WordWidth;
+        // By the key as drawn: an arrow is one sign, though the table names it by a word.
+        float width = shown.Length == 1 ? LetterWidth : WordWidth;
         if (caption is not null)
         {
             // The caption's left edge stays; its right edge moves in by the key's room.
@@ -74,7 +75,12 @@ public static class KeyCap
     private static Label AddCorner(Button button)
     {
         Label cap = Make(button);
-        cap.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-5, 1), new Vector2(WordWidth, 28));
+        if (button.Label is { } caption)
+        {
+            // A caption long enough to reach the corner (a second line, a large text) keeps clear of the key.
+            caption.CornerLabel = cap;
+        }
+        cap.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-3, 1), new Vector2(WordWidth, 28));
         cap.VerticalAlign = VerticalAlignment.Top;
         return cap;
     }

@@ -20,15 +20,15 @@ public static class WidgetTemplates
         return button.AddComponent(new SmallButton
         {
             buttonImage = button,
-            text = LocalLabel(button, "Main", MainFont, HorizontalAlignment.Center, Band(0, 0.05f, 1, 0.6f)),
-            subText = LocalLabel(button, "Sub", SubFont, HorizontalAlignment.Center, Band(0, 0.55f, 1, 0.95f)),
+            text = LocalLabel(button, "Main", MainFont, HorizontalAlignment.Center, Band(0, 0.03f, 1, 0.5f)),
+            subText = LocalLabel(button, "Sub", SubFont, HorizontalAlignment.Center, Band(0, 0.5f, 1, 0.97f)),
         });
     }
 
     public static DyButton DyButton()
     {
         var button = new Button("DyButton") { Sprite = Sprites.Frame };
-        button.SizeDelta = new Vector2(160, 48);
+        button.SizeDelta = new Vector2(160, 56);
         return button.AddComponent(new DyButton
         {
             text = LocalLabel(button, "Text", MainFont, HorizontalAlignment.Center, Band(0, 0, 1, 1)),
@@ -56,8 +56,8 @@ public static class WidgetTemplates
         ((Widget)line.AddChild(inner.Node)).Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(110, 52));
         return line.AddComponent(new ShopLine
         {
-            itemName = LocalLabel(line, "Name", MainFont, HorizontalAlignment.Left, Band(0, 0, 1, 0.5f, right: 126)),
-            des = LocalLabel(line, "Des", SubFont, HorizontalAlignment.Left, Band(0, 0.5f, 1, 1, right: 126)),
+            itemName = LocalLabel(line, "Name", MainFont, HorizontalAlignment.Left, Band(0, 0, 1, 0.38f, right: 126)),
+            des = LocalLabel(line, "Des", SubFont, HorizontalAlignment.Left, Band(0, 0.38f, 1, 1, right: 126)),
             DyButton = inner,
         });
     }

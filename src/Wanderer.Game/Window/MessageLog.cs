@@ -1,3 +1,5 @@
+using Wanderer.Game.Tool;
+
 namespace Wanderer.Game.Windows;
 
 /// <summary>
@@ -17,6 +19,9 @@ public sealed class MessageLog
 
     public int Count => entries.Count;
 
+    /// <summary>A message came: a view of the newest can show it.</summary>
+    public event Action? Grew;
+
     public void Add(Func<string> text, int survival)
     {
         entries.AddFirst(new MessageLogEntry(text, survival));
@@ -24,5 +29,13 @@ public sealed class MessageLog
         {
             entries.RemoveLast();
         }
+        Grew?.Invoke();
+    }
+
+    /// <summary>The newest <paramref name="count"/> messages in the language of the moment, a line each after its survival count.</summary>
+    public string Lines(LocalString text, int count = Capacity)
+    {
+        string survival = text.GetUI("存活");
+        return string.Join("\n", entries.Take(count).Select(entry => "<color=#9a9a9a>" + text.Labelled(survival, NumberText.Int(entry.Survival)) + "</color>  " + entry.Text()));
     }
 }

@@ -32,7 +32,6 @@ public sealed class MessageLogWindow : GameComponent
         {
             return text.GetUI("记录为空");
         }
-        string survival = text.GetUI("存活");
-        return string.Join("\n", log.Entries.Select(entry => "<color=#9a9a9a>" + text.Labelled(survival, NumberText.Int(entry.Survival)) + "</color>  " + entry.Text()));
+        return log.Lines(text);
     }
 }

@@ -20,9 +20,11 @@ public static class WindowBuilder
     /// <summary>Above every screen; the message lies above the other windows.</summary>
     public const int LayerOrder = 100;
 
-    private const float MessageGap = 6;
+    /// <summary>A little larger than the bottom bar's lower row, so that no frame of it shows around the note.</summary>
+    private static readonly Vector2 MessageSize = new(BottomScene.RowWidth + 4, BottomScene.ButtonHeight + 4);
 
-    private static readonly Vector2 MessageSize = new(440, 84);
+    /// <summary>The height of the tallest window: centred, it ends where the message begins.</summary>
+    private static readonly float TallestWindow = Canvas.DefaultSize.Y - (2 * (BottomScene.LowerRowMiddle + (MessageSize.Y / 2)));
 
     // Three captions of two lines show without scrolling; a longer column scrolls.
     private const float RewardColumnsTop = 64;
@@ -58,10 +60,12 @@ public static class WindowBuilder
     private static MessageWindow Message(Widget layer)
     {
         (Widget window, Image panel) = Panel(layer, "MessageWindow", MessageSize, dim: false);
-        // A passing note must not swallow the clicks of the screen below it, nor hide the controls it
-        // answers: it sits just under the status bar, above every window's controls and the screens' lists.
+        // A passing note must not swallow the clicks of the screen below it, nor hide what it answers: it lies over
+        // the bottom bar's lower row (settings, log, end game), which no action's answer needs pressed at once, and
+        // below every window's panel, so no title, list or close control is covered.
         panel.RaycastTarget = false;
-        panel.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, TopScene.Height + MessageGap + (MessageSize.Y / 2)), MessageSize);
+        panel.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, -BottomScene.LowerRowMiddle), MessageSize);
+        Landscape.OverBottomBar(panel);
         var message = panel.AddChild(new Label("Message")
         {
             HorizontalAlign = HorizontalAlignment.Center,
@@ -148,7 +152,7 @@ public static class WindowBuilder
     /// <summary>The log page: the journey's messages in a list that scrolls, newest on top.</summary>
     private static MessageLogWindow MessageLogPage(Widget layer)
     {
-        (Widget node, Image panel) = Panel(layer, "MessageLogWindow", new Vector2(500, 820), dim: true);
+        (Widget node, Image panel) = Panel(layer, "MessageLogWindow", new Vector2(500, TallestWindow), dim: true);
         Title(panel, "记录");
         float inset = Inside(panel);
         (ScrollView view, VerticalLayout content) = ScrolledList(panel, "MessageLog", 40 + inset);
@@ -186,10 +190,13 @@ public static class WindowBuilder
         return node.AddComponent(window);
     }
 
+    /// <summary>The key button's width and a gap: the help text of a key line ends there.</summary>
+    private const float KeyHelpRoom = 170;
+
     /// <summary>A line per action: what it does, and a button with its keys that waits for a new one.</summary>
     private static KeyBindingWindow KeyBinding(Widget layer)
     {
-        (Widget node, Image panel) = Panel(layer, "KeyBindingWindow", new Vector2(500, 860), dim: true);
+        (Widget node, Image panel) = Panel(layer, "KeyBindingWindow", new Vector2(500, TallestWindow), dim: true);
         Title(panel, "按键");
         float inset = Inside(panel);
         var window = new KeyBindingWindow();
@@ -198,12 +205,13 @@ public static class WindowBuilder
         LocalString text = GameServices.Of(layer).Text;
         foreach (InputAction action in KeyBindings.Default.Actions)
         {
-            // Three lines of the longest help at the main size, so no text shrinks below it on a small window.
-            var line = list.AddChild(new Widget("Key" + action.Id) { SizeDelta = new Vector2(0, 84) });
-            LocalText what = LocalLabel(line, "What", MainFont, HorizontalAlignment.Left, w => w.Stretch(0, 0, 170, 0));
+            // As tall as the help needs at the size it is drawn, so no text shrinks below the main size or runs on.
+            var line = list.AddChild(new KeyLine("Key" + action.Id, KeyHelpRoom, 56) { SizeDelta = new Vector2(0, 56) });
+            LocalText what = LocalLabel(line, "What", MainFont, HorizontalAlignment.Left, w => w.Stretch(0, 0, KeyHelpRoom, 0));
+            line.What = what.text;
             what.Show(() => text.Labelled(text.GetUI(action.Screen.TitleKey), text.GetUI(action.HelpKey)));
             var keys = line.AddChild(new Button("Keys" + action.Id) { Sprite = Sprites.Frame });
-            keys.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 48));
+            keys.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 56));
             keys.OnClick.AddListener(() => window.Listen(action.Id));
             window.keyCaptions[action.Id] = LocalLabel(keys, "Text", MainFont, HorizontalAlignment.Center, w => w.Stretch(4, 0, 4, 0));
         }

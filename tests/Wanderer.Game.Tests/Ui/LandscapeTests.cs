@@ -2,6 +2,7 @@ using System.Numerics;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Tests.Scenes;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Tests.Ui;
 
@@ -43,6 +44,7 @@ public sealed class LandscapeTests
     /// <summary>What a screen lists stays on the left, what it describes goes to the right with the status bar.</summary>
     [Theory]
     [InlineData(null, "SenseView", "Top")]
+    [InlineData(null, "SenseView", "AdventureSide")]
     [InlineData("shop", "ShopView", "desPanel")]
     [InlineData("smithy", "SmithyView", "desPanel")]
     [InlineData("battle", "BattleInfoView", "EnemyPanel")]
@@ -79,6 +81,44 @@ public sealed class LandscapeTests
                 .Where(t => t.Label.Parent == box && !Inside(panel, t.Box))
                 .Select(t => $"\"{t.Text}\" {t.Box}")];
             Assert.True(outside.Count == 0, $"{locale} {name}: " + string.Join(" | ", outside));
+        }
+    }
+
+    /// <summary>The wide adventure's side tells the worn soul and the newest message; upright, it has no room and hides.</summary>
+    [Fact]
+    public void TheWideAdventureShowsTheWornSoulAndTheNewestMessages()
+    {
+        using GameHost game = Opened(null, "en");
+        Assert.False(game.Host.Find<Widget>("AdventureSide").ActiveInHierarchy);
+
+        Turn(game, Canvas.LandscapeSize);
+        game.Windows.ShowMessage("Money gained: 24");
+        game.Host.RunFrames(1);
+
+        Assert.StartsWith(game.Text.GetMonsterDes(game.Player.currentSoul!.MonsterData.nameKey), game.Host.Find<Label>("AdventureSoul").PlainText);
+        Assert.Contains("Money gained: 24", game.Host.Find<Label>("AdventureRecent").PlainText);
+        Turn(game, Canvas.DefaultSize);
+        Assert.False(game.Host.Find<Widget>("AdventureSide").ActiveInHierarchy);
+    }
+
+    /// <summary>A caption of two lines keeps clear of the key in its button's corner; one of one line keeps the whole width.</summary>
+    [Theory]
+    [InlineData("en", 100)]
+    [InlineData("en", Theme.LargestTextSize)]
+    [InlineData("zh-Hans", Theme.LargestTextSize)]
+    public void ACaptionOfTwoLinesKeepsClearOfTheCornerKey(string locale, int textSize)
+    {
+        using GameHost game = Opened(null, locale);
+        game.Game.Look.SetTextSize(textSize);
+        game.Host.RunFrames(1);
+        IReadOnlyList<DrawnText> texts = DrawnText.Of(game.Host.Canvas.Layout());
+        foreach (string name in new[] { "car", "monsterBook", "place", "leave", "setting", "log" })
+        {
+            Button button = game.Host.Find<Button>(name);
+            DrawnText caption = texts.Single(t => t.Label == button.Label);
+            DrawnText key = texts.Single(t => t.Label.Name == KeyCap.LabelName && button.Children.Contains(t.Label));
+            bool clear = caption.Box.Right <= key.Box.X || caption.Box.Y >= key.Box.Bottom;
+            Assert.True(clear, $"{locale} {textSize}% {name}: \"{caption.Text}\" {caption.Box} runs into its key {key.Box}");
         }
     }
 

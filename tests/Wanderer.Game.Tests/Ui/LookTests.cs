@@ -125,19 +125,25 @@ public sealed class LookTests
         Assert.True(faults.Count == 0, $"{view}: " + string.Join(" | ", faults));
     }
 
-    /// <summary>At the largest text size, the text of the first screen, the settings and a battle stays inside its label, measured through the layout.</summary>
+    /// <summary>
+    /// The views whose every label holds its text at both text sizes. The trade and item descriptions over their
+    /// damage tables (shop, smithy, store), the weapon chooser's hint and the manual's legend still run over their
+    /// frames, and join the list once they hold.
+    /// </summary>
+    public static TheoryData<string?> FramedViews =>
+        new([null, .. WindowOpener.Views.Except(["shop", "smithy", "store", "battle-weapons", "manual"])]);
+
+    /// <summary>At the standard and the largest text size, the text of a view stays inside its label, measured through the layout.</summary>
     [Theory]
-    [InlineData(null)]
-    [InlineData("settings")]
-    [InlineData("battle")]
-    public void TheLargestTextStaysInsideItsFrame(string? view)
+    [MemberData(nameof(FramedViews))]
+    public void TheTextStaysInsideItsFrame(string? view)
     {
-        foreach (string locale in new[] { "en", "zh-Hans" })
+        foreach ((string locale, int textSize) in new[] { ("en", 100), ("zh-Hans", 100), ("en", Theme.LargestTextSize), ("zh-Hans", Theme.LargestTextSize) })
         {
-            using GameHost game = Opened(view, locale, textSize: Theme.LargestTextSize);
+            using GameHost game = Opened(view, locale, textSize);
             List<string> outside = [.. DrawnText.Of(game.Host.Canvas.Layout())
                 .Where(t => t.Box.X < t.Frame.X - 0.5f || t.Box.Right > t.Frame.Right + 0.5f || t.Box.Y < t.Frame.Y - 0.5f || t.Box.Bottom > t.Frame.Bottom + 0.5f)
-                .Select(t => $"{locale}: \"{t.Text}\" {t.Box} outside {t.Frame}")];
+                .Select(t => $"{locale} {textSize}%: \"{t.Text}\" {t.Box} outside {t.Frame}")];
             Assert.True(outside.Count == 0, string.Join("\n", outside));
         }
     }

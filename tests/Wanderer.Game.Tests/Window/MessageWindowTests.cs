@@ -1,4 +1,7 @@
 using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
+using Wanderer.Game.Scenes;
+using Wanderer.Game.Tests.Scenes;
 using Wanderer.Game.Tests.Ui;
 using Wanderer.Game.Windows;
 
@@ -82,5 +85,38 @@ public sealed class MessageWindowTests
 
         Assert.True(Shown(kit));
         Assert.Equal(1, Message(kit).Node.Scale.X, 0.05);
+    }
+
+    /// <summary>
+    /// Over every view, upright and wide, the message covers no text but the bottom bar's lower row: no window's
+    /// title or close control, no page header, nothing the player is reading.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LookTests.Views), MemberType = typeof(LookTests))]
+    public void AMessageCoversNoTextButTheBottomBarsLowerRow(string? view)
+    {
+        string[] lowerRow = ["setting", "rest", "log", "exit"];
+        foreach (bool wide in new[] { false, true })
+        {
+            using GameHost game = GameHost.Start();
+            game.Host.Canvas.Size = wide ? Canvas.LandscapeSize : Canvas.DefaultSize;
+            game.Host.RunFrames(1);
+            if (view is not null)
+            {
+                WindowOpener.Open(game.Host.Scene, view);
+            }
+            game.Windows.ShowMessage("A note about what just happened");
+            game.Host.AdvanceSeconds(0.5);
+
+            IReadOnlyList<DrawItem> frame = game.Host.Canvas.Layout();
+            Node message = game.Windows.MessageWindow!.Node;
+            RectF note = frame.Single(i => i.Widget == message).Rect;
+            HashSet<Node> mayCover = [.. message.SelfAndDescendants(), .. lowerRow.SelectMany(b => game.Host.Find<Button>(b).SelfAndDescendants())];
+            Dictionary<Widget, RectF> clips = frame.ToDictionary(i => i.Widget, i => i.Clip);
+            List<string> covered = [.. DrawnText.Of(frame)
+                .Where(t => !mayCover.Contains(t.Label) && !t.Box.Intersect(clips[t.Label]).Intersect(note).IsEmpty)
+                .Select(t => $"\"{t.Text}\" {t.Box}")];
+            Assert.True(covered.Count == 0, $"{view} {(wide ? "wide" : "upright")}: the message at {note} covers " + string.Join(" | ", covered));
+        }
     }
 }

@@ -94,11 +94,14 @@ public sealed class Monster
         text, MonsterData, life, GetTotalLife(), GetTotalDefense(), GetCutDefense(), GetStabDefense(), GetImpactDefense(), GetDamageLine());
 
     /// <summary>A soul: the life it keeps over its kind's total life.</summary>
-    public static string GetDes(LocalString text, SoulCream soulCream)
+    public static string GetDes(LocalString text, SoulCream soulCream) => GetDes(text, soulCream, soulCream.life);
+
+    /// <summary>A soul at <paramref name="life"/>: the worn soul lives as the player does, and keeps its own life only when taken off.</summary>
+    public static string GetDes(LocalString text, SoulCream soulCream, float life)
     {
         MonsterData record = soulCream.MonsterData;
         return LifeDes(
-            text, record, soulCream.life, record.totalLife, record.totalDefense, record.cutDefense, record.stabDefense,
+            text, record, life, record.totalLife, record.totalDefense, record.cutDefense, record.stabDefense,
             record.impactDefense, record.damageLine);
     }
 

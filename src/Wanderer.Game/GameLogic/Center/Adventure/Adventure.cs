@@ -40,6 +40,9 @@ public sealed class Adventure : GameComponent
     public Label? aliveText;
     public Node? grid;
     public LocalText? DetectText;
+
+    /// <summary>The worn soul and the newest messages beside the sense text on a wide screen.</summary>
+    public AdventureSide? Side;
     public List<IAdventureObj?> monsters = [];
     public List<IAdventureObj?> structs = [];
     public IAdventureObj? newArea;
@@ -369,6 +372,7 @@ public sealed class Adventure : GameComponent
         {
             label.Text = text;
         }
+        Side?.Refresh();
     }
 
     // The descriptions of one rebuild of the sense text, by sense; kept between searches, as they come by the dozen each time.

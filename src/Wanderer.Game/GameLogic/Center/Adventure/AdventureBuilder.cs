@@ -40,12 +40,41 @@ public static class AdventureBuilder
         senseView.AddComponent(new SmoothScroll { thumb = SceneWidgets.Themed(senseTrack.AddChild(new Image("SenseThumb")), (t, theme) => t.Color = theme.MutedText) });
         middle.Stretch(Margin, 40, Margin, ButtonRow + Margin);
 
-        Adventure adventure = panel.AddComponent(new Adventure { aliveText = alive, grid = meetList, DetectText = detect });
+        Adventure adventure = panel.AddComponent(new Adventure { aliveText = alive, grid = meetList, DetectText = detect, Side = Side(panel, text) });
         alive.AddComponent(new LocalText { text = alive, GetText = adventure.AliveText });
         SearchButton(panel, text, "LeftSearch", "向左", 0, adventure.LeftSearch);
         SearchButton(panel, text, "FrontSearch", "向前", 1, adventure.FrontSearch);
         SearchButton(panel, text, "RightSearch", "向右", 2, adventure.RightSearch);
         return adventure;
+    }
+
+    /// <summary>On a wide screen, beside the sense text: the worn soul and the newest messages, each under its heading.</summary>
+    private static AdventureSide Side(Widget panel, LocalString text)
+    {
+        Image side = SceneWidgets.Themed(panel.AddChild(new Image("AdventureSide") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
+        Landscape.Beside(side, Margin);
+        var view = side.AddChild(new ScrollView("AdventureSideView"));
+        view.Stretch(12, 8, 12, 8);
+        var content = new VerticalLayout("AdventureSideContent") { FitHeight = true, Spacing = 6, Padding = 4 };
+        view.Content = content;
+        Heading(content, text, "AdventureSoulHeading", "穿戴中");
+        LocalText soul = SideText(content, "AdventureSoul");
+        Heading(content, text, "AdventureRecentHeading", "记录");
+        LocalText recent = SideText(content, "AdventureRecent");
+        side.AddComponent(new LandscapeOnly());
+        return side.AddComponent(new AdventureSide { soul = soul, recent = recent });
+    }
+
+    private static void Heading(Widget content, LocalString text, string name, string key)
+    {
+        Label heading = SceneWidgets.Themed(content.AddChild(new Label(name) { FontSize = WidgetTemplates.MainFont, AutoHeight = true }), (h, theme) => h.Color = theme.MutedText);
+        heading.AddComponent(new LocalText { text = heading }).Show(() => text.GetUI(key));
+    }
+
+    private static LocalText SideText(Widget content, string name)
+    {
+        Label label = content.AddChild(new Label(name) { FontSize = WidgetTemplates.MainFont, AutoHeight = true });
+        return label.AddComponent(new LocalText { text = label });
     }
 
     private static void SearchButton(Widget panel, LocalString text, string name, string key, int column, Action search)

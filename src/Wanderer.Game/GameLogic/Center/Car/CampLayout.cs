@@ -15,12 +15,12 @@ internal static class CampLayout
 {
     public const float Margin = 10;
 
-    public const float CaptionHeight = 24;
+    public const float CaptionHeight = 28;
 
     public const float DesFont = 18;
 
     /// <summary>Five cells a row across the page, two lines each: the name, and the count or wear.</summary>
-    public static readonly Vector2 Cell = new(100, 58);
+    public static readonly Vector2 Cell = new(126, 58);
 
     public static readonly Vector2 CellSpacing = new(5, 6);
 

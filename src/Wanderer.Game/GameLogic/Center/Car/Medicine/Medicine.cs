@@ -18,6 +18,9 @@ public sealed class Medicine : GameComponent
 
     public Widget? desPanel;
     public LocalText? desText;
+
+    /// <summary>Scrolls a description longer than its room above the buttons.</summary>
+    public ScrollView? desView;
     public CommonGrid? potGrid;
     public CommonGrid? bagGrid;
     public BagGridHandler BagGridHandler = null!;
@@ -173,5 +176,9 @@ public sealed class Medicine : GameComponent
         currentItemId = id;
         MarkChosen();
         desText?.Show(() => item.GetDes(Game.Text));
+        if (desView is not null)
+        {
+            desView.ScrollOffset = 0;
+        }
     }
 }

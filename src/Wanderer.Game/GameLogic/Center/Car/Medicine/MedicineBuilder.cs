@@ -18,6 +18,11 @@ public static class MedicineBuilder
 
     private const float PanelTop = 470;
 
+    /// <summary>The row of buttons along the description's foot, with the gaps around it.</summary>
+    private const float ButtonRow = 60;
+
+    private const float ThumbWidth = 6;
+
     public static Medicine Build(Widget page)
     {
         CommonGrid bag = Grid(page, "IngredientGrid", "药材", 48, 180);
@@ -39,12 +44,28 @@ public static class MedicineBuilder
         var panel = SceneWidgets.Themed(page.AddChild(new Image("MedicineDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
         Landscape.Beside(panel, Margin);
+        // A long description scrolls in its room above the buttons instead of running under them.
+        var desView = panel.AddChild(new ScrollView("MedicineDesView"));
+        desView.Stretch(Margin, 8, Margin + ThumbWidth + 2, ButtonRow);
+        var desContent = new VerticalLayout("MedicineDesContent") { FitHeight = true };
+        desView.Content = desContent;
+        // The indicator stands beside the viewport: inside it, it would scroll away with the lines.
+        var track = panel.AddChild(new Widget("MedicineDesTrack"));
+        track.AnchorMax = new(1, 1);
+        track.AnchorMin = new(1, 0);
+        track.Pivot = new(1, 0);
+        track.AnchoredPosition = new(-Margin, 8);
+        track.SizeDelta = new(ThumbWidth, -(8 + ButtonRow));
+        Image thumb = SceneWidgets.Themed(track.AddChild(new Image("MedicineDesThumb")), (t, theme) => t.Color = theme.MutedText);
+        desView.AddComponent(new SmoothScroll { thumb = thumb });
+        Label des = desContent.AddChild(new Label("MedicineDesText") { FontSize = DesFont, AutoHeight = true });
         var medicine = new Medicine
         {
             bagGrid = bag,
             potGrid = pot,
             desPanel = panel,
-            desText = Text(panel, "MedicineDesText", 8, 124, DesFont),
+            desText = des.AddComponent(new LocalText { text = des }),
+            desView = desView,
             Button1 = ActionButton(panel, "MedicineButton1", 0, 2, InputActions.ItemButton1),
             Button2 = ActionButton(panel, "MedicineButton2", 1, 2, InputActions.ItemButton2),
             MedicineResult = result,
