@@ -1,4 +1,6 @@
 using System.Collections.Immutable;
+using System.Globalization;
+using System.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
@@ -121,9 +123,15 @@ public abstract class AbstructAdventureObj : IAdventureObj
         {
             return str;
         }
+        return OpenRank(Game.Text.Composer.Clear(), c).Append(str).Append("</color>").ToString();
+    }
+
+    // The rank's colour tag, and its word where the look names ranks.
+    private StringBuilder OpenRank(StringBuilder to, int rank)
+    {
         Theme theme = Game.Look.Theme;
-        string named = theme.RanksNamed ? Game.Text.GetUI("品阶" + c) + " " + str : str;
-        return "<color=" + theme.Ranks[c] + ">" + named + "</color>";
+        to.Append("<color=").Append(theme.Ranks[rank]).Append('>');
+        return theme.RanksNamed ? to.Append(Game.Text.GetUI("品阶" + rank)).Append(' ') : to;
     }
 
     public static string GetColorString(Theme theme, int color) => theme.Ranks[color is >= 1 and <= 5 ? color : 0];
@@ -152,14 +160,28 @@ public abstract class AbstructAdventureObj : IAdventureObj
         ref (SenseReads Reads, string? Text) kept = ref senseLines[line];
         if (kept.Text is null || kept.Reads != reads)
         {
-            string plainDistance = Game.Text.Unbroken(reads.DistanceWord, NumberText.Int(distance));
-            string text = Game.Text.Unbroken(sensed, "<size=80%>(" + plainDistance + ")</size>");
-            kept = (reads, rank is >= 1 and <= 5 ? WarpColor(text) : Tinted(text, IsNear ? reads.Look.Accent : KindColour(reads.Look)));
+            kept = (reads, ComposeSenseLine(reads, rank));
         }
         return kept.Text;
     }
 
-    private static string Tinted(string text, Color colour) => "<color=" + colour + ">" + text + "</color>";
+    private string ComposeSenseLine(SenseReads reads, int rank)
+    {
+        LocalString text = Game.Text;
+        StringBuilder line = text.Composer.Clear();
+        if (rank is >= 1 and <= 5)
+        {
+            OpenRank(line, rank);
+        }
+        else
+        {
+            line.Append(CultureInfo.InvariantCulture, $"<color={(IsNear ? reads.Look.Accent : KindColour(reads.Look))}>");
+        }
+        int words = line.Length;
+        text.AppendUnbroken(line, words, reads.Sensed, "<size=80%>(");
+        text.AppendUnbroken(line, line.Length, reads.DistanceWord, NumberText.Int(reads.Distance));
+        return line.Append(")</size></color>").ToString();
+    }
 
     /// <summary>A uniform draw from an inclusive range.</summary>
     protected int DrawDistance(int min, int max) => Game.Random.Create().Range(min, max + 1);

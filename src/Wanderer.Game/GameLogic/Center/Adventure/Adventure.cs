@@ -362,12 +362,13 @@ public sealed class Adventure : GameComponent
         return Game.Registry.GetMonsterData(monsterId);
     }
 
+    /// <summary>Shows the sense text, put together in place: the label copies it without a string being made of it.</summary>
     public void SetSee()
     {
-        string text = RefreshSee();
+        StringBuilder text = ComposeSee();
         if (DetectText?.text is { } label)
         {
-            label.Text = text;
+            label.SetText(text);
         }
     }
 
@@ -377,7 +378,11 @@ public sealed class Adventure : GameComponent
     // The sense text is put together here on every search, in the same few kilobytes.
     private readonly StringBuilder seeText = new();
 
-    public string RefreshSee()
+    public string RefreshSee() => ComposeSee().ToString();
+
+    public string ShowSee(List<string>[] strings) => AppendSee(strings).ToString();
+
+    private StringBuilder ComposeSee()
     {
         List<string>[] lists = senses;
         foreach (List<string> list in lists)
@@ -395,10 +400,10 @@ public sealed class Adventure : GameComponent
         newArea?.GetDetectDes(lists);
         adv?.GetDetectDes(lists);
         people?.GetDetectDes(lists);
-        return ShowSee(lists);
+        return AppendSee(lists);
     }
 
-    public string ShowSee(List<string>[] strings)
+    private StringBuilder AppendSee(List<string>[] strings)
     {
         StringBuilder text = seeText.Clear();
         for (int i = 0; i < detectKey.Length; i++)
@@ -409,7 +414,7 @@ public sealed class Adventure : GameComponent
             }
             Text.AppendList(text.Append(Text.GetLocalString(StringTableEnum.UI, detectKey[i])), strings[i], SenseSeparatorKey).Append("\n\n");
         }
-        return text.ToString();
+        return text;
     }
 
     public void SetMeet()
