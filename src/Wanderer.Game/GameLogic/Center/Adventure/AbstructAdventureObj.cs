@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Globalization;
 using System.Text;
 using Wanderer.Engine.Time;
@@ -16,9 +15,6 @@ namespace Wanderer.Game.GameLogic.Center.Adventure;
 /// </summary>
 public abstract class AbstructAdventureObj : IAdventureObj
 {
-    private static readonly ImmutableArray<AdvDirEnum> Directions = [AdvDirEnum.LEFT, AdvDirEnum.FRONT, AdvDirEnum.RIGHT];
-
-
     public AdvDirEnum goFar;
     public AdvDirEnum goNear;
     public AdvDirEnum goStay;
@@ -37,9 +33,9 @@ public abstract class AbstructAdventureObj : IAdventureObj
         stayTime = 0;
         distance = InitDistance();
         IRandom random = game.Random.Create();
-        List<AdvDirEnum> left = [.. Directions];
-        goFar = Take(left, random);
-        goNear = Take(left, random);
+        Span<AdvDirEnum> left = [AdvDirEnum.LEFT, AdvDirEnum.FRONT, AdvDirEnum.RIGHT];
+        goFar = Take(ref left, random);
+        goNear = Take(ref left, random);
         goStay = left[0];
     }
 
@@ -184,13 +180,15 @@ public abstract class AbstructAdventureObj : IAdventureObj
     }
 
     /// <summary>A uniform draw from an inclusive range.</summary>
-    protected int DrawDistance(int min, int max) => Game.Random.Create().Range(min, max + 1);
+    protected int DrawDistance(int min, int max) => Game.Random.Draw(min, max + 1);
 
-    private static AdvDirEnum Take(List<AdvDirEnum> from, IRandom random)
+    // One of the directions left, taken out of them (those after it move up), as a new object is made every few searches.
+    private static AdvDirEnum Take(ref Span<AdvDirEnum> from, IRandom random)
     {
-        int i = random.Range(0, from.Count);
+        int i = random.Range(0, from.Length);
         AdvDirEnum dir = from[i];
-        from.RemoveAt(i);
+        from[(i + 1)..].CopyTo(from[i..]);
+        from = from[..^1];
         return dir;
     }
 

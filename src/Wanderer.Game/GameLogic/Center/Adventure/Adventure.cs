@@ -218,7 +218,7 @@ public sealed class Adventure : GameComponent
             }
             return;
         }
-        int r = Game.Random.Create().Range(0, 100);
+        int r = Game.Random.Draw(0, 100);
         if (r < (wasMonster ? 47 : 27))
         {
             people = new PeopleAdvObj(Game);
@@ -324,7 +324,7 @@ public sealed class Adventure : GameComponent
             return;
         }
         int chance = PurpleChance.First(step => kinds >= step.FromKinds).Chance;
-        if (Game.Random.Create().Range(0, 100) >= chance)
+        if (Game.Random.Draw(0, 100) >= chance)
         {
             return;
         }
@@ -357,7 +357,7 @@ public sealed class Adventure : GameComponent
     public MonsterData RandomCloseMonster(ref int beatCount)
     {
         Dictionary<int, int> wins = CurrentPlayer.winCount;
-        int monsterId = wins.Keys.ElementAt(Game.Random.Create().Range(0, wins.Count));
+        int monsterId = wins.Keys.ElementAt(Game.Random.Draw(0, wins.Count));
         beatCount = wins[monsterId];
         return Game.Registry.GetMonsterData(monsterId);
     }
@@ -509,7 +509,7 @@ public sealed class Adventure : GameComponent
             {
                 continue;
             }
-            if (Game.Random.Create().Range(0, 100) < 30)
+            if (Game.Random.Draw(0, 100) < 30)
             {
                 return;
             }
