@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Text.Json;
 
 namespace Wanderer.Game.Players;
@@ -14,6 +15,9 @@ public sealed class SaveJsonWriter : IDisposable
 
     // Large enough that the file takes few writes; the buffer is allocated once, since the writer is kept.
     private const int FlushAt = 1 << 18;
+
+    // "-2147483648"
+    private const int MaxIntDigits = 11;
 
     private readonly Utf8JsonWriter compact;
 
@@ -55,6 +59,43 @@ public sealed class SaveJsonWriter : IDisposable
         compact.Reset();
     }
 
+    /// <summary>
+    /// Writes, as the next element of the indented writer's array, an object of a number and an empty array, byte
+    /// for byte as its calls would lay it out, but at once: the leaves of the explored tree are most of a large save.
+    /// </summary>
+    public void WriteNumberAndEmptyArray(JsonEncodedText numberName, int number, JsonEncodedText arrayName)
+    {
+        JsonWriterOptions options = Indented.Options;
+        ReadOnlySpan<byte> newLine = options.NewLine == "\n" ? "\n"u8 : "\r\n"u8;
+        int outer = Indented.CurrentDepth * options.IndentSize;
+        int inner = outer + options.IndentSize;
+        ReadOnlySpan<byte> first = numberName.EncodedUtf8Bytes;
+        ReadOnlySpan<byte> second = arrayName.EncodedUtf8Bytes;
+        int length = (3 * newLine.Length) + (2 * outer) + (2 * inner) + first.Length + second.Length + 16 + MaxIntDigits;
+        Span<byte> bytes = length <= 1024 ? stackalloc byte[length] : new byte[length];
+        int at = 0;
+        Put(bytes, ref at, newLine);
+        Indent(bytes, ref at, outer, options.IndentCharacter);
+        Put(bytes, ref at, "{"u8);
+        Put(bytes, ref at, newLine);
+        Indent(bytes, ref at, inner, options.IndentCharacter);
+        Put(bytes, ref at, "\""u8);
+        Put(bytes, ref at, first);
+        Put(bytes, ref at, "\": "u8);
+        Utf8Formatter.TryFormat(number, bytes[at..], out int digits);
+        at += digits;
+        Put(bytes, ref at, ","u8);
+        Put(bytes, ref at, newLine);
+        Indent(bytes, ref at, inner, options.IndentCharacter);
+        Put(bytes, ref at, "\""u8);
+        Put(bytes, ref at, second);
+        Put(bytes, ref at, "\": []"u8);
+        Put(bytes, ref at, newLine);
+        Indent(bytes, ref at, outer, options.IndentCharacter);
+        Put(bytes, ref at, "}"u8);
+        Indented.WriteRawValue(bytes[..at], skipInputValidation: true);
+    }
+
     /// <summary>Hands what piled up to the stream once it is large; <paramref name="writer"/> is the one writing now.</summary>
     public static void FlushIfLarge(Utf8JsonWriter writer)
     {
@@ -65,6 +106,18 @@ public sealed class SaveJsonWriter : IDisposable
     }
 
     public void Flush() => Indented.Flush();
+
+    private static void Put(Span<byte> to, ref int at, ReadOnlySpan<byte> bytes)
+    {
+        bytes.CopyTo(to[at..]);
+        at += bytes.Length;
+    }
+
+    private static void Indent(Span<byte> to, ref int at, int width, char indent)
+    {
+        to.Slice(at, width).Fill((byte)indent);
+        at += width;
+    }
 
     public void Dispose()
     {
