@@ -136,7 +136,7 @@ public static class RichText
         sized = current;
         bool percent = value.EndsWith('%');
         ReadOnlySpan<char> number = percent ? value[..^1] : value;
-        if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float amount) || amount <= 0)
+        if (!TryReadWhole(number, out float amount) && !float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out amount) || amount <= 0)
         {
             return false;
         }
@@ -152,8 +152,34 @@ public static class RichText
         return true;
     }
 
+    // Sizes are almost always written as whole numbers ("80%"), which need no general number reading.
+    private static bool TryReadWhole(ReadOnlySpan<char> digits, out float amount)
+    {
+        amount = 0;
+        if (digits.IsEmpty || digits.Length > 7 || digits.ContainsAnyExceptInRange('0', '9'))
+        {
+            return false;
+        }
+        int whole = 0;
+        foreach (char digit in digits)
+        {
+            whole = (whole * 10) + (digit - '0');
+        }
+        amount = whole;
+        return true;
+    }
+
     private static TagKind KindOf(ReadOnlySpan<char> name)
     {
+        // The tags as the game writes them, before any spacing or case is undone.
+        if (name.SequenceEqual("color"))
+        {
+            return TagKind.Color;
+        }
+        if (name.SequenceEqual("size"))
+        {
+            return TagKind.Size;
+        }
         name = name.Trim();
         // Lower case keeps the length, so a longer name is none of them.
         Span<char> lower = stackalloc char[5];
