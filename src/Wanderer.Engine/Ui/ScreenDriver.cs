@@ -11,6 +11,9 @@ public sealed class ScreenDriver(Canvas canvas)
     // The windows over the screen, gathered again whenever the shown texts are read (after every change).
     private readonly List<RectF> covers = [];
 
+    /// <summary>The canvas this driver reads and acts on.</summary>
+    public Canvas Canvas => canvas;
+
     /// <summary>A label showing <paramref name="text"/> (tags ignored): a visible one first, else a hidden one, else null.</summary>
     public Label? FindByText(string text)
     {
