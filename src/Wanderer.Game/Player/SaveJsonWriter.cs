@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Text;
 using System.Text.Json;
 
 namespace Wanderer.Game.Players;
@@ -20,6 +21,10 @@ public sealed class SaveJsonWriter : IDisposable
     private const int MaxIntDigits = 11;
 
     private readonly Utf8JsonWriter compact;
+
+    // The bytes around the number of a leaf of the explored tree, by depth, for the names they were made with.
+    private readonly List<(byte[] Before, byte[] After)?> leafParts = [];
+    private (JsonEncodedText Number, JsonEncodedText Array) leafNames;
 
     public SaveJsonWriter(Stream stream)
     {
@@ -65,35 +70,12 @@ public sealed class SaveJsonWriter : IDisposable
     /// </summary>
     public void WriteNumberAndEmptyArray(JsonEncodedText numberName, int number, JsonEncodedText arrayName)
     {
-        JsonWriterOptions options = Indented.Options;
-        ReadOnlySpan<byte> newLine = options.NewLine == "\n" ? "\n"u8 : "\r\n"u8;
-        int outer = Indented.CurrentDepth * options.IndentSize;
-        int inner = outer + options.IndentSize;
-        ReadOnlySpan<byte> first = numberName.EncodedUtf8Bytes;
-        ReadOnlySpan<byte> second = arrayName.EncodedUtf8Bytes;
-        int length = (3 * newLine.Length) + (2 * outer) + (2 * inner) + first.Length + second.Length + 16 + MaxIntDigits;
-        Span<byte> bytes = length <= 1024 ? stackalloc byte[length] : new byte[length];
-        int at = 0;
-        Put(bytes, ref at, newLine);
-        Indent(bytes, ref at, outer, options.IndentCharacter);
-        Put(bytes, ref at, "{"u8);
-        Put(bytes, ref at, newLine);
-        Indent(bytes, ref at, inner, options.IndentCharacter);
-        Put(bytes, ref at, "\""u8);
-        Put(bytes, ref at, first);
-        Put(bytes, ref at, "\": "u8);
-        Utf8Formatter.TryFormat(number, bytes[at..], out int digits);
-        at += digits;
-        Put(bytes, ref at, ","u8);
-        Put(bytes, ref at, newLine);
-        Indent(bytes, ref at, inner, options.IndentCharacter);
-        Put(bytes, ref at, "\""u8);
-        Put(bytes, ref at, second);
-        Put(bytes, ref at, "\": []"u8);
-        Put(bytes, ref at, newLine);
-        Indent(bytes, ref at, outer, options.IndentCharacter);
-        Put(bytes, ref at, "}"u8);
-        Indented.WriteRawValue(bytes[..at], skipInputValidation: true);
+        (byte[] before, byte[] after) = LeafParts(numberName, arrayName, Indented.CurrentDepth);
+        Span<byte> bytes = stackalloc byte[before.Length + MaxIntDigits + after.Length];
+        before.CopyTo(bytes);
+        Utf8Formatter.TryFormat(number, bytes[before.Length..], out int digits);
+        after.CopyTo(bytes[(before.Length + digits)..]);
+        Indented.WriteRawValue(bytes[..(before.Length + digits + after.Length)], skipInputValidation: true);
     }
 
     /// <summary>Hands what piled up to the stream once it is large; <paramref name="writer"/> is the one writing now.</summary>
@@ -107,16 +89,29 @@ public sealed class SaveJsonWriter : IDisposable
 
     public void Flush() => Indented.Flush();
 
-    private static void Put(Span<byte> to, ref int at, ReadOnlySpan<byte> bytes)
+    /// <summary>What goes before and after the number of such an object at this depth: its line breaks, indents and names.</summary>
+    private (byte[] Before, byte[] After) LeafParts(JsonEncodedText numberName, JsonEncodedText arrayName, int depth)
     {
-        bytes.CopyTo(to[at..]);
-        at += bytes.Length;
-    }
-
-    private static void Indent(Span<byte> to, ref int at, int width, char indent)
-    {
-        to.Slice(at, width).Fill((byte)indent);
-        at += width;
+        if (!leafNames.Equals((numberName, arrayName)))
+        {
+            leafNames = (numberName, arrayName);
+            leafParts.Clear();
+        }
+        while (leafParts.Count <= depth)
+        {
+            leafParts.Add(null);
+        }
+        if (leafParts[depth] is { } parts)
+        {
+            return parts;
+        }
+        JsonWriterOptions options = Indented.Options;
+        byte[] outer = Encoding.UTF8.GetBytes(options.NewLine + new string(options.IndentCharacter, depth * options.IndentSize));
+        byte[] inner = Encoding.UTF8.GetBytes(options.NewLine + new string(options.IndentCharacter, (depth + 1) * options.IndentSize));
+        byte[] before = [.. outer, .. "{"u8, .. inner, .. "\""u8, .. numberName.EncodedUtf8Bytes, .. "\": "u8];
+        byte[] after = [.. ","u8, .. inner, .. "\""u8, .. arrayName.EncodedUtf8Bytes, .. "\": []"u8, .. outer, .. "}"u8];
+        leafParts[depth] = (before, after);
+        return (before, after);
     }
 
     public void Dispose()
