@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Scene;
@@ -13,7 +15,8 @@ namespace Wanderer.Benchmarks;
 /// <summary>
 /// A save streamed onto the disk against writing the same bytes with the same flush and replace (the
 /// floor: the ratio column is the figure to watch), what the autosave holds the frame for, and what
-/// start-up pays to read the save back: for a typical memory and for a large one.
+/// start-up pays to read the save back: for a typical memory and for a large one. The ratio measured pair by pair
+/// comes from <see cref="MeasureRatio"/>: dotnet run -c Release --project benchmarks/Wanderer.Benchmarks -- save-ratio 200 5
 /// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
@@ -72,6 +75,54 @@ public class SaveBenchmarks
         var mem = new PlayerMem(memory);
         files.ReadMemInto(new StorePlayer(mem));
         return mem;
+    }
+
+    /// <summary>
+    /// The save against its floor as pairs run one after the other, so that both meet the same disk and the same
+    /// load (the benchmarks above run each in a process of its own, minutes apart, and an fsync's time wanders
+    /// more than the save differs): the median of each over <paramref name="pairs"/> pairs, in <paramref name="rounds"/> rounds.
+    /// </summary>
+    public static void MeasureRatio(int pairs, int rounds)
+    {
+        foreach (string memory in new[] { "typical", "large" })
+        {
+            var benchmark = new SaveBenchmarks { Memory = memory };
+            benchmark.Setup();
+            for (int i = 0; i < 20; i++)
+            {
+                benchmark.WriteSameBytes();
+                benchmark.SaveNow();
+            }
+            var ratios = new List<string>();
+            for (int round = 0; round < rounds; round++)
+            {
+                var floor = new double[pairs];
+                var save = new double[pairs];
+                for (int i = 0; i < pairs; i++)
+                {
+                    // Each goes first in every other pair, so neither always meets the disk the other just left.
+                    bool floorFirst = i % 2 == 0;
+                    (floorFirst ? floor : save)[i] = Timed(floorFirst ? benchmark.WriteSameBytes : benchmark.SaveNow);
+                    (floorFirst ? save : floor)[i] = Timed(floorFirst ? benchmark.SaveNow : benchmark.WriteSameBytes);
+                }
+                ratios.Add(string.Create(CultureInfo.InvariantCulture, $"{Median(save) / Median(floor):0.00} ({Median(save):0.000}/{Median(floor):0.000} ms)"));
+            }
+            benchmark.Cleanup();
+            Console.WriteLine($"{memory} save against the same bytes written, {pairs} pairs a round: {string.Join(", ", ratios)}");
+        }
+    }
+
+    private static double Timed(Func<bool> save)
+    {
+        long start = Stopwatch.GetTimestamp();
+        save();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(double[] values)
+    {
+        double[] sorted = [.. values.Order()];
+        return (sorted[(sorted.Length - 1) / 2] + sorted[sorted.Length / 2]) / 2;
     }
 
     private void Fill(Player player, int items, int souls, int areas)

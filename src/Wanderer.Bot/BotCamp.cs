@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
@@ -34,6 +35,9 @@ public sealed partial class BotPlayer
     private const int HardFight = 3;
 
     private int nextCamp = CampEvery;
+
+    // The cart's widgets found so far, by name.
+    private readonly Dictionary<string, Node> camp = [];
 
     private Player Wanderer => logic.player;
 
@@ -249,7 +253,7 @@ public sealed partial class BotPlayer
             Cell("IngredientGrid", choice.Range(0, logic.Center.Car.Medicine.bagItem.Count));
             Tap("MedicineButton1");
         }
-        int price = int.Parse(host.Find<Label>("PriceText").Text, CultureInfo.InvariantCulture);
+        int price = int.Parse(Named<Label>("PriceText").Text, CultureInfo.InvariantCulture);
         // The pot waits for the smithy: the stones of a piece are rarer than herbs.
         if (price + trade.BrewingReserve() > Wanderer.GetMoney())
         {
@@ -266,8 +270,21 @@ public sealed partial class BotPlayer
 
     private void Cell(string gridName, int index)
     {
-        Press((Button)host.Find<GridLayout>(gridName).Children[index]);
+        Press((Button)Named<GridLayout>(gridName).Children[index]);
         Frame();
+    }
+
+    /// <summary>The widget of that name, looked for in the whole scene only the first time: the cart's pages are built with the scene and stay.</summary>
+    private T Named<T>(string name)
+        where T : Node
+    {
+        if (camp.TryGetValue(name, out Node? kept) && kept is T widget && widget.Name == name && widget.Scene == host.Scene)
+        {
+            return widget;
+        }
+        T found = host.Find<T>(name);
+        camp[name] = found;
+        return found;
     }
 
     private void Tap(string button)

@@ -229,9 +229,23 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         shop.shopLineCells.Select(line => line.Item).Where(Unneeded)
             .Sum(record => CarriedCount(record) * Shop.SellPrice(record.basePrice));
 
-    private float CarriedCount(ItemData record) => Player.StoreItem.Where(i => i.itemData.itemId == record.itemId).Sum(i => i.num);
+    private float CarriedCount(ItemData record) => Carried(static (item, id) => item.itemData.itemId == id, record.itemId);
 
-    private int FoodCount() => (int)Player.StoreItem.Where(item => item.IsFood()).Sum(item => item.num);
+    private int FoodCount() => (int)Carried(static (item, _) => item.IsFood(), 0);
+
+    // Asked for every line of every known shop at each step: summed as Enumerable.Sum does (in double), without iterators.
+    private float Carried<T>(Func<Item, T, bool> which, T state)
+    {
+        double count = 0;
+        foreach (Item item in Player.StoreItem)
+        {
+            if (which(item, state))
+            {
+                count += item.num;
+            }
+        }
+        return (float)count;
+    }
 
     /// <summary>The food the bot would buy: the cheapest, or for a thrifty player the one that fills most for its price.</summary>
     private int BestFood(List<ShopPriceCell> cells, Predicate<ShopPriceCell> wanted)

@@ -16,6 +16,7 @@ public sealed class HeadlessHost : IDisposable
     public const float FixedStep = 1f / 60f;
 
     private readonly string? ownedDataDir;
+    private ScreenDriver? screen;
 
     public HeadlessHost(Action<Scene.Scene>? build = null, int seed = 1, string? dataDir = null, Locale? locale = null, string? contentPath = null)
     {
@@ -49,7 +50,19 @@ public sealed class HeadlessHost : IDisposable
     public Canvas Canvas => Canvas.Of(Scene);
 
     /// <summary>Reads and drives the canvas as a player would: through the input dispatcher.</summary>
-    public ScreenDriver Screen => new(Canvas);
+    public ScreenDriver Screen
+    {
+        get
+        {
+            // One driver per canvas, so that what it gathers while reading is kept from one read to the next.
+            Canvas canvas = Canvas;
+            if (screen?.Canvas != canvas)
+            {
+                screen = new ScreenDriver(canvas);
+            }
+            return screen;
+        }
+    }
 
     public void RunFrames(int count)
     {
@@ -58,7 +71,7 @@ public sealed class HeadlessHost : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(FixedStep));
             Scene.Step(FixedStep);
             // As the window host does before drawing, so that layouts have placed what the frame changed.
-            Scene.Root.Children.OfType<Canvas>().FirstOrDefault()?.Layout();
+            Canvas.Find(Scene)?.Layout();
         }
     }
 

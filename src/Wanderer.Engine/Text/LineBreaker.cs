@@ -25,7 +25,6 @@ public static class LineBreaker
         }
         var lines = new List<(int Start, int End)>();
         float y = 0;
-        float widest = 0;
         using (var stream = new StyledText(runs, plain, fontSize, measurer, scale))
         {
             var paragraph = new List<(int Start, int End)>();
@@ -39,17 +38,30 @@ public static class LineBreaker
                 BreakParagraph(stream, paragraphStart, i, maxWidth, paragraph);
                 foreach ((int start, int end) in paragraph)
                 {
-                    (_, float width, float height) = stream.Extent(start, end, lineSpacing);
-                    y += height;
-                    widest = MathF.Max(widest, width);
+                    y += stream.Height(start, end, lineSpacing);
                 }
                 lines.AddRange(paragraph);
                 paragraphStart = i + 1;
             }
         }
-        // Sizing a label needs only where its lines break; the placed pieces are made when first drawn, which a
-        // host without a window never does.
-        return new TextBlock(widest, y, () => Place(runs, plain, fontSize, measurer, lineSpacing, scale, lines));
+        // Sizing a label needs only where its lines break and how tall they are; the widest line is measured when
+        // asked for (a label as tall as its text never asks), and the placed pieces are made when first drawn,
+        // which a host without a window never does.
+        return new TextBlock(
+            () => Widest(runs, plain, fontSize, measurer, lineSpacing, scale, lines),
+            y,
+            () => Place(runs, plain, fontSize, measurer, lineSpacing, scale, lines));
+    }
+
+    private static float Widest(IReadOnlyList<TextRun> runs, string plain, float fontSize, ITextMeasurer measurer, float lineSpacing, TextSizing sizing, List<(int Start, int End)> breaks)
+    {
+        using var stream = new StyledText(runs, plain, fontSize, measurer, sizing);
+        float widest = 0;
+        foreach ((int start, int end) in breaks)
+        {
+            widest = MathF.Max(widest, stream.Extent(start, end, lineSpacing).Width);
+        }
+        return widest;
     }
 
     private static List<TextLine> Place(IReadOnlyList<TextRun> runs, string plain, float fontSize, ITextMeasurer measurer, float lineSpacing, TextSizing sizing, List<(int Start, int End)> breaks)
@@ -163,6 +175,8 @@ public static class LineBreaker
     private sealed class StyledText : IDisposable
     {
         private readonly int[] runOf;
+        private readonly int[] runEnd;
+        private readonly float[] runSize;
         private readonly IReadOnlyList<TextRun> runs;
         private readonly float fontSize;
         private readonly ITextMeasurer measurer;
@@ -177,11 +191,15 @@ public static class LineBreaker
             Chars = chars;
             InParentheses = MarkParentheses(Chars);
             runOf = ArrayPool<int>.Shared.Rent(Chars.Length);
+            runEnd = ArrayPool<int>.Shared.Rent(runs.Count);
+            runSize = ArrayPool<float>.Shared.Rent(runs.Count);
             int at = 0;
             for (int r = 0; r < runs.Count; r++)
             {
                 Array.Fill(runOf, r, at, runs[r].Text.Length);
                 at += runs[r].Text.Length;
+                runEnd[r] = at;
+                runSize[r] = sizing.Of(runs[r].FontSize(fontSize));
             }
         }
 
@@ -195,6 +213,8 @@ public static class LineBreaker
         public void Dispose()
         {
             ArrayPool<int>.Shared.Return(runOf);
+            ArrayPool<int>.Shared.Return(runEnd);
+            ArrayPool<float>.Shared.Return(runSize);
             ArrayPool<bool>.Shared.Return(InParentheses);
         }
 
@@ -204,34 +224,41 @@ public static class LineBreaker
             for (int a = start; a < end;)
             {
                 int b = PieceEnd(a, end);
-                width += measurer.Measure(Chars.AsSpan(a, b - a), SizeOf(runs[runOf[a]]));
+                width += measurer.Measure(Chars.AsSpan(a, b - a), runSize[runOf[a]]);
                 a = b;
             }
             return width;
         }
 
+        /// <summary>The height of the line: that of its tallest piece, trailing spaces left out.</summary>
+        public float Height(int start, int end, float lineSpacing)
+        {
+            end = ContentEnd(start, end);
+            float height = 0;
+            for (int a = start; a < end;)
+            {
+                int b = PieceEnd(a, end);
+                height = MathF.Max(height, measurer.LineHeight(runSize[runOf[a]]));
+                a = b;
+            }
+            return LineHeight(height, lineSpacing);
+        }
+
         /// <summary>The line's end without its trailing spaces, its width and its height.</summary>
         public (int End, float Width, float Height) Extent(int start, int end, float lineSpacing)
         {
-            while (end > start && CharClass.IsSpace(Chars[end - 1]))
-            {
-                end--;
-            }
+            end = ContentEnd(start, end);
             float height = 0;
             float width = 0;
             for (int a = start; a < end;)
             {
                 int b = PieceEnd(a, end);
-                float size = SizeOf(runs[runOf[a]]);
+                float size = runSize[runOf[a]];
                 height = MathF.Max(height, measurer.LineHeight(size));
                 width += measurer.Measure(Chars.AsSpan(a, b - a), size);
                 a = b;
             }
-            if (height == 0)
-            {
-                height = measurer.LineHeight(sizing.Of(fontSize));
-            }
-            return (end, width, height * lineSpacing);
+            return (end, width, LineHeight(height, lineSpacing));
         }
 
         public TextLine MakeLine(int start, int end, float y, float lineSpacing)
@@ -248,7 +275,7 @@ public static class LineBreaker
             {
                 int b = PieceEnd(a, end);
                 TextRun run = runs[runOf[a]];
-                float size = SizeOf(run);
+                float size = runSize[runOf[a]];
                 string piece = b - a == run.Text.Length ? run.Text : Chars[a..b];
                 float width = measurer.Measure(piece, size);
                 // Smaller pieces sit on the line's bottom so mixed sizes share a baseline.
@@ -276,17 +303,20 @@ public static class LineBreaker
             return marked;
         }
 
-        private float SizeOf(TextRun run) => sizing.Of(run.FontSize(fontSize));
-
         /// <summary>Where the piece of one run that starts at <paramref name="start"/> ends, at most at <paramref name="end"/>.</summary>
-        private int PieceEnd(int start, int end)
+        private int PieceEnd(int start, int end) => Math.Min(runEnd[runOf[start]], end);
+
+        private int ContentEnd(int start, int end)
         {
-            int b = start + 1;
-            while (b < end && runOf[b] == runOf[start])
+            while (end > start && CharClass.IsSpace(Chars[end - 1]))
             {
-                b++;
+                end--;
             }
-            return b;
+            return end;
         }
+
+        // A line of spaces only, or an empty one, is as tall as the label's own size.
+        private float LineHeight(float tallest, float lineSpacing) =>
+            (tallest == 0 ? measurer.LineHeight(sizing.Of(fontSize)) : tallest) * lineSpacing;
     }
 }

@@ -21,10 +21,13 @@ public static class RichText
 
     // Labels that change every search are read here each time: tags are read in place, and each run's text is
     // cut from the markup once.
-    public static IReadOnlyList<TextRun> Parse(string? text)
+    public static IReadOnlyList<TextRun> Parse(string? text) => Parse(text, text);
+
+    /// <summary>Reads <paramref name="text"/>; a run that is the whole of it takes <paramref name="whole"/>, the same characters as a string, when there is one.</summary>
+    public static IReadOnlyList<TextRun> Parse(ReadOnlySpan<char> text, string? whole)
     {
         var runs = new List<TextRun>();
-        if (string.IsNullOrEmpty(text))
+        if (text.IsEmpty)
         {
             return runs;
         }
@@ -38,9 +41,9 @@ public static class RichText
                 continue;
             }
             // Plain text up to the next possible tag goes over in one piece, in the style it was written in.
-            int next = text.IndexOf('<', i + 1);
-            next = next < 0 ? text.Length : next;
-            Add(runs, text.Substring(i, next - i), stack[^1]);
+            int next = text[(i + 1)..].IndexOf('<');
+            next = next < 0 ? text.Length : i + 1 + next;
+            Add(runs, i == 0 && next == text.Length && whole is not null ? whole : text[i..next].ToString(), stack[^1]);
             i = next;
         }
         return runs;
@@ -83,14 +86,15 @@ public static class RichText
         runs.Add(new TextRun(text, style.Color, style.SizeFactor, style.SizePixels));
     }
 
-    private static bool TryReadTag(string text, int start, List<Style> stack, out int end)
+    private static bool TryReadTag(ReadOnlySpan<char> text, int start, List<Style> stack, out int end)
     {
-        end = text.IndexOf('>', start + 1);
+        end = text[(start + 1)..].IndexOf('>');
         if (end < 0)
         {
             return false;
         }
-        ReadOnlySpan<char> body = text.AsSpan(start + 1, end - start - 1);
+        end += start + 1;
+        ReadOnlySpan<char> body = text.Slice(start + 1, end - start - 1);
         end++;
         Style current = stack[^1];
         if (body.StartsWith('/'))
@@ -132,7 +136,7 @@ public static class RichText
         sized = current;
         bool percent = value.EndsWith('%');
         ReadOnlySpan<char> number = percent ? value[..^1] : value;
-        if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float amount) || amount <= 0)
+        if (!TryReadWhole(number, out float amount) && !float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out amount) || amount <= 0)
         {
             return false;
         }
@@ -148,8 +152,34 @@ public static class RichText
         return true;
     }
 
+    // Sizes are almost always written as whole numbers ("80%"), which need no general number reading.
+    private static bool TryReadWhole(ReadOnlySpan<char> digits, out float amount)
+    {
+        amount = 0;
+        if (digits.IsEmpty || digits.Length > 7 || digits.ContainsAnyExceptInRange('0', '9'))
+        {
+            return false;
+        }
+        int whole = 0;
+        foreach (char digit in digits)
+        {
+            whole = (whole * 10) + (digit - '0');
+        }
+        amount = whole;
+        return true;
+    }
+
     private static TagKind KindOf(ReadOnlySpan<char> name)
     {
+        // The tags as the game writes them, before any spacing or case is undone.
+        if (name.SequenceEqual("color"))
+        {
+            return TagKind.Color;
+        }
+        if (name.SequenceEqual("size"))
+        {
+            return TagKind.Size;
+        }
         name = name.Trim();
         // Lower case keeps the length, so a longer name is none of them.
         Span<char> lower = stackalloc char[5];

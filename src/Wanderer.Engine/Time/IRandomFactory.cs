@@ -4,4 +4,7 @@ namespace Wanderer.Engine.Time;
 public interface IRandomFactory
 {
     IRandom Create();
+
+    /// <summary>The one number a fresh generator's <see cref="IRandom.Range(int, int)"/> gives, for an operation that needs no more.</summary>
+    int Draw(int minInclusive, int maxExclusive) => Create().Range(minInclusive, maxExclusive);
 }

@@ -13,9 +13,17 @@ internal sealed class SubtractiveSequence(int seed)
     private const int Size = 56;
     private const int Golden = 161803398;
 
+    private int seed = seed;
     private Table table;
     private int next;
     private int nextAhead = -1;
+
+    /// <summary>Starts the sequence again as a new one of this seed would: its table is filled anew at the next draw.</summary>
+    public void Restart(int newSeed)
+    {
+        seed = newSeed;
+        nextAhead = -1;
+    }
 
     /// <summary>A uniform integer in [<paramref name="minValue"/>, <paramref name="maxValue"/>), as <see cref="Random.Next(int, int)"/>.</summary>
     public int Next(int minValue, int maxValue)

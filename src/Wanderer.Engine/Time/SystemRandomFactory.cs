@@ -9,6 +9,9 @@ public sealed class SystemRandomFactory : IRandomFactory
     private readonly Random master;
     private readonly Lock gate = new();
 
+    // The sequence of every single draw, started again from each one's seed.
+    private readonly SubtractiveSequence single = new(0);
+
 #pragma warning disable RS0030 // the factory is the one place that constructs generators
     public SystemRandomFactory(int? seed = null)
     {
@@ -27,6 +30,20 @@ public sealed class SystemRandomFactory : IRandomFactory
             seed = master.Next();
         }
         return new SystemRandom(new SubtractiveSequence(seed));
+    }
+
+    public int Draw(int minInclusive, int maxExclusive)
+    {
+        lock (gate)
+        {
+            int seed = master.Next();
+            if (maxExclusive <= minInclusive)
+            {
+                return minInclusive;
+            }
+            single.Restart(seed);
+            return single.Next(minInclusive, maxExclusive);
+        }
     }
 #pragma warning restore RS0030
 

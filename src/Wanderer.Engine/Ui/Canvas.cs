@@ -116,8 +116,21 @@ public sealed class Canvas : Widget
         FitScale(LandscapeSize, windowSize) > FitScale(DefaultSize, windowSize) ? LandscapeSize : DefaultSize;
 
     /// <summary>The canvas of the scene: the first one under the root, made with the default size when there is none.</summary>
-    public static Canvas Of(Scene.Scene scene) =>
-        scene.Root.Children.OfType<Canvas>().FirstOrDefault() ?? scene.Root.AddChild(new Canvas());
+    public static Canvas Of(Scene.Scene scene) => Find(scene) ?? scene.Root.AddChild(new Canvas());
+
+    /// <summary>The first canvas under the scene's root, or null; asked for on every frame, so without an iterator.</summary>
+    public static Canvas? Find(Scene.Scene scene)
+    {
+        IReadOnlyList<Scene.Node> children = scene.Root.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is Canvas canvas)
+            {
+                return canvas;
+            }
+        }
+        return null;
+    }
 
     /// <summary>
     /// Lets layout containers place their children, then lists every visible widget, parents before children.

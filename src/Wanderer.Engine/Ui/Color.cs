@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Wanderer.Engine.Ui;
 
 /// <summary>An 8-bit RGBA colour as widgets carry it; the host converts it to its own colour type.</summary>
-public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
+public readonly record struct Color(byte R, byte G, byte B, byte A = 255) : ISpanFormattable
 {
     public static Color White => new(255, 255, 255);
 
@@ -51,6 +51,12 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
         TryParseHex(text, out Color color) ? color : throw new FormatException($"Not a hex colour: \"{text}\"");
 
     public override string ToString() => $"#{R:X2}{G:X2}{B:X2}{A:X2}";
+
+    public string ToString(string? format, IFormatProvider? formatProvider) => ToString();
+
+    /// <summary>Writes the colour as <see cref="ToString()"/> does, so that a tag built around it makes no string of it first.</summary>
+    public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
+        destination.TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"#{R:X2}{G:X2}{B:X2}{A:X2}", out charsWritten);
 
     private static byte Twice(uint nibble) => (byte)((nibble & 0xF) * 17);
 }

@@ -33,7 +33,7 @@ public class HorizontalLayout(string name = "") : Widget(name)
     {
         RectF rect = Rect;
         float inner = rect.Height - (2 * Padding);
-        var children = ActiveChildWidgets().ToList();
+        List<Widget> children = [.. ActiveChildWidgets()];
         float share = children.Count == 0
             ? 0
             : (rect.Width - (2 * Padding) - ((children.Count - 1) * Spacing)) / children.Count;

@@ -1,3 +1,4 @@
+using System.Text;
 using Wanderer.Engine.Text;
 using Markup = Wanderer.Engine.Text.RichText;
 
@@ -15,7 +16,15 @@ public class Label : Widget
 
     private readonly (BlockKey Key, TextBlock Block)[] blocks = new (BlockKey, TextBlock)[CachedBlocks];
     private int nextBlock;
-    private string text;
+
+    // The text as a string, or null while it is only in chars: set from a builder, it is made a string only when
+    // someone asks for it, as a layout reads its pieces and the plain text from the characters themselves.
+    private string? text;
+    private char[] chars = [];
+    private int length;
+
+    // Counts the changes of the text; laid-out blocks are kept under it.
+    private long version;
     private string? plainText;
     private IReadOnlyList<TextRun>? runs;
     private float fontSize = 24;
@@ -34,14 +43,33 @@ public class Label : Widget
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(chars, 0, length);
         set
         {
-            if (Set(ref text, value ?? ""))
+            value ??= "";
+            if (!TextSpan.SequenceEqual(value))
             {
-                ForgetRuns();
+                text = value;
+                TextChanged();
             }
         }
+    }
+
+    /// <summary>Shows what <paramref name="source"/> holds now, copied into the label without making a string of it.</summary>
+    public void SetText(StringBuilder source)
+    {
+        if (source.Equals(TextSpan))
+        {
+            return;
+        }
+        if (chars.Length < source.Length)
+        {
+            chars = new char[Math.Max(source.Length, chars.Length * 2)];
+        }
+        source.CopyTo(0, chars, source.Length);
+        length = source.Length;
+        text = null;
+        TextChanged();
     }
 
     public Color Color { get; set; } = Color.White;
@@ -89,10 +117,12 @@ public class Label : Widget
     }
 
     /// <summary>The text without its tags, as a reader sees it (stripped once per text).</summary>
-    public string PlainText => plainText ??= UseRichText && text.Contains('<', StringComparison.Ordinal) ? Markup.Plain(Runs) : text;
+    public string PlainText => plainText ??= UseRichText && TextSpan.Contains('<') ? Markup.Plain(Runs) : Text;
 
     /// <summary>The styled pieces of the text, read once per text.</summary>
-    private IReadOnlyList<TextRun> Runs => runs ??= UseRichText ? Markup.Parse(text) : [new TextRun(text)];
+    private IReadOnlyList<TextRun> Runs => runs ??= UseRichText ? Markup.Parse(TextSpan, text) : [new TextRun(Text)];
+
+    private ReadOnlySpan<char> TextSpan => text is null ? chars.AsSpan(0, length) : text.AsSpan();
 
     /// <summary>When set, a text too big for the rectangle is drawn smaller, one pixel at a time down to <see cref="MinFontSize"/>.</summary>
     public bool ShrinkToFit { get; set; }
@@ -152,6 +182,13 @@ public class Label : Widget
 
     public override float? PreferredHeight(float width) => AutoHeight ? TextHeight(width) : null;
 
+    private void TextChanged()
+    {
+        version++;
+        Changed();
+        ForgetRuns();
+    }
+
     /// <summary>The text or how it is read changed: its plain text and styled pieces are read again when next asked for.</summary>
     private void ForgetRuns()
     {
@@ -195,7 +232,7 @@ public class Label : Widget
     }
 
     private BlockKey KeyAt(float width, float size) =>
-        new(text, size, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance, Canvas?.TextSizing ?? TextSizing.Plain);
+        new(version, size, width, UseRichText, LineSpacing, Canvas?.TextMeasurer ?? FixedTextMeasurer.Instance, Canvas?.TextSizing ?? TextSizing.Plain);
 
     private IReadOnlyList<TextLine> Align(TextBlock laid, RectF rect)
     {
@@ -229,5 +266,5 @@ public class Label : Widget
         return placed;
     }
 
-    private readonly record struct BlockKey(string Text, float FontSize, float Width, bool UseRichText, float LineSpacing, ITextMeasurer Measurer, TextSizing Sizing);
+    private readonly record struct BlockKey(long TextVersion, float FontSize, float Width, bool UseRichText, float LineSpacing, ITextMeasurer Measurer, TextSizing Sizing);
 }

@@ -11,6 +11,9 @@ public sealed class ScreenDriver(Canvas canvas)
     // The windows over the screen, gathered again whenever the shown texts are read (after every change).
     private readonly List<RectF> covers = [];
 
+    /// <summary>The canvas this driver reads and acts on.</summary>
+    public Canvas Canvas => canvas;
+
     /// <summary>A label showing <paramref name="text"/> (tags ignored): a visible one first, else a hidden one, else null.</summary>
     public Label? FindByText(string text)
     {
@@ -43,24 +46,24 @@ public sealed class ScreenDriver(Canvas canvas)
         {
             return known.Texts;
         }
-        var texts = new List<string>();
-        // Walked from the top-most item down, so that the covers met so far are exactly those drawn later.
+        var texts = new List<string>(canvas.ShownTexts?.Texts.Count ?? 0);
+        // Walked from the top-most item down, so that the covers met so far are exactly those drawn later. Only
+        // labels and images count; most items are neither, and are passed over without placing them.
         covers.Clear();
         for (int i = items.Count - 1; i >= 0; i--)
         {
             DrawItem item = items[i];
-            RectF visible = item.VisibleRect;
-            if (visible.IsEmpty)
+            if (item.Widget is Label label)
             {
-                continue;
+                RectF visible = item.VisibleRect;
+                if (!visible.IsEmpty && label.PlainText is { Length: > 0 } text && !Covered(visible.Center))
+                {
+                    texts.Add(text);
+                }
             }
-            if (item.Widget is Label label && label.PlainText is { Length: > 0 } text && !Covered(visible.Center))
+            else if (item.Widget is Image { Color.A: > 0 } && item.VisibleRect is { IsEmpty: false } cover)
             {
-                texts.Add(text);
-            }
-            else if (item.Widget is Image { Color.A: > 0 })
-            {
-                covers.Add(visible);
+                covers.Add(cover);
             }
         }
         texts.Reverse();

@@ -143,6 +143,13 @@ public sealed class ExploreArea
                 writer = output.StartCompactObject();
                 compactFrom = stack.Count + 1;
             }
+            else if (compactFrom == 0 && node.ExploreAreas.Count == 0 && stack.Count > 0)
+            {
+                // Most areas of a large tree found nothing further: each such leaf is put down in one piece.
+                output.WriteNumberAndEmptyArray(AreaIdName, node.areaId, ExploreAreasName);
+                SaveJsonWriter.FlushIfLarge(writer);
+                return;
+            }
             else
             {
                 writer.WriteStartObject();

@@ -1,3 +1,5 @@
+using System.Buffers.Text;
+using System.Text;
 using System.Text.Json;
 
 namespace Wanderer.Game.Players;
@@ -15,7 +17,14 @@ public sealed class SaveJsonWriter : IDisposable
     // Large enough that the file takes few writes; the buffer is allocated once, since the writer is kept.
     private const int FlushAt = 1 << 18;
 
+    // "-2147483648"
+    private const int MaxIntDigits = 11;
+
     private readonly Utf8JsonWriter compact;
+
+    // The bytes around the number of a leaf of the explored tree, by depth, for the names they were made with.
+    private readonly List<(byte[] Before, byte[] After)?> leafParts = [];
+    private (JsonEncodedText Number, JsonEncodedText Array) leafNames;
 
     public SaveJsonWriter(Stream stream)
     {
@@ -55,6 +64,20 @@ public sealed class SaveJsonWriter : IDisposable
         compact.Reset();
     }
 
+    /// <summary>
+    /// Writes, as the next element of the indented writer's array, an object of a number and an empty array, byte
+    /// for byte as its calls would lay it out, but at once: the leaves of the explored tree are most of a large save.
+    /// </summary>
+    public void WriteNumberAndEmptyArray(JsonEncodedText numberName, int number, JsonEncodedText arrayName)
+    {
+        (byte[] before, byte[] after) = LeafParts(numberName, arrayName, Indented.CurrentDepth);
+        Span<byte> bytes = stackalloc byte[before.Length + MaxIntDigits + after.Length];
+        before.CopyTo(bytes);
+        Utf8Formatter.TryFormat(number, bytes[before.Length..], out int digits);
+        after.CopyTo(bytes[(before.Length + digits)..]);
+        Indented.WriteRawValue(bytes[..(before.Length + digits + after.Length)], skipInputValidation: true);
+    }
+
     /// <summary>Hands what piled up to the stream once it is large; <paramref name="writer"/> is the one writing now.</summary>
     public static void FlushIfLarge(Utf8JsonWriter writer)
     {
@@ -65,6 +88,31 @@ public sealed class SaveJsonWriter : IDisposable
     }
 
     public void Flush() => Indented.Flush();
+
+    /// <summary>What goes before and after the number of such an object at this depth: its line breaks, indents and names.</summary>
+    private (byte[] Before, byte[] After) LeafParts(JsonEncodedText numberName, JsonEncodedText arrayName, int depth)
+    {
+        if (!leafNames.Equals((numberName, arrayName)))
+        {
+            leafNames = (numberName, arrayName);
+            leafParts.Clear();
+        }
+        while (leafParts.Count <= depth)
+        {
+            leafParts.Add(null);
+        }
+        if (leafParts[depth] is { } parts)
+        {
+            return parts;
+        }
+        JsonWriterOptions options = Indented.Options;
+        byte[] outer = Encoding.UTF8.GetBytes(options.NewLine + new string(options.IndentCharacter, depth * options.IndentSize));
+        byte[] inner = Encoding.UTF8.GetBytes(options.NewLine + new string(options.IndentCharacter, (depth + 1) * options.IndentSize));
+        byte[] before = [.. outer, .. "{"u8, .. inner, .. "\""u8, .. numberName.EncodedUtf8Bytes, .. "\": "u8];
+        byte[] after = [.. ","u8, .. inner, .. "\""u8, .. arrayName.EncodedUtf8Bytes, .. "\": []"u8, .. outer, .. "}"u8];
+        leafParts[depth] = (before, after);
+        return (before, after);
+    }
 
     public void Dispose()
     {

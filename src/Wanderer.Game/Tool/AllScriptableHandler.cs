@@ -65,7 +65,7 @@ public sealed class AllScriptableHandler : GameComponent
 
     public ItemData GetMedicine() => AllScriptable.medicine;
 
-    public AreaData RandomFirstArea(IRandomFactory chance) => root.subArea[chance.Create().Range(0, FirstAreaCount)];
+    public AreaData RandomFirstArea(IRandomFactory chance) => root.subArea[chance.Draw(0, FirstAreaCount)];
 
     public ItemData RandomWeapon(int lv1, IRandomFactory chance) => RandomInRange(weapon, lv1, chance);
 

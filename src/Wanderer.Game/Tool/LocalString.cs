@@ -167,6 +167,39 @@ public sealed class LocalString : GameComponent
     }
 
     /// <summary>
+    /// Appends <paramref name="words"/> as <see cref="Unbroken"/> joins them, after what <paramref name="to"/> holds
+    /// past <paramref name="from"/>: the words written since then are the first of the group.
+    /// </summary>
+    public StringBuilder AppendUnbroken(StringBuilder to, int from, params ReadOnlySpan<string> words)
+    {
+        foreach (string word in words)
+        {
+            if (RunsWordsTogether)
+            {
+                to.Append(word);
+                continue;
+            }
+            ReadOnlySpan<char> trimmed = word.AsSpan().Trim();
+            if (trimmed.IsEmpty)
+            {
+                continue;
+            }
+            if (to.Length > from)
+            {
+                to.Append(NoBreakSpace);
+            }
+            to.Append(trimmed);
+        }
+        return to;
+    }
+
+    /// <summary>
+    /// A builder for composing one text at a time: each use clears it first and makes its string before anything
+    /// else can use it. Lines built on every search are put together here, not from a string per piece.
+    /// </summary>
+    public StringBuilder Composer { get; } = new();
+
+    /// <summary>
     /// The entries of a list with the separator the UI table gives under <paramref name="separatorKey"/>
     /// between them (never after the last: a list ends as its last entry does). A list of the plain separator
     /// joins its last two entries as the locale's prose does.

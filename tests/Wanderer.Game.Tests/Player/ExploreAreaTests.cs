@@ -22,6 +22,34 @@ public sealed class ExploreAreaTests
     }
 
     [Fact]
+    public void ATreeIsWrittenAsTheIndentedWriterLaysItOutAndItsDeepPartCompactly()
+    {
+        // Leaves beside inner nodes at every level, first, middle and last in their lists, down past the depth
+        // from which the tree is written compactly.
+        var root = new ExploreArea(0);
+        ExploreArea node = root;
+        for (int level = 0; level < SaveJsonWriter.IndentedDepth; level++)
+        {
+            var inner = new ExploreArea(level + 10);
+            node.ExploreAreas.AddRange([new ExploreArea(1), inner, new ExploreArea(int.MaxValue)]);
+            node = inner;
+        }
+        string text = Stored(root);
+
+        Assert.Equal(Shape(root), Shape(Back(text)));
+
+        // A tree within the indented depth is exactly what the indented writer makes of the same document.
+        root.ExploreAreas[1].ExploreAreas[1].ExploreAreas.Clear();
+        string shallow = Stored(root);
+        using var written = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(written, new JsonWriterOptions { Indented = true }))
+        {
+            JsonDocument.Parse(shallow).WriteTo(writer);
+        }
+        Assert.Equal(Encoding.UTF8.GetString(written.ToArray()), shallow);
+    }
+
+    [Fact]
     public void ReadingDoesNotChangeTheNodeItIsCalledOn()
     {
         var node = new ExploreArea(3);

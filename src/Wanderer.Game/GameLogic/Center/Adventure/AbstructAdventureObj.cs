@@ -1,4 +1,5 @@
-using System.Collections.Immutable;
+using System.Globalization;
+using System.Text;
 using Wanderer.Engine.Time;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
@@ -14,9 +15,6 @@ namespace Wanderer.Game.GameLogic.Center.Adventure;
 /// </summary>
 public abstract class AbstructAdventureObj : IAdventureObj
 {
-    private static readonly ImmutableArray<AdvDirEnum> Directions = [AdvDirEnum.LEFT, AdvDirEnum.FRONT, AdvDirEnum.RIGHT];
-
-
     public AdvDirEnum goFar;
     public AdvDirEnum goNear;
     public AdvDirEnum goStay;
@@ -35,9 +33,9 @@ public abstract class AbstructAdventureObj : IAdventureObj
         stayTime = 0;
         distance = InitDistance();
         IRandom random = game.Random.Create();
-        List<AdvDirEnum> left = [.. Directions];
-        goFar = Take(left, random);
-        goNear = Take(left, random);
+        Span<AdvDirEnum> left = [AdvDirEnum.LEFT, AdvDirEnum.FRONT, AdvDirEnum.RIGHT];
+        goFar = Take(ref left, random);
+        goNear = Take(ref left, random);
         goStay = left[0];
     }
 
@@ -121,9 +119,15 @@ public abstract class AbstructAdventureObj : IAdventureObj
         {
             return str;
         }
+        return OpenRank(Game.Text.Composer.Clear(), c).Append(str).Append("</color>").ToString();
+    }
+
+    // The rank's colour tag, and its word where the look names ranks.
+    private StringBuilder OpenRank(StringBuilder to, int rank)
+    {
         Theme theme = Game.Look.Theme;
-        string named = theme.RanksNamed ? Game.Text.GetUI("品阶" + c) + " " + str : str;
-        return "<color=" + theme.Ranks[c] + ">" + named + "</color>";
+        to.Append("<color=").Append(theme.Ranks[rank]).Append('>');
+        return theme.RanksNamed ? to.Append(Game.Text.GetUI("品阶" + rank)).Append(' ') : to;
     }
 
     public static string GetColorString(Theme theme, int color) => theme.Ranks[color is >= 1 and <= 5 ? color : 0];
@@ -152,23 +156,39 @@ public abstract class AbstructAdventureObj : IAdventureObj
         ref (SenseReads Reads, string? Text) kept = ref senseLines[line];
         if (kept.Text is null || kept.Reads != reads)
         {
-            string plainDistance = Game.Text.Unbroken(reads.DistanceWord, NumberText.Int(distance));
-            string text = Game.Text.Unbroken(sensed, "<size=80%>(" + plainDistance + ")</size>");
-            kept = (reads, rank is >= 1 and <= 5 ? WarpColor(text) : Tinted(text, IsNear ? reads.Look.Accent : KindColour(reads.Look)));
+            kept = (reads, ComposeSenseLine(reads, rank));
         }
         return kept.Text;
     }
 
-    private static string Tinted(string text, Color colour) => "<color=" + colour + ">" + text + "</color>";
+    private string ComposeSenseLine(SenseReads reads, int rank)
+    {
+        LocalString text = Game.Text;
+        StringBuilder line = text.Composer.Clear();
+        if (rank is >= 1 and <= 5)
+        {
+            OpenRank(line, rank);
+        }
+        else
+        {
+            line.Append(CultureInfo.InvariantCulture, $"<color={(IsNear ? reads.Look.Accent : KindColour(reads.Look))}>");
+        }
+        int words = line.Length;
+        text.AppendUnbroken(line, words, reads.Sensed, "<size=80%>(");
+        text.AppendUnbroken(line, line.Length, reads.DistanceWord, NumberText.Int(reads.Distance));
+        return line.Append(")</size></color>").ToString();
+    }
 
     /// <summary>A uniform draw from an inclusive range.</summary>
-    protected int DrawDistance(int min, int max) => Game.Random.Create().Range(min, max + 1);
+    protected int DrawDistance(int min, int max) => Game.Random.Draw(min, max + 1);
 
-    private static AdvDirEnum Take(List<AdvDirEnum> from, IRandom random)
+    // One of the directions left, taken out of them (those after it move up), as a new object is made every few searches.
+    private static AdvDirEnum Take(ref Span<AdvDirEnum> from, IRandom random)
     {
-        int i = random.Range(0, from.Count);
+        int i = random.Range(0, from.Length);
         AdvDirEnum dir = from[i];
-        from.RemoveAt(i);
+        from[(i + 1)..].CopyTo(from[i..]);
+        from = from[..^1];
         return dir;
     }
 

@@ -221,7 +221,7 @@ public sealed class Adventure : GameComponent
             }
             return;
         }
-        int r = Game.Random.Create().Range(0, 100);
+        int r = Game.Random.Draw(0, 100);
         if (r < (wasMonster ? 47 : 27))
         {
             people = new PeopleAdvObj(Game);
@@ -327,7 +327,7 @@ public sealed class Adventure : GameComponent
             return;
         }
         int chance = PurpleChance.First(step => kinds >= step.FromKinds).Chance;
-        if (Game.Random.Create().Range(0, 100) >= chance)
+        if (Game.Random.Draw(0, 100) >= chance)
         {
             return;
         }
@@ -360,17 +360,18 @@ public sealed class Adventure : GameComponent
     public MonsterData RandomCloseMonster(ref int beatCount)
     {
         Dictionary<int, int> wins = CurrentPlayer.winCount;
-        int monsterId = wins.Keys.ElementAt(Game.Random.Create().Range(0, wins.Count));
+        int monsterId = wins.Keys.ElementAt(Game.Random.Draw(0, wins.Count));
         beatCount = wins[monsterId];
         return Game.Registry.GetMonsterData(monsterId);
     }
 
+    /// <summary>Shows the sense text, put together in place: the label copies it without a string being made of it.</summary>
     public void SetSee()
     {
-        string text = RefreshSee();
+        StringBuilder text = ComposeSee();
         if (DetectText?.text is { } label)
         {
-            label.Text = text;
+            label.SetText(text);
         }
         Side?.Refresh();
     }
@@ -381,7 +382,11 @@ public sealed class Adventure : GameComponent
     // The sense text is put together here on every search, in the same few kilobytes.
     private readonly StringBuilder seeText = new();
 
-    public string RefreshSee()
+    public string RefreshSee() => ComposeSee().ToString();
+
+    public string ShowSee(List<string>[] strings) => AppendSee(strings).ToString();
+
+    private StringBuilder ComposeSee()
     {
         List<string>[] lists = senses;
         foreach (List<string> list in lists)
@@ -399,10 +404,10 @@ public sealed class Adventure : GameComponent
         newArea?.GetDetectDes(lists);
         adv?.GetDetectDes(lists);
         people?.GetDetectDes(lists);
-        return ShowSee(lists);
+        return AppendSee(lists);
     }
 
-    public string ShowSee(List<string>[] strings)
+    private StringBuilder AppendSee(List<string>[] strings)
     {
         StringBuilder text = seeText.Clear();
         for (int i = 0; i < detectKey.Length; i++)
@@ -413,7 +418,7 @@ public sealed class Adventure : GameComponent
             }
             Text.AppendList(text.Append(Text.GetLocalString(StringTableEnum.UI, detectKey[i])), strings[i], SenseSeparatorKey).Append("\n\n");
         }
-        return text.ToString();
+        return text;
     }
 
     public void SetMeet()
@@ -508,7 +513,7 @@ public sealed class Adventure : GameComponent
             {
                 continue;
             }
-            if (Game.Random.Create().Range(0, 100) < 30)
+            if (Game.Random.Draw(0, 100) < 30)
             {
                 return;
             }

@@ -53,7 +53,7 @@ public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFacto
     public MonsterData? RandomMonster()
     {
         SumMonster();
-        int a = random.Create().Range(0, sum);
+        int a = random.Draw(0, sum);
         AreaData area = registry.RandomFirstArea(random);
         int total = 0;
         foreach (AreaMonster areaMonster in area.areaMonsters)
@@ -88,7 +88,7 @@ public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFacto
         int index = monsterTypeEachLevel[level];
         if (level <= 1)
         {
-            index += random.Create().Range(0, 2);
+            index += random.Draw(0, 2);
         }
         return area.areaMonsters[index].monsterData;
     }
@@ -130,7 +130,7 @@ public sealed class GenTargetMonster(AllScriptableHandler registry, IRandomFacto
         }
         else if (beatCount == 2)
         {
-            if (random.Create().Range(0, 100) >= 50)
+            if (random.Draw(0, 100) >= 50)
             {
                 monster.weapon = new Item(registry.RandomWeapon(1, random));
             }

@@ -10,6 +10,8 @@ namespace Wanderer.Game.GameLogic.Center.Adventure;
 /// <summary>A monster sensed by one of the senses its record describes, with one description chosen for its whole life.</summary>
 public sealed class MonsterAdvObj : AbstructAdventureObj
 {
+    private const int Senses = 4;
+
     /// <summary>The key of the chosen description; "" until chosen, and left "" for a record with no description at all.</summary>
     public string sense = "";
 
@@ -49,20 +51,37 @@ public sealed class MonsterAdvObj : AbstructAdventureObj
     public void Init(MonsterData monsterData)
     {
         sense = "";
-        List<string>[] bySense = [monsterData.seeDesKey, monsterData.listenDesKey, monsterData.smellDesKey, monsterData.feelDesKey];
-        List<int> candidates = [.. Enumerable.Range(0, bySense.Length).Where(slot => bySense[slot].Count > 0)];
+        // The senses that have a description, in slot order: as many monsters come and go every search, without a list.
+        Span<int> candidates = stackalloc int[Senses];
+        int count = 0;
+        for (int slot = 0; slot < Senses; slot++)
+        {
+            if (KeysOf(monsterData, slot).Count > 0)
+            {
+                candidates[count++] = slot;
+            }
+        }
         desType = 0;
-        if (candidates.Count > 0)
+        if (count > 0)
         {
             IRandom random = Game.Random.Create();
-            order = candidates[random.Range(0, candidates.Count)];
-            List<string> keys = bySense[order];
+            order = candidates[random.Range(0, count)];
+            List<string> keys = KeysOf(monsterData, order);
             sense = keys[random.Range(0, keys.Count)];
         }
         isMeeted = meetObj.Monster is { } monster && monster.IsMeeted(Game.Logic.player.hasMeetMonster);
     }
 
     protected override int InitDistance() => DrawDistance(10, 24);
+
+    /// <summary>The description keys of sense <paramref name="slot"/>: sight, hearing, smell, feeling.</summary>
+    private static List<string> KeysOf(MonsterData record, int slot) => slot switch
+    {
+        0 => record.seeDesKey,
+        1 => record.listenDesKey,
+        2 => record.smellDesKey,
+        _ => record.feelDesKey,
+    };
 
     protected override Color KindColour(Theme theme) => theme.MonsterSense;
 

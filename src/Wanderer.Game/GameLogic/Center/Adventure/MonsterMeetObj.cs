@@ -18,7 +18,6 @@ public sealed class MonsterMeetObj : IMeetObj
     public const int MostWinsCounted = 1;
 
     public MonsterData MonsterData;
-    public GenTargetMonster GenTargetMonster;
 
     private readonly GameServices game;
 
@@ -26,15 +25,14 @@ public sealed class MonsterMeetObj : IMeetObj
     public MonsterMeetObj(GameServices game, MonsterData monsterData)
     {
         this.game = game;
-        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random, game.LineRandom);
         MonsterData = monsterData;
         color = 0;
         Monster = new Monster(monsterData, game.Random);
         if (game.Logic.player.winCount.TryGetValue(monsterData.monsterId, out int wins)
-            && game.Random.Create().Range(1, 100) >= GoldFrom)
+            && game.Random.Draw(1, 100) >= GoldFrom)
         {
             color = 1;
-            Monster = GenTargetMonster.GoldUpgrade(monsterData, Math.Min(wins, MostWinsCounted));
+            Monster = Upgrader(game).GoldUpgrade(monsterData, Math.Min(wins, MostWinsCounted));
             Monster.monsterType = MonsterType.GOLD;
         }
     }
@@ -46,7 +44,6 @@ public sealed class MonsterMeetObj : IMeetObj
     public MonsterMeetObj(GameServices game, Monster beKilledMonster)
     {
         this.game = game;
-        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random, game.LineRandom);
         color = 4;
         beKilledMonster.monsterType = MonsterType.RED;
         Monster = beKilledMonster;
@@ -57,9 +54,8 @@ public sealed class MonsterMeetObj : IMeetObj
     public MonsterMeetObj(GameServices game, MonsterData monsterData, int beatCount)
     {
         this.game = game;
-        GenTargetMonster = new GenTargetMonster(game.Registry, game.Random, game.LineRandom);
         MonsterData = monsterData;
-        Monster = GenTargetMonster.GoldUpgrade(monsterData, Math.Min(beatCount - 1, MostWinsCounted));
+        Monster = Upgrader(game).GoldUpgrade(monsterData, Math.Min(beatCount - 1, MostWinsCounted));
     }
 
     public int color { get; set; }
@@ -75,4 +71,6 @@ public sealed class MonsterMeetObj : IMeetObj
     public string GetButtonText() => game.Text.GetInteractButton("对战");
 
     public void Clicked() => game.Logic.StartBattle(Monster!);
+
+    private static GenTargetMonster Upgrader(GameServices game) => new(game.Registry, game.Random, game.LineRandom);
 }

@@ -119,7 +119,7 @@ public sealed class PeopleMeetObj : IMeetObj
                 ContinueStory();
                 break;
             default:
-                int k = game.Random.Create().Range(0, game.Context.mentionCount);
+                int k = game.Random.Draw(0, game.Context.mentionCount);
                 Confirm(game.Text.GetMention("me" + NumberText.Int(k)), null);
                 break;
         }
@@ -137,7 +137,7 @@ public sealed class PeopleMeetObj : IMeetObj
             // A story without fragments has none to find; fragment 0 would be a text that does not exist.
             return false;
         }
-        which = game.Random.Create().Range(0, m);
+        which = game.Random.Draw(0, m);
         int tries = m < 2 ? 1 : m;
         while (mem.Contains(which))
         {

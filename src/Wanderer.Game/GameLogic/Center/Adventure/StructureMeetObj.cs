@@ -33,7 +33,7 @@ public sealed class StructureMeetObj : IMeetObj
     public void Clicked()
     {
         ItemData reward = MapStructData.reward ?? throw new InvalidOperationException("a structure without a reward");
-        int count = game.Random.Create().Range(1, 4);
+        int count = game.Random.Draw(1, 4);
         game.Logic.AddItemToPlayer(new Item(reward, count));
     }
 }
