@@ -31,6 +31,9 @@ internal interface IBotTactics
     /// <summary>Whether the player keeps a purse that equipment, the pot and spare food may not take, and buys the food that fills most for its price.</summary>
     bool KeepsPurse { get; }
 
+    /// <summary>Whether the player fills the pot by the manual for a weapon's elixir rather than at random.</summary>
+    bool ReadsManual { get; }
+
     /// <summary>Kinds of herb and part kept for the pot once the store grows long; the weakest beyond them are dropped.</summary>
     int HerbsKept { get; }
 
@@ -39,6 +42,9 @@ internal interface IBotTactics
 
     /// <summary>A soul to change into now; null leaves the soul page to chance.</summary>
     SoulCream? SoulToWear();
+
+    /// <summary>Whether the player leaves the area before a monster closing in on him can attack.</summary>
+    bool Retreats(Adventure adventure);
 }
 
 /// <summary>
@@ -64,6 +70,8 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
 
     public int HerbsKept => int.MaxValue;
 
+    public bool ReadsManual => false;
+
     public bool KeepsPurse => false;
 
     public int FightAppetite(MonsterMeetObj met) =>
@@ -77,6 +85,8 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
     public int AreaAppetite(int keen) => keen;
 
     public SoulCream? SoulToWear() => null;
+
+    public bool Retreats(Adventure adventure) => false;
 }
 
 /// <summary>
@@ -91,9 +101,6 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 {
     private const int CaptureFrom = 15;
 
-    /// <summary>Blows of the monster the player must be able to take before it flees.</summary>
-    private const float BlowsToSpare = 2.5f;
-
     public int StonesKept => 14;
 
     /// <summary>A few days' food: a trip to a shop may be long, and the bag is lost at death.</summary>
@@ -106,21 +113,18 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 
     public int HerbsKept => 12;
 
+    public bool ReadsManual => true;
+
     public bool KeepsPurse => true;
 
     public int FightAppetite(MonsterMeetObj met) =>
         met.Monster is { } monster && !BotOdds.IsHurt(player()) && new BotOdds(player(), monster).Winnable ? 90 : 0;
 
-    public bool Flee(Attack attack)
-    {
-        var odds = new BotOdds(player(), attack.monster);
-        if (attack.monster.monsterType == MonsterType.PURPLE)
-        {
-            // A purple monster lets one escape in nine and strikes at every failed try: flee only a fight it would lose.
-            return attack.monster.life / odds.MyBlow > player().life / odds.TheirBlow;
-        }
-        return (player().life < odds.TheirBlow * BlowsToSpare && attack.monster.life > odds.MyBlow) || attack.round > PlainTactics.HopelessAfter;
-    }
+    /// <summary>
+    /// Fleeing fails after the first round and every failed try gives the monster a free blow (a purple one lets one
+    /// escape in nine), so a fight is fled only once it would be lost.
+    /// </summary>
+    public bool Flee(Attack attack) => new BotOdds(player(), attack.monster).Losing || attack.round > PlainTactics.HopelessAfter;
 
     /// <summary>Souls at least as strong as the worn one kept besides it, for the rebirths.</summary>
     private const int ReserveSouls = 2;
@@ -138,6 +142,17 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 
     /// <summary>A found area is entered healthy only: its monsters are unknown, and a shop or smithy may lie past it.</summary>
     public int AreaAppetite(int keen) => BotOdds.IsHurt(player()) ? 0 : keen;
+
+    /// <summary>
+    /// A purple monster comes a step nearer with every search and attacks on its own once in reach; one the player
+    /// is not sure to beat is left behind with the area while it is still a few steps off.
+    /// </summary>
+    public bool Retreats(Adventure adventure) =>
+        adventure.monsters.OfType<MonsterAdvObj>().Any(m => m.closeType == CloseType.CLOSE && Math.Abs(m.distance) <= RetreatWithin
+            && m.meetObj.Monster is { } monster && !new BotOdds(player(), monster).Winnable);
+
+    /// <summary>Steps at which a purple monster the player would lose to makes him leave: two more than its reach.</summary>
+    private const int RetreatWithin = 4;
 
     public SoulCream? SoulToWear()
     {

@@ -206,15 +206,32 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     public int ForgingReserve() =>
         logic.Game.InitData.commonSmithy
             .Where(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)))
-            .Select(recipe => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num))
+            .Select(MoneyOf)
             .DefaultIfEmpty(0).Min();
 
     /// <summary>The money kept back from the pot: what the smithy will ask, and the careful player's purse.</summary>
     public int BrewingReserve() => Math.Max(ForgingReserve(), Purse());
 
-    /// <summary>The purse a player who keeps one never spends on equipment or the pot: what the dearest recipe asks, so the stones of any piece can be paid for when they are found.</summary>
-    private int Purse() =>
-        tactics.KeepsPurse ? logic.Game.InitData.commonSmithy.Max(recipe => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num)) : 0;
+    /// <summary>
+    /// The purse a player who keeps one never spends on equipment or the pot: what the dearest recipe of the next
+    /// tier asks (the tier above the best forged piece it owns), so the stones of that piece can be paid for when
+    /// they are found.
+    /// </summary>
+    private int Purse()
+    {
+        if (!tactics.KeepsPurse)
+        {
+            return 0;
+        }
+        int next = Owned().Where(i => i.itemData.itemId is >= GameInitDataGen.FirstCraftable and <= GameInitDataGen.LastCraftable)
+            .Select(i => Tier(i.itemData.itemId) + 1).DefaultIfEmpty(0).Max();
+        return logic.Game.InitData.commonSmithy.Where(recipe => Tier(recipe.Item.itemId) == next)
+            .Select(MoneyOf).DefaultIfEmpty(0).Max();
+    }
+
+    private static int Tier(int itemId) => (itemId - GameInitDataGen.FirstCraftable) / 8;
+
+    private static int MoneyOf(ShopLineCell recipe) => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num);
 
     /// <summary>
     /// The money kept back when buying food: the forging reserve; a player with a purse spends it on the first
