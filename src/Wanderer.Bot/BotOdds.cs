@@ -28,13 +28,17 @@ internal readonly struct BotOdds
         Item? armour = player.GetArmor();
         float guard = ((armour?.itemData.totalDefense ?? 0) / 3f) + DefenceGain(armour is null ? player.addElixir : armour.addElixir);
         TheirBlow = Math.Max(0.5f, FireTable.GetEXFloat(monster.GetDamageLine()) - guard);
-        Winnable = monster.GetTotalLife() / MyBlow < player.life / TheirBlow * Margin;
+        Share = monster.GetTotalLife() / MyBlow / (player.life / TheirBlow);
+        Winnable = Share < Margin;
         Losing = monster.life / MyBlow > player.life / TheirBlow;
     }
 
     public float MyBlow { get; }
 
     public float TheirBlow { get; }
+
+    /// <summary>The blows a monster at full life needs, as a share of the blows the player can take now.</summary>
+    public float Share { get; }
 
     /// <summary>The monster falls, at full life, well before the player would.</summary>
     public bool Winnable { get; }

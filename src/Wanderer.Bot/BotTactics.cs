@@ -19,6 +19,9 @@ internal interface IBotTactics
     /// <summary>Normal stones kept of each kind; the rest are sold.</summary>
     int StonesKept { get; }
 
+    /// <summary>Whether the player forges only pieces better than those of their kind he has, so the stones wait for the next tier.</summary>
+    bool SavesForNextTier { get; }
+
     /// <summary>Pieces of food the player wants in the bag before it leaves a shop.</summary>
     int FoodWanted { get; }
 
@@ -62,6 +65,8 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
 
     public int StonesKept => 7;
 
+    public bool SavesForNextTier => false;
+
     public int FoodWanted => 1;
 
     public bool MindsHunger => false;
@@ -103,6 +108,8 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 
     public int StonesKept => 14;
 
+    public bool SavesForNextTier => true;
+
     /// <summary>A few days' food: a trip to a shop may be long, and the bag is lost at death.</summary>
     public int FoodWanted => 4;
 
@@ -117,14 +124,32 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 
     public bool KeepsPurse => true;
 
-    public int FightAppetite(MonsterMeetObj met) =>
-        met.Monster is { } monster && !BotOdds.IsHurt(player()) && new BotOdds(player(), monster).Winnable ? 90 : 0;
+    /// <summary>
+    /// A fight against a kind above the worn soul is the way to a stronger soul: it is taken at a narrower margin,
+    /// with a soul jar ready, and a white monster, whose first round can always be fled.
+    /// </summary>
+    private const float StepUpMargin = 0.8f;
+
+    public int FightAppetite(MonsterMeetObj met)
+    {
+        if (met.Monster is not { } monster || BotOdds.IsHurt(player()))
+        {
+            return 0;
+        }
+        var odds = new BotOdds(player(), monster);
+        bool stepUp = met.color == 0 && monster.MonsterData.monsterLevel > WornLevel && HasSoulHandler() && odds.Share < StepUpMargin;
+        return odds.Winnable || stepUp ? 90 : 0;
+    }
+
+    private bool HasSoulHandler() => player().EquipWeapon.Exists(w => w.IsSoulHandler() && w.num > 0);
 
     /// <summary>
     /// Fleeing fails after the first round and every failed try gives the monster a free blow (a purple one lets one
     /// escape in nine), so a fight is fled only once it would be lost.
     /// </summary>
-    public bool Flee(Attack attack) => new BotOdds(player(), attack.monster).Losing || attack.round > PlainTactics.HopelessAfter;
+    public bool Flee(Attack attack) =>
+        (new BotOdds(player(), attack.monster).Losing && !(HasSoulHandler() && Wanted(attack) && attack.MonsterRate() >= GoodChance))
+        || attack.round > PlainTactics.HopelessAfter;
 
     /// <summary>Souls at least as strong as the worn one kept besides it, for the rebirths.</summary>
     private const int ReserveSouls = 2;
@@ -134,11 +159,26 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 
     public bool Capture(Attack attack)
     {
+        int rate = attack.MonsterRate();
+        if (!Wanted(attack) || rate < CaptureFrom)
+        {
+            return false;
+        }
+        // A jar costs a round's blow: thrown at a good chance, or at the last one, before a blow that may kill the monster or a flight.
+        var odds = new BotOdds(player(), attack.monster);
+        return rate >= GoodChance || attack.monster.life <= odds.MyBlow * 1.5f || odds.Losing;
+    }
+
+    /// <summary>A soul of a kind the player lacks, stronger than the worn one, or as strong while the reserve is short.</summary>
+    private bool Wanted(Attack attack)
+    {
         int kind = attack.monster.MonsterData.monsterId, level = attack.monster.MonsterData.monsterLevel;
         int worn = WornLevel;
-        bool wanted = level > worn || !player().ownMonster.Contains(kind) || (level == worn && Reserve() < ReserveSouls);
-        return wanted && attack.MonsterRate() >= CaptureFrom;
+        return level > worn || !player().ownMonster.Contains(kind) || (level == worn && Reserve() < ReserveSouls);
     }
+
+    /// <summary>A capture rate at which a jar is worth a round whatever else the fight holds.</summary>
+    private const int GoodChance = 30;
 
     /// <summary>A found area is entered healthy only: its monsters are unknown, and a shop or smithy may lie past it.</summary>
     public int AreaAppetite(int keen) => BotOdds.IsHurt(player()) ? 0 : keen;

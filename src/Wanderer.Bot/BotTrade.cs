@@ -166,7 +166,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         for (int i = 0; i < recipes.Count; i++)
         {
             ItemData piece = recipes[i].Item;
-            if (smithy.IsEnough(recipes[i].CellList).Count == 0 && !Owned(piece) && (best < 0 || Worth(piece) > Worth(recipes[best].Item)))
+            if (smithy.IsEnough(recipes[i].CellList).Count == 0 && Wanted(piece) && (best < 0 || Worth(piece) > Worth(recipes[best].Item)))
             {
                 best = i;
             }
@@ -196,8 +196,11 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         return !normalStone || CarriedCount(record) > (OutOfFood() ? 0 : tactics.StonesKept);
     }
 
+    /// <summary>A piece worth forging: one not carried, and for a player saving for the next tier one better than any of its kind he has.</summary>
+    private bool Wanted(ItemData piece) => !Owned(piece) && (!tactics.SavesForNextTier || Better(piece));
+
     private bool CanForgeSomething() =>
-        logic.Game.InitData.commonSmithy.Exists(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(Carried));
+        logic.Game.InitData.commonSmithy.Exists(recipe => Wanted(recipe.Item) && recipe.CellList.TrueForAll(Carried));
 
     /// <summary>
     /// The money a smithy asks for the cheapest piece the bot lacks and carries the stones of, 0 when it
@@ -205,7 +208,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// </summary>
     public int ForgingReserve() =>
         logic.Game.InitData.commonSmithy
-            .Where(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)))
+            .Where(recipe => Wanted(recipe.Item) && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)))
             .Select(MoneyOf)
             .DefaultIfEmpty(0).Min();
 
