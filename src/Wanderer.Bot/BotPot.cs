@@ -25,7 +25,7 @@ internal static class BotPot
         float bestStrength = 0;
         foreach (FiveElementEnum phase in Enum.GetValues<FiveElementEnum>())
         {
-            List<int> main = Pieces(ingredients.Where(i => i.itemData.FiveElement == phase && Strengthens(i.itemData.mainEffect)), MainPieces);
+            List<int> main = Pieces(ingredients.Where(i => i.itemData.FiveElement == phase && ForBlows(i.itemData)), MainPieces);
             if (main.Count == 0)
             {
                 continue;
@@ -52,7 +52,8 @@ internal static class BotPot
     private static int Power(IReadOnlyList<Item> ingredients, int itemId) =>
         ingredients.First(i => i.itemData.itemId == itemId).itemData.medicinePower;
 
-    private static bool Strengthens(MedicineEffectEnum effect) => effect is MedicineEffectEnum.AddFire or MedicineEffectEnum.AddIce
+    /// <summary>An ingredient whose main virtue strengthens a blow.</summary>
+    public static bool ForBlows(ItemData record) => record.itemType.Contains(ItemType.MEDICINE) && record.mainEffect is MedicineEffectEnum.AddFire or MedicineEffectEnum.AddIce
         or MedicineEffectEnum.AddElect or MedicineEffectEnum.AddPoison or MedicineEffectEnum.AddCutAttack
         or MedicineEffectEnum.AddStabAttack or MedicineEffectEnum.AddImpactAttack;
 }

@@ -19,6 +19,9 @@ internal interface IBotTactics
     /// <summary>Normal stones kept of each kind; the rest are sold.</summary>
     int StonesKept { get; }
 
+    /// <summary>High stones kept of each kind, for the third tier; the rest are sold.</summary>
+    int HighStonesKept { get; }
+
     /// <summary>Whether the player forges only pieces better than those of their kind he has, so the stones wait for the next tier.</summary>
     bool SavesForNextTier { get; }
 
@@ -67,6 +70,8 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
 
     public bool SavesForNextTier => false;
 
+    public int HighStonesKept => 0;
+
     public int FoodWanted => 1;
 
     public bool MindsHunger => false;
@@ -109,6 +114,9 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
     public int StonesKept => 14;
 
     public bool SavesForNextTier => true;
+
+    /// <summary>What a third-tier recipe takes of a high stone.</summary>
+    public int HighStonesKept => 7;
 
     /// <summary>A few days' food: a trip to a shop may be long, and the bag is lost at death.</summary>
     public int FoodWanted => 4;

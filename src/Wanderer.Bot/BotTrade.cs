@@ -28,6 +28,17 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
 
     private const int LastNormalStone = 12;
 
+    private const int LastHighStone = 17;
+
+    /// <summary>Pieces for a weapon's elixir a player who brews by the manual keeps: two pots' worth.</summary>
+    private const int PotStockKept = 2 * BotPot.MainPieces;
+
+    /// <summary>Money beyond the purse before ingredients are bought for the pot.</summary>
+    private const int SpareMoney = 300;
+
+    /// <summary>Ingredients bought before, so that the next buy tries another of the same strength.</summary>
+    private readonly HashSet<int> tried = [];
+
     /// <summary>Money kept after buying equipment, so that the smithy can still be paid.</summary>
     private const int Reserve = 100;
 
@@ -152,12 +163,46 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         }
         if (buy < 0)
         {
+            buy = PotPiece(shop);
+        }
+        if (buy < 0)
+        {
             return false;
         }
+        tried.Add(cells[buy].ItemData.itemId);
         press(lines[buy].buyButton!);
         summary.bought++;
         return true;
     }
+
+    /// <summary>
+    /// For a player who brews by the manual and has money to spare beyond the purse, the strongest ingredient for a
+    /// weapon's elixir the shop sells, one not tried before first, while he carries fewer than two pots' worth; -1 for none.
+    /// </summary>
+    private int PotPiece(Shop shop)
+    {
+        if (!tactics.ReadsManual || PotStock().Count >= PotStockKept)
+        {
+            return -1;
+        }
+        List<ShopPriceCell> cells = shop.shopPriceCells;
+        int found = -1;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            ItemData record = cells[i].ItemData;
+            if (BotPot.ForBlows(record) && shop.IsEnoughMoney(cells[i].buyPrice + Math.Max(Reserve, Purse()) + SpareMoney)
+                && (found < 0 || (record.medicinePower, !tried.Contains(record.itemId)).CompareTo((cells[found].ItemData.medicinePower, !tried.Contains(cells[found].ItemData.itemId))) > 0))
+            {
+                found = i;
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The ingredients for a weapon's elixir kept from the shops, as item ids a piece: the strongest two pots' worth.</summary>
+    private HashSet<int> PotStock() =>
+        [.. Player.StoreItem.Where(i => BotPot.ForBlows(i.itemData)).OrderByDescending(i => i.itemData.medicinePower)
+            .SelectMany(i => Enumerable.Repeat(i.itemData.itemId, (int)Math.Max(0, i.num))).Take(PotStockKept)];
 
     private bool ForgeIn(Smithy smithy)
     {
@@ -183,7 +228,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         return true;
     }
 
-    /// <summary>What the bot never uses: herbs, parts and treasures, every high stone, and normal stones beyond those it keeps of a kind.</summary>
+    /// <summary>What the bot never uses: herbs, parts and treasures (but those a manual's pot keeps), and stones beyond those it keeps of a kind.</summary>
     private bool Unneeded(ItemData record)
     {
         List<ItemType> kinds = record.itemType;
@@ -192,8 +237,14 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         {
             return false;
         }
+        if (tactics.ReadsManual && PotStock().Contains(record.itemId))
+        {
+            return false;
+        }
         bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
-        return !normalStone || CarriedCount(record) > (OutOfFood() ? 0 : tactics.StonesKept);
+        bool highStone = record.itemId is > LastNormalStone and <= LastHighStone;
+        int kept = OutOfFood() ? 0 : normalStone ? tactics.StonesKept : highStone ? tactics.HighStonesKept : 0;
+        return CarriedCount(record) > kept;
     }
 
     /// <summary>A piece worth forging: one not carried, and for a player saving for the next tier one better than any of its kind he has.</summary>
