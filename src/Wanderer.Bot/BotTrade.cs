@@ -36,7 +36,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// <summary>Money beyond the purse before ingredients are bought for the pot.</summary>
     private const int SpareMoney = 300;
 
-    /// <summary>Ingredients bought before, so that the next buy tries another of the same strength.</summary>
+    /// <summary>Ingredients bought before: each is tried once before the strongest is bought again.</summary>
     private readonly HashSet<int> tried = [];
 
     /// <summary>Money kept after buying equipment, so that the smithy can still be paid.</summary>
@@ -177,7 +177,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
 
     /// <summary>
     /// For a player who brews by the manual and has money to spare beyond the purse, the strongest ingredient for a
-    /// weapon's elixir the shop sells, one not tried before first, while he carries fewer than two pots' worth; -1 for none.
+    /// weapon's elixir the shop sells that he has not tried yet, else the strongest, while he carries fewer than two pots' worth; -1 for none.
     /// </summary>
     private int PotPiece(Shop shop)
     {
@@ -191,7 +191,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         {
             ItemData record = cells[i].ItemData;
             if (BotPot.ForBlows(record) && shop.IsEnoughMoney(cells[i].buyPrice + Math.Max(Reserve, Purse()) + SpareMoney)
-                && (found < 0 || (record.medicinePower, !tried.Contains(record.itemId)).CompareTo((cells[found].ItemData.medicinePower, !tried.Contains(cells[found].ItemData.itemId))) > 0))
+                && (found < 0 || (!tried.Contains(record.itemId), record.medicinePower).CompareTo((!tried.Contains(cells[found].ItemData.itemId), cells[found].ItemData.medicinePower)) > 0))
             {
                 found = i;
             }
