@@ -30,6 +30,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
 
     private const int LastHighStone = 17;
 
+
     /// <summary>Pieces for a weapon's elixir a player who brews by the manual keeps: two pots' worth.</summary>
     private const int PotStockKept = 2 * BotPot.MainPieces;
 
@@ -159,7 +160,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         int buy = FoodCount() < tactics.FoodWanted ? BestFood(cells, cell => IsFood(cell.ItemData) && shop.IsEnoughMoney(cell.buyPrice + FoodReserve())) : -1;
         if (buy < 0)
         {
-            buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + Math.Max(Reserve, Purse())) && Better(cell.ItemData));
+            buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + Math.Max(Reserve, Purse())) && Better(cell.ItemData) && !ForgesAsGood(cell.ItemData));
         }
         if (buy < 0)
         {
@@ -228,7 +229,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         return true;
     }
 
-    /// <summary>What the bot never uses: herbs, parts and treasures (but those a manual's pot keeps), and stones beyond those it keeps of a kind.</summary>
+    /// <summary>What the bot never uses: herbs, parts and treasures (but those a manual's pot keeps), and stones beyond those it keeps of a kind (all of a kind short of a set when food is wanted).</summary>
     private bool Unneeded(ItemData record)
     {
         List<ItemType> kinds = record.itemType;
@@ -243,12 +244,30 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         }
         bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
         bool highStone = record.itemId is > LastNormalStone and <= LastHighStone;
-        int kept = OutOfFood() ? 0 : normalStone ? tactics.StonesKept : highStone ? tactics.HighStonesKept : 0;
-        return CarriedCount(record) > kept;
+        int kept = normalStone ? tactics.StonesKept : highStone ? tactics.HighStonesKept : 0;
+        // Food wanted: every stone short of a whole set goes; a set the next tier takes stays.
+        return CarriedCount(record) > (OutOfFood() && CarriedCount(record) < kept ? 0 : kept);
     }
 
-    /// <summary>A piece worth forging: one not carried, and for a player saving for the next tier one better than any of its kind he has.</summary>
-    private bool Wanted(ItemData piece) => !Owned(piece) && (!tactics.SavesForNextTier || Better(piece));
+    /// <summary>
+    /// A piece worth forging: one not carried, and for a player saving for the next tier one above the first tier (the
+    /// shops sell that, and its stones are half a second-tier piece's) better than any of its kind he has, or a weapon
+    /// as good as his best: weapons are worn several at once, each of its own damage type.
+    /// </summary>
+    private bool Wanted(ItemData piece) =>
+        !Owned(piece) && (!tactics.SavesForNextTier || (Tier(piece.itemId) > 0 && (Better(piece) || AsGoodWeapon(piece))));
+
+    private bool AsGoodWeapon(ItemData piece) =>
+        KindOf(piece) == ItemType.WEAPON && Worth(piece) >= Owned().Where(i => KindOf(i.itemData) == ItemType.WEAPON).Select(i => Worth(i.itemData)).DefaultIfEmpty(0).Max();
+
+    /// <summary>
+    /// For a player saving for the next tier: whether a known smithy would make a piece of the same kind, as good,
+    /// from the stones he carries; he forges that rather than buy.
+    /// </summary>
+    private bool ForgesAsGood(ItemData record) =>
+        tactics.SavesForNextTier && route.Known(AreaTypeEnum.SMITHY).Any()
+        && logic.Game.InitData.commonSmithy.Exists(recipe => KindOf(recipe.Item) == KindOf(record) && Worth(recipe.Item) >= Worth(record)
+            && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)));
 
     private bool CanForgeSomething() =>
         logic.Game.InitData.commonSmithy.Exists(recipe => Wanted(recipe.Item) && recipe.CellList.TrueForAll(Carried));
