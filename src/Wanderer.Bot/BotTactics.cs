@@ -188,8 +188,11 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
     /// <summary>A capture rate at which a jar is worth a round whatever else the fight holds.</summary>
     private const int GoodChance = 30;
 
-    /// <summary>A found area is entered healthy only: its monsters are unknown, and a shop or smithy may lie past it.</summary>
-    public int AreaAppetite(int keen) => BotOdds.IsHurt(player()) ? 0 : keen;
+    /// <summary>A found area is entered healthy only, and then gladly: its monsters are unknown, and a shop or smithy may lie past it.</summary>
+    public int AreaAppetite(int keen) => BotOdds.IsHurt(player()) ? 0 : Math.Max(keen, HealthyAreaAppetite);
+
+    /// <summary>How keen a healthy careful player is on a found area: the smithies and the deep markets lie far down the tree.</summary>
+    private const int HealthyAreaAppetite = 90;
 
     /// <summary>
     /// A purple monster comes a step nearer with every search and attacks on its own once in reach; one the player
