@@ -58,6 +58,8 @@ public sealed partial class BotPlayer
         if (player.soulCreams.Count > soulsBefore)
         {
             Summary.captures++;
+            // A capture ends the battle through the game's own win: the kind enters the win record as beaten.
+            Ended("won", battle, attack);
         }
         if (flee && !Context.isInBattle)
         {

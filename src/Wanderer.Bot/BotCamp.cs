@@ -158,7 +158,10 @@ public sealed partial class BotPlayer
         while (Wanderer.StoreItem.FindIndex(i => i.IsElixir()) is var elixir and >= 0)
         {
             Item taken = Wanderer.StoreItem[elixir];
-            int bare = Wanderer.EquipWeapon.FindIndex(i => (i.IsWeapon() || i.IsArmor()) && i.addElixir is null);
+            // The manual's elixirs strengthen a blow: on an armour they would strengthen the monster's.
+            int bare = tactics.ReadsManual
+                ? Wanderer.EquipWeapon.FindIndex(i => i.IsWeapon() && !i.IsSoulHandler() && i.addElixir is null)
+                : Wanderer.EquipWeapon.FindIndex(i => (i.IsWeapon() || i.IsArmor()) && i.addElixir is null);
             Cell("StoreGrid", elixir);
             if (bare >= 0)
             {
@@ -245,12 +248,26 @@ public sealed partial class BotPlayer
     /// <summary>A herb or part only the pot has a use for: not food, and not a treasure a shop pays well for.</summary>
     private static bool IsPotHerb(Item item) => item.itemData.itemType is [ItemType.MEDICINE] && item.itemData.basePrice < TreasurePrice;
 
-    /// <summary>A few pieces in the pot, brewed when the shown price is within the money.</summary>
+    /// <summary>A few pieces in the pot (at random, or as the manual teaches), brewed when the shown price is within the money.</summary>
     private void Brew()
     {
-        for (int piece = 0; piece < PotPieces && logic.Center.Car.Medicine.bagItem.Count > 0; piece++)
+        List<Item> bag = logic.Center.Car.Medicine.bagItem;
+        if (tactics.ReadsManual)
         {
-            Cell("IngredientGrid", choice.Range(0, logic.Center.Car.Medicine.bagItem.Count));
+            List<int> pieces = BotPot.Choose(bag);
+            if (pieces.Count == 0)
+            {
+                return;
+            }
+            foreach (int id in pieces)
+            {
+                Cell("IngredientGrid", bag.FindIndex(i => i.itemData.itemId == id));
+                Tap("MedicineButton1");
+            }
+        }
+        for (int piece = 0; !tactics.ReadsManual && piece < PotPieces && bag.Count > 0; piece++)
+        {
+            Cell("IngredientGrid", choice.Range(0, bag.Count));
             Tap("MedicineButton1");
         }
         int price = int.Parse(Named<Label>("PriceText").Text, CultureInfo.InvariantCulture);

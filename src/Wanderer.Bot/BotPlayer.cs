@@ -187,6 +187,13 @@ public sealed partial class BotPlayer : IDisposable
 
     private void Explore(Adventure adventure)
     {
+        if (tactics.Retreats(adventure))
+        {
+            Summary.retreats++;
+            // The top area has nowhere to go back to: the way out is through the chooser.
+            host.ClickButton(logic.player.areaRouter.Count > 1 ? "leave" : "place");
+            return;
+        }
         foreach (IMeetObj met in adventure.meeting)
         {
             if (met.MeetObj is { Button: { } button } && choice.Range(0, 100) < Appetite(met))

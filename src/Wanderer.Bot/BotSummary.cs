@@ -43,6 +43,9 @@ public sealed class BotSummary
     /// <summary>Deaths the death screen put down to hunger; kept off the line, which earlier runs are compared by.</summary>
     public int starved;
 
+    /// <summary>Areas left before a purple monster closing in could attack; kept off the line too.</summary>
+    public int retreats;
+
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"searches={searches} areas={areasEntered} people={peopleMet} story={storySteps} fragments={fragments} "
         + $"gathered={gathered} fights={fights} deaths={deaths} messages={messages} steps={steps} "

@@ -19,6 +19,12 @@ internal interface IBotTactics
     /// <summary>Normal stones kept of each kind; the rest are sold.</summary>
     int StonesKept { get; }
 
+    /// <summary>High stones kept of each kind, for the third tier; the rest are sold.</summary>
+    int HighStonesKept { get; }
+
+    /// <summary>Whether the player forges only pieces better than those of their kind he has, so the stones wait for the next tier.</summary>
+    bool SavesForNextTier { get; }
+
     /// <summary>Pieces of food the player wants in the bag before it leaves a shop.</summary>
     int FoodWanted { get; }
 
@@ -31,6 +37,9 @@ internal interface IBotTactics
     /// <summary>Whether the player keeps a purse that equipment, the pot and spare food may not take, and buys the food that fills most for its price.</summary>
     bool KeepsPurse { get; }
 
+    /// <summary>Whether the player fills the pot by the manual for a weapon's elixir rather than at random.</summary>
+    bool ReadsManual { get; }
+
     /// <summary>Kinds of herb and part kept for the pot once the store grows long; the weakest beyond them are dropped.</summary>
     int HerbsKept { get; }
 
@@ -39,6 +48,9 @@ internal interface IBotTactics
 
     /// <summary>A soul to change into now; null leaves the soul page to chance.</summary>
     SoulCream? SoulToWear();
+
+    /// <summary>Whether the player leaves the area before a monster closing in on him can attack.</summary>
+    bool Retreats(Adventure adventure);
 }
 
 /// <summary>
@@ -56,6 +68,10 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
 
     public int StonesKept => 7;
 
+    public bool SavesForNextTier => false;
+
+    public int HighStonesKept => 0;
+
     public int FoodWanted => 1;
 
     public bool MindsHunger => false;
@@ -63,6 +79,8 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
     public int ElixirsKept => int.MaxValue;
 
     public int HerbsKept => int.MaxValue;
+
+    public bool ReadsManual => false;
 
     public bool KeepsPurse => false;
 
@@ -77,6 +95,8 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
     public int AreaAppetite(int keen) => keen;
 
     public SoulCream? SoulToWear() => null;
+
+    public bool Retreats(Adventure adventure) => false;
 }
 
 /// <summary>
@@ -91,10 +111,12 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 {
     private const int CaptureFrom = 15;
 
-    /// <summary>Blows of the monster the player must be able to take before it flees.</summary>
-    private const float BlowsToSpare = 2.5f;
-
     public int StonesKept => 14;
+
+    public bool SavesForNextTier => true;
+
+    /// <summary>What a third-tier recipe takes of a high stone.</summary>
+    public int HighStonesKept => 7;
 
     /// <summary>A few days' food: a trip to a shop may be long, and the bag is lost at death.</summary>
     public int FoodWanted => 4;
@@ -106,21 +128,36 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 
     public int HerbsKept => 12;
 
+    public bool ReadsManual => true;
+
     public bool KeepsPurse => true;
 
-    public int FightAppetite(MonsterMeetObj met) =>
-        met.Monster is { } monster && !BotOdds.IsHurt(player()) && new BotOdds(player(), monster).Winnable ? 90 : 0;
+    /// <summary>
+    /// A fight against a kind above the worn soul is the way to a stronger soul: it is taken at a narrower margin,
+    /// with a soul jar ready, and a white monster, whose first round can always be fled.
+    /// </summary>
+    private const float StepUpMargin = 0.8f;
 
-    public bool Flee(Attack attack)
+    public int FightAppetite(MonsterMeetObj met)
     {
-        var odds = new BotOdds(player(), attack.monster);
-        if (attack.monster.monsterType == MonsterType.PURPLE)
+        if (met.Monster is not { } monster || BotOdds.IsHurt(player()))
         {
-            // A purple monster lets one escape in nine and strikes at every failed try: flee only a fight it would lose.
-            return attack.monster.life / odds.MyBlow > player().life / odds.TheirBlow;
+            return 0;
         }
-        return (player().life < odds.TheirBlow * BlowsToSpare && attack.monster.life > odds.MyBlow) || attack.round > PlainTactics.HopelessAfter;
+        var odds = new BotOdds(player(), monster);
+        bool stepUp = met.color == 0 && monster.MonsterData.monsterLevel > WornLevel && HasSoulHandler() && odds.Share < StepUpMargin;
+        return odds.Winnable || stepUp ? 90 : 0;
     }
+
+    private bool HasSoulHandler() => player().EquipWeapon.Exists(w => w.IsSoulHandler() && w.num > 0);
+
+    /// <summary>
+    /// Fleeing fails after the first round and every failed try gives the monster a free blow (a purple one lets one
+    /// escape in nine), so a fight is fled only once it would be lost.
+    /// </summary>
+    public bool Flee(Attack attack) =>
+        (new BotOdds(player(), attack.monster).Losing && !(HasSoulHandler() && Wanted(attack) && attack.MonsterRate() >= GoodChance))
+        || attack.round > PlainTactics.HopelessAfter;
 
     /// <summary>Souls at least as strong as the worn one kept besides it, for the rebirths.</summary>
     private const int ReserveSouls = 2;
@@ -130,14 +167,43 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
 
     public bool Capture(Attack attack)
     {
-        int kind = attack.monster.MonsterData.monsterId, level = attack.monster.MonsterData.monsterLevel;
-        int worn = WornLevel;
-        bool wanted = level > worn || !player().ownMonster.Contains(kind) || (level == worn && Reserve() < ReserveSouls);
-        return wanted && attack.MonsterRate() >= CaptureFrom;
+        int rate = attack.MonsterRate();
+        if (!Wanted(attack) || rate < CaptureFrom)
+        {
+            return false;
+        }
+        // A jar costs a round's blow: thrown at a good chance, or at the last one, before a blow that may kill the monster or a flight.
+        var odds = new BotOdds(player(), attack.monster);
+        return rate >= GoodChance || attack.monster.life <= odds.MyBlow * 1.5f || odds.Losing;
     }
 
-    /// <summary>A found area is entered healthy only: its monsters are unknown, and a shop or smithy may lie past it.</summary>
-    public int AreaAppetite(int keen) => BotOdds.IsHurt(player()) ? 0 : keen;
+    /// <summary>A soul of a kind the player lacks, stronger than the worn one, or as strong while the reserve is short.</summary>
+    private bool Wanted(Attack attack)
+    {
+        int kind = attack.monster.MonsterData.monsterId, level = attack.monster.MonsterData.monsterLevel;
+        int worn = WornLevel;
+        return level > worn || !player().ownMonster.Contains(kind) || (level == worn && Reserve() < ReserveSouls);
+    }
+
+    /// <summary>A capture rate at which a jar is worth a round whatever else the fight holds.</summary>
+    private const int GoodChance = 30;
+
+    /// <summary>A found area is entered healthy only, and then gladly: its monsters are unknown, and a shop or smithy may lie past it.</summary>
+    public int AreaAppetite(int keen) => BotOdds.IsHurt(player()) ? 0 : Math.Max(keen, HealthyAreaAppetite);
+
+    /// <summary>How keen a healthy careful player is on a found area: the smithies and the deep markets lie far down the tree.</summary>
+    private const int HealthyAreaAppetite = 90;
+
+    /// <summary>
+    /// A purple monster comes a step nearer with every search and attacks on its own once in reach; one the player
+    /// is not sure to beat is left behind with the area while it is still a few steps off.
+    /// </summary>
+    public bool Retreats(Adventure adventure) =>
+        adventure.monsters.OfType<MonsterAdvObj>().Any(m => m.closeType == CloseType.CLOSE && Math.Abs(m.distance) <= RetreatWithin
+            && m.meetObj.Monster is { } monster && !new BotOdds(player(), monster).Winnable);
+
+    /// <summary>Steps at which a purple monster the player would lose to makes him leave: two more than its reach.</summary>
+    private const int RetreatWithin = 4;
 
     public SoulCream? SoulToWear()
     {

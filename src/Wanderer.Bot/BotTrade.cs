@@ -28,6 +28,18 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
 
     private const int LastNormalStone = 12;
 
+    private const int LastHighStone = 17;
+
+
+    /// <summary>Pieces for a weapon's elixir a player who brews by the manual keeps: two pots' worth.</summary>
+    private const int PotStockKept = 2 * BotPot.MainPieces;
+
+    /// <summary>Money beyond the purse before ingredients are bought for the pot.</summary>
+    private const int SpareMoney = 300;
+
+    /// <summary>Ingredients bought before: each is tried once before the strongest is bought again.</summary>
+    private readonly HashSet<int> tried = [];
+
     /// <summary>Money kept after buying equipment, so that the smithy can still be paid.</summary>
     private const int Reserve = 100;
 
@@ -148,16 +160,50 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         int buy = FoodCount() < tactics.FoodWanted ? BestFood(cells, cell => IsFood(cell.ItemData) && shop.IsEnoughMoney(cell.buyPrice + FoodReserve())) : -1;
         if (buy < 0)
         {
-            buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + Math.Max(Reserve, Purse())) && Better(cell.ItemData));
+            buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + Math.Max(Reserve, Purse())) && Better(cell.ItemData) && !ForgesAsGood(cell.ItemData));
+        }
+        if (buy < 0)
+        {
+            buy = PotPiece(shop);
         }
         if (buy < 0)
         {
             return false;
         }
+        tried.Add(cells[buy].ItemData.itemId);
         press(lines[buy].buyButton!);
         summary.bought++;
         return true;
     }
+
+    /// <summary>
+    /// For a player who brews by the manual and has money to spare beyond the purse, the strongest ingredient for a
+    /// weapon's elixir the shop sells that he has not tried yet, else the strongest, while he carries fewer than two pots' worth; -1 for none.
+    /// </summary>
+    private int PotPiece(Shop shop)
+    {
+        if (!tactics.ReadsManual || PotStock().Count >= PotStockKept)
+        {
+            return -1;
+        }
+        List<ShopPriceCell> cells = shop.shopPriceCells;
+        int found = -1;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            ItemData record = cells[i].ItemData;
+            if (BotPot.ForBlows(record) && shop.IsEnoughMoney(cells[i].buyPrice + Math.Max(Reserve, Purse()) + SpareMoney)
+                && (found < 0 || (!tried.Contains(record.itemId), record.medicinePower).CompareTo((!tried.Contains(cells[found].ItemData.itemId), cells[found].ItemData.medicinePower)) > 0))
+            {
+                found = i;
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The ingredients for a weapon's elixir kept from the shops, as item ids a piece: the strongest two pots' worth.</summary>
+    private HashSet<int> PotStock() =>
+        [.. Player.StoreItem.Where(i => BotPot.ForBlows(i.itemData)).OrderByDescending(i => i.itemData.medicinePower)
+            .SelectMany(i => Enumerable.Repeat(i.itemData.itemId, (int)Math.Max(0, i.num))).Take(PotStockKept)];
 
     private bool ForgeIn(Smithy smithy)
     {
@@ -166,7 +212,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         for (int i = 0; i < recipes.Count; i++)
         {
             ItemData piece = recipes[i].Item;
-            if (smithy.IsEnough(recipes[i].CellList).Count == 0 && !Owned(piece) && (best < 0 || Worth(piece) > Worth(recipes[best].Item)))
+            if (smithy.IsEnough(recipes[i].CellList).Count == 0 && Wanted(piece) && (best < 0 || Worth(piece) > Worth(recipes[best].Item)))
             {
                 best = i;
             }
@@ -183,7 +229,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         return true;
     }
 
-    /// <summary>What the bot never uses: herbs, parts and treasures, every high stone, and normal stones beyond those it keeps of a kind.</summary>
+    /// <summary>What the bot never uses: herbs, parts and treasures (but those a manual's pot keeps), and stones beyond those it keeps of a kind (all of a kind short of a set when food is wanted).</summary>
     private bool Unneeded(ItemData record)
     {
         List<ItemType> kinds = record.itemType;
@@ -192,12 +238,39 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         {
             return false;
         }
+        if (tactics.ReadsManual && PotStock().Contains(record.itemId))
+        {
+            return false;
+        }
         bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
-        return !normalStone || CarriedCount(record) > (OutOfFood() ? 0 : tactics.StonesKept);
+        bool highStone = record.itemId is > LastNormalStone and <= LastHighStone;
+        int kept = normalStone ? tactics.StonesKept : highStone ? tactics.HighStonesKept : 0;
+        // Food wanted: every stone short of a whole set goes; a set the next tier takes stays.
+        return CarriedCount(record) > (OutOfFood() && CarriedCount(record) < kept ? 0 : kept);
     }
 
+    /// <summary>
+    /// A piece worth forging: one not carried, and for a player saving for the next tier one above the first tier (the
+    /// shops sell that, and its stones are half a second-tier piece's) better than any of its kind he has, or a weapon
+    /// as good as his best: weapons are worn several at once, each of its own damage type.
+    /// </summary>
+    private bool Wanted(ItemData piece) =>
+        !Owned(piece) && (!tactics.SavesForNextTier || (Tier(piece.itemId) > 0 && (Better(piece) || AsGoodWeapon(piece))));
+
+    private bool AsGoodWeapon(ItemData piece) =>
+        KindOf(piece) == ItemType.WEAPON && Worth(piece) >= Owned().Where(i => KindOf(i.itemData) == ItemType.WEAPON).Select(i => Worth(i.itemData)).DefaultIfEmpty(0).Max();
+
+    /// <summary>
+    /// For a player saving for the next tier: whether a known smithy would make a piece of the same kind, as good,
+    /// from the stones he carries; he forges that rather than buy.
+    /// </summary>
+    private bool ForgesAsGood(ItemData record) =>
+        tactics.SavesForNextTier && route.Known(AreaTypeEnum.SMITHY).Any()
+        && logic.Game.InitData.commonSmithy.Exists(recipe => KindOf(recipe.Item) == KindOf(record) && Worth(recipe.Item) >= Worth(record)
+            && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)));
+
     private bool CanForgeSomething() =>
-        logic.Game.InitData.commonSmithy.Exists(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(Carried));
+        logic.Game.InitData.commonSmithy.Exists(recipe => Wanted(recipe.Item) && recipe.CellList.TrueForAll(Carried));
 
     /// <summary>
     /// The money a smithy asks for the cheapest piece the bot lacks and carries the stones of, 0 when it
@@ -205,16 +278,33 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// </summary>
     public int ForgingReserve() =>
         logic.Game.InitData.commonSmithy
-            .Where(recipe => !Owned(recipe.Item) && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)))
-            .Select(recipe => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num))
+            .Where(recipe => Wanted(recipe.Item) && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)))
+            .Select(MoneyOf)
             .DefaultIfEmpty(0).Min();
 
     /// <summary>The money kept back from the pot: what the smithy will ask, and the careful player's purse.</summary>
     public int BrewingReserve() => Math.Max(ForgingReserve(), Purse());
 
-    /// <summary>The purse a player who keeps one never spends on equipment or the pot: what the dearest recipe asks, so the stones of any piece can be paid for when they are found.</summary>
-    private int Purse() =>
-        tactics.KeepsPurse ? logic.Game.InitData.commonSmithy.Max(recipe => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num)) : 0;
+    /// <summary>
+    /// The purse a player who keeps one never spends on equipment or the pot: what the dearest recipe of the next
+    /// tier asks (the tier above the best forged piece it owns), so the stones of that piece can be paid for when
+    /// they are found.
+    /// </summary>
+    private int Purse()
+    {
+        if (!tactics.KeepsPurse)
+        {
+            return 0;
+        }
+        int next = Owned().Where(i => i.itemData.itemId is >= GameInitDataGen.FirstCraftable and <= GameInitDataGen.LastCraftable)
+            .Select(i => Tier(i.itemData.itemId) + 1).DefaultIfEmpty(0).Max();
+        return logic.Game.InitData.commonSmithy.Where(recipe => Tier(recipe.Item.itemId) == next)
+            .Select(MoneyOf).DefaultIfEmpty(0).Max();
+    }
+
+    private static int Tier(int itemId) => (itemId - GameInitDataGen.FirstCraftable) / 8;
+
+    private static int MoneyOf(ShopLineCell recipe) => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num);
 
     /// <summary>
     /// The money kept back when buying food: the forging reserve; a player with a purse spends it on the first

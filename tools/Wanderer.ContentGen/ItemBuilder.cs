@@ -16,7 +16,7 @@ public static class ItemBuilder
     /// <summary>By monster level: brewing strength, brewing price, shop price, and what a meat part feeds.</summary>
     private static readonly int[] PartPower = [2, 3, 4, 6, 8, 10, 12];
     private static readonly int[] PartCost = [1, 2, 3, 4, 6, 8, 12];
-    private static readonly int[] PartPrice = [3, 5, 8, 12, 20, 32, 50];
+    private static readonly int[] PartPrice = [6, 10, 16, 24, 40, 64, 100];
     private static readonly int[] MeatFood = [10, 15, 20, 25, 30, 40, 50];
 
     private const int MeatPart = 4;

@@ -13,7 +13,9 @@ internal static class ItemSave
     private static readonly SaveRecord<Item, Draft> Record = new(
         new("goodsId", (o, i) => o.Indented.WriteNumberValue(i.goodsId), (ref r, ref d, key, records) => d.GoodsId = SaveJson.Int(ref r, key, 0, int.MaxValue), required: true),
         new("itemId", (o, i) => o.Indented.WriteNumberValue(i.itemData.itemId), (ref r, ref d, key, records) => d.Record = records.ItemRecord(SaveJson.Int(ref r, key)), required: true),
-        new("num", (o, i) => o.Indented.WriteNumberValue(i.num), (ref r, ref d, key, records) => d.Num = SaveJson.Float(ref r, key, 0), required: true),
+        // A weapon worn out in battle can be left below 0 (taken off before the next battle mends it); it fights bare-handed
+        // the same at 0, which is a count the reader takes.
+        new("num", (o, i) => o.Indented.WriteNumberValue(Math.Max(0, i.num)), (ref r, ref d, key, records) => d.Num = SaveJson.Float(ref r, key, 0), required: true),
         new(
             "effectCellList",
             (o, i) => EffectSave.WriteList(o, i.effectCellList!),

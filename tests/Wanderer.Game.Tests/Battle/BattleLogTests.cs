@@ -59,8 +59,8 @@ public class BattleLogTests
     /// each mark covers just its words, and the log shows the two sides and their blows in their own colours.
     /// </summary>
     [Theory]
-    [InlineData("en", "Round 1", "Your turn", "Enemy's turn", "Body damage 5", "Body damage 4", "You deal 5 damage", "You take 4 damage")]
-    [InlineData("zh-Hans", "回合1", "我方", "敌方", "本体伤害5", "本体伤害4", "你造成5点伤害", "你受到4点伤害")]
+    [InlineData("en", "Round 1", "Your turn", "Enemy's turn", "Body damage 5", "Body damage 1", "You deal 5 damage", "You take 1 damage")]
+    [InlineData("zh-Hans", "回合1", "我方", "敌方", "本体伤害5", "本体伤害1", "你造成5点伤害", "你受到1点伤害")]
     public void Each_side_and_each_blow_of_a_round_is_marked_and_shown_apart(
         string locale, string round, string own, string enemy, string dealt, string taken, string dealtLine, string takenLine)
     {

@@ -1,6 +1,7 @@
 using Wanderer.Bot;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
+using Wanderer.Game.Players;
 using Wanderer.Game.Tool;
 using Controller = Wanderer.Game.GameLogic.GameLogic;
 
@@ -76,5 +77,31 @@ public sealed class BotCampTests
         List<ItemData> kept = [.. herbs.Where(store.Contains).Select(records.GetItemData)], dropped = [.. herbs.Where(id => !store.Contains(id)).Select(records.GetItemData)];
         Assert.InRange(kept.Count, 1, 12);
         Assert.True(dropped.Max(d => d.medicinePower) <= kept.Min(d => d.medicinePower), $"kept {string.Join(", ", kept.Select(d => d.itemId))}");
+    }
+
+    // Three pieces of a fire herb for the blow and one of wood, which generates fire: brewed by the manual, the fire
+    // herb gives its main virtue in full (2 × 1.05 a piece) and the elixir goes on the weapon, not on the coat.
+    [Fact]
+    public void TheCarefulBotBrewsByTheManualAndPutsTheBlowsElixirOnItsWeapon()
+    {
+        const int Mugwort = 50, ThunderFern = 58;
+        using var bot = new BotPlayer(new BotOptions { Searches = 70, Seed = 5, Player = "careful" });
+        Controller logic = bot.Game.Logic;
+        AllScriptableHandler records = bot.Game.Registry;
+        Assert.True(logic.ChangeMode());
+        logic.AddMoney(500);
+        foreach ((int id, int count) in new[] { (Hatchet, 40), (PaddedCoat, 50), (Mugwort, 3), (ThunderFern, 1) })
+        {
+            logic.AddOneItemToPlayer(new Item(records.GetItemData(id), count));
+        }
+
+        bot.Play();
+
+        Player player = logic.player;
+        Item hatchet = player.EquipWeapon.Concat(player.StoreItem).Single(i => i.itemData.itemId == Hatchet);
+        MedicineEffectCell fire = Assert.Single(hatchet.addElixir!.effectCellList!, c => c.MedicineEffect == Enum.MedicineEffectEnum.AddFire);
+        Assert.Equal(2 * 1.05f * 3, fire.effect, 3);
+        Assert.Null(player.EquipWeapon.Concat(player.StoreItem).Single(i => i.itemData.itemId == PaddedCoat).addElixir);
+        Assert.DoesNotContain(player.StoreItem, i => i.itemData.itemId is Mugwort or ThunderFern);
     }
 }

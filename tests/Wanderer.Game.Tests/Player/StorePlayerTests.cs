@@ -64,6 +64,19 @@ public sealed class StorePlayerTests
         Assert.Equal((0f, 0f), (back.normalMode.life, back.normalMode.currentSoul!.life));
     }
 
+    /// <summary>A weapon's last blow may wear it below 0; taken off, it stays so in the store until a battle mends it.</summary>
+    [Fact]
+    public void AWeaponWornBelowZeroIsSavedAsWornOutAndReadsBack()
+    {
+        using SaveWorld world = SaveWorld.Create();
+        PlayerMem mem = world.RichMemory();
+        mem.easyMode.EquipWeapon[0].num = -2;
+
+        PlayerMem back = world.Read(SaveText.Of(mem));
+
+        Assert.Equal(0f, back.easyMode.EquipWeapon[0].num);
+    }
+
     [Fact]
     public void FloatFieldsKeepTheirFractions()
     {

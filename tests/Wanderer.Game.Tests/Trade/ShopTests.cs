@@ -93,8 +93,8 @@ public sealed class ShopTests
 
         // The last stone went with its entry; one of the two hatchets is gone whole, worn or not.
         Assert.Single(trade.Carried(Hatchet));
-        Assert.Equal(2 + 2 + 20, trade.Money);
-        Assert.Equal("24", trade.Game.Label("money"));
+        Assert.Equal(5 + 5 + 20, trade.Money);
+        Assert.Equal("30", trade.Game.Label("money"));
         Assert.Equal(locale == "en" ? "Sold Hatchet · Money +20" : "卖掉柴刀  金钱+20", trade.Game.Message);
     }
 
