@@ -147,7 +147,7 @@ public sealed class Top : GameComponent
         {
             // A killing blow may leave life below nothing; the bar shows none.
             float shown = MathF.Max(0, player!.life);
-            life.Text = NumberText.UpToTwoDecimals(shown) + "/" + NumberText.Int(player.GetTotalLife());
+            life.Text = NumberText.Life(player.life, player.GetTotalLife());
             Gauge(lifeBar, life, lifeFlash, shown, player.GetTotalLife());
         }
     }

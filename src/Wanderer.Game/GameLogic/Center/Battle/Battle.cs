@@ -146,7 +146,7 @@ public sealed class Battle : GameComponent
                     text.GetUI("抵御"), NumberText.Int(enemy.GetShieldDefense()), text.GetUI("伤害"))
                 + "\n" + text.Words(text.GetUI("弱点"), GetElementString(enemy.MonsterData.shieldWeakness));
         }
-        enemyLife.Text = NumberText.Short(enemy.life) + "/" + NumberText.Int(enemy.GetTotalLife());
+        enemyLife.Text = NumberText.Life(enemy.life, enemy.GetTotalLife());
         enemyWeapon.Text = enemy.weapon is { } weapon ? Text.Words(weapon.GetName(Text), GetItemLife(weapon)) : Text.GetUI("徒手");
         enemyArmor.Text = enemy.armor is { } armor ? Text.Words(armor.GetName(Text), GetItemLife(armor)) : "--";
     }
