@@ -93,7 +93,7 @@ public static class WindowBuilder
             table = panel.AddChild(new WeaponTable("WeaponTable"));
             table.StretchTop(WeaponTable.HeadHeight + 150, 320 - WeaponTable.HeadHeight, inset, inset);
         }
-        var window = new ConfirmWindow { content = content, WeaponTable = table };
+        var window = new ConfirmWindow { content = content, WeaponTable = table, fittedPanel = withTable ? null : panel };
         Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20));
         KeyCap.Bind(next, InputActions.Continue);
         next.OnClick.AddListener(window.Continue);
