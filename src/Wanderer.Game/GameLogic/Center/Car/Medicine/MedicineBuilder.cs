@@ -25,8 +25,9 @@ public static class MedicineBuilder
 
     public static Medicine Build(Widget page)
     {
-        CommonGrid bag = Grid(page, "IngredientGrid", "药材", 48, 180);
-        CommonGrid pot = Grid(page, "PotGrid", "药锅", 230, 90);
+        // The pot has room for a cell grown by a name of two lines.
+        CommonGrid bag = Grid(page, "IngredientGrid", "药材", 48, 156);
+        CommonGrid pot = Grid(page, "PotGrid", "药锅", 206, 114);
 
         var result = new MedicineResult();
         LocalString text = GameServices.Of(page).Text;

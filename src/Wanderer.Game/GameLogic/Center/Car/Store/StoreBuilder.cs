@@ -25,8 +25,9 @@ public static class StoreBuilder
 
     public static Store Build(Widget page)
     {
-        CommonGrid bag = Grid(page, "StoreGrid", "携带", 48, 220);
-        CommonGrid equip = Grid(page, "WornGrid", "装备", 270, 90);
+        // The worn row has room for a cell grown by a name of two lines.
+        CommonGrid bag = Grid(page, "StoreGrid", "携带", 48, 196);
+        CommonGrid equip = Grid(page, "WornGrid", "装备", 246, 114);
         LocalText info = Text(page, "ElixirHint", 362, 26, DesFont);
         info.text!.Color = new Color(114, 235, 251);
         info.Node.SetActive(false);
