@@ -42,6 +42,7 @@ public static class MedicineBuilder
         KeyButton(page, "Brew", "炼制", InputActions.Brew, result.Cook)
             .Place(new(1, 0), new(1, 0), new(-Margin, ResultTop + 90), new(180, 48));
 
+        ChooseHint(page, PanelTop);
         var panel = SceneWidgets.Themed(page.AddChild(new Image("MedicineDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
         Landscape.Beside(panel, Margin);

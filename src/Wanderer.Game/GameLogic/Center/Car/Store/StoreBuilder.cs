@@ -32,6 +32,7 @@ public static class StoreBuilder
         info.text!.Color = new Color(114, 235, 251);
         info.Node.SetActive(false);
 
+        ChooseHint(page, PanelTop);
         var panel = SceneWidgets.Themed(page.AddChild(new Image("StoreDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
         Landscape.Beside(panel, Margin);
