@@ -69,10 +69,11 @@ internal static class CampLayout
         {
             FontSize = DesFont,
             HorizontalAlign = HorizontalAlignment.Center,
-            VerticalAlign = VerticalAlignment.Middle,
+            // Where the description's first line would stand, clear of the table under it.
+            VerticalAlign = VerticalAlignment.Top,
             ShrinkToFit = true,
         });
-        hint.Stretch(Margin, top, Margin, 0);
+        hint.Stretch(Margin, top + (2 * Margin), Margin, 0);
         Landscape.Beside(hint, Margin);
         SceneWidgets.Themed(hint, (h, theme) => h.Color = theme.MutedText);
         hint.AddComponent(new LocalText { text = hint }).Show(() => text.GetUI("选一物品"));
