@@ -177,6 +177,12 @@ public class Label : Widget
     /// <summary>Height of the text when broken at <paramref name="width"/>; screens size list entries with it.</summary>
     public float TextHeight(float width) => BlockAt(Wrap ? width : float.PositiveInfinity).Height;
 
+    /// <summary>
+    /// Height of the text broken at <paramref name="width"/> at the smallest size it may be drawn in: with
+    /// <see cref="ShrinkToFit"/> it gives way to that size before it needs more room.
+    /// </summary>
+    public float LeastTextHeight(float width) => BlockAt(Wrap ? width : float.PositiveInfinity, ShrinkToFit ? MinFontSize : FontSize).Height;
+
     /// <summary>Width of the widest line without wrapping.</summary>
     public float TextWidth => BlockAt(float.PositiveInfinity).Width;
 

@@ -16,7 +16,7 @@ public sealed class Top : GameComponent
     public const float PlaceWidth = 400;
 
     /// <summary>The place's width while the worn soul's name or the save mark stands beside it.</summary>
-    public const float PlaceWidthBesideMark = 270;
+    public const float PlaceWidthBesideMark = 220;
 
     public Label place = null!;
     public Label life = null!;
@@ -147,7 +147,7 @@ public sealed class Top : GameComponent
         {
             // A killing blow may leave life below nothing; the bar shows none.
             float shown = MathF.Max(0, player!.life);
-            life.Text = NumberText.UpToTwoDecimals(shown) + "/" + NumberText.Int(player.GetTotalLife());
+            life.Text = NumberText.Life(player.life, player.GetTotalLife());
             Gauge(lifeBar, life, lifeFlash, shown, player.GetTotalLife());
         }
     }

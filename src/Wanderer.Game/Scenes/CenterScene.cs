@@ -55,6 +55,12 @@ internal static class CenterScene
         scroll.Stretch(20, 20, 20, 20);
         GridLayout grid = scroll.Content.AddChild(new GridLayout("AreaGrid") { CellSize = AreaCell, Spacing = new(30, 30) });
         grid.Stretch(0, 30, 0, 0);
+        // In a wide window the side tells what the list is for.
+        Label hint = UiLabel(panel, "ChooseAreaHint", "选一地点", 0, 0, 0, 0, WidgetTemplates.SubFont + 2);
+        hint.HorizontalAlign = HorizontalAlignment.Center;
+        Landscape.Beside(hint, 10);
+        Themed(hint, (h, theme) => h.Color = theme.MutedText);
+        hint.AddComponent(new LandscapeOnly());
         return On(panel, new GameLogic.Center.ChooseArea.ChooseArea { Content = scroll.Content, AreaGrid = grid });
     }
 

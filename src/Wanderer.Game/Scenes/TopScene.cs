@@ -62,7 +62,8 @@ internal static class TopScene
 
     private static Label SoulName(Widget band)
     {
-        Label soul = ValueLabel(band, "soul", 14 + Top.PlaceWidthBesideMark, 8, Top.PlaceWidth - Top.PlaceWidthBesideMark - 8, 44, 20);
+        // Two lines in the band's height above the captions: a long name ("Shade of Warden Xuan Yi") breaks once.
+        Label soul = ValueLabel(band, "soul", 14 + Top.PlaceWidthBesideMark, 2, Top.PlaceWidth - Top.PlaceWidthBesideMark - 8, 56, 20);
         soul.VerticalAlign = VerticalAlignment.Middle;
         soul.HorizontalAlign = HorizontalAlignment.Right;
         soul.ShrinkToFit = true;

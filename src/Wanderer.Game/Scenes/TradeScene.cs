@@ -135,6 +135,6 @@ internal static class TradeScene
     {
         Button button = UiButton(bar, name, key, click, 0, 0, 0, BarHeight);
         button.Sprite = Sprites.Frame;
-        return KeyCap.Bind(button, action);
+        return KeyCap.Bind(button, action, corner: true);
     }
 }

@@ -18,6 +18,11 @@ public static class NumberText
     public static string UpToTwoDecimals(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>
+    /// A life over its total ("12/25", "8.5/25"). A killing blow may take life below nothing; it reads as none.
+    /// </summary>
+    public static string Life(float life, int total) => UpToTwoDecimals(MathF.Max(0, life)) + "/" + Int(total);
+
+    /// <summary>
     /// The short general form (3, 2.5, 12.25). Seven significant digits, as a single-precision value
     /// carries, so a duration worn down in steps of 0.2 prints as 2.6 and not as 2.6000001.
     /// </summary>

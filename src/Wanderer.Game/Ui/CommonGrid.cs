@@ -1,4 +1,5 @@
 using Wanderer.Engine.Input;
+using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
@@ -34,10 +35,34 @@ public sealed class CommonGrid : GameComponent
 
     private int chosenCell = -1;
 
+    // The cell height the scene gave; a name that needs more lines grows every cell of the grid.
+    private float leastHeight;
+
+    private LocalizationService? localization;
+
+    private Look? look;
+
     protected override void Awake()
     {
         gridLayout ??= Node as GridLayout;
         content ??= gridLayout;
+        leastHeight = gridLayout!.CellSize.Y;
+        localization = Services.Localization;
+        look = Game.Look;
+        localization.SelectedLocaleChanged += Refit;
+        look.Changed += Refit;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (localization is not null)
+        {
+            localization.SelectedLocaleChanged -= Refit;
+        }
+        if (look is not null)
+        {
+            look.Changed -= Refit;
+        }
     }
 
     /// <summary>Builds the grid at the end of this frame; of two calls in one frame the later wins.</summary>
@@ -49,11 +74,41 @@ public sealed class CommonGrid : GameComponent
         yield return Wait.EndOfFrame;
         this.commonGridHandler = commonGridHandler;
         cells = commonGridHandler.GetCellList();
-        int perRow = ItemOneLine(content!.Width);
-        int rows = (cells.Count + perRow - 1) / perRow;
-        content.Height = (gridLayout!.CellSize.Y + gridLayout.Spacing.Y) * rows;
         AddToGrid();
     }
+
+    /// <summary>
+    /// Makes the cells as tall as the longest name needs, in the language and at the text size shown (the least
+    /// the scene gave them, else one or more lines more), and the scrolled area as tall as the rows.
+    /// </summary>
+    private void Fit()
+    {
+        GridLayout layout = gridLayout!;
+        float height = leastHeight;
+        foreach (SmallButton button in Buttons())
+        {
+            height = MathF.Max(height, MathF.Ceiling(button.HeightFor(layout.CellSize.X)));
+        }
+        layout.CellSize = layout.CellSize with { Y = height };
+        int perRow = ItemOneLine(content!.Width);
+        int rows = (cells.Count + perRow - 1) / perRow;
+        content.Height = (layout.CellSize.Y + layout.Spacing.Y) * rows;
+        PlaceMark();
+    }
+
+    // The labels take their new texts from their own listeners: the cells are measured once the frame is done.
+    private void Refit(object? _) => StartCoroutine(RefitAtEndOfFrame());
+
+    private IEnumerator<Wait?> RefitAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        if (commonGridHandler is not null)
+        {
+            Fit();
+        }
+    }
+
+    private IEnumerable<SmallButton> Buttons() => Node.Children.Select(n => n.GetComponent<SmallButton>()).OfType<SmallButton>();
 
     public void AddToGrid()
     {
@@ -63,7 +118,7 @@ public sealed class CommonGrid : GameComponent
             SmallButton button = Game.Pool.GetSmallButtonObject(Node);
             SetOneSmallButton(i, button, cells[i], ColorOf(cells[i]));
         }
-        PlaceMark();
+        Fit();
     }
 
     public void Clear()

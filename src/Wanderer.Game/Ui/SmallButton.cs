@@ -46,6 +46,13 @@ public sealed class SmallButton : GameComponent
         subText.GetText = null;
     }
 
+    /// <summary>
+    /// The cell height this button needs at <paramref name="cellWidth"/> for its whole name above the second line, the
+    /// name shrunk as far as it may be first.
+    /// </summary>
+    public float HeightFor(float cellWidth) =>
+        text!.text!.LeastTextHeight(cellWidth - (2 * WidgetTemplates.LineInset)) + WidgetTemplates.SubLine + (2 * WidgetTemplates.SmallButtonEdge);
+
     public string RefreshMainText() => this.IsResting() ? text!.text!.Text : GetText?.Invoke(id, true) ?? "";
 
     public string RefreshSubText() => this.IsResting() ? subText!.text!.Text : GetText?.Invoke(id, false) ?? "";

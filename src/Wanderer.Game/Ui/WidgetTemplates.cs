@@ -14,15 +14,25 @@ public static class WidgetTemplates
     public const float MainFont = 20;
     public const float SubFont = 16;
 
+    /// <summary>The height of a grid button's second line, along its bottom; the name takes the rest.</summary>
+    public const float SubLine = 26;
+
+    /// <summary>The edge above the name and below the second line.</summary>
+    public const float SmallButtonEdge = 2;
+
+    /// <summary>The room left and right of a grid button's lines.</summary>
+    public const float LineInset = 4;
+
     public static SmallButton SmallButton()
     {
         var button = new Button("SmallButton") { Sprite = Sprites.Frame };
-        return button.AddComponent(new SmallButton
-        {
-            buttonImage = button,
-            text = LocalLabel(button, "Main", MainFont, HorizontalAlignment.Center, Band(0, 0.03f, 1, 0.5f)),
-            subText = LocalLabel(button, "Sub", SubFont, HorizontalAlignment.Center, Band(0, 0.5f, 1, 0.97f)),
-        });
+        LocalText main = LocalLabel(button, "Main", MainFont, HorizontalAlignment.Center, Band(0, 0, 1, 1, LineInset));
+        main.text!.AnchoredPosition = new Vector2(LineInset, SmallButtonEdge);
+        main.text.SizeDelta = new Vector2(-2 * LineInset, -(SubLine + (2 * SmallButtonEdge)));
+        LocalText sub = LocalLabel(button, "Sub", SubFont, HorizontalAlignment.Center, Band(0, 1, 1, 1, LineInset));
+        sub.text!.AnchoredPosition = new Vector2(LineInset, -(SubLine + SmallButtonEdge));
+        sub.text.SizeDelta = new Vector2(-2 * LineInset, SubLine);
+        return button.AddComponent(new SmallButton { buttonImage = button, text = main, subText = sub });
     }
 
     public static DyButton DyButton()

@@ -38,6 +38,14 @@ public sealed class ConfirmWindow : GameComponent
     /// <summary>A question's two controls stand side by side, this far either side of where a lone continue stands.</summary>
     public const float AskedOffset = 110;
 
+    /// <summary>The plain window's panel, as tall as its text needs, from <see cref="LeastHeight"/> up to the height it was built with.</summary>
+    public Widget? fittedPanel;
+
+    /// <summary>Room enough for the close control above a line or two and the controls below.</summary>
+    public const float LeastHeight = 200;
+
+    private float tallest;
+
     // Set while the window asks a question: closing it then cancels rather than continues.
     private bool asking;
 
@@ -72,6 +80,27 @@ public sealed class ConfirmWindow : GameComponent
         content!.Text = text;
         content.HorizontalAlign = text.Length <= CentredLength ? HorizontalAlignment.Center : HorizontalAlignment.Left;
         content.VerticalAlign = VerticalAlignment.Middle;
+        Fit();
+    }
+
+    /// <summary>
+    /// Sizes the panel to the text: the content label stretches with it, keeping its margins. A text too long for the
+    /// tallest panel shrinks to fit it, as before.
+    /// </summary>
+    private void Fit()
+    {
+        if (fittedPanel is null)
+        {
+            return;
+        }
+        if (tallest == 0)
+        {
+            tallest = fittedPanel.SizeDelta.Y;
+        }
+        // A stretched label's size delta is its margins, negative.
+        float width = fittedPanel.SizeDelta.X + content!.SizeDelta.X;
+        float height = Math.Clamp(content.TextHeight(width) - content.SizeDelta.Y, LeastHeight, tallest);
+        fittedPanel.SizeDelta = fittedPanel.SizeDelta with { Y = height };
     }
 
     public void ShowWithWeaponTable(string text, Action? action, List<DamageLine> damageLines)

@@ -39,7 +39,7 @@ public static class WindowBuilder
     /// <summary>Adds the layer under the canvas and returns the service that opens its windows.</summary>
     public static Window Build(Canvas canvas)
     {
-        var layer = canvas.AddChild(new Widget("Windows") { SortOrder = LayerOrder });
+        var layer = canvas.AddChild(new WindowLayer("Windows") { SortOrder = LayerOrder });
         layer.Stretch();
         Landscape.WholeScreen(layer);
         // Drawn in this order: a question asked from the settings lies over them.
@@ -93,7 +93,7 @@ public static class WindowBuilder
             table = panel.AddChild(new WeaponTable("WeaponTable"));
             table.StretchTop(WeaponTable.HeadHeight + 150, 320 - WeaponTable.HeadHeight, inset, inset);
         }
-        var window = new ConfirmWindow { content = content, WeaponTable = table };
+        var window = new ConfirmWindow { content = content, WeaponTable = table, fittedPanel = withTable ? null : panel };
         Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20));
         KeyCap.Bind(next, InputActions.Continue);
         next.OnClick.AddListener(window.Continue);
@@ -313,7 +313,7 @@ public static class WindowBuilder
         Widget window = panel;
         if (dim)
         {
-            window = SceneWidgets.Themed(layer.AddChild(new Image(name) { Pivot = new Vector2(0.5f, 0.5f) }), (d, theme) => d.Color = theme.Dim);
+            window = SceneWidgets.Themed(layer.AddChild(new Dimming(name) { Pivot = new Vector2(0.5f, 0.5f) }), (d, theme) => d.Shade = theme.Dim);
             ((Widget)window).Stretch();
             window.AddChild(panel);
         }

@@ -76,7 +76,10 @@ public class BattleLogTests
             told.Marks.Select(m => (m.Mark, told.Text.Substring(m.Start, m.Length))));
 
         Theme theme = game.Services.Look.Theme;
+        // Before the first round the log's mark reads as empty; the round's own text is drawn in the text colour.
+        Assert.Equal(theme.MutedText, game.Battle.battleInfo.Color);
         game.Battle.AddRoundInfo(told);
+        Assert.Equal(theme.Text, game.Battle.battleInfo.Color);
         IReadOnlyList<TextRun> runs = RichText.Parse(game.Battle.battleInfo.Text);
         Color? ColourOf(string words) => runs.Single(r => r.Text.Contains(words, StringComparison.Ordinal)).Color;
         Assert.Equal(theme.Accent, ColourOf(own));
@@ -93,6 +96,7 @@ public class BattleLogTests
         Assert.Equal(2, game.Battle.battleInfo.ParentWidget!.Children.OfType<Label>().Count());
         game.Fight(new Monster(game.Registry.GetMonsterData(22), game.Services.Random).MonsterData);
         Assert.Equal(["---"], game.Battle.battleInfo.ParentWidget!.Children.OfType<Label>().Select(l => l.Text));
+        Assert.Equal(theme.MutedText, game.Battle.battleInfo.Color);
     }
 
     /// <summary>After every round the newest line of the log is in view above the buttons, and the first round is a scroll away.</summary>

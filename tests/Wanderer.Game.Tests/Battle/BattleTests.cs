@@ -27,12 +27,15 @@ public class BattleTests
     {
         using var game = new BattleGame();
         game.Wear(BattleGame.Record(life: 5, cut: 50));
-        game.Fight(BattleGame.Record(life: 5, cut: 50, level: 0));
+        Monster enemy = game.Fight(BattleGame.Record(life: 5, cut: 50, level: 0));
 
         game.Host.PressKey(Wanderer.Engine.Input.InputActions.Attack.Keys[0]);
 
-        Assert.True(game.Player.life <= 0);
+        Assert.True(game.Player.life < 0 && enemy.life < 0);
         Assert.Equal(game.Ui("胜利"), game.ConfirmText);
+        // The killing blows took both below nothing; every life shown reads none.
+        Assert.Equal(("0/5", "0/5"), (game.Battle.enemyLife.Text, game.Logic.Top.life.Text));
+        Assert.Contains(" 0/5\n", enemy.GetDes(game.Text), StringComparison.Ordinal);
         game.Host.PressKey(Keys.Escape);
         game.Host.RunFrames(2);
         Assert.False(game.Context.isInBattle);

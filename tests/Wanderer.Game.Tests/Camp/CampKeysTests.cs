@@ -35,6 +35,23 @@ public sealed class CampKeysTests
         Assert.False(camp.Shows("MedicineBook"));
     }
 
+    /// <summary>On the store and brewing pages, until an item is chosen its place says how to choose one, in both languages.</summary>
+    [Theory]
+    [InlineData("en", "1")]
+    [InlineData("en", "2")]
+    [InlineData("zh-Hans", "2")]
+    public void UntilAnItemIsChosenItsPlaceSaysHowToChooseOne(string locale, string page)
+    {
+        using CampHost camp = Start(locale);
+        camp.Give(50, 2);
+        string hint = camp.UiText("选一物品");
+
+        Press(camp, "C", page);
+        Assert.Contains(hint, camp.Game.Host.VisibleTexts());
+        Press(camp, Keys.Down);
+        Assert.DoesNotContain(hint, camp.Game.Host.VisibleTexts());
+    }
+
     private static void Press(CampHost camp, params string[] keys)
     {
         foreach (string key in keys)

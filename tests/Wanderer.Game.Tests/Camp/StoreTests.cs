@@ -1,3 +1,4 @@
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Adventure;
 using Wanderer.Game.GameLogic.Entity;
@@ -287,6 +288,40 @@ public sealed class StoreTests
         Assert.Equal(TestContent.ZhHans("InteractButton", "脱下"), camp.Buttons("Store")[0]);
         Assert.Equal(hatchet.GetDes(camp.Game.Text), camp.Text("WeaponText"));
         Assert.Contains("2.00火伤害", camp.Text("WeaponText"));
+    }
+
+    /// <summary>
+    /// A name too long for one line, even shrunk to the smallest text, grows every cell of its grid until it fits whole
+    /// above its count; a language of short names gives the room back. The cells stay in reach and the chosen one's mark goes round it.
+    /// </summary>
+    [Fact]
+    public void ALongNameGrowsTheCellsOfItsGridAndShortNamesGiveTheRoomBack()
+    {
+        using CampHost camp = Start();
+        ItemData eye = TestContent.Bundle.AllScriptable.itemDatas.First(d => d.nameKey == "whitestag_eye");
+        camp.Give(Rations, 2);
+        camp.Give(eye.itemId, 1);
+        camp.OpenStore();
+        GridLayout grid = camp.Game.Host.Find<GridLayout>("StoreGrid");
+        float least = Game.GameLogic.Center.Car.CampLayout.Cell.Y;
+        float Fitted()
+        {
+            camp.Game.Host.Canvas.Layout();
+            foreach (Label name in grid.Children.Select(c => c.GetComponent<Game.Ui.SmallButton>()!.text!.text!))
+            {
+                Assert.True(name.Lines[^1].Y + name.Lines[^1].Height <= name.Rect.Height + 0.5f, $"{name.Text} in {name.Rect}");
+            }
+            return grid.CellSize.Y;
+        }
+
+        float english = Fitted();
+        camp.ClickCell("StoreGrid", 2);
+        Assert.True(english > least);
+        Assert.Equal(english + 6, camp.Game.Host.Find<Image>("StoreGridChosenMark").Rect.Height);
+
+        camp.Game.Host.Services.Localization.SelectLocale(Engine.Localization.Locale.ChineseSimplified);
+        camp.Game.Host.RunFrames(2);
+        Assert.Equal(least, Fitted());
     }
 
     private static ItemData WeaponJar()

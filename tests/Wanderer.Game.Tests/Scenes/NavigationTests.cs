@@ -246,6 +246,24 @@ public sealed class NavigationTests
         Assert.Equal(game.Text.GetMonsterDes(player.currentSoul!.MonsterData.nameKey), game.Label("soul"));
     }
 
+    /// <summary>The longest soul name of either language stands whole in its place beside the place name, above the captions.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void EverySoulsNameFitsBesideThePlace(string locale)
+    {
+        using GameHost game = GameHost.Start(locale: locale);
+        game.Host.RunFrames(1);
+        Label soul = game.Host.Find<Label>("soul");
+        string longest = game.Game.Registry.AllScriptable.monsterDatas.Select(m => game.Text.GetMonsterDes(m.nameKey)).MaxBy(n => soul.Canvas!.TextMeasurer.Measure(n, 20))!;
+
+        soul.Text = longest;
+        game.Host.Canvas.Layout();
+
+        Assert.True(soul.Lines[0].Y >= -0.5f && soul.Lines[^1].Y + soul.Lines[^1].Height <= soul.Rect.Height + 0.5f, $"{longest} in {soul.Rect}");
+        Assert.True(soul.WorldRect.Bottom <= game.Host.Find<Label>("life").WorldRect.Y - 20, "the soul's name runs into the captions");
+    }
+
     [Fact]
     public void ALanguageChangeRewritesThePlaceAndTheChoosersButtons()
     {

@@ -53,6 +53,7 @@ public sealed class LandscapeTests
     [InlineData("brewing", "IngredientGridView", "MedicineDes")]
     [InlineData("souls", "BagScroll", "DesPanel")]
     [InlineData("death", "Button1", "Bottom")]
+    [InlineData("chooser", "AreaScroll", "ChooseAreaHint")]
     public void TheListIsLeftAndWhatItDescribesRight(string? view, string left, string right)
     {
         using GameHost game = Opened(view, "en");

@@ -125,17 +125,9 @@ public sealed class LookTests
         Assert.True(faults.Count == 0, $"{view}: " + string.Join(" | ", faults));
     }
 
-    /// <summary>
-    /// The views whose every label holds its text at both text sizes. The trade and item descriptions over their
-    /// damage tables (shop, smithy, store), the weapon chooser's hint and the manual's legend still run over their
-    /// frames, and join the list once they hold.
-    /// </summary>
-    public static TheoryData<string?> FramedViews =>
-        new([null, .. WindowOpener.Views.Except(["shop", "smithy", "store", "battle-weapons", "manual"])]);
-
     /// <summary>At the standard and the largest text size, the text of a view stays inside its label, measured through the layout.</summary>
     [Theory]
-    [MemberData(nameof(FramedViews))]
+    [MemberData(nameof(Views))]
     public void TheTextStaysInsideItsFrame(string? view)
     {
         foreach ((string locale, int textSize) in new[] { ("en", 100), ("zh-Hans", 100), ("en", Theme.LargestTextSize), ("zh-Hans", Theme.LargestTextSize) })

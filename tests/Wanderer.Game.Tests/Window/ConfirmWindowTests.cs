@@ -24,6 +24,30 @@ public sealed class ConfirmWindowTests
         Assert.Equal((expected, VerticalAlignment.Middle), (content.HorizontalAlign, content.VerticalAlign));
     }
 
+    /// <summary>The window is as tall as its text: one word gets the least, a longer story grows it.</summary>
+    [Fact]
+    public void ThePanelIsSizedToItsText()
+    {
+        using KitHost kit = WindowHost.Create();
+        ConfirmWindow window = kit.Windows.ConfirmWindow!;
+        float HeightFor(string text)
+        {
+            kit.Windows.ShowConfirmWindow(text, null);
+            kit.Host.Canvas.Layout();
+            Label content = window.content!;
+            Assert.True(content.Lines[0].Y >= -0.5f && content.Lines[^1].Y + content.Lines[^1].Height <= content.Rect.Height + 0.5f, text);
+            return window.fittedPanel!.SizeDelta.Y;
+        }
+
+        float word = HeightFor("Victory");
+        float story = HeightFor(string.Join(' ', Enumerable.Repeat("the old man speaks of the night the souls were taken", 3)));
+        float longer = HeightFor(string.Join(' ', Enumerable.Repeat("the old man speaks of the night the souls were taken", 6)));
+
+        Assert.Equal(ConfirmWindow.LeastHeight, word);
+        Assert.InRange(story, word + 1, longer - 1);
+        Assert.True(longer < 420);
+    }
+
     [Fact]
     public void ContinueClosesFirstThenRunsTheActionOnce()
     {

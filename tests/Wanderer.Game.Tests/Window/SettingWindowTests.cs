@@ -29,6 +29,31 @@ public sealed class SettingWindowTests
         Assert.Equal(Locale.English, LocaleChoice.Saved(kit.Host.Services.DataFolder));
     }
 
+    /// <summary>A window opened from the settings lays the one shade over them and the screen; closing it gives the settings theirs back.</summary>
+    [Fact]
+    public void AWindowOverTheSettingsShadesThemAndTheScreenOnce()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(1);
+        Color dim = game.Game.Look.Theme.Dim;
+        game.Click("setting");
+        Dimming settings = game.Host.Find<Dimming>("SettingWindow");
+        Dimming journeys = game.Host.Find<Dimming>("JourneysWindow");
+        game.Host.Canvas.Layout();
+        Assert.Equal(dim, settings.Color);
+
+        game.Click("Journeys");
+        game.Host.Canvas.Layout();
+        Assert.Equal((Color.Transparent, dim), (settings.Color, journeys.Color));
+        Assert.DoesNotContain("Keys", game.Host.VisibleTexts());
+
+        game.Host.PressKey(Keys.Escape);
+        game.Host.RunFrames(1);
+        game.Host.Canvas.Layout();
+        Assert.False(journeys.ActiveInHierarchy);
+        Assert.Equal(dim, settings.Color);
+    }
+
     [Fact]
     public void InTheWholeGameTheSwitchRetextsTheScreensBehindTheWindowToo()
     {

@@ -171,7 +171,7 @@ public sealed class Monster
     {
         var des = new StringBuilder();
         des.Append(text.GetMonsterDes(record.nameKey)).Append(' ')
-            .Append(text.Words(text.GetUI("血量"), NumberText.Short(life) + "/" + NumberText.Int(totalLife))).Append('\n')
+            .Append(text.Words(text.GetUI("血量"), NumberText.Life(life, totalLife))).Append('\n')
             .Append(text.GetMonsterDes(record.descriptionKey)).Append('\n');
         if (record.effect != MonsterEffectEnum.NONE)
         {

@@ -99,7 +99,7 @@ public sealed class Battle : GameComponent
 
     public void InitBattle(Player player, Monster monster)
     {
-        SetBattleInfo("---");
+        SetBattleInfo(NoRoundYet);
         player.hasMeetMonster.Add(monster.MonsterData.monsterId);
         this.player = player;
         this.monster = monster;
@@ -146,7 +146,7 @@ public sealed class Battle : GameComponent
                     text.GetUI("抵御"), NumberText.Int(enemy.GetShieldDefense()), text.GetUI("伤害"))
                 + "\n" + text.Words(text.GetUI("弱点"), GetElementString(enemy.MonsterData.shieldWeakness));
         }
-        enemyLife.Text = NumberText.Short(enemy.life) + "/" + NumberText.Int(enemy.GetTotalLife());
+        enemyLife.Text = NumberText.Life(enemy.life, enemy.GetTotalLife());
         enemyWeapon.Text = enemy.weapon is { } weapon ? Text.Words(weapon.GetName(Text), GetItemLife(weapon)) : Text.GetUI("徒手");
         enemyArmor.Text = enemy.armor is { } armor ? Text.Words(armor.GetName(Text), GetItemLife(armor)) : "--";
     }
@@ -215,6 +215,9 @@ public sealed class Battle : GameComponent
     }
 
     /// <summary>The log shows <paramref name="text"/> alone: the rounds told before are taken away.</summary>
+    /// <summary>What the log reads before the first round.</summary>
+    public const string NoRoundYet = "---";
+
     public void SetBattleInfo(string text)
     {
         Widget rounds = battleInfo.ParentWidget!;
@@ -223,6 +226,8 @@ public sealed class Battle : GameComponent
             first.Destroy();
         }
         battleInfo.Text = text;
+        // The log before the first round is a mark that nothing happened yet, drawn as faint as the empty thing it is.
+        battleInfo.Color = text == NoRoundYet ? Game.Look.Theme.MutedText : Game.Look.Theme.Text;
         if (battleInfoView is not null)
         {
             battleInfoView.ScrollOffset = 0;
@@ -239,12 +244,13 @@ public sealed class Battle : GameComponent
     {
         Theme theme = Game.Look.Theme;
         string log = RoundText.Compose(round, theme, Text);
-        if (battleInfo.Text is not ("---" or ""))
+        if (battleInfo.Text is not (NoRoundYet or ""))
         {
             battleInfo.Text = RoundText.Earlier(battleInfo.PlainText, theme);
             battleInfo = battleInfo.ParentWidget!.AddChild(new Label(battleInfo.Name) { FontSize = battleInfo.FontSize, AutoHeight = true });
         }
         battleInfo.Text = log;
+        battleInfo.Color = theme.Text;
         if (battleInfoView is not null)
         {
             // The log's new height is known once laid out.

@@ -141,12 +141,12 @@ public static class BattleBuilder
         title.HorizontalAlign = HorizontalAlignment.Center;
         Localize(title, "选择武器");
         Label hint = box.AddChild(NewLabel("ChooseEquipHint", SmallFont));
-        hint.StretchTop(24, 60, 24, 24);
+        hint.StretchTop(32, 58, 24, 24);
         hint.HorizontalAlign = HorizontalAlignment.Center;
         SceneWidgets.Themed(hint, (h, theme) => h.Color = theme.MutedText);
         Localize(hint, "按数字选择");
         var scroll = box.AddChild(new ScrollView("EquipGridView"));
-        scroll.Stretch(30, 94, 30, 90);
+        scroll.Stretch(30, 96, 30, 90);
         var grid = scroll.Content.AddChild(new GridLayout("EquipGrid") { CellSize = new Vector2(200, 60), Spacing = new Vector2(16, 14) });
         grid.Stretch();
         battle.equipGrid = grid.AddComponent(new CommonGrid { content = scroll.Content });

@@ -58,6 +58,27 @@ internal static class CampLayout
         return local;
     }
 
+    /// <summary>
+    /// A muted line in the chosen item's place (below the grids, or beside them in a wide window) that tells how to
+    /// choose one; the description's panel, laid over it, hides it while an item is chosen.
+    /// </summary>
+    public static void ChooseHint(Widget page, float top)
+    {
+        LocalString text = GameServices.Of(page).Text;
+        Label hint = page.AddChild(new Label("ChooseItemHint")
+        {
+            FontSize = DesFont,
+            HorizontalAlign = HorizontalAlignment.Center,
+            // Where the description's first line would stand, clear of the table under it.
+            VerticalAlign = VerticalAlignment.Top,
+            ShrinkToFit = true,
+        });
+        hint.Stretch(Margin, top + (2 * Margin), Margin, 0);
+        Landscape.Beside(hint, Margin);
+        SceneWidgets.Themed(hint, (h, theme) => h.Color = theme.MutedText);
+        hint.AddComponent(new LocalText { text = hint }).Show(() => text.GetUI("选一物品"));
+    }
+
     /// <summary>An action button of the kit's dynamic kind at a place in the row along a panel's bottom.</summary>
     public static DyButton ActionButton(Widget parent, string name, int column, int columns, InputAction action)
     {

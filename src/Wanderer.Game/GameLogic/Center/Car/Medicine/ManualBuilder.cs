@@ -18,7 +18,7 @@ namespace Wanderer.Game.GameLogic.Center.Car.Medicine;
 public static class ManualBuilder
 {
     private const float DiagramWidth = 340;
-    private const float DiagramHeight = 300;
+    private const float DiagramHeight = 262;
     private const float Radius = 118;
     private static readonly Vector2 Centre = new(DiagramWidth / 2, 142);
     private static readonly Vector2 NodeSize = new(84, 40);
@@ -62,6 +62,9 @@ public static class ManualBuilder
         view.Content = content;
         var holder = content.AddChild(new Widget("FiveElements") { SizeDelta = new Vector2(0, DiagramHeight) });
         Diagram(holder, words);
+        // Under the diagram, in as many lines as the language and the text size take.
+        var legend = content.AddChild(new Label("Legend") { FontSize = 16, HorizontalAlign = HorizontalAlignment.Center, AutoHeight = true });
+        Localize(legend, () => words.GetUI("手册图例"));
         var text = content.AddChild(new Label("ManualText") { FontSize = DesFont, AutoHeight = true });
         Localize(text, () => string.Join("\n\n", Paragraphs.Select(words.GetUI)));
         book.SetActive(false);
@@ -88,9 +91,6 @@ public static class ManualBuilder
             name.Stretch(4, 2, 4, 2);
             Localize(name, () => words.GetFiveElement(element));
         }
-        var legend = diagram.AddChild(new Label("Legend") { FontSize = 16, HorizontalAlign = HorizontalAlignment.Center, ShrinkToFit = true });
-        legend.StretchTop(40, DiagramHeight - 44, -60, -60);
-        Localize(legend, () => words.GetUI("手册图例"));
     }
 
     private static Vector2 Corner(int index)

@@ -25,8 +25,9 @@ public static class MedicineBuilder
 
     public static Medicine Build(Widget page)
     {
-        CommonGrid bag = Grid(page, "IngredientGrid", "药材", 48, 180);
-        CommonGrid pot = Grid(page, "PotGrid", "药锅", 230, 90);
+        // The pot has room for a cell grown by a name of two lines.
+        CommonGrid bag = Grid(page, "IngredientGrid", "药材", 48, 156);
+        CommonGrid pot = Grid(page, "PotGrid", "药锅", 206, 114);
 
         var result = new MedicineResult();
         LocalString text = GameServices.Of(page).Text;
@@ -41,6 +42,7 @@ public static class MedicineBuilder
         KeyButton(page, "Brew", "炼制", InputActions.Brew, result.Cook)
             .Place(new(1, 0), new(1, 0), new(-Margin, ResultTop + 90), new(180, 48));
 
+        ChooseHint(page, PanelTop);
         var panel = SceneWidgets.Themed(page.AddChild(new Image("MedicineDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
         Landscape.Beside(panel, Margin);

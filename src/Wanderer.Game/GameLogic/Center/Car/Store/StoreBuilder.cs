@@ -25,12 +25,14 @@ public static class StoreBuilder
 
     public static Store Build(Widget page)
     {
-        CommonGrid bag = Grid(page, "StoreGrid", "携带", 48, 220);
-        CommonGrid equip = Grid(page, "WornGrid", "装备", 270, 90);
+        // The worn row has room for a cell grown by a name of two lines.
+        CommonGrid bag = Grid(page, "StoreGrid", "携带", 48, 196);
+        CommonGrid equip = Grid(page, "WornGrid", "装备", 246, 114);
         LocalText info = Text(page, "ElixirHint", 362, 26, DesFont);
         info.text!.Color = new Color(114, 235, 251);
         info.Node.SetActive(false);
 
+        ChooseHint(page, PanelTop);
         var panel = SceneWidgets.Themed(page.AddChild(new Image("StoreDes") { Sprite = Sprites.Frame }), (p, theme) => p.Color = theme.Panel);
         panel.Stretch(0, PanelTop, 0, 0);
         Landscape.Beside(panel, Margin);
