@@ -57,6 +57,7 @@ public sealed class DesktopHost
     private readonly Action<Scene>? afterStart;
     private readonly Task<GameContent> content;
     private readonly Stopwatch sinceStart;
+    private readonly RestCompaction compaction = new(RestCompaction.DefaultAllocatedBetween);
     private volatile bool quitRequested;
 
     /// <param name="content">the records and string tables, loading while the window opens; the glyphs come from its tables</param>
@@ -327,7 +328,7 @@ public sealed class DesktopHost
         }
         (double median, double p99) = times.Summary(skip: 5);
         (int stalls, double slowest) = times.Stalls(skip: 5, StallMilliseconds);
-        log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, over {StallMilliseconds} ms {stalls} (slowest {slowest:0.0} ms), glyphs in last frame {renderer.GlyphsDrawn}");
+        log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, over {StallMilliseconds} ms {stalls} (slowest {slowest:0.0} ms), glyphs in last frame {renderer.GlyphsDrawn}, heap compacted at rest {compaction.Compactions} times");
         return exitCode;
     }
 
@@ -343,7 +344,8 @@ public sealed class DesktopHost
             return 0;
         }
         // A signal's quit ends the rest as well: the final save should not wait for the next timer.
-        int frames = (int)(rest.Rest(due - FixedStep, () => scene.MainThread.HasWork || quitRequested) / FixedStep);
+        Func<bool> wake = () => scene.MainThread.HasWork || quitRequested;
+        int frames = (int)(compaction.Rest(due - FixedStep, seconds => rest.Rest(seconds, wake), () => wake() || WindowRest.InputWaiting()) / FixedStep);
         scene.Skip(frames, FixedStep);
         return frames * (double)FixedStep;
     }

@@ -106,10 +106,46 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
             {
                 return new Rasterised(null, null, default, 0, loadSize, 0);
             }
-            Rectangle* recs = null;
-            Image image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, loadSize, Padding, 0);
+            Image image = Atlas(glyphs, codepoints.Length, out Rectangle* recs);
             return new Rasterised(glyphs, recs, image, codepoints.Length, loadSize, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
+    }
+
+    /// <summary>
+    /// The glyphs' images copied into one image as raylib's own atlas holds them (white, the glyph's coverage in the
+    /// alpha), packed tightly; the glyphs' own images are freed, since text is drawn from the atlas alone.
+    /// </summary>
+    private static Image Atlas(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        var sizes = new (int Width, int Height)[count];
+        for (int i = 0; i < count; i++)
+        {
+            sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        }
+        (int width, int height, (int X, int Y)[] at) = GlyphPacking.Pack(sizes, Padding);
+        // Raylib's allocator, so that unloading the image and the font frees these as it frees its own.
+        byte* pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        new Span<ushort>(pixels, width * height).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (int i = 0; i < count; i++)
+        {
+            // Rasterised glyphs are one byte of coverage a pixel.
+            Image glyph = glyphs[i].Image;
+            byte* coverage = (byte*)glyph.Data;
+            (int x, int y) = at[i];
+            for (int row = 0; row < glyph.Height && coverage is not null; row++)
+            {
+                byte* line = pixels + ((((long)(y + row) * width) + x) * 2) + 1;
+                for (int column = 0; column < glyph.Width; column++)
+                {
+                    line[column * 2] = coverage[(row * glyph.Width) + column];
+                }
+            }
+            recs[i] = new Rectangle(x, y, glyph.Width, glyph.Height);
+            Raylib.UnloadImage(glyph);
+            glyphs[i].Image = default;
+        }
+        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     private void Upload(Rasterised r)
@@ -136,7 +172,7 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Point);
         loaded = true;
         Rebuilds++;
-        log($"glyph atlas {PixelSize} px: {r.Count} characters in {r.Milliseconds:0} ms");
+        log($"glyph atlas {PixelSize} px: {r.Count} characters in {r.Milliseconds:0} ms, {r.Atlas.Width}x{r.Atlas.Height}");
     }
 
     /// <summary>Frees a rasterisation that will not be used (the characters changed again before it was drawn).</summary>
