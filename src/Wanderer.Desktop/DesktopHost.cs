@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wanderer.Desktop.Audio;
@@ -118,22 +119,27 @@ public sealed class DesktopHost
             Say(log, noDisplay);
             return 1;
         }
+        WindowPlacement? kept = window.Kept();
+        // A size asked for on the command line wins over the one the window last had.
+        bool keptSize = kept is not null && !options.SizeGiven;
+        var size = new Vector2(keptSize ? kept!.Width : options.Width, keptSize ? kept!.Height : options.Height);
 
-        // The scene needs the content, the font and the language, not the window: it is built on a worker while the window opens.
+        // The scene needs the content, the font and the language, not the window: it is built, started and laid out
+        // on workers while the window opens (the engine's part of it while the content still loads), and the glyphs
+        // of its first screen are rasterised, so that the first frame only has to be drawn.
+        Task<(Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed)> engine = Task.Run(() => MakeScene(dataFolder, window, localization, log));
+        Task<MouseButtonQueue.Functions> buttons = Task.Run(MouseButtonQueue.Find);
         Task<Prepared> preparing = Task.Run(() =>
         {
             tables.Wait();
-            return Prepare(dataFolder, window, localization, fontSearch.Result, systemLanguage.Result, glyphs, log);
+            return Prepare(dataFolder, localization, fontSearch.Result, systemLanguage.Result, glyphs, engine.Result, size, log);
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
-        WindowPlacement? kept = window.Kept();
-        // A size asked for on the command line wins over the one the window last had.
-        bool keptSize = kept is not null && !options.SizeGiven;
-        Raylib.InitWindow(keptSize ? kept!.Width : options.Width, keptSize ? kept!.Height : options.Height, WindowIcon.Title);
+        Raylib.InitWindow((int)size.X, (int)size.Y, WindowIcon.Title);
         if (!Raylib.IsWindowReady())
         {
             // The worker is let finish first: it may be catching the error stream while it opens the sound
@@ -148,9 +154,9 @@ public sealed class DesktopHost
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        (Scene scene, Canvas canvas, FontCache? fonts, RaylibAudioOutput? device, GameContentException? broken, int seed) = preparing.GetAwaiter().GetResult();
+        Prepared prepared = preparing.GetAwaiter().GetResult();
         int exitCode;
-        if (broken is not null)
+        if (prepared.Broken is { } broken)
         {
             // Broken content is the build's fault, not the player's: one line says which file and where.
             Say(log, broken.Message);
@@ -158,44 +164,55 @@ public sealed class DesktopHost
         }
         else
         {
-            string recordingPath = Replay is null ? Path.GetFullPath(options.RecordPath ?? dataFolder.PathOf(RecordingFileName)) : Path.GetFullPath(options.ReplayPath!);
-            InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, options.Width, options.Height) : null;
             try
             {
-                scene.StartScene();
-                afterStart?.Invoke(scene);
-                exitCode = Loop(scene, canvas, window, new WidgetRenderer(fonts), fonts, log);
-                recorder?.End();
-                scene.Destroy();
+                // What failed in starting the scene on the worker is handled as if it had failed here.
+                prepared.Failure?.Throw();
+                exitCode = Loop(prepared.Scene, prepared.Canvas, window, prepared.Renderer, prepared.Fonts, buttons.GetAwaiter().GetResult(), log);
+                prepared.Recorder?.End();
+                prepared.Scene.Destroy();
                 window.Keep();
-                recorder?.Dispose();
+                prepared.Recorder?.Dispose();
             }
             catch (Exception e)
             {
                 // Whatever broke, the player gets the journey up to here and the log, to send.
-                recorder?.Dispose();
-                BugReport report = BugReport.Write(dataFolder, recordingPath, log, e);
+                prepared.Recorder?.Dispose();
+                BugReport report = BugReport.Write(dataFolder, prepared.RecordingPath, log, e);
                 exitCode = 1;
                 CrashScreen.Show(report.Message, options.ScreenshotPath);
             }
         }
         // Textures and sounds go before the window and the device they live in.
-        fonts?.Dispose();
-        device?.Dispose();
+        prepared.Fonts?.Dispose();
+        prepared.Device?.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
 
-    /// <summary>What the worker made ready while the window opened; the content's fault when the scene could not be built.</summary>
-    private readonly record struct Prepared(Scene Scene, Canvas Canvas, FontCache? Fonts, RaylibAudioOutput? Device, GameContentException? Broken, int Seed);
-
-    /// <summary>Settles the language, opens the sound device and builds the scene: all of it apart from the window.</summary>
-    private Prepared Prepare(PersistentDataFolder dataFolder, HostWindow window, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs, DebugLog log)
+    /// <summary>
+    /// What the workers made ready while the window opened: the scene started and laid out, or the content's fault when
+    /// it could not be built, or what failed in starting it.
+    /// </summary>
+    private sealed record Prepared(Scene Scene, Canvas Canvas, RaylibAudioOutput? Device)
     {
-        SelectLocale(localization, font, systemLanguage, dataFolder, log);
-        FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
-        RaylibAudioOutput? device = OpenAudio(log);
+        public FontCache? Fonts { get; init; }
 
+        public WidgetRenderer Renderer { get; init; } = new(null);
+
+        public GameContentException? Broken { get; init; }
+
+        public string RecordingPath { get; init; } = "";
+
+        public InputRecorder? Recorder { get; init; }
+
+        public ExceptionDispatchInfo? Failure { get; init; }
+    }
+
+    /// <summary>The scene and its canvas with the engine's services, before the game is built into it; the sound device opens here.</summary>
+    private (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) MakeScene(PersistentDataFolder dataFolder, HostWindow window, LocalizationService localization, DebugLog log)
+    {
+        RaylibAudioOutput? device = OpenAudio(log);
         var random = new SystemRandomFactory(options.Seed);
         var scene = new Scene(new EngineServices
         {
@@ -207,7 +224,20 @@ public sealed class DesktopHost
             Audio = device,
             Window = window,
         });
-        Canvas canvas = Canvas.Of(scene);
+        return (scene, Canvas.Of(scene), device, random.Seed);
+    }
+
+    /// <summary>
+    /// Settles the language, builds the game into the scene, starts it, lays its first screen out at the size the
+    /// window is opened at and starts rasterising that screen's glyphs: all of it apart from the window.
+    /// </summary>
+    private Prepared Prepare(
+        PersistentDataFolder dataFolder, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs,
+        (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) made, Vector2 windowSize, DebugLog log)
+    {
+        SelectLocale(localization, font, systemLanguage, dataFolder, log);
+        FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
+        (Scene scene, Canvas canvas, RaylibAudioOutput? device, int seed) = made;
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
         FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
         try
@@ -216,18 +246,34 @@ public sealed class DesktopHost
         }
         catch (GameContentException e)
         {
-            return new Prepared(scene, canvas, fonts, device, e, random.Seed);
+            return new Prepared(scene, canvas, device) { Fonts = fonts, Broken = e };
         }
-        return new Prepared(scene, canvas, fonts, device, null, random.Seed);
+        string recordingPath = Replay is null ? Path.GetFullPath(options.RecordPath ?? dataFolder.PathOf(RecordingFileName)) : Path.GetFullPath(options.ReplayPath!);
+        InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, options.Width, options.Height) : null;
+        var renderer = new WidgetRenderer(fonts);
+        var prepared = new Prepared(scene, canvas, device) { Fonts = fonts, Renderer = renderer, RecordingPath = recordingPath, Recorder = recorder };
+        try
+        {
+            scene.StartScene();
+            afterStart?.Invoke(scene);
+            // The first frame lays the screen out again at the size the window got; at the size asked for, nothing has changed.
+            canvas.Size = Canvas.SizeFor(windowSize);
+            renderer.Prepare(canvas.Layout(), ViewTransform.Fit(canvas.Size, windowSize));
+        }
+        catch (Exception e)
+        {
+            return prepared with { Failure = ExceptionDispatchInfo.Capture(e) };
+        }
+        return prepared;
     }
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
-    private int Loop(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    private int Loop(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, MouseButtonQueue.Functions buttons, DebugLog log)
     {
         // Ctrl+C in the terminal, or a polite kill, ends the run like closing the window: the final save still happens.
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        return Frames(scene, canvas, window, renderer, fonts, log);
+        return Frames(scene, canvas, window, renderer, fonts, buttons, log);
     }
 
     private void OnSignal(PosixSignalContext context)
@@ -236,10 +282,10 @@ public sealed class DesktopHost
         Quit();
     }
 
-    private int Frames(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    private int Frames(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, MouseButtonQueue.Functions buttons, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
-        var input = new RaylibInput(window, log.Log);
+        var input = new RaylibInput(window, log.Log, buttons);
         var times = new FrameTimes();
         int exitCode = 0;
         double behind = 0;

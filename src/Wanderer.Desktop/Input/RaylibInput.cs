@@ -19,10 +19,11 @@ internal sealed class RaylibInput
 
     /// <param name="window">switched to the whole screen by its key</param>
     /// <param name="log">told once why the button events are read from the frame's state instead of the queue</param>
-    public RaylibInput(IHostWindow window, Action<string> log)
+    /// <param name="buttonFunctions">what <see cref="MouseButtonQueue.Find"/> found</param>
+    public RaylibInput(IHostWindow window, Action<string> log, MouseButtonQueue.Functions buttonFunctions)
     {
         this.window = window;
-        if (MouseButtonQueue.Install() is { } why)
+        if (MouseButtonQueue.Install(buttonFunctions) is { } why)
         {
             log($"mouse buttons read once a frame ({why}): a click shorter than a frame may be missed");
         }

@@ -27,27 +27,36 @@ internal sealed class WidgetRenderer(FontCache? fonts)
     /// <summary>Glyphs drawn in the last frame, for the frame-time figures.</summary>
     public int GlyphsDrawn { get; private set; }
 
-    public void Draw(IReadOnlyList<DrawItem> items, ViewTransform view, double time, float frameWeight = 1)
+    /// <summary>
+    /// Lets every size's atlas learn the characters of <paramref name="items"/> and starts rasterising what they lack,
+    /// so each rebuilds at most once a frame; a frame does it first, and the start does it for the first frame on a worker.
+    /// </summary>
+    public void Prepare(IReadOnlyList<DrawItem> items, ViewTransform view)
     {
-        GlyphsDrawn = 0;
-        // Every size's atlas learns the frame's new characters first, so each rebuilds at most once a frame.
-        if (fonts is not null)
+        if (fonts is null)
         {
-            foreach (DrawItem item in items)
+            return;
+        }
+        foreach (DrawItem item in items)
+        {
+            if (item.Widget is Label label && !item.VisibleRect.IsEmpty)
             {
-                if (item.Widget is Label label && !item.VisibleRect.IsEmpty)
+                foreach (TextLine line in label.Lines)
                 {
-                    foreach (TextLine line in label.Lines)
+                    foreach (PlacedRun run in line.Runs)
                     {
-                        foreach (PlacedRun run in line.Runs)
-                        {
-                            fonts.At(PixelSize(run.FontSize, view)).Need(run.Text);
-                        }
+                        fonts.At(PixelSize(run.FontSize, view)).Need(run.Text);
                     }
                 }
             }
-            fonts.PrepareAll();
         }
+        fonts.PrepareAll();
+    }
+
+    public void Draw(IReadOnlyList<DrawItem> items, ViewTransform view, double time, float frameWeight = 1)
+    {
+        GlyphsDrawn = 0;
+        Prepare(items, view);
         foreach (DrawItem item in items)
         {
             if (item.VisibleRect.IsEmpty)
