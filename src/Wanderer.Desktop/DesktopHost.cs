@@ -168,6 +168,10 @@ public sealed class DesktopHost
             {
                 // What failed in starting the scene on the worker is handled as if it had failed here.
                 prepared.Failure?.Throw();
+                if (!prepared.Scene.IsStarted)
+                {
+                    Start(prepared.Scene);
+                }
                 exitCode = Loop(prepared.Scene, prepared.Canvas, window, prepared.Renderer, prepared.Fonts, buttons.GetAwaiter().GetResult(), log);
                 prepared.Recorder?.End();
                 prepared.Scene.Destroy();
@@ -252,10 +256,14 @@ public sealed class DesktopHost
         InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, options.Width, options.Height) : null;
         var renderer = new WidgetRenderer(fonts);
         var prepared = new Prepared(scene, canvas, device) { Fonts = fonts, Renderer = renderer, RecordingPath = recordingPath, Recorder = recorder };
+        if (fonts is null)
+        {
+            // Raylib's built-in font measures the text, and it is there only once the window is open.
+            return prepared;
+        }
         try
         {
-            scene.StartScene();
-            afterStart?.Invoke(scene);
+            Start(scene);
             // The first frame lays the screen out again at the size the window got; at the size asked for, nothing has changed.
             canvas.Size = Canvas.SizeFor(windowSize);
             renderer.Prepare(canvas.Layout(), ViewTransform.Fit(canvas.Size, windowSize));
@@ -265,6 +273,12 @@ public sealed class DesktopHost
             return prepared with { Failure = ExceptionDispatchInfo.Capture(e) };
         }
         return prepared;
+    }
+
+    private void Start(Scene scene)
+    {
+        scene.StartScene();
+        afterStart?.Invoke(scene);
     }
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
