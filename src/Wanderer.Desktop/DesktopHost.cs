@@ -301,6 +301,11 @@ public sealed class DesktopHost
         bool screenshot = options.ScreenshotPath is not null;
         var input = new RaylibInput(window, log.Log, buttons);
         var times = new FrameTimes();
+        // The frames that handled a key or a click: what a player waits for, apart from the start and the rest.
+        var answering = new FrameTimes();
+        // The same frames on the main thread's own clock: on a loaded machine the time it waited for a core stays out.
+        var answeringCpu = new FrameTimes();
+        bool tookInput = false;
         int exitCode = 0;
         double behind = 0;
         float lastScale = 0;
@@ -316,6 +321,7 @@ public sealed class DesktopHost
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
+            double? frameStartCpu = ThreadClock.Milliseconds();
             var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             // A window turned wider than tall lays the screen out in two columns, at once.
             canvas.Size = Canvas.SizeFor(renderSize);
@@ -330,7 +336,7 @@ public sealed class DesktopHost
             var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (Replay is null)
             {
-                input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
+                tookInput = input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
             }
 
             // A screenshot run steps exactly one frame per drawn frame, so N frames are always the same N.
@@ -358,7 +364,13 @@ public sealed class DesktopHost
             renderer.DrawFocusRing(items, canvas.Input.FocusedButton, view);
             fonts?.EndFrame();
             frame++;
-            times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            double frameMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            times.Add(frameMs);
+            if (tookInput && frame > 1)
+            {
+                answering.Add(frameMs);
+                answeringCpu.Add((ThreadClock.Milliseconds() - frameStartCpu) ?? 0);
+            }
             if (frame == 1)
             {
                 log.Log($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
@@ -386,9 +398,9 @@ public sealed class DesktopHost
                 lastTick += RestIfIdle(scene, rest, changed || canvas.Input.Focused is not null || settlesIn > -FixedStep);
             }
         }
-        (double median, double p99) = times.Summary(skip: 5);
-        (int stalls, double slowest) = times.Stalls(skip: 5, StallMilliseconds);
-        log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, over {StallMilliseconds} ms {stalls} (slowest {slowest:0.0} ms), glyphs in last frame {renderer.GlyphsDrawn}, heap compacted at rest {compaction.Compactions} times");
+        log.Log($"frames: {times.Count}, {times.Describe(skip: 5, StallMilliseconds)}, glyphs in last frame {renderer.GlyphsDrawn}, heap compacted at rest {compaction.Compactions} times");
+        string ownClock = ThreadClock.Milliseconds() is null ? "" : $"; on the thread's own clock 99th percentile {answeringCpu.Summary(skip: 0).P99:0.00} ms, slowest {answeringCpu.Stalls(skip: 0, StallMilliseconds).Slowest:0.0} ms";
+        log.Log($"frames that took a key or a click: {answering.Count}, {answering.Describe(skip: 0, StallMilliseconds)}{ownClock}");
         return exitCode;
     }
 
