@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
@@ -15,7 +16,7 @@ public sealed class RecordBinder
 {
     // Where the file format names a reference by what it points at rather than by the record's field. A few pairs
     // searched in turn: a frozen dictionary of them cost 20 ms of the start to build, for five lookups a record.
-    private static readonly (Type Owner, string Json, string Field)[] Aliases =
+    private static readonly ImmutableArray<(Type Owner, string Json, string Field)> Aliases =
     [
         (typeof(CarryItem), "item", nameof(CarryItem.ItemData)),
         (typeof(AreaMonster), "monster", nameof(AreaMonster.monsterData)),
@@ -26,7 +27,7 @@ public sealed class RecordBinder
 
     // Fields the format leaves out: nothing in the game reads them, and their graph of area and item
     // references has no sound written form.
-    private static readonly (Type Owner, string Field)[] Excluded = [(typeof(AreaData), nameof(AreaData.areaStorys))];
+    private static readonly ImmutableArray<(Type Owner, string Field)> Excluded = [(typeof(AreaData), nameof(AreaData.areaStorys))];
 
     /// <summary>What binding a record reads of its type, kept for it in a trimmed build.</summary>
     public const DynamicallyAccessedMemberTypes RecordMembers =
@@ -84,7 +85,7 @@ public sealed class RecordBinder
             string? alias = AliasOf(type, name);
             string fieldName = alias ?? name;
             FieldInfo? field = type.GetField(fieldName, BindingFlags.Public | BindingFlags.Instance);
-            if (field is null || field.IsInitOnly || Array.IndexOf(Excluded, (type, fieldName)) >= 0 || (alias is null && IsAliased(type, name)))
+            if (field is null || field.IsInitOnly || Excluded.Contains((type, fieldName)) || (alias is null && IsAliased(type, name)))
             {
                 throw Error(value, $"{type.Name} has no field \"{name}\"");
             }
@@ -111,7 +112,7 @@ public sealed class RecordBinder
     }
 
     private static bool IsAliased(Type type, string fieldName) =>
-        Array.Exists(Aliases, a => a.Owner == type && a.Field == fieldName);
+        Aliases.Any(a => a.Owner == type && a.Field == fieldName);
 
     // A field's type is known only at run time. The release trims only the framework, so the game's record types
     // keep their constructors and fields; the lists that hold them are made by the game's own code as well.
