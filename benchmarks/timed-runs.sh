@@ -106,6 +106,6 @@ rm -rf "$data"
 # CPU per frame on the first screen, uncapped, as the game logs it at the end of a run of 600 frames.
 data=$(mktemp -d)
 dotnet "$game" --data-dir "$data" --locale en --seed 7 --size 540x960 --screenshot "$data/shot.png" --frames 600 >/dev/null 2>&1
-echo "window frame CPU on the adventure screen: $(grep -o 'median .*percentile [0-9.]* ms' "$data/debug.log")"
+echo "window frame CPU on the adventure screen: $(grep -m1 -o 'median .*percentile [0-9.]* ms' "$data/debug.log")"
 rm -rf "$data"
 echo "samples in $out"
