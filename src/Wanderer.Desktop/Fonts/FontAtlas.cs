@@ -105,8 +105,13 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
         Rectangle rec = font.Recs[index];
         float scale = drawSize / font.BaseSize;
         float padding = font.GlyphPadding;
-        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding));
-        var dest = new Rectangle(at.X + ((glyph.OffsetX - padding) * scale), at.Y + ((glyph.OffsetY - padding) * scale), source.Width * scale, source.Height * scale);
+        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2.0f * padding), rec.Height + (2.0f * padding));
+        // Term by term as raylib computes it: a glyph drawn scaled then samples the very same texels.
+        var dest = new Rectangle(
+            at.X + (glyph.OffsetX * scale) - (padding * scale),
+            at.Y + (glyph.OffsetY * scale) - (padding * scale),
+            (rec.Width + (2.0f * padding)) * scale,
+            (rec.Height + (2.0f * padding)) * scale);
         return (source, dest);
     }
 
@@ -250,6 +255,9 @@ internal sealed unsafe class FontAtlas(FontChoice choice, FontMetrics metrics, i
         // The built-in font belongs to raylib and is never unloaded here.
         if (loaded && font.Glyphs != Raylib.GetFontDefault().Glyphs)
         {
+            // Glyphs drawn from this texture earlier in the frame still wait in raylib's batch: they are drawn
+            // before it goes, or they would be drawn from whatever texture takes its name.
+            Rlgl.DrawRenderBatchActive();
             Raylib.UnloadFont(font);
         }
         loaded = false;
