@@ -99,12 +99,13 @@ kill -TERM "$pid"
 wait "$pid" || true
 echo "window at rest: $(awk -v t=$((after - before)) -v hz="$(getconf CLK_TCK)" 'BEGIN {printf "%.1f", 100 * t / hz / 10}') % of one core over 10 s"
 echo "window memory at rest: ${rest_rss} MB, ${played_rss} MB after $presses searches; bare raylib window ${bare_rss} MB; ratio $(ratio "$rest_rss" "$bare_rss") and $(ratio "$played_rss" "$bare_rss") (goal 1.5, flat)"
-echo "window frame CPU while searching by keys ($presses presses; goal 99th percentile 1 ms): $(grep -o 'frames: [0-9]*, CPU .*slowest [0-9.]* ms)' "$data/debug.log")"
+# The frames that took a key are the searches; the frames of the start and of the rest before them are not.
+echo "window frame CPU while searching by keys ($presses presses; goal 99th percentile 1 ms, none over 8 ms): $(grep -o 'frames that took a key or a click: .*' "$data/debug.log")"
 rm -rf "$data"
 
 # CPU per frame on the first screen, uncapped, as the game logs it at the end of a run of 600 frames.
 data=$(mktemp -d)
 dotnet "$game" --data-dir "$data" --locale en --seed 7 --size 540x960 --screenshot "$data/shot.png" --frames 600 >/dev/null 2>&1
-echo "window frame CPU on the adventure screen: $(grep -o 'median .*percentile [0-9.]* ms' "$data/debug.log")"
+echo "window frame CPU on the adventure screen: $(grep -m1 -o 'median .*percentile [0-9.]* ms' "$data/debug.log")"
 rm -rf "$data"
 echo "samples in $out"

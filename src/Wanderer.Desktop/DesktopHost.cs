@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wanderer.Desktop.Audio;
@@ -57,6 +58,7 @@ public sealed class DesktopHost
     private readonly Action<Scene>? afterStart;
     private readonly Task<GameContent> content;
     private readonly Stopwatch sinceStart;
+    private readonly RestCompaction compaction = new(RestCompaction.DefaultAllocatedBetween);
     private volatile bool quitRequested;
 
     /// <param name="content">the records and string tables, loading while the window opens; the glyphs come from its tables</param>
@@ -117,22 +119,27 @@ public sealed class DesktopHost
             Say(log, noDisplay);
             return 1;
         }
+        WindowPlacement? kept = window.Kept();
+        // A size asked for on the command line wins over the one the window last had.
+        bool keptSize = kept is not null && !options.SizeGiven;
+        var size = new Vector2(keptSize ? kept!.Width : options.Width, keptSize ? kept!.Height : options.Height);
 
-        // The scene needs the content, the font and the language, not the window: it is built on a worker while the window opens.
+        // The scene needs the content, the font and the language, not the window: it is built, started and laid out
+        // on workers while the window opens (the engine's part of it while the content still loads), and the glyphs
+        // of its first screen are rasterised, so that the first frame only has to be drawn.
+        Task<(Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed)> engine = Task.Run(() => MakeScene(dataFolder, window, localization, log));
+        Task<MouseButtonQueue.Functions> buttons = Task.Run(MouseButtonQueue.Find);
         Task<Prepared> preparing = Task.Run(() =>
         {
             tables.Wait();
-            return Prepare(dataFolder, window, localization, fontSearch.Result, systemLanguage.Result, glyphs, log);
+            return Prepare(dataFolder, localization, fontSearch.Result, systemLanguage.Result, glyphs, engine.Result, size, log);
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
-        WindowPlacement? kept = window.Kept();
-        // A size asked for on the command line wins over the one the window last had.
-        bool keptSize = kept is not null && !options.SizeGiven;
-        Raylib.InitWindow(keptSize ? kept!.Width : options.Width, keptSize ? kept!.Height : options.Height, WindowIcon.Title);
+        Raylib.InitWindow((int)size.X, (int)size.Y, WindowIcon.Title);
         if (!Raylib.IsWindowReady())
         {
             // The worker is let finish first: it may be catching the error stream while it opens the sound
@@ -147,9 +154,9 @@ public sealed class DesktopHost
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        (Scene scene, Canvas canvas, FontCache? fonts, RaylibAudioOutput? device, GameContentException? broken, int seed) = preparing.GetAwaiter().GetResult();
+        Prepared prepared = preparing.GetAwaiter().GetResult();
         int exitCode;
-        if (broken is not null)
+        if (prepared.Broken is { } broken)
         {
             // Broken content is the build's fault, not the player's: one line says which file and where.
             Say(log, broken.Message);
@@ -157,44 +164,59 @@ public sealed class DesktopHost
         }
         else
         {
-            string recordingPath = Replay is null ? Path.GetFullPath(options.RecordPath ?? dataFolder.PathOf(RecordingFileName)) : Path.GetFullPath(options.ReplayPath!);
-            InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, options.Width, options.Height) : null;
             try
             {
-                scene.StartScene();
-                afterStart?.Invoke(scene);
-                exitCode = Loop(scene, canvas, window, new WidgetRenderer(fonts), fonts, log);
-                recorder?.End();
-                scene.Destroy();
+                // What failed in starting the scene on the worker is handled as if it had failed here.
+                prepared.Failure?.Throw();
+                if (!prepared.Scene.IsStarted)
+                {
+                    Start(prepared.Scene);
+                }
+                exitCode = Loop(prepared.Scene, prepared.Canvas, window, prepared.Renderer, prepared.Fonts, buttons.GetAwaiter().GetResult(), log);
+                prepared.Recorder?.End();
+                prepared.Scene.Destroy();
                 window.Keep();
-                recorder?.Dispose();
+                prepared.Recorder?.Dispose();
             }
             catch (Exception e)
             {
                 // Whatever broke, the player gets the journey up to here and the log, to send.
-                recorder?.Dispose();
-                BugReport report = BugReport.Write(dataFolder, recordingPath, log, e);
+                prepared.Recorder?.Dispose();
+                BugReport report = BugReport.Write(dataFolder, prepared.RecordingPath, log, e);
                 exitCode = 1;
                 CrashScreen.Show(report.Message, options.ScreenshotPath);
             }
         }
         // Textures and sounds go before the window and the device they live in.
-        fonts?.Dispose();
-        device?.Dispose();
+        prepared.Fonts?.Dispose();
+        prepared.Device?.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
 
-    /// <summary>What the worker made ready while the window opened; the content's fault when the scene could not be built.</summary>
-    private readonly record struct Prepared(Scene Scene, Canvas Canvas, FontCache? Fonts, RaylibAudioOutput? Device, GameContentException? Broken, int Seed);
-
-    /// <summary>Settles the language, opens the sound device and builds the scene: all of it apart from the window.</summary>
-    private Prepared Prepare(PersistentDataFolder dataFolder, HostWindow window, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs, DebugLog log)
+    /// <summary>
+    /// What the workers made ready while the window opened: the scene started and laid out, or the content's fault when
+    /// it could not be built, or what failed in starting it.
+    /// </summary>
+    private sealed record Prepared(Scene Scene, Canvas Canvas, RaylibAudioOutput? Device)
     {
-        SelectLocale(localization, font, systemLanguage, dataFolder, log);
-        FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
-        RaylibAudioOutput? device = OpenAudio(log);
+        public FontCache? Fonts { get; init; }
 
+        public WidgetRenderer Renderer { get; init; } = new(null);
+
+        public GameContentException? Broken { get; init; }
+
+        public string RecordingPath { get; init; } = "";
+
+        public InputRecorder? Recorder { get; init; }
+
+        public ExceptionDispatchInfo? Failure { get; init; }
+    }
+
+    /// <summary>The scene and its canvas with the engine's services, before the game is built into it; the sound device opens here.</summary>
+    private (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) MakeScene(PersistentDataFolder dataFolder, HostWindow window, LocalizationService localization, DebugLog log)
+    {
+        RaylibAudioOutput? device = OpenAudio(log);
         var random = new SystemRandomFactory(options.Seed);
         var scene = new Scene(new EngineServices
         {
@@ -206,7 +228,20 @@ public sealed class DesktopHost
             Audio = device,
             Window = window,
         });
-        Canvas canvas = Canvas.Of(scene);
+        return (scene, Canvas.Of(scene), device, random.Seed);
+    }
+
+    /// <summary>
+    /// Settles the language, builds the game into the scene, starts it, lays its first screen out at the size the
+    /// window is opened at and starts rasterising that screen's glyphs: all of it apart from the window.
+    /// </summary>
+    private Prepared Prepare(
+        PersistentDataFolder dataFolder, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs,
+        (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) made, Vector2 windowSize, DebugLog log)
+    {
+        SelectLocale(localization, font, systemLanguage, dataFolder, log);
+        FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
+        (Scene scene, Canvas canvas, RaylibAudioOutput? device, int seed) = made;
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
         FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
         try
@@ -215,18 +250,44 @@ public sealed class DesktopHost
         }
         catch (GameContentException e)
         {
-            return new Prepared(scene, canvas, fonts, device, e, random.Seed);
+            return new Prepared(scene, canvas, device) { Fonts = fonts, Broken = e };
         }
-        return new Prepared(scene, canvas, fonts, device, null, random.Seed);
+        string recordingPath = Replay is null ? Path.GetFullPath(options.RecordPath ?? dataFolder.PathOf(RecordingFileName)) : Path.GetFullPath(options.ReplayPath!);
+        InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, options.Width, options.Height) : null;
+        var renderer = new WidgetRenderer(fonts);
+        var prepared = new Prepared(scene, canvas, device) { Fonts = fonts, Renderer = renderer, RecordingPath = recordingPath, Recorder = recorder };
+        if (fonts is null)
+        {
+            // Raylib's built-in font measures the text, and it is there only once the window is open.
+            return prepared;
+        }
+        try
+        {
+            Start(scene);
+            // The first frame lays the screen out again at the size the window got; at the size asked for, nothing has changed.
+            canvas.Size = Canvas.SizeFor(windowSize);
+            renderer.Prepare(canvas.Layout(), ViewTransform.Fit(canvas.Size, windowSize));
+        }
+        catch (Exception e)
+        {
+            return prepared with { Failure = ExceptionDispatchInfo.Capture(e) };
+        }
+        return prepared;
+    }
+
+    private void Start(Scene scene)
+    {
+        scene.StartScene();
+        afterStart?.Invoke(scene);
     }
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
-    private int Loop(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    private int Loop(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, MouseButtonQueue.Functions buttons, DebugLog log)
     {
         // Ctrl+C in the terminal, or a polite kill, ends the run like closing the window: the final save still happens.
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        return Frames(scene, canvas, window, renderer, fonts, log);
+        return Frames(scene, canvas, window, renderer, fonts, buttons, log);
     }
 
     private void OnSignal(PosixSignalContext context)
@@ -235,11 +296,16 @@ public sealed class DesktopHost
         Quit();
     }
 
-    private int Frames(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
+    private int Frames(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, MouseButtonQueue.Functions buttons, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
-        var input = new RaylibInput(window, log.Log);
+        var input = new RaylibInput(window, log.Log, buttons);
         var times = new FrameTimes();
+        // The frames that handled a key or a click: what a player waits for, apart from the start and the rest.
+        var answering = new FrameTimes();
+        // The same frames on the main thread's own clock: on a loaded machine the time it waited for a core stays out.
+        var answeringCpu = new FrameTimes();
+        bool tookInput = false;
         int exitCode = 0;
         double behind = 0;
         float lastScale = 0;
@@ -255,6 +321,7 @@ public sealed class DesktopHost
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
+            double? frameStartCpu = ThreadClock.Milliseconds();
             var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             // A window turned wider than tall lays the screen out in two columns, at once.
             canvas.Size = Canvas.SizeFor(renderSize);
@@ -269,7 +336,7 @@ public sealed class DesktopHost
             var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (Replay is null)
             {
-                input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
+                tookInput = input.Poll(canvas, view, screenSize.X > 0 ? renderSize / screenSize : Vector2.One);
             }
 
             // A screenshot run steps exactly one frame per drawn frame, so N frames are always the same N.
@@ -297,7 +364,13 @@ public sealed class DesktopHost
             renderer.DrawFocusRing(items, canvas.Input.FocusedButton, view);
             fonts?.EndFrame();
             frame++;
-            times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            double frameMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            times.Add(frameMs);
+            if (tookInput && frame > 1)
+            {
+                answering.Add(frameMs);
+                answeringCpu.Add((ThreadClock.Milliseconds() - frameStartCpu) ?? 0);
+            }
             if (frame == 1)
             {
                 log.Log($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
@@ -325,9 +398,9 @@ public sealed class DesktopHost
                 lastTick += RestIfIdle(scene, rest, changed || canvas.Input.Focused is not null || settlesIn > -FixedStep);
             }
         }
-        (double median, double p99) = times.Summary(skip: 5);
-        (int stalls, double slowest) = times.Stalls(skip: 5, StallMilliseconds);
-        log.Log($"frames: {times.Count}, CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, over {StallMilliseconds} ms {stalls} (slowest {slowest:0.0} ms), glyphs in last frame {renderer.GlyphsDrawn}");
+        log.Log($"frames: {times.Count}, {times.Describe(skip: 5, StallMilliseconds)}, glyphs in last frame {renderer.GlyphsDrawn}, heap compacted at rest {compaction.Compactions} times");
+        string ownClock = ThreadClock.Milliseconds() is null ? "" : $"; on the thread's own clock 99th percentile {answeringCpu.Summary(skip: 0).P99:0.00} ms, slowest {answeringCpu.Stalls(skip: 0, StallMilliseconds).Slowest:0.0} ms";
+        log.Log($"frames that took a key or a click: {answering.Count}, {answering.Describe(skip: 0, StallMilliseconds)}{ownClock}");
         return exitCode;
     }
 
@@ -343,7 +416,8 @@ public sealed class DesktopHost
             return 0;
         }
         // A signal's quit ends the rest as well: the final save should not wait for the next timer.
-        int frames = (int)(rest.Rest(due - FixedStep, () => scene.MainThread.HasWork || quitRequested) / FixedStep);
+        Func<bool> wake = () => scene.MainThread.HasWork || quitRequested;
+        int frames = (int)(compaction.Rest(due - FixedStep, seconds => rest.Rest(seconds, wake), () => wake() || WindowRest.InputWaiting()) / FixedStep);
         scene.Skip(frames, FixedStep);
         return frames * (double)FixedStep;
     }

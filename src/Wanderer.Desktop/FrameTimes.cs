@@ -26,4 +26,12 @@ internal sealed class FrameTimes
         double[] later = millis.Skip(Math.Min(skip, millis.Count)).ToArray();
         return (later.Count(ms => ms > limitMs), later.DefaultIfEmpty(0).Max());
     }
+
+    /// <summary>The figures as the log gives them: median, 99th percentile and the stalls over <paramref name="limitMs"/>.</summary>
+    public string Describe(int skip, double limitMs)
+    {
+        (double median, double p99) = Summary(skip);
+        (int stalls, double slowest) = Stalls(skip, limitMs);
+        return $"CPU per frame median {median:0.00} ms, 99th percentile {p99:0.00} ms, over {limitMs} ms {stalls} (slowest {slowest:0.0} ms)";
+    }
 }

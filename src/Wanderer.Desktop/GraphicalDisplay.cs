@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Globalization;
-using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Wanderer.Desktop;
 
@@ -7,7 +9,7 @@ namespace Wanderer.Desktop;
 /// Whether a window can be opened at all. Without a display the windowing library fails deep inside
 /// and the process dies without a word, so the game looks first and says what is missing.
 /// </summary>
-public static class GraphicalDisplay
+public static partial class GraphicalDisplay
 {
     public const string Needed = "Wanderer needs a graphical display";
 
@@ -33,7 +35,9 @@ public static class GraphicalDisplay
     /// <summary>
     /// Connects to the socket of a local display (":0", ":1.0") and leaves again; null for a display
     /// elsewhere, which is left to the window to reach. The X library is not used for this: it must not
-    /// be called before the windowing library has set it up for threads.
+    /// be called before the windowing library has set it up for threads. Nor are .NET's sockets: loading
+    /// them took 10 to 15 ms of the start, before the window could open; three calls into the C library take
+    /// a fraction of one.
     /// </summary>
     private static bool? CanConnect(string display)
     {
@@ -44,15 +48,44 @@ public static class GraphicalDisplay
         {
             return null;
         }
+        byte[] path = Encoding.UTF8.GetBytes(LocalSockets + number);
+        // struct sockaddr_un: the family (on the BSDs a length byte, then a one-byte family), the path, its NUL.
+        var address = new byte[2 + path.Length + 1];
+        if (OperatingSystem.IsFreeBSD())
+        {
+            address[0] = (byte)address.Length;
+            address[1] = UnixFamily;
+        }
+        else
+        {
+            BinaryPrimitives.WriteUInt16LittleEndian(address, UnixFamily);
+        }
+        path.CopyTo(address, 2);
+        int socket = OpenSocket(UnixFamily, StreamSocket, 0);
+        if (socket < 0)
+        {
+            return null;
+        }
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Connect(new UnixDomainSocketEndPoint(LocalSockets + number));
-            return true;
+            return Connect(socket, address, address.Length) == 0;
         }
-        catch (SocketException)
+        finally
         {
-            return false;
+            Close(socket);
         }
     }
+
+    private const int UnixFamily = 1;
+
+    private const int StreamSocket = 1;
+
+    [LibraryImport("libc", EntryPoint = "socket")]
+    private static partial int OpenSocket(int domain, int type, int protocol);
+
+    [LibraryImport("libc", EntryPoint = "connect")]
+    private static partial int Connect(int socket, byte[] address, int length);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int fd);
 }

@@ -23,31 +23,44 @@ internal static unsafe class MouseButtonQueue
     /// <summary>True once the handler is in place: the queue then holds every button event.</summary>
     public static bool IsActive { get; private set; }
 
+    /// <summary>
+    /// Finds the windowing library's functions in raylib's symbol table. It reads the library's file (some 10 ms at the
+    /// start), and needs no window, so it is done on a worker while the window opens.
+    /// </summary>
+    public static Functions Find()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return new Functions(0, 0, "the button queue is built for Linux only");
+        }
+        IntPtr anchor = NativeLibrary.GetExport(NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null), "InitWindow");
+        if (LibraryPathOf(anchor) is not { } path)
+        {
+            return new Functions(0, 0, "raylib's library file was not found among the loaded ones");
+        }
+        Dictionary<string, ulong> symbols = ElfSymbols.Find(File.ReadAllBytes(path), ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"]);
+        if (symbols.Count < 3)
+        {
+            return new Functions(0, 0, "raylib's library does not name its windowing functions");
+        }
+        long start = anchor - (long)symbols["InitWindow"];
+        return new Functions((IntPtr)(start + (long)symbols["glfwGetCurrentContext"]), (IntPtr)(start + (long)symbols["glfwSetMouseButtonCallback"]), null);
+    }
+
     /// <summary>Puts the queue in front of the window's button handler; call once, after the window has opened.</summary>
     /// <returns>why the queue could not be put in place, or null</returns>
-    public static string? Install()
+    public static string? Install(Functions functions)
     {
         if (IsActive)
         {
             return null;
         }
-        if (!OperatingSystem.IsLinux())
+        if (functions.Missing is { } why)
         {
-            return "the button queue is built for Linux only";
+            return why;
         }
-        IntPtr anchor = NativeLibrary.GetExport(NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null), "InitWindow");
-        if (LibraryPathOf(anchor) is not { } path)
-        {
-            return "raylib's library file was not found among the loaded ones";
-        }
-        Dictionary<string, ulong> symbols = ElfSymbols.Find(File.ReadAllBytes(path), ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"]);
-        if (symbols.Count < 3)
-        {
-            return "raylib's library does not name its windowing functions";
-        }
-        long start = anchor - (long)symbols["InitWindow"];
-        var currentWindow = (delegate* unmanaged[Cdecl]<IntPtr>)(start + (long)symbols["glfwGetCurrentContext"]);
-        var setHandler = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(start + (long)symbols["glfwSetMouseButtonCallback"]);
+        var currentWindow = (delegate* unmanaged[Cdecl]<IntPtr>)functions.CurrentWindow;
+        var setHandler = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)functions.SetHandler;
         IntPtr window = currentWindow();
         if (window == IntPtr.Zero)
         {
@@ -58,6 +71,9 @@ internal static unsafe class MouseButtonQueue
         IsActive = true;
         return null;
     }
+
+    /// <summary>Where the windowing library's current-window and button-handler functions are, or why they were not found.</summary>
+    public readonly record struct Functions(IntPtr CurrentWindow, IntPtr SetHandler, string? Missing);
 
     /// <summary>Whether button events wait to be taken.</summary>
     public static bool HasWaiting => Events.Count > 0;

@@ -19,18 +19,21 @@ internal sealed class RaylibInput
 
     /// <param name="window">switched to the whole screen by its key</param>
     /// <param name="log">told once why the button events are read from the frame's state instead of the queue</param>
-    public RaylibInput(IHostWindow window, Action<string> log)
+    /// <param name="buttonFunctions">what <see cref="MouseButtonQueue.Find"/> found</param>
+    public RaylibInput(IHostWindow window, Action<string> log, MouseButtonQueue.Functions buttonFunctions)
     {
         this.window = window;
-        if (MouseButtonQueue.Install() is { } why)
+        if (MouseButtonQueue.Install(buttonFunctions) is { } why)
         {
             log($"mouse buttons read once a frame ({why}): a click shorter than a frame may be missed");
         }
     }
 
-    public void Poll(Canvas canvas, ViewTransform view, Vector2 windowToRender)
+    /// <summary>Hands this frame's input to the canvas; true when it held a key, a click, a wheel turn or typed text (not only the pointer's moving).</summary>
+    public bool Poll(Canvas canvas, ViewTransform view, Vector2 windowToRender)
     {
         InputDispatcher input = canvas.Input;
+        bool took = false;
         Vector2 point = view.ToLogical(Raylib.GetMousePosition() * windowToRender);
         if (lastPointer != point)
         {
@@ -44,6 +47,7 @@ internal sealed class RaylibInput
                 if (button == MouseButton.Left)
                 {
                     PointerButton(input, point, down);
+                    took = true;
                 }
             }
         }
@@ -52,16 +56,19 @@ internal sealed class RaylibInput
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
             {
                 input.PointerDown(point);
+                took = true;
             }
             if (Raylib.IsMouseButtonReleased(MouseButton.Left))
             {
                 input.PointerUp(point);
+                took = true;
             }
         }
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
         {
             input.Wheel(point, wheel);
+            took = true;
         }
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -70,6 +77,7 @@ internal sealed class RaylibInput
             if (KeyNames.NameOf(key) is { } name)
             {
                 Key(input, KeyNames.WithModifiers(name, shift, alt));
+                took = true;
             }
         }
         if (input.Focused is not null)
@@ -79,21 +87,24 @@ internal sealed class RaylibInput
                 if (Raylib.IsKeyPressedRepeat(key))
                 {
                     input.KeyPress(KeyNames.NameOf(key)!);
+                    took = true;
                 }
             }
         }
-        var typed = new System.Text.StringBuilder();
+        System.Text.StringBuilder? typed = null;
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
             {
-                typed.Append(char.ConvertFromUtf32(c));
+                (typed ??= new System.Text.StringBuilder()).Append(char.ConvertFromUtf32(c));
             }
         }
-        if (typed.Length > 0)
+        if (typed is not null)
         {
             input.TypeText(typed.ToString());
+            took = true;
         }
+        return took;
     }
 
     // The window's own action is done here, by whatever key the bindings give it; every other key goes to the widgets.

@@ -22,39 +22,49 @@ internal sealed class WidgetRenderer(FontCache? fonts)
 
     private static readonly RColor FocusRing = new(255, 214, 92, 255);
 
-    private RectF? scissor;
+    // Where the item being drawn may show, in window pixels.
+    private Rectangle clip;
 
     /// <summary>Glyphs drawn in the last frame, for the frame-time figures.</summary>
     public int GlyphsDrawn { get; private set; }
 
-    public void Draw(IReadOnlyList<DrawItem> items, ViewTransform view, double time, float frameWeight = 1)
+    /// <summary>
+    /// Lets every size's atlas learn the characters of <paramref name="items"/> and starts rasterising what they lack,
+    /// so each rebuilds at most once a frame; a frame does it first, and the start does it for the first frame on a worker.
+    /// </summary>
+    public void Prepare(IReadOnlyList<DrawItem> items, ViewTransform view)
     {
-        GlyphsDrawn = 0;
-        // Every size's atlas learns the frame's new characters first, so each rebuilds at most once a frame.
-        if (fonts is not null)
+        if (fonts is null)
         {
-            foreach (DrawItem item in items)
+            return;
+        }
+        foreach (DrawItem item in items)
+        {
+            if (item.Widget is Label label && !item.VisibleRect.IsEmpty)
             {
-                if (item.Widget is Label label && !item.VisibleRect.IsEmpty)
+                foreach (TextLine line in label.Lines)
                 {
-                    foreach (TextLine line in label.Lines)
+                    foreach (PlacedRun run in line.Runs)
                     {
-                        foreach (PlacedRun run in line.Runs)
-                        {
-                            fonts.At(PixelSize(run.FontSize, view)).Need(run.Text);
-                        }
+                        fonts.At(PixelSize(run.FontSize, view)).Need(run.Text);
                     }
                 }
             }
-            fonts.PrepareAll();
         }
+        fonts.PrepareAll();
+    }
+
+    public void Draw(IReadOnlyList<DrawItem> items, ViewTransform view, double time, float frameWeight = 1)
+    {
+        GlyphsDrawn = 0;
+        Prepare(items, view);
         foreach (DrawItem item in items)
         {
             if (item.VisibleRect.IsEmpty)
             {
                 continue;
             }
-            Clip(view.ToWindow(item.Clip.Intersect(new RectF(0, 0, view.LogicalSize.X, view.LogicalSize.Y))));
+            clip = Snap(view.ToWindow(item.Clip.Intersect(new RectF(0, 0, view.LogicalSize.X, view.LogicalSize.Y))));
             RectF rect = view.ToWindow(item.Rect);
             switch (item.Widget)
             {
@@ -66,7 +76,7 @@ internal sealed class WidgetRenderer(FontCache? fonts)
                     if (field.IsFocused && time % 1.0 < 0.6)
                     {
                         (Vector2 at, float height) = field.CaretLine;
-                        Raylib.DrawRectangleRec(Snap(view.ToWindow(new RectF(item.Rect.X + (at.X * item.Scale.X), item.Rect.Y + (at.Y * item.Scale.Y), 2 / view.Scale, height * item.Scale.Y))), ToRaylib(field.TextColor));
+                        ClippedDrawing.Rectangle(Snap(view.ToWindow(new RectF(item.Rect.X + (at.X * item.Scale.X), item.Rect.Y + (at.Y * item.Scale.Y), 2 / view.Scale, height * item.Scale.Y))), clip, ToRaylib(field.TextColor));
                     }
                     break;
                 case UiImage image:
@@ -80,7 +90,6 @@ internal sealed class WidgetRenderer(FontCache? fonts)
                     break;
             }
         }
-        EndClip();
     }
 
     /// <summary>A ring just outside the button the keyboard's focus is on, over everything, where the button shows.</summary>
@@ -118,7 +127,10 @@ internal sealed class WidgetRenderer(FontCache? fonts)
     {
         if (fonts is null)
         {
+            // The built-in font's text is laid out by raylib itself, so only the scissor can cut it.
+            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
             Raylib.DrawTextEx(Raylib.GetFontDefault(), text, Snap(topLeft), size, size * BuiltInFontMetrics.Spacing, color);
+            Raylib.EndScissorMode();
             return;
         }
         FontMetrics metrics = fonts.Metrics;
@@ -136,34 +148,35 @@ internal sealed class WidgetRenderer(FontCache? fonts)
             int codepoint = TextCodepoints.Next(text, ref i);
             if (codepoint > 32)
             {
-                Raylib.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(x), MathF.Round(ascenderLine)), drawSize, color);
+                (Rectangle source, Rectangle dest) = atlas.Quad(codepoint, new Vector2(MathF.Round(x), MathF.Round(ascenderLine)), drawSize);
+                ClippedDrawing.Texture(font.Texture, source, dest, clip, color);
                 GlyphsDrawn++;
             }
             x += metrics.Advance(codepoint) * size;
         }
     }
 
-    private static void Fill(RectF rect, string? sprite, UiColor color, float frameWeight)
+    private void Fill(RectF rect, string? sprite, UiColor color, float frameWeight)
     {
         Rectangle r = Snap(rect);
         if (sprite == Sprites.Frame)
         {
-            Raylib.DrawRectangleRec(r, FramePanel with { A = (byte)(FramePanel.A * color.A / 255) });
-            Raylib.DrawRectangleLinesEx(r, MathF.Max(1, MathF.Round(frameWeight * r.Height / 30)), ToRaylib(color));
+            ClippedDrawing.Rectangle(r, clip, FramePanel with { A = (byte)(FramePanel.A * color.A / 255) });
+            ClippedDrawing.Outline(r, MathF.Max(1, MathF.Round(frameWeight * r.Height / 30)), clip, ToRaylib(color));
             return;
         }
-        Raylib.DrawRectangleRec(r, ToRaylib(color));
+        ClippedDrawing.Rectangle(r, clip, ToRaylib(color));
     }
 
-    private static void DrawSlider(RectF rect, Slider slider)
+    private void DrawSlider(RectF rect, Slider slider)
     {
         float trackHeight = MathF.Max(2, rect.Height / 4);
         var track = new RectF(rect.X, rect.Y + ((rect.Height - trackHeight) / 2), rect.Width, trackHeight);
-        Raylib.DrawRectangleRec(Snap(track), ToRaylib(slider.TrackColor));
-        Raylib.DrawRectangleRec(Snap(track with { Width = rect.Width * slider.Value }), ToRaylib(slider.FillColor));
+        ClippedDrawing.Rectangle(Snap(track), clip, ToRaylib(slider.TrackColor));
+        ClippedDrawing.Rectangle(Snap(track with { Width = rect.Width * slider.Value }), clip, ToRaylib(slider.FillColor));
         float handle = rect.Height * 0.8f;
         var knob = new RectF(rect.X + (rect.Width * slider.Value) - (handle / 4), rect.Y + ((rect.Height - handle) / 2), handle / 2, handle);
-        Raylib.DrawRectangleRec(Snap(knob), ToRaylib(slider.HandleColor));
+        ClippedDrawing.Rectangle(Snap(knob), clip, ToRaylib(slider.HandleColor));
     }
 
     private static UiColor ButtonTint(Button button)
@@ -178,27 +191,6 @@ internal sealed class WidgetRenderer(FontCache? fonts)
     }
 
     private static byte Shade(byte channel, float factor) => (byte)Math.Clamp((int)((channel * factor) + (factor > 1 ? 12 : 0)), 0, 255);
-
-    private void Clip(RectF rect)
-    {
-        if (scissor == rect)
-        {
-            return;
-        }
-        EndClip();
-        Rectangle r = Snap(rect);
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
-        scissor = rect;
-    }
-
-    private void EndClip()
-    {
-        if (scissor is not null)
-        {
-            Raylib.EndScissorMode();
-            scissor = null;
-        }
-    }
 
     // Edges on whole pixels: no blurred borders, and neighbouring cells meet without a seam.
     private static Rectangle Snap(RectF r)

@@ -30,15 +30,21 @@ public static class GameContentLoader
 
     public static GameContent Load(string contentFolder)
     {
+        // What refers to no other record loads on workers beside the chain of items, monsters and areas, which the
+        // window's start waits for; a broken file is still reported first in the order they are listed here.
+        Task<StoryLine> storyLoad = Task.Run(() => LoadStory(contentFolder));
+        Task<List<StatusData>> statusLoad = Task.Run(() => LoadIds<StatusData>(contentFolder, StatusFile, null, null, nameof(StatusData.statusId), (r, id) => r.statusId = id));
+        Task<SceneSettings> settingsLoad = Task.Run(() => Open(contentFolder, SceneFile, null, null, out ContentNode sceneNode).Bind<SceneSettings>(sceneNode));
+        Task<List<StringTableFile>> stringsLoad = Task.Run(() => LoadStrings(contentFolder));
         List<ItemData> items = LoadIds<ItemData>(contentFolder, ItemsFile, null, null, nameof(ItemData.itemId), (r, id) => r.itemId = id);
         ItemData medicine = LoadMedicine(contentFolder);
         List<MonsterData> monsters = LoadIds<MonsterData>(contentFolder, MonstersFile, items, null, nameof(MonsterData.monsterId), (r, id) => r.monsterId = id, CheckFightable);
         RequireCollectableMonsters(contentFolder, monsters);
         AreaData root = LoadAreas(contentFolder, items, monsters);
-        StoryLine story = LoadStory(contentFolder);
+        StoryLine story = storyLoad.GetAwaiter().GetResult();
         StructureData structures = Open(contentFolder, StructuresFile, items, null, out ContentNode structuresNode).Bind<StructureData>(structuresNode);
-        List<StatusData> statuses = LoadIds<StatusData>(contentFolder, StatusFile, null, null, nameof(StatusData.statusId), (r, id) => r.statusId = id);
-        SceneSettings settings = Open(contentFolder, SceneFile, null, null, out ContentNode sceneNode).Bind<SceneSettings>(sceneNode);
+        List<StatusData> statuses = statusLoad.GetAwaiter().GetResult();
+        SceneSettings settings = settingsLoad.GetAwaiter().GetResult();
         return new GameContent
         {
             AllScriptable = new AllScriptable
@@ -53,7 +59,7 @@ public static class GameContentLoader
             StoryLine = story,
             Root = root,
             Settings = settings,
-            StringTables = LoadStrings(contentFolder),
+            StringTables = stringsLoad.GetAwaiter().GetResult(),
         };
     }
 

@@ -1,5 +1,5 @@
-using System.Collections.Frozen;
 using System.Collections;
+using System.Collections.Immutable;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
@@ -14,20 +14,20 @@ namespace Wanderer.Game.Scriptable.Loading;
 /// </summary>
 public sealed class RecordBinder
 {
-    // Where the file format names a reference by what it points at rather than by the record's field.
-    private static readonly FrozenDictionary<(Type Owner, string Json), string> Aliases = new Dictionary<(Type Owner, string Json), string>
-    {
-        [(typeof(CarryItem), "item")] = nameof(CarryItem.ItemData),
-        [(typeof(AreaMonster), "monster")] = nameof(AreaMonster.monsterData),
-        [(typeof(ShopLineCell), "item")] = nameof(ShopLineCell.Item),
-        [(typeof(ShopLineCell), "cells")] = nameof(ShopLineCell.CellList),
-        [(typeof(ShopLineSupport), "item")] = nameof(ShopLineSupport.Item),
-    }.ToFrozenDictionary();
+    // Where the file format names a reference by what it points at rather than by the record's field. A few pairs
+    // searched in turn: a frozen dictionary of them cost 20 ms of the start to build, for five lookups a record.
+    private static readonly ImmutableArray<(Type Owner, string Json, string Field)> Aliases =
+    [
+        (typeof(CarryItem), "item", nameof(CarryItem.ItemData)),
+        (typeof(AreaMonster), "monster", nameof(AreaMonster.monsterData)),
+        (typeof(ShopLineCell), "item", nameof(ShopLineCell.Item)),
+        (typeof(ShopLineCell), "cells", nameof(ShopLineCell.CellList)),
+        (typeof(ShopLineSupport), "item", nameof(ShopLineSupport.Item)),
+    ];
 
     // Fields the format leaves out: nothing in the game reads them, and their graph of area and item
     // references has no sound written form.
-    private static readonly FrozenSet<(Type Owner, string Field)> Excluded =
-        new[] { (typeof(AreaData), nameof(AreaData.areaStorys)) }.ToFrozenSet();
+    private static readonly ImmutableArray<(Type Owner, string Field)> Excluded = [(typeof(AreaData), nameof(AreaData.areaStorys))];
 
     /// <summary>What binding a record reads of its type, kept for it in a trimmed build.</summary>
     public const DynamicallyAccessedMemberTypes RecordMembers =
@@ -82,7 +82,8 @@ public sealed class RecordBinder
         object record = Activator.CreateInstance(type)!;
         foreach ((string name, ContentNode value) in node.Members)
         {
-            string fieldName = Aliases.TryGetValue((type, name), out string? alias) ? alias : name;
+            string? alias = AliasOf(type, name);
+            string fieldName = alias ?? name;
             FieldInfo? field = type.GetField(fieldName, BindingFlags.Public | BindingFlags.Instance);
             if (field is null || field.IsInitOnly || Excluded.Contains((type, fieldName)) || (alias is null && IsAliased(type, name)))
             {
@@ -98,8 +99,20 @@ public sealed class RecordBinder
         return record;
     }
 
+    private static string? AliasOf(Type type, string json)
+    {
+        foreach ((Type owner, string name, string field) in Aliases)
+        {
+            if (owner == type && name == json)
+            {
+                return field;
+            }
+        }
+        return null;
+    }
+
     private static bool IsAliased(Type type, string fieldName) =>
-        Aliases.Any(a => a.Key.Owner == type && a.Value == fieldName);
+        Aliases.Any(a => a.Owner == type && a.Field == fieldName);
 
     // A field's type is known only at run time. The release trims only the framework, so the game's record types
     // keep their constructors and fields; the lists that hold them are made by the game's own code as well.
