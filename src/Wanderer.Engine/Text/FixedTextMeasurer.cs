@@ -21,7 +21,9 @@ public sealed class FixedTextMeasurer : ITextMeasurer
     }
 
     /// <summary>A character's advance in font sizes.</summary>
-    internal static float Units(char c) => CharClass.IsWide(c) ? 1f : 0.5f;
+    internal static float Units(char c) => Units(CharClass.IsWide(c));
+
+    internal static float Units(bool wide) => wide ? 1f : 0.5f;
 
     public float LineHeight(float fontSize) => fontSize * 1.25f;
 }

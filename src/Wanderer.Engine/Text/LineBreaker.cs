@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Immutable;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Engine.Text;
@@ -180,6 +181,15 @@ public static class LineBreaker
         InParentheses = 16,
     }
 
+    // Most text the game shows is English: its characters are looked up, not tested one class after another.
+    private static readonly ImmutableArray<Kind> AsciiKinds = [.. Enumerable.Range(0, 128).Select(c => KindOf((char)c))];
+
+    private static Kind KindOf(char c) =>
+        (CharClass.IsSpace(c) ? Kind.Space : 0)
+            | (CharClass.IsWide(c) ? Kind.Wide : 0)
+            | (CharClass.IsClosing(c) ? Kind.Closing : 0)
+            | (CharClass.IsOpening(c) ? Kind.Opening : 0);
+
     /// <summary>
     /// The runs flattened into one string with a style per character, measured piecewise. Its tables per character
     /// are borrowed for one layout only, as labels that change every search are laid out again each time.
@@ -207,7 +217,7 @@ public static class LineBreaker
             this.sizing = sizing;
             Chars = chars;
             kinds = Classify(chars);
-            advances = measurer is FixedTextMeasurer ? Advances(chars) : null;
+            advances = measurer is FixedTextMeasurer ? Advances(kinds, chars.Length) : null;
             runOf = ArrayPool<int>.Shared.Rent(Chars.Length);
             runEnd = ArrayPool<int>.Shared.Rent(runs.Count);
             runSize = ArrayPool<float>.Shared.Rent(runs.Count);
@@ -316,10 +326,7 @@ public static class LineBreaker
             for (int i = 0; i < chars.Length; i++)
             {
                 char c = chars[i];
-                kinds[i] = (CharClass.IsSpace(c) ? Kind.Space : 0)
-                    | (CharClass.IsWide(c) ? Kind.Wide : 0)
-                    | (CharClass.IsClosing(c) ? Kind.Closing : 0)
-                    | (CharClass.IsOpening(c) ? Kind.Opening : 0);
+                kinds[i] = c < AsciiKinds.Length ? AsciiKinds[c] : KindOf(c);
             }
             // Only a parenthesis that closes within its paragraph groups: a stray one leaves the text breakable.
             for (int open = chars.IndexOf('(', StringComparison.Ordinal); open >= 0; open = chars.IndexOf('(', open + 1))
@@ -338,14 +345,14 @@ public static class LineBreaker
 
         // Each advance is a whole or half unit, so every sum below is exact and a difference of two is the very
         // sum the metric would add up over the piece.
-        private static float[] Advances(string chars)
+        private static float[] Advances(Kind[] kinds, int length)
         {
-            float[] advances = ArrayPool<float>.Shared.Rent(chars.Length + 1);
+            float[] advances = ArrayPool<float>.Shared.Rent(length + 1);
             float sum = 0;
             advances[0] = 0;
-            for (int i = 0; i < chars.Length; i++)
+            for (int i = 0; i < length; i++)
             {
-                sum += FixedTextMeasurer.Units(chars[i]);
+                sum += FixedTextMeasurer.Units(wide: (kinds[i] & Kind.Wide) != 0);
                 advances[i + 1] = sum;
             }
             return advances;
