@@ -103,7 +103,32 @@ public class Node
     }
 
     public T? GetComponent<T>()
-        where T : class => components.OfType<T>().FirstOrDefault();
+        where T : class
+    {
+        // Asked for on every click and list build: a plain loop, no enumerator.
+        foreach (Component component in components)
+        {
+            if (component is T found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Adds to <paramref name="found"/> the first <typeparamref name="T"/> of every node below this one, in tree order, without allocating.</summary>
+    public void ComponentsBelow<T>(List<T> found)
+        where T : class
+    {
+        foreach (Node child in children)
+        {
+            if (child.GetComponent<T>() is { } component)
+            {
+                found.Add(component);
+            }
+            child.ComponentsBelow(found);
+        }
+    }
 
     public IEnumerable<Node> SelfAndDescendants()
     {

@@ -15,10 +15,15 @@ public sealed class FixedTextMeasurer : ITextMeasurer
         float units = 0;
         foreach (char c in text)
         {
-            units += CharClass.IsWide(c) ? 1f : 0.5f;
+            units += Units(c);
         }
         return units * fontSize;
     }
+
+    /// <summary>A character's advance in font sizes.</summary>
+    internal static float Units(char c) => Units(CharClass.IsWide(c));
+
+    internal static float Units(bool wide) => wide ? 1f : 0.5f;
 
     public float LineHeight(float fontSize) => fontSize * 1.25f;
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Immutable;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Engine.Text;
@@ -89,7 +90,7 @@ public static class LineBreaker
         {
             int segmentEnd = NextBreak(text, segmentStart, end);
             int contentEnd = segmentEnd;
-            while (contentEnd > segmentStart && CharClass.IsSpace(text.Chars[contentEnd - 1]))
+            while (contentEnd > segmentStart && text.IsSpace(contentEnd - 1))
             {
                 contentEnd--;
             }
@@ -140,22 +141,21 @@ public static class LineBreaker
 
     private static bool CanBreakBefore(StyledText text, int i)
     {
-        string chars = text.Chars;
-        char prev = chars[i - 1];
-        char cur = chars[i];
-        if (CharClass.IsSpace(cur))
+        Kind prev = text.KindAt(i - 1);
+        Kind cur = text.KindAt(i);
+        if ((cur & Kind.Space) != 0)
         {
             return false;
         }
-        if (CharClass.IsSpace(prev))
+        if ((prev & Kind.Space) != 0)
         {
             return true;
         }
-        if (text.InParentheses[i] || CharClass.IsClosing(cur) || CharClass.IsOpening(prev))
+        if ((cur & (Kind.InParentheses | Kind.Closing)) != 0 || (prev & Kind.Opening) != 0)
         {
             return false;
         }
-        return CharClass.IsWide(prev) || CharClass.IsWide(cur);
+        return ((prev | cur) & Kind.Wide) != 0;
     }
 
     private static int FitChars(StyledText text, int from, int end, float maxWidth)
@@ -168,6 +168,28 @@ public static class LineBreaker
         return i;
     }
 
+    /// <summary>What line breaking needs to know of a character, read once per layout.</summary>
+    [Flags]
+    private enum Kind : byte
+    {
+        Space = 1,
+        Wide = 2,
+        Closing = 4,
+        Opening = 8,
+
+        /// <summary>An opening parenthesis or a character after one, up to its closing one, in one paragraph.</summary>
+        InParentheses = 16,
+    }
+
+    // Most text the game shows is English: its characters are looked up, not tested one class after another.
+    private static readonly ImmutableArray<Kind> AsciiKinds = [.. Enumerable.Range(0, 128).Select(c => KindOf((char)c))];
+
+    private static Kind KindOf(char c) =>
+        (CharClass.IsSpace(c) ? Kind.Space : 0)
+            | (CharClass.IsWide(c) ? Kind.Wide : 0)
+            | (CharClass.IsClosing(c) ? Kind.Closing : 0)
+            | (CharClass.IsOpening(c) ? Kind.Opening : 0);
+
     /// <summary>
     /// The runs flattened into one string with a style per character, measured piecewise. Its tables per character
     /// are borrowed for one layout only, as labels that change every search are laid out again each time.
@@ -175,6 +197,11 @@ public static class LineBreaker
     private sealed class StyledText : IDisposable
     {
         private readonly int[] runOf;
+        private readonly Kind[] kinds;
+
+        // Under the fixed metric a piece is as wide as the sum of its characters' advances: the advances up to
+        // each character, so that a width is one subtraction. Null under a font's metric, which measures pieces.
+        private readonly float[]? advances;
         private readonly int[] runEnd;
         private readonly float[] runSize;
         private readonly IReadOnlyList<TextRun> runs;
@@ -189,7 +216,8 @@ public static class LineBreaker
             this.measurer = measurer;
             this.sizing = sizing;
             Chars = chars;
-            InParentheses = MarkParentheses(Chars);
+            kinds = Classify(chars);
+            advances = measurer is FixedTextMeasurer ? Advances(kinds, chars.Length) : null;
             runOf = ArrayPool<int>.Shared.Rent(Chars.Length);
             runEnd = ArrayPool<int>.Shared.Rent(runs.Count);
             runSize = ArrayPool<float>.Shared.Rent(runs.Count);
@@ -205,9 +233,6 @@ public static class LineBreaker
 
         public string Chars { get; }
 
-        /// <summary>For each character: it is an opening parenthesis or lies after one, up to its closing one, in one paragraph.</summary>
-        public bool[] InParentheses { get; }
-
         public int Length => Chars.Length;
 
         public void Dispose()
@@ -215,8 +240,16 @@ public static class LineBreaker
             ArrayPool<int>.Shared.Return(runOf);
             ArrayPool<int>.Shared.Return(runEnd);
             ArrayPool<float>.Shared.Return(runSize);
-            ArrayPool<bool>.Shared.Return(InParentheses);
+            ArrayPool<Kind>.Shared.Return(kinds);
+            if (advances is not null)
+            {
+                ArrayPool<float>.Shared.Return(advances);
+            }
         }
+
+        public Kind KindAt(int i) => kinds[i];
+
+        public bool IsSpace(int i) => (kinds[i] & Kind.Space) != 0;
 
         public float Width(int start, int end)
         {
@@ -224,7 +257,7 @@ public static class LineBreaker
             for (int a = start; a < end;)
             {
                 int b = PieceEnd(a, end);
-                width += measurer.Measure(Chars.AsSpan(a, b - a), runSize[runOf[a]]);
+                width += Measure(a, b, runSize[runOf[a]]);
                 a = b;
             }
             return width;
@@ -255,7 +288,7 @@ public static class LineBreaker
                 int b = PieceEnd(a, end);
                 float size = runSize[runOf[a]];
                 height = MathF.Max(height, measurer.LineHeight(size));
-                width += measurer.Measure(Chars.AsSpan(a, b - a), size);
+                width += Measure(a, b, size);
                 a = b;
             }
             return (end, width, LineHeight(height, lineSpacing));
@@ -287,28 +320,53 @@ public static class LineBreaker
             return new TextLine(placed, 0, y, lineWidth, height);
         }
 
-        // Only a parenthesis that closes within its paragraph groups: a stray one leaves the text breakable.
-        private static bool[] MarkParentheses(string chars)
+        private static Kind[] Classify(string chars)
         {
-            bool[] marked = ArrayPool<bool>.Shared.Rent(chars.Length);
-            Array.Clear(marked, 0, chars.Length);
+            Kind[] kinds = ArrayPool<Kind>.Shared.Rent(chars.Length);
+            for (int i = 0; i < chars.Length; i++)
+            {
+                char c = chars[i];
+                kinds[i] = c < AsciiKinds.Length ? AsciiKinds[c] : KindOf(c);
+            }
+            // Only a parenthesis that closes within its paragraph groups: a stray one leaves the text breakable.
             for (int open = chars.IndexOf('(', StringComparison.Ordinal); open >= 0; open = chars.IndexOf('(', open + 1))
             {
                 int close = chars.AsSpan(open + 1).IndexOfAny(')', '\n');
                 if (close >= 0 && chars[open + 1 + close] == ')')
                 {
-                    Array.Fill(marked, true, open, close + 2);
+                    for (int i = open; i < open + close + 2; i++)
+                    {
+                        kinds[i] |= Kind.InParentheses;
+                    }
                 }
             }
-            return marked;
+            return kinds;
         }
+
+        // Each advance is a whole or half unit, so every sum below is exact and a difference of two is the very
+        // sum the metric would add up over the piece.
+        private static float[] Advances(Kind[] kinds, int length)
+        {
+            float[] advances = ArrayPool<float>.Shared.Rent(length + 1);
+            float sum = 0;
+            advances[0] = 0;
+            for (int i = 0; i < length; i++)
+            {
+                sum += FixedTextMeasurer.Units(wide: (kinds[i] & Kind.Wide) != 0);
+                advances[i + 1] = sum;
+            }
+            return advances;
+        }
+
+        private float Measure(int start, int end, float size) =>
+            advances is null ? measurer.Measure(Chars.AsSpan(start, end - start), size) : (advances[end] - advances[start]) * size;
 
         /// <summary>Where the piece of one run that starts at <paramref name="start"/> ends, at most at <paramref name="end"/>.</summary>
         private int PieceEnd(int start, int end) => Math.Min(runEnd[runOf[start]], end);
 
         private int ContentEnd(int start, int end)
         {
-            while (end > start && CharClass.IsSpace(Chars[end - 1]))
+            while (end > start && IsSpace(end - 1))
             {
                 end--;
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Wanderer.Engine.Text;
 
 namespace Wanderer.Engine.Ui;
@@ -224,12 +225,15 @@ public sealed class Canvas : Widget
     /// <summary>Lists an unchanged subtree as the last layout did, noting for each widget in it where it now stands.</summary>
     private void CopySubtree(LayoutSlot slot)
     {
-        int shift = drawItems.Count - slot.Start;
-        for (int i = slot.Start; i < slot.Start + slot.Count; i++)
+        // Most of the list is copied so on every layout: in one block, each widget's note changed where it lies.
+        ReadOnlySpan<DrawItem> items = CollectionsMarshal.AsSpan(previousItems).Slice(slot.Start, slot.Count);
+        int start = drawItems.Count;
+        drawItems.AddRange(items);
+        for (int i = 0; i < items.Length; i++)
         {
-            DrawItem item = previousItems[i];
-            drawItems.Add(item);
-            item.Widget.Slot = item.Widget.Slot with { Generation = generation, Start = i + shift };
+            ref LayoutSlot moved = ref items[i].Widget.Slot;
+            moved.Generation = generation;
+            moved.Start = start + i;
         }
     }
 

@@ -96,28 +96,29 @@ public sealed class ScreenDriver(Canvas canvas)
     /// </summary>
     public string? TryClickButton(string nameOrText)
     {
-        List<Button> matches = Matching(nameOrText);
-        if (matches.Count == 0)
+        // Narrowed in place, as the bot clicks many times per search.
+        List<Button> buttons = Matching(nameOrText);
+        if (buttons.Count == 0)
         {
             return $"No button named or captioned \"{nameOrText}\". Visible texts: {string.Join(" | ", VisibleTexts())}";
         }
-        List<Button> shown = matches.Where(b => b.ActiveInHierarchy && b.Canvas == canvas).ToList();
-        if (shown.Count == 0)
+        buttons.RemoveAll(b => !b.ActiveInHierarchy || b.Canvas != canvas);
+        if (buttons.Count == 0)
         {
             return $"Button \"{nameOrText}\" is hidden. Visible texts: {string.Join(" | ", VisibleTexts())}";
         }
-        List<Button> enabled = shown.Where(b => b.Interactable).ToList();
-        if (enabled.Count == 0)
+        buttons.RemoveAll(b => !b.Interactable);
+        if (buttons.Count == 0)
         {
             return $"Button \"{nameOrText}\" is not interactable";
         }
         canvas.Layout();
-        Vector2? point = TopMostReachable(enabled);
+        Vector2? point = TopMostReachable(buttons);
         if (point is null)
         {
             // Only when none can be reached as the screen stands does the list scroll, as a player would: the
             // first one in the tree's order that can be brought into view.
-            enabled = [.. canvas.SelfAndDescendants().OfType<Button>().Where(enabled.Contains)];
+            List<Button> enabled = [.. canvas.SelfAndDescendants().OfType<Button>().Where(buttons.Contains)];
             foreach (Button button in enabled)
             {
                 BringIntoView(button);

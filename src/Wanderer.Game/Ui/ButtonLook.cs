@@ -10,9 +10,12 @@ public readonly record struct ButtonLook(Color Frame, Color Text)
     {
         button.Color = Frame;
         // The key beside the caption keeps its own muted colour.
-        foreach (Label caption in button.Children.OfType<Label>().Where(label => label.Name != KeyCap.LabelName))
+        foreach (Engine.Scene.Node child in button.Children)
         {
-            caption.Color = Text;
+            if (child is Label { Name: not KeyCap.LabelName } caption)
+            {
+                caption.Color = Text;
+            }
         }
     }
 }

@@ -42,6 +42,9 @@ public sealed class CommonGrid : GameComponent
 
     private Look? look;
 
+    // The buttons found under the grid while it is cleared, kept for the next clear.
+    private readonly List<SmallButton> resting = [];
+
     protected override void Awake()
     {
         gridLayout ??= Node as GridLayout;
@@ -124,10 +127,12 @@ public sealed class CommonGrid : GameComponent
     public void Clear()
     {
         // Every button counts, also while the grid's screen is hidden, so that none is left behind between builds.
-        foreach (SmallButton button in Node.SelfAndDescendants().Skip(1).Select(n => n.GetComponent<SmallButton>()).OfType<SmallButton>().ToList())
+        Node.ComponentsBelow(resting);
+        foreach (SmallButton button in resting)
         {
             Game.Pool.StoreSmallButtonObject(button);
         }
+        resting.Clear();
     }
 
     /// <summary>Lets the handler update one cell from an item and sets that cell's button again, in place.</summary>

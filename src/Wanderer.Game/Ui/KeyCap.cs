@@ -25,7 +25,7 @@ public static class KeyCap
     public static Button Bind(Button button, InputAction? action, bool corner = false)
     {
         button.InputAction = action;
-        Label? cap = button.Children.OfType<Label>().FirstOrDefault(label => label.Name == LabelName);
+        Label? cap = Cap(button);
         LocalString text = GameServices.Of(button).Text;
         if (cap is null)
         {
@@ -50,6 +50,18 @@ public static class KeyCap
                 shown.Show(keyName);
             }
         }
+    }
+
+    private static Label? Cap(Button button)
+    {
+        foreach (Engine.Scene.Node child in button.Children)
+        {
+            if (child is Label { Name: LabelName } cap)
+            {
+                return cap;
+            }
+        }
+        return null;
     }
 
     private static Label Add(Button button, string shown)

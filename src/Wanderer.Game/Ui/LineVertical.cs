@@ -25,6 +25,8 @@ public abstract class LineVertical<TCell, TLine> : GameComponent
     /// <summary>The lines of the last build, in cell order.</summary>
     public readonly List<TLine> lines = [];
 
+    // The lines found under the list while it is cleared, kept for the next clear.
+    private readonly List<TLine> resting = [];
     private bool building;
     private int lookChosen = -1;
     private Func<int, bool> canFirst = _ => false;
@@ -62,10 +64,12 @@ public abstract class LineVertical<TCell, TLine> : GameComponent
     /// <summary>Every line under the list goes back to its pool, also while the page is hidden, so none is left between builds.</summary>
     public void Clear()
     {
-        foreach (TLine line in Node.SelfAndDescendants().Skip(1).Select(n => n.GetComponent<TLine>()).OfType<TLine>().ToList())
+        Node.ComponentsBelow(resting);
+        foreach (TLine line in resting)
         {
             StoreLine(line);
         }
+        resting.Clear();
         lines.Clear();
     }
 

@@ -28,6 +28,28 @@ public sealed class LineBreakerTests
         Assert.Equal(expected, Lines(text, width));
     }
 
+    // The fixed metric seen only through the interface, so that the breaker measures every piece as it would a font's.
+    private sealed class PieceByPiece : ITextMeasurer
+    {
+        public float Measure(string text, float fontSize) => FixedTextMeasurer.Instance.Measure(text, fontSize);
+
+        public float LineHeight(float fontSize) => FixedTextMeasurer.Instance.LineHeight(fontSize);
+    }
+
+    [Theory]
+    [InlineData("你看见<color=#f00>一只狼(距离13)</color>，<size=60%>and a small grey wolf\nwith</size> <size=30>long teeth</size>、三四五", 130)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz 一二三 ab  cd", 45)]
+    public void TheFixedMetricBreaksAsMeasuringEachPieceWould(string text, float width)
+    {
+        IReadOnlyList<TextRun> runs = RichText.Parse(text);
+        TextBlock summed = LineBreaker.Layout(runs, 20, width, FixedTextMeasurer.Instance);
+        TextBlock measured = LineBreaker.Layout(runs, 20, width, new PieceByPiece());
+
+        Assert.Equal(measured.Lines.Select(l => (l.Text, l.Width, l.Y)), summed.Lines.Select(l => (l.Text, l.Width, l.Y)));
+        Assert.Equal((measured.Width, measured.Height), (summed.Width, summed.Height));
+        Assert.True(measured.Lines.Count > 3);
+    }
+
     [Fact]
     public void TrailingSpacesDoNotCountAndAWrappedLineStartsWithoutThem()
     {
