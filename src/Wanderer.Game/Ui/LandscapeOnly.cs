@@ -1,30 +1,7 @@
-using Wanderer.Engine.Scene;
-using Wanderer.Engine.Ui;
-
 namespace Wanderer.Game.Ui;
 
 /// <summary>Shows a widget only on a landscape canvas, where the side has room for it; turned upright, it hides.</summary>
-public sealed class LandscapeOnly : Component
+public sealed class LandscapeOnly : CanvasShapeFollower
 {
-    private Canvas? canvas;
-
-    protected override void Awake()
-    {
-        canvas = ((Widget)Node).Canvas;
-        if (canvas is not null)
-        {
-            Apply();
-            canvas.Resized += Apply;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (canvas is not null)
-        {
-            canvas.Resized -= Apply;
-        }
-    }
-
-    private void Apply() => Node.SetActive(canvas!.Landscape);
+    protected override void Apply(bool landscape) => Node.SetActive(landscape);
 }
