@@ -114,7 +114,7 @@ public sealed class DesktopHost
             TaskScheduler.Default);
 
         var window = new HostWindow(dataFolder, log);
-        if (GraphicalDisplay.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
+        if (GraphicalDisplay.Missing(Environment.GetEnvironmentVariable, out IDisposable? displayAsked) is { } noDisplay)
         {
             Say(log, noDisplay);
             return 1;
@@ -140,6 +140,8 @@ public sealed class DesktopHost
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
         Raylib.InitWindow((int)size.X, (int)size.Y, WindowIcon.Title);
+        // The window has its own connection to the display now; the one that asked for it can go.
+        displayAsked?.Dispose();
         if (!Raylib.IsWindowReady())
         {
             // The worker is let finish first: it may be catching the error stream while it opens the sound
