@@ -14,6 +14,10 @@ public static class Program
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
+        // The records load on a worker from the first moment, while the command line is read and the window opens; the
+        // scene waits for them only when it is built. A run without a window (help, a wrong option, a headless replay)
+        // leaves the load behind.
+        Task<GameContent> content = Task.Run(() => GameContentLoader.Load(EngineServices.DefaultContentPath));
         CommandLineResult parsed = CommandLineParser.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -41,8 +45,6 @@ public static class Program
             }
             replay = new InputReplay(prepared.Recording);
         }
-        // The records load on a worker while the window opens; the scene waits for them only when it is built.
-        Task<GameContent> content = Task.Run(() => GameContentLoader.Load(EngineServices.DefaultContentPath));
         Action<Scene>? open = options.Open is { } window ? scene => WindowOpener.Open(scene, window) : null;
         DesktopHost? host = null;
         // The host has settled the language and what can be shown (English alone when no Chinese font is found); the scene takes both.
