@@ -149,7 +149,7 @@ internal sealed class CarefulTactics(Func<Player> player, Func<int> searches) : 
     /// A fight against a kind above the worn soul is the way to a stronger soul: it is taken at a narrower margin,
     /// with a soul jar ready, and a white monster, whose first round can always be fled.
     /// </summary>
-    private const float StepUpMargin = 0.8f;
+    private const float StepUpMargin = 1.0f;
 
     public int FightAppetite(MonsterMeetObj met)
     {
