@@ -146,10 +146,11 @@ internal sealed class CarefulTactics(Func<Player> player, Func<int> searches) : 
     public bool KeepsPurse => true;
 
     /// <summary>
-    /// A fight against a kind above the worn soul is the way to a stronger soul: it is taken at a narrower margin,
-    /// with a soul jar ready, and a white monster, whose first round can always be fled.
+    /// A fight against a kind above the worn soul is the way to a stronger soul: it is taken with a soul jar ready,
+    /// against a white monster, whose first round can always be fled, even when the monster needs half as many blows
+    /// again as the player can take: the jar is thrown or the fight fled before it is lost.
     /// </summary>
-    private const float StepUpMargin = 1.0f;
+    private const float StepUpMargin = 1.5f;
 
     public int FightAppetite(MonsterMeetObj met)
     {
