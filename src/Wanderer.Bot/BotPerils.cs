@@ -5,7 +5,7 @@ namespace Wanderer.Bot;
 /// it wears a soul stronger than the one it came back in, or until long enough has passed: the longer, the more
 /// often it died there.
 /// </summary>
-internal sealed class BotPerils
+public sealed class BotPerils
 {
     /// <summary>Deaths in one area from which the player keeps away from it.</summary>
     public const int DeathsToShun = 2;
