@@ -7,8 +7,10 @@ using Wanderer.Game;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Center.Adventure;
+using Wanderer.Game.GameLogic.Center.ChooseArea;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
+using Wanderer.Game.Ui;
 using Wanderer.Game.Windows;
 
 namespace Wanderer.Bot;
@@ -67,7 +69,7 @@ public sealed partial class BotPlayer : IDisposable
         logic = built!;
         recorder = recording;
         choice = new SystemRandomFactory(options.Seed).Create();
-        tactics = options.Careful ? new CarefulTactics(() => logic.player) : new PlainTactics(() => logic.player);
+        tactics = options.Careful ? new CarefulTactics(() => logic.player, () => Summary.searches) : new PlainTactics(() => logic.player);
         souls = new BotSouls(logic, choice, Summary, tactics, Press, host.TryClickButton);
         host.RunFrames(1);
         languageSwitch = logic.Game.Text.GetUI("切换语言");
@@ -187,7 +189,7 @@ public sealed partial class BotPlayer : IDisposable
 
     private void Explore(Adventure adventure)
     {
-        if (tactics.Retreats(adventure))
+        if (tactics.Retreats(adventure) || tactics.Shuns(logic.player.areaRouter))
         {
             Summary.retreats++;
             // The top area has nowhere to go back to: the way out is through the chooser.
@@ -268,10 +270,10 @@ public sealed partial class BotPlayer : IDisposable
         }
     }
 
-    /// <summary>Away from an adventure area: usually back along the route, else into a random place.</summary>
+    /// <summary>Away from an adventure area: usually into a random place the tactics do not shun, else back along the route.</summary>
     private void LeaveOrChoose()
     {
-        List<Button> areas = [.. logic.Center.ChooseArea.AreaGrid.SelfAndDescendants().OfType<Button>().Where(b => b.ActiveInHierarchy)];
+        List<Button> areas = [.. OfferedAreas().Where(a => !tactics.Shuns([.. logic.player.areaRouter, a.AreaId])).Select(a => a.Button)];
         if (areas.Count > 0 && choice.Range(0, 100) < 70)
         {
             Press(areas[choice.Range(0, areas.Count)]);
@@ -282,6 +284,15 @@ public sealed partial class BotPlayer : IDisposable
         {
             host.ClickButton("place");
         }
+    }
+
+    /// <summary>The chooser's shown buttons with the sub-area each leads to.</summary>
+    private IEnumerable<(Button Button, int AreaId)> OfferedAreas()
+    {
+        ChooseArea chooser = logic.Center.ChooseArea;
+        return chooser.AreaGrid.Children.Select(c => c.GetComponent<DyButton>()).OfType<DyButton>()
+            .Where(b => b.Node.ActiveInHierarchy && b.id < chooser.areaDatas.Count)
+            .Select(b => ((Button)b.Node, chooser.areaDatas[b.id].areaId));
     }
 
     /// <summary>Clicks one particular button through the input dispatcher, as a pointer would.</summary>

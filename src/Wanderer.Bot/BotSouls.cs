@@ -111,6 +111,7 @@ internal sealed class BotSouls(GameLogic logic, IRandom choice, BotSummary summa
         {
             summary.deaths++;
             summary.starved += Death.deadType != 0 ? 1 : 0;
+            tactics.Died();
         }
         if (deadSteps > StepsToRebirth)
         {

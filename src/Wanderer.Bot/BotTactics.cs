@@ -51,6 +51,12 @@ internal interface IBotTactics
 
     /// <summary>Whether the player leaves the area before a monster closing in on him can attack.</summary>
     bool Retreats(Adventure adventure);
+
+    /// <summary>Told when the player has just died, before he is reborn.</summary>
+    void Died();
+
+    /// <summary>Whether the player keeps away from the area of <paramref name="route"/> for now.</summary>
+    bool Shuns(IEnumerable<int> route);
 }
 
 /// <summary>
@@ -97,6 +103,12 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
     public SoulCream? SoulToWear() => null;
 
     public bool Retreats(Adventure adventure) => false;
+
+    public void Died()
+    {
+    }
+
+    public bool Shuns(IEnumerable<int> route) => false;
 }
 
 /// <summary>
@@ -105,9 +117,10 @@ internal sealed class PlainTactics(Func<Player> player) : IBotTactics
 /// the chance is fair, and keeps a stone's worth of the second tier. It wears the strongest soul it owns while
 /// healthy, catches souls as good as the worn one until it has a reserve of them to be reborn in (the worn soul
 /// is lost at death), and goes deeper only while healthy. It keeps a bounded store: a few elixirs, a
-/// dozen kinds of herb, food for some days, fetched from a shop before hunger bites.
+/// dozen kinds of herb, food for some days, fetched from a shop before hunger bites. An area it has died in
+/// twice it keeps away from for a while (<see cref="BotPerils"/>).
 /// </summary>
-internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
+internal sealed class CarefulTactics(Func<Player> player, Func<int> searches) : IBotTactics
 {
     private const int CaptureFrom = 15;
 
@@ -133,10 +146,11 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
     public bool KeepsPurse => true;
 
     /// <summary>
-    /// A fight against a kind above the worn soul is the way to a stronger soul: it is taken at a narrower margin,
-    /// with a soul jar ready, and a white monster, whose first round can always be fled.
+    /// A fight against a kind above the worn soul is the way to a stronger soul: it is taken with a soul jar ready,
+    /// against a white monster, whose first round can always be fled, even when the monster needs half as many blows
+    /// again as the player can take: the jar is thrown or the fight fled before it is lost.
     /// </summary>
-    private const float StepUpMargin = 0.8f;
+    private const float StepUpMargin = 1.5f;
 
     public int FightAppetite(MonsterMeetObj met)
     {
@@ -203,7 +217,15 @@ internal sealed class CarefulTactics(Func<Player> player) : IBotTactics
             && m.meetObj.Monster is { } monster && !new BotOdds(player(), monster).Winnable);
 
     /// <summary>Steps at which a purple monster the player would lose to makes him leave: two more than its reach.</summary>
-    private const int RetreatWithin = 4;
+    private const int RetreatWithin = 7;
+
+    private readonly BotPerils perils = new();
+
+    /// <summary>The worn soul is gone at death; he comes back in the strongest one left.</summary>
+    public void Died() =>
+        perils.Died(player().areaRouter, searches(), player().soulCreams.Select(s => s.MonsterData.monsterLevel).DefaultIfEmpty(0).Max());
+
+    public bool Shuns(IEnumerable<int> route) => player().currentSoul is { } worn && perils.Shuns(route, searches(), worn.MonsterData.monsterLevel);
 
     public SoulCream? SoulToWear()
     {

@@ -43,6 +43,9 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// <summary>Money kept after buying equipment, so that the smithy can still be paid.</summary>
     private const int Reserve = 100;
 
+    /// <summary>The most stones the bot buys to make up a set for the next tier: it tops up what it gathered.</summary>
+    private const int StonesToBuy = 8;
+
     private int tradesThisVisit;
     private bool visiting;
     private List<int>? destination;
@@ -164,6 +167,10 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         }
         if (buy < 0)
         {
+            buy = StonePiece(shop);
+        }
+        if (buy < 0)
+        {
             buy = PotPiece(shop);
         }
         if (buy < 0)
@@ -242,11 +249,36 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         {
             return false;
         }
-        bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
-        bool highStone = record.itemId is > LastNormalStone and <= LastHighStone;
-        int kept = normalStone ? tactics.StonesKept : highStone ? tactics.HighStonesKept : 0;
+        int kept = StonesKept(record);
         // Food wanted: every stone short of a whole set goes; a set the next tier takes stays.
         return CarriedCount(record) > (OutOfFood() && CarriedCount(record) < kept ? 0 : kept);
+    }
+
+    /// <summary>How many of a stone the bot keeps; 0 for anything else.</summary>
+    private int StonesKept(ItemData record)
+    {
+        bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
+        bool highStone = record.itemId is > LastNormalStone and <= LastHighStone;
+        return normalStone ? tactics.StonesKept : highStone ? tactics.HighStonesKept : 0;
+    }
+
+    /// <summary>
+    /// For a player saving for the next tier: a stone that the wanted recipe nearest to complete still lacks, while
+    /// the money beyond the purse pays for it; -1 for none. Gathering alone fills a set slowly, and the next death may take it.
+    /// </summary>
+    private int StonePiece(Shop shop)
+    {
+        if (!tactics.SavesForNextTier)
+        {
+            return -1;
+        }
+        List<ItemData> lacking = logic.Game.InitData.commonSmithy.Where(recipe => Wanted(recipe.Item))
+            .Select(recipe => recipe.CellList.Where(m => m.Item.itemId != ReservedItem.Money && CarriedCount(m.Item) < m.num).ToList())
+            .Where(missing => missing.TrueForAll(m => m.num <= StonesKept(m.Item)) && missing.Sum(m => m.num - CarriedCount(m.Item)) <= StonesToBuy)
+            .MinBy(missing => missing.Sum(m => m.num - CarriedCount(m.Item)))?.Select(m => m.Item).ToList() ?? [];
+        List<ShopPriceCell> cells = shop.shopPriceCells;
+        return cells.FindIndex(cell => lacking.Exists(stone => stone.itemId == cell.ItemData.itemId)
+            && shop.IsEnoughMoney(cell.buyPrice + Math.Max(Reserve, Purse())));
     }
 
     /// <summary>

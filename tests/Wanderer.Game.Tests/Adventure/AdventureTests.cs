@@ -212,27 +212,28 @@ public class AdventureTests
         Assert.All(monsters.Where(m => m.color == 0), m => Assert.Null(m.Monster!.OverwriteMonsterData));
     }
 
-    /// <summary>Easy mode never clears win counts: past the cap more wins must not make the gold or purple monster deadlier.</summary>
+    /// <summary>
+    /// Easy mode never clears win counts: past the cap more wins must not make the gold or purple monster deadlier.
+    /// The purple one is built for a win fewer, yet never for none, which would leave it without damage.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Wins_past_the_cap_make_a_gold_or_purple_monster_no_stronger(bool purple)
+    [InlineData(false, 1, 1)]
+    [InlineData(false, 500, MonsterMeetObj.MostWinsCounted)]
+    [InlineData(true, 1, 1)]
+    [InlineData(true, MonsterMeetObj.MostWinsCounted + 1, MonsterMeetObj.MostWinsCounted)]
+    [InlineData(true, 500, MonsterMeetObj.MostWinsCounted)]
+    public void A_gold_or_purple_monster_is_as_strong_as_its_wins_up_to_the_cap(bool purple, int wins, int builtFor)
     {
         using var game = new AdventureGame(seed: 8);
         MonsterData kind = game.Kind(3);
-        float capped = FireTable.GetEXFloat(kind.damageLine) * MonsterMeetObj.MostWinsCounted * 1.5f;
-        var equipment = new HashSet<(bool, bool)>();
-        foreach (int wins in (int[])[MonsterMeetObj.MostWinsCounted, 500])
-        {
-            game.Player.winCount[3] = wins;
-            Monster monster = Enumerable.Range(0, 50)
-                .Select(_ => purple ? new MonsterMeetObj(game.Services, kind, wins + 1) : new MonsterMeetObj(game.Services, kind))
-                .First(m => m.Monster!.OverwriteMonsterData is not null).Monster!;
+        game.Player.winCount[3] = wins;
+        float expected = FireTable.GetEXFloat(kind.damageLine) * builtFor * 1.5f;
+        Monster monster = Enumerable.Range(0, 50)
+            .Select(_ => purple ? new MonsterMeetObj(game.Services, kind, wins) : new MonsterMeetObj(game.Services, kind))
+            .First(m => m.Monster!.OverwriteMonsterData is not null).Monster!;
 
-            Assert.InRange(FireTable.GetEXFloat(monster.OverwriteMonsterData!.damageLine!), capped - 1, MathF.Ceiling(capped) + 1);
-            equipment.Add((monster.weapon is null, monster.armor is null));
-        }
-        Assert.Single(equipment);
+        Assert.InRange(FireTable.GetEXFloat(monster.OverwriteMonsterData!.damageLine!), expected - 1, MathF.Ceiling(expected) + 1);
+        Assert.Equal(builtFor == 2 ? 1 : 0, (monster.weapon is null ? 0 : 1) + (monster.armor is null ? 0 : 1));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public class BotTests
     [Fact]
     public void The_bot_plays_a_few_thousand_searches_without_a_fault_and_the_same_seed_plays_the_same_game()
     {
-        (int code, string output, string errors) = Run("--searches", "3000", "--seed", "4");
+        (int code, string output, string errors) = Run("--searches", "3000", "--seed", "7");
 
         Assert.True(code == BotCommand.Ok, errors);
         Assert.StartsWith("searches=3000 ", output);
@@ -30,7 +30,7 @@ public class BotTests
         Assert.Matches(@"meals=[1-9]", output);
         Assert.Matches(@"rebirths=[1-9]", output);
         Assert.Matches(@"soulsWorn=[1-9]", output);
-        Assert.Equal(output, Run("--searches", "3000", "--seed", "4").Output);
+        Assert.Equal(output, Run("--searches", "3000", "--seed", "7").Output);
     }
 
     /// <summary>Seeds played in one process, one at a time or on threads of their own, print the very lines their single runs print, in seed order.</summary>

@@ -14,6 +14,8 @@ public sealed class MonsterMeetObj : IMeetObj
     /// The most wins over a kind that still make its gold or purple monster stronger: half as strong again as
     /// the kind, unarmed. Win counts grow without end in easy mode, which never clears them, and an uncapped
     /// count made every win there raise the next such monster's damage: easy mode died five times as often as normal.
+    /// At two, gold monsters hit three times as hard as their kind and carry a weapon or an armour, and a careful
+    /// player could take on a third as many fights.
     /// </summary>
     public const int MostWinsCounted = 1;
 
@@ -50,12 +52,16 @@ public sealed class MonsterMeetObj : IMeetObj
         MonsterData = beKilledMonster.MonsterData;
     }
 
-    /// <summary>An upgraded monster for the purple monster; the sensed object recolours it.</summary>
+    /// <summary>
+    /// An upgraded monster for the purple monster, built for one win fewer than the kind's; the sensed object
+    /// recolours it. Its damage scales with that count, so it counts at least one: a purple monster of a kind
+    /// beaten once would otherwise deal no damage at all.
+    /// </summary>
     public MonsterMeetObj(GameServices game, MonsterData monsterData, int beatCount)
     {
         this.game = game;
         MonsterData = monsterData;
-        Monster = Upgrader(game).GoldUpgrade(monsterData, Math.Min(beatCount - 1, MostWinsCounted));
+        Monster = Upgrader(game).GoldUpgrade(monsterData, Math.Clamp(beatCount - 1, 1, MostWinsCounted));
     }
 
     public int color { get; set; }
