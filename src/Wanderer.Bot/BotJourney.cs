@@ -74,7 +74,7 @@ internal sealed class BotJourney(GameLogic logic, BotSummary summary, string mod
     private double[] Row(int mark)
     {
         save.SetLength(0);
-        new StorePlayer(logic.PlayerMem).SavePlayer(save);
+        logic.StorePlayer.SavePlayer(save);
         double[] row = new double[JourneyRun.Columns.Length];
         void Set(string column, double value) => row[JourneyRun.Column(column)] = value;
         Set("searches", mark);

@@ -44,7 +44,7 @@ internal static class BotPot
     }
 
     /// <summary>Up to <paramref name="count"/> pieces, strongest first, as item ids (a stack gives as many as it holds).</summary>
-    private static List<int> Pieces(IEnumerable<Item> stacks, int count) =>
+    public static List<int> Pieces(IEnumerable<Item> stacks, int count) =>
         [.. stacks.OrderByDescending(i => i.itemData.medicinePower)
             .SelectMany(i => Enumerable.Repeat(i.itemData.itemId, (int)Math.Max(0, i.num)))
             .Take(count)];

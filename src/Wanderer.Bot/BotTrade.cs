@@ -94,7 +94,11 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// </summary>
     private List<int>? FoodShop() =>
         OutOfFood()
-            ? route.Known(AreaTypeEnum.SHOP).FirstOrDefault(k => k.Area.shopLineCells.Exists(line => IsFood(line.Item) && line.Item.basePrice <= Player.GetMoney() + SaleWorth(k.Area))).Route
+            ? route.Known(AreaTypeEnum.SHOP).FirstOrDefault(k =>
+            {
+                float means = Player.GetMoney() + SaleWorth(k.Area);
+                return k.Area.shopLineCells.Exists(line => IsFood(line.Item) && line.Item.basePrice <= means);
+            }).Route
             : null;
 
     /// <summary>Getting hungry with no food, for a player who minds it.</summary>
@@ -153,7 +157,8 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     {
         List<ShopPriceCell> cells = shop.shopPriceCells;
         List<ShopLineTwo> lines = shop.ShopVertical.lines;
-        int sell = cells.FindIndex(cell => shop.IsHasItem(cell.ItemData) && Unneeded(cell.ItemData));
+        HashSet<int> stock = PotStock();
+        int sell = cells.FindIndex(cell => shop.IsHasItem(cell.ItemData) && Unneeded(cell.ItemData, stock));
         if (sell >= 0)
         {
             press(lines[sell].sellButton!);
@@ -161,17 +166,18 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             return true;
         }
         int buy = FoodCount() < tactics.FoodWanted ? BestFood(cells, cell => IsFood(cell.ItemData) && shop.IsEnoughMoney(cell.buyPrice + FoodReserve())) : -1;
+        int kept = Math.Max(Reserve, Purse());
         if (buy < 0)
         {
-            buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + Math.Max(Reserve, Purse())) && Better(cell.ItemData) && !ForgesAsGood(cell.ItemData));
+            buy = cells.FindIndex(cell => shop.IsEnoughMoney(cell.buyPrice + kept) && Better(cell.ItemData) && !ForgesAsGood(cell.ItemData));
         }
         if (buy < 0)
         {
-            buy = StonePiece(shop);
+            buy = StonePiece(shop, kept);
         }
         if (buy < 0)
         {
-            buy = PotPiece(shop);
+            buy = PotPiece(shop, kept, stock);
         }
         if (buy < 0)
         {
@@ -187,9 +193,9 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// For a player who brews by the manual and has money to spare beyond the purse, the strongest ingredient for a
     /// weapon's elixir the shop sells that he has not tried yet, else the strongest, while he carries fewer than two pots' worth; -1 for none.
     /// </summary>
-    private int PotPiece(Shop shop)
+    private int PotPiece(Shop shop, int kept, HashSet<int> stock)
     {
-        if (!tactics.ReadsManual || PotStock().Count >= PotStockKept)
+        if (!tactics.ReadsManual || stock.Count >= PotStockKept)
         {
             return -1;
         }
@@ -198,7 +204,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         for (int i = 0; i < cells.Count; i++)
         {
             ItemData record = cells[i].ItemData;
-            if (BotPot.ForBlows(record) && shop.IsEnoughMoney(cells[i].buyPrice + Math.Max(Reserve, Purse()) + SpareMoney)
+            if (BotPot.ForBlows(record) && shop.IsEnoughMoney(cells[i].buyPrice + kept + SpareMoney)
                 && (found < 0 || (!tried.Contains(record.itemId), record.medicinePower).CompareTo((!tried.Contains(cells[found].ItemData.itemId), cells[found].ItemData.medicinePower)) > 0))
             {
                 found = i;
@@ -207,10 +213,9 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         return found;
     }
 
-    /// <summary>The ingredients for a weapon's elixir kept from the shops, as item ids a piece: the strongest two pots' worth.</summary>
+    /// <summary>The ingredients for a weapon's elixir kept from the shops, as item ids a piece: the strongest two pots' worth (none for a player who brews without the manual).</summary>
     private HashSet<int> PotStock() =>
-        [.. Player.StoreItem.Where(i => BotPot.ForBlows(i.itemData)).OrderByDescending(i => i.itemData.medicinePower)
-            .SelectMany(i => Enumerable.Repeat(i.itemData.itemId, (int)Math.Max(0, i.num))).Take(PotStockKept)];
+        tactics.ReadsManual ? [.. BotPot.Pieces(Player.StoreItem.Where(i => BotPot.ForBlows(i.itemData)), PotStockKept)] : [];
 
     private bool ForgeIn(Smithy smithy)
     {
@@ -237,7 +242,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     }
 
     /// <summary>What the bot never uses: herbs, parts and treasures (but those a manual's pot keeps), and stones beyond those it keeps of a kind (all of a kind short of a set when food is wanted).</summary>
-    private bool Unneeded(ItemData record)
+    private bool Unneeded(ItemData record, HashSet<int> potStock)
     {
         List<ItemType> kinds = record.itemType;
         if (kinds.Contains(ItemType.FOOD) || kinds.Contains(ItemType.SOUL_HANDLER) || kinds.Contains(ItemType.FUC)
@@ -245,7 +250,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         {
             return false;
         }
-        if (tactics.ReadsManual && PotStock().Contains(record.itemId))
+        if (potStock.Contains(record.itemId))
         {
             return false;
         }
@@ -266,7 +271,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// For a player saving for the next tier: a stone that the wanted recipe nearest to complete still lacks, while
     /// the money beyond the purse pays for it; -1 for none. Gathering alone fills a set slowly, and the next death may take it.
     /// </summary>
-    private int StonePiece(Shop shop)
+    private int StonePiece(Shop shop, int kept)
     {
         if (!tactics.SavesForNextTier)
         {
@@ -278,7 +283,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             .MinBy(missing => missing.Sum(m => m.num - CarriedCount(m.Item)))?.Select(m => m.Item).ToList() ?? [];
         List<ShopPriceCell> cells = shop.shopPriceCells;
         return cells.FindIndex(cell => lacking.Exists(stone => stone.itemId == cell.ItemData.itemId)
-            && shop.IsEnoughMoney(cell.buyPrice + Math.Max(Reserve, Purse())));
+            && shop.IsEnoughMoney(cell.buyPrice + kept));
     }
 
     /// <summary>
@@ -347,9 +352,12 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private bool Carried(ShopLineSupport material) => Smithy.Carries(Player, material);
 
     /// <summary>What the shop would pay for everything the bot would sell there.</summary>
-    private float SaleWorth(AreaData shop) =>
-        shop.shopLineCells.Select(line => line.Item).Where(Unneeded)
+    private float SaleWorth(AreaData shop)
+    {
+        HashSet<int> stock = PotStock();
+        return shop.shopLineCells.Select(line => line.Item).Where(record => Unneeded(record, stock))
             .Sum(record => CarriedCount(record) * Shop.SellPrice(record.basePrice));
+    }
 
     private float CarriedCount(ItemData record) => Carried(static (item, id) => item.itemData.itemId == id, record.itemId);
 

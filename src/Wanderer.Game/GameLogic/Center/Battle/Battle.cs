@@ -214,10 +214,10 @@ public sealed class Battle : GameComponent
         myEffect.Text = Fighter.addElixir is { } elixir ? effect + "\n" + Item.GetElixirDesWithTime(Text, elixir) : effect;
     }
 
-    /// <summary>The log shows <paramref name="text"/> alone: the rounds told before are taken away.</summary>
     /// <summary>What the log reads before the first round.</summary>
     public const string NoRoundYet = "---";
 
+    /// <summary>The log shows <paramref name="text"/> alone: the rounds told before are taken away.</summary>
     public void SetBattleInfo(string text)
     {
         Widget rounds = battleInfo.ParentWidget!;
