@@ -44,7 +44,7 @@ internal sealed class BotJourney(GameLogic logic, BotSummary summary, string mod
     }
 
     public void Forged(ItemData piece) =>
-        bestTierForged = Math.Max(bestTierForged, ((piece.itemId - GameInitDataGen.FirstCraftable) / 8) + 1);
+        bestTierForged = Math.Max(bestTierForged, GameInitDataGen.TierOf(piece.itemId) + 1);
 
     /// <summary>After every action: what is held, and a death's area for the streaks; a row when a hundred searches are up.</summary>
     public void Stepped()

@@ -28,8 +28,6 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
 
     private const int LastNormalStone = 12;
 
-    private const int LastHighStone = 17;
-
 
     /// <summary>Pieces for a weapon's elixir a player who brews by the manual keeps: two pots' worth.</summary>
     private const int PotStockKept = 2 * BotPot.MainPieces;
@@ -263,7 +261,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private int StonesKept(ItemData record)
     {
         bool normalStone = record.itemId is >= SmithyVertical.FirstStone and <= LastNormalStone;
-        bool highStone = record.itemId is > LastNormalStone and <= LastHighStone;
+        bool highStone = record.itemId is > LastNormalStone and <= SmithyVertical.LastStone;
         return normalStone ? tactics.StonesKept : highStone ? tactics.HighStonesKept : 0;
     }
 
@@ -292,7 +290,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// as good as his best: weapons are worn several at once, each of its own damage type.
     /// </summary>
     private bool Wanted(ItemData piece) =>
-        !Owned(piece) && (!tactics.SavesForNextTier || (Tier(piece.itemId) > 0 && (Better(piece) || AsGoodWeapon(piece))));
+        !Owned(piece) && (!tactics.SavesForNextTier || (GameInitDataGen.TierOf(piece.itemId) > 0 && (Better(piece) || AsGoodWeapon(piece))));
 
     private bool AsGoodWeapon(ItemData piece) =>
         KindOf(piece) == ItemType.WEAPON && Worth(piece) >= Owned().Where(i => KindOf(i.itemData) == ItemType.WEAPON).Select(i => Worth(i.itemData)).DefaultIfEmpty(0).Max();
@@ -334,12 +332,11 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             return 0;
         }
         int next = Owned().Where(i => i.itemData.itemId is >= GameInitDataGen.FirstCraftable and <= GameInitDataGen.LastCraftable)
-            .Select(i => Tier(i.itemData.itemId) + 1).DefaultIfEmpty(0).Max();
-        return logic.Game.InitData.commonSmithy.Where(recipe => Tier(recipe.Item.itemId) == next)
+            .Select(i => GameInitDataGen.TierOf(i.itemData.itemId) + 1).DefaultIfEmpty(0).Max();
+        return logic.Game.InitData.commonSmithy.Where(recipe => GameInitDataGen.TierOf(recipe.Item.itemId) == next)
             .Select(MoneyOf).DefaultIfEmpty(0).Max();
     }
 
-    private static int Tier(int itemId) => (itemId - GameInitDataGen.FirstCraftable) / 8;
 
     private static int MoneyOf(ShopLineCell recipe) => recipe.CellList.Where(m => m.Item.itemId == ReservedItem.Money).Sum(m => m.num);
 

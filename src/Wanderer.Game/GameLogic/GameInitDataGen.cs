@@ -12,6 +12,9 @@ public sealed class GameInitDataGen : GameComponent
     public const int FirstCraftable = 18;
     public const int LastCraftable = 49;
 
+    /// <summary>The tier of a craftable piece, 0 for the first eight.</summary>
+    public static int TierOf(int itemId) => (itemId - FirstCraftable) / 8;
+
     public AllScriptable AllScriptable = new();
 
     /// <summary>The ten pairs of different stones out of five; pair p at entries 2p and 2p+1.</summary>
@@ -59,7 +62,7 @@ public sealed class GameInitDataGen : GameComponent
     public ShopLineCell GetOneSmithy(int index)
     {
         int a = index - FirstCraftable;
-        int tier = a / 8;
+        int tier = TierOf(index);
         int[] counts = rocknum[tier];
         int pair = a % 10;
         int s1 = pailie[2 * pair];
