@@ -12,8 +12,6 @@ namespace Wanderer.Bot;
 /// </summary>
 internal sealed class BotJourney(GameLogic logic, BotSummary summary, string mode, int seed, Func<double> dearestGood)
 {
-    private static readonly string[] Colours = ["White", "Gold", "Purple", "Red", "Person"];
-
     private readonly JourneyRun run = new(mode, seed);
     private readonly Dictionary<string, int> battles = [];
     private readonly CountingStream save = new();
@@ -90,9 +88,9 @@ internal sealed class BotJourney(GameLogic logic, BotSummary summary, string mod
         // A player who wins the round in which both fell dies of his wounds at the next step, outside the battle.
         Set("deathsInBattle", summary.deaths - summary.starved);
         Set("deathsStarved", summary.starved);
-        foreach (string outcome in (string[])["won", "lost", "fled"])
+        foreach (string outcome in JourneyRun.Outcomes)
         {
-            foreach (string colour in Colours)
+            foreach (string colour in JourneyRun.Colours)
             {
                 Set(outcome + colour, battles.GetValueOrDefault(outcome + colour));
             }

@@ -12,10 +12,11 @@ public sealed record JourneyChart(string File, string Title, string Unit, Func<J
     public static double DeathRate(JourneyRun run, int row)
     {
         const int window = 1000 / JourneyRun.Every;
-        int from = Math.Max(0, row - window);
+        // Before the first thousand, the window starts at the journey's start: no searches, no deaths.
+        int from = row - window;
         double Deaths(int r) => r < 0 ? 0 : run.Rows[r][JourneyRun.Column("deathsInBattle")] + run.Rows[r][JourneyRun.Column("deathsStarved")];
-        double searches = run.Rows[row][0] - (row >= window ? run.Rows[from][0] : 0);
-        return searches <= 0 ? 0 : (Deaths(row) - (row >= window ? Deaths(from) : 0)) * 1000 / searches;
+        double searches = run.Rows[row][0] - (from >= 0 ? run.Rows[from][0] : 0);
+        return searches <= 0 ? 0 : (Deaths(row) - Deaths(from)) * 1000 / searches;
     }
 
     public static JourneyChart Of(string file, string title, string unit, string column) =>

@@ -33,7 +33,7 @@ public static class JourneyReport
     ];
 
     private static double Sum(JourneyRun run, string outcome) =>
-        new[] { "White", "Gold", "Purple", "Red", "Person" }.Sum(colour => run.Last(outcome + colour));
+        JourneyRun.Colours.Sum(colour => run.Last(outcome + colour));
 
     /// <summary>Reads every journey in <paramref name="folder"/> and writes the charts and the page there.</summary>
     public static IReadOnlyList<FairnessTarget> Write(string folder)

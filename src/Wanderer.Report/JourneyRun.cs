@@ -11,14 +11,18 @@ public sealed class JourneyRun(string mode, int seed)
 {
     public const int Every = 100;
 
+    /// <summary>How a battle ended; a column of battles is an outcome followed by the enemy's colour.</summary>
+    public static readonly string[] Outcomes = ["won", "lost", "fled"];
+
+    /// <summary>The colours of a monster fought, and a fighting person.</summary>
+    public static readonly string[] Colours = ["White", "Gold", "Purple", "Red", "Person"];
+
     /// <summary>The columns of a row, in the file's order. Counts are totals since the start.</summary>
     public static readonly string[] Columns =
     [
         "searches", "depth", "areasKnown", "life", "totalLife", "money", "soulLevel",
         "kindsMet", "kindsBeaten", "kindsOwned", "deathsInBattle", "deathsStarved",
-        "wonWhite", "wonGold", "wonPurple", "wonRed", "wonPerson",
-        "lostWhite", "lostGold", "lostPurple", "lostRed", "lostPerson",
-        "fledWhite", "fledGold", "fledPurple", "fledRed", "fledPerson",
+        .. Outcomes.SelectMany(outcome => Colours.Select(colour => outcome + colour)),
         "itemsCarried", "saveBytes", "bestLevelBeaten", "bestTierForged", "longestDeathStreak", "dearestGood",
     ];
 
