@@ -10,12 +10,36 @@ public sealed class PersistentDataFolder
 
     private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    // Read on the workers that start the game as well as on the main thread.
+    private readonly List<string> setAside = [];
+
     public PersistentDataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
     }
 
     public string Path { get; }
+
+    /// <summary>What was said of each file found unreadable and set aside since the folder was opened, in order.</summary>
+    public IReadOnlyList<string> SetAside
+    {
+        get
+        {
+            lock (setAside)
+            {
+                return [.. setAside];
+            }
+        }
+    }
+
+    /// <summary>Keeps what became of a file found unreadable, for the notice the player gets at start.</summary>
+    public void TellSetAside(string what)
+    {
+        lock (setAside)
+        {
+            setAside.Add(what);
+        }
+    }
 
     /// <summary>The user's data folder for this game (for example ~/.local/share/Wanderer).</summary>
     public static string DefaultPath() =>

@@ -100,10 +100,7 @@ public sealed class GameLogic : GameComponent
         yield return Wait.NextFrame;
         MemReadResult? read = fileHandler?.LastRead;
         // A settings file set aside is told with what became of the save, in the one notice.
-        long logStart = 0;
-        string settings = string.Concat(Services.Log.LinesSince(ref logStart)
-            .Where(l => l.Contains(SettingsJson.SetAsidePrefix, StringComparison.Ordinal))
-            .Select(l => Ui("设置文件已另存为") + l[(l.IndexOf(SettingsJson.SetAsidePrefix, StringComparison.Ordinal) + SettingsJson.SetAsidePrefix.Length)..] + "\n"));
+        string settings = string.Concat(Services.DataFolder.SetAside.Select(what => Ui("设置文件已另存为") + what + "\n"));
         if (read is { IsProblem: true })
         {
             string text = read.AsideName is { } aside

@@ -10,8 +10,8 @@ namespace Wanderer.Game.Windows;
 /// <summary>
 /// Reads a settings file of the data folder the way the save is read: strictly (a member given twice is
 /// refused, as is anything but one object), and a file that cannot be read is moved aside under a new
-/// name, never used again nor overwritten, while the defaults serve. The one log line it writes starts
-/// with <see cref="SetAsidePrefix"/>, which the start-up notice looks for to tell the player.
+/// name, never used again nor overwritten, while the defaults serve. What became of it is logged after
+/// <see cref="SetAsidePrefix"/> and kept by the folder for the start-up notice.
 /// </summary>
 public static class SettingsJson
 {
@@ -34,7 +34,9 @@ public static class SettingsJson
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             string? aside = SetAside(folder, fileName);
-            log?.Log(SetAsidePrefix + fileName + (aside is null ? " could not be moved" : " kept as " + aside) + " (" + e.Message + "); the defaults are used");
+            string what = fileName + (aside is null ? " could not be moved" : " kept as " + aside) + " (" + e.Message + "); the defaults are used";
+            folder.TellSetAside(what);
+            log?.Log(SetAsidePrefix + what);
             return null;
         }
     }
