@@ -1,4 +1,5 @@
 using Wanderer.Game.Enum;
+using Wanderer.Game.GameLogic.Center.Car.Medicine;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Scriptable;
 
@@ -14,9 +15,10 @@ internal static class BotPot
     /// <summary>Pieces of the chosen phase put in the pot.</summary>
     public const int MainPieces = 3;
 
-    /// <summary>The phase that generates each phase, by <see cref="FiveElementEnum"/> value: earth gold, water wood, gold water, wood fire, fire earth.</summary>
+    /// <summary>The phase that generates each phase, by <see cref="FiveElementEnum"/> value: the pot's own cycle read backwards.</summary>
     private static readonly FiveElementEnum[] Generator =
-        [FiveElementEnum.earth, FiveElementEnum.water, FiveElementEnum.gold, FiveElementEnum.wood, FiveElementEnum.fire];
+        [.. Enumerable.Range(0, MedicineResult.relate.Length)
+            .Select(phase => (FiveElementEnum)Enumerable.Range(0, MedicineResult.relate.Length).First(from => MedicineResult.relate[from].Generates == phase))];
 
     /// <summary>The item ids to put in, one entry a piece; empty when no ingredient strengthens a blow.</summary>
     public static List<int> Choose(IReadOnlyList<Item> ingredients)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
@@ -40,7 +41,7 @@ public sealed class MedicineResult : GameComponent
     public float[] tendencies = new float[Elements];
 
     /// <summary>For each element: the one it generates, then the one it overcomes.</summary>
-    public readonly (int Generates, int Overcomes)[] relate =
+    public static readonly ImmutableArray<(int Generates, int Overcomes)> relate =
     [
         ((int)FiveElementEnum.water, (int)FiveElementEnum.wood),
         ((int)FiveElementEnum.fire, (int)FiveElementEnum.earth),
