@@ -255,7 +255,7 @@ public sealed class DesktopHost
             return new Prepared(scene, canvas, device) { Fonts = fonts, Broken = e };
         }
         string recordingPath = Replay is null ? Path.GetFullPath(options.RecordPath ?? dataFolder.PathOf(RecordingFileName)) : Path.GetFullPath(options.ReplayPath!);
-        InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, options.Width, options.Height) : null;
+        InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, (int)windowSize.X, (int)windowSize.Y) : null;
         var renderer = new WidgetRenderer(fonts);
         var prepared = new Prepared(scene, canvas, device) { Fonts = fonts, Renderer = renderer, RecordingPath = recordingPath, Recorder = recorder };
         if (fonts is null)
@@ -382,9 +382,7 @@ public sealed class DesktopHost
             bool done = screenshot && frame >= options.Frames;
             if (done)
             {
-                // Read before the buffers swap: afterwards the back buffer holds nothing defined. What is still
-                // batched (the last draws of the frame) is drawn first, or the picture would lack it.
-                Rlgl.DrawRenderBatchActive();
+                // Read before the buffers swap: afterwards the back buffer holds nothing defined.
                 exitCode = SaveScreenshot(options.ScreenshotPath!, TextDump.Of(items, view), log);
             }
             Raylib.EndDrawing();

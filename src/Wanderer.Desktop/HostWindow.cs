@@ -23,11 +23,7 @@ internal sealed class HostWindow(PersistentDataFolder folder, DebugLog log) : IH
 
     public void ToggleFullscreen()
     {
-        if (!IsFullscreen)
-        {
-            windowed = Current();
-        }
-        Raylib.ToggleBorderlessWindowed();
+        Toggle();
         Keep();
     }
 
@@ -46,10 +42,20 @@ internal sealed class HostWindow(PersistentDataFolder folder, DebugLog log) : IH
         {
             log.Log($"the kept window position {kept.X},{kept.Y} is off every screen: the window opens centred");
         }
+        // What was kept is already on disk: nothing to write until the window changes or the game ends.
         if (kept.Fullscreen)
         {
-            ToggleFullscreen();
+            Toggle();
         }
+    }
+
+    private void Toggle()
+    {
+        if (!IsFullscreen)
+        {
+            windowed = Current();
+        }
+        Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Keeps the placement for the next start; the size and place are those of the window off the whole screen.</summary>

@@ -95,10 +95,21 @@ internal sealed class WidgetRenderer(FontCache? fonts)
     /// <summary>A ring just outside the button the keyboard's focus is on, over everything, where the button shows.</summary>
     public void DrawFocusRing(IReadOnlyList<DrawItem> items, Button? focused, ViewTransform view)
     {
-        if (focused is null || items.FirstOrDefault(item => item.Widget == focused) is not { Widget: not null } item || item.VisibleRect.IsEmpty)
+        if (focused is null)
         {
             return;
         }
+        // Drawn every frame while a button has the focus: found without a closure or an iterator.
+        int at = 0;
+        while (at < items.Count && items[at].Widget != focused)
+        {
+            at++;
+        }
+        if (at == items.Count || items[at].VisibleRect.IsEmpty)
+        {
+            return;
+        }
+        DrawItem item = items[at];
         float width = MathF.Max(2, MathF.Round(3 * view.Scale));
         Rectangle r = Snap(view.ToWindow(item.VisibleRect));
         Raylib.DrawRectangleLinesEx(new Rectangle(r.X - width, r.Y - width, r.Width + (2 * width), r.Height + (2 * width)), width, FocusRing);

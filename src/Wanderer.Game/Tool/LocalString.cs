@@ -144,30 +144,8 @@ public sealed class LocalString : GameComponent
         RunsWordsTogether ? string.Concat(words) : string.Join(' ', words.Select(w => w.Trim()).Where(w => w.Length > 0));
 
     /// <summary>
-    /// Words that must stay on one line, spaced as <see cref="Words"/> spaces them but with no-break spaces,
-    /// so a line break can fall only before the first of them.
-    /// </summary>
-    public string Unbroken(params string[] words)
-    {
-        if (RunsWordsTogether)
-        {
-            return string.Concat(words);
-        }
-        // Every sensed thing's description passes here on each search: one array, no iterators.
-        string[] kept = new string[words.Length];
-        int count = 0;
-        foreach (string word in words)
-        {
-            if (word.Trim() is { Length: > 0 } trimmed)
-            {
-                kept[count++] = trimmed;
-            }
-        }
-        return string.Join(NoBreakSpace, kept, 0, count);
-    }
-
-    /// <summary>
-    /// Appends <paramref name="words"/> as <see cref="Unbroken"/> joins them, after what <paramref name="to"/> holds
+    /// Appends <paramref name="words"/> that must stay on one line, spaced as <see cref="Words"/> spaces them but with
+    /// no-break spaces (so a line break can fall only before the first of them), after what <paramref name="to"/> holds
     /// past <paramref name="from"/>: the words written since then are the first of the group.
     /// </summary>
     public StringBuilder AppendUnbroken(StringBuilder to, int from, params ReadOnlySpan<string> words)

@@ -28,6 +28,8 @@ public sealed class WindowPlacementTests(XDisplay display) : IDisposable
         Shoot("first", "--size", "400x700");
         PngPixels again = Shoot("again");
         Assert.Equal((400, 700), (again.Width, again.Height));
+        // The journey's recording names the size the window opened at, not the default it was not given.
+        Assert.Contains("size\t400x700\n", File.ReadAllText(Path.Combine(Data, "journey.rec")), StringComparison.Ordinal);
 
         string settings = Path.Combine(Data, "settings.json");
         JsonObject kept = JsonNode.Parse(File.ReadAllText(settings))!.AsObject();
