@@ -40,9 +40,11 @@ internal static class TopScene
         top.spFlash = Flash(band, top.sp, 1, "sp");
         top.hungerFlash = Flash(band, top.hunger, 2, "hunger");
         top.moneyFlash = Flash(band, top.money, 3, "money");
-        top.lifeBar = Gauge(band, top, 0, "life");
-        top.spBar = Gauge(band, top, 1, "sp");
-        top.hungerBar = Gauge(band, top, 2, "hunger");
+        top.lifeBar = Gauge(band, 0, "life");
+        top.spBar = Gauge(band, 1, "sp");
+        top.hungerBar = Gauge(band, 2, "hunger");
+        // The bars take the theme's colours from the values they show: one refresh of all three on a change of look.
+        Themed(band, (_, _) => top.RefreshGauges());
         BuildAboutPanel(canvas, top);
         band.AddComponent(top);
         Button about = UiButton(band, "about", "关于", top.ShowAboutGame, Top.PlaceWidth + 20, 4, 110, 48);
@@ -101,11 +103,11 @@ internal static class TopScene
     }
 
     /// <summary>The thin bar under a value: a track the length of the column and, on it, the share left.</summary>
-    private static Image Gauge(Widget band, Top top, int column, string name)
+    private static Image Gauge(Widget band, int column, string name)
     {
         Image track = Themed(band.AddChild(new Image(name + "Track")), (t, theme) => t.Color = theme.Panel);
         track.SetRect(14 + (column * Column), 120, Column - 14, 5);
-        Image bar = Themed(track.AddChild(new Image(name + "Bar")), (_, _) => top.RefreshGauges());
+        Image bar = track.AddChild(new Image(name + "Bar"));
         bar.SetRect(0, 0, Column - 14, 5);
         return bar;
     }

@@ -81,7 +81,7 @@ internal static class TradeScene
         view.AddComponent(new SmoothScroll { thumb = thumb });
     }
 
-    /// <summary>The description panel over a hint that shows until a line is chosen.</summary>
+    /// <summary>The description panel, and in its place a hint until a line is chosen.</summary>
     private static void Description(Widget panel, TradePage page)
     {
         Label hint = UiLabel(panel, "TradeHint", "选一件", 0, 0, 0, 0, WidgetTemplates.SubFont);
@@ -90,6 +90,7 @@ internal static class TradeScene
         hint.HorizontalAlign = HorizontalAlignment.Center;
         hint.VerticalAlign = VerticalAlignment.Middle;
         Themed(hint, (h, theme) => h.Color = theme.MutedText);
+        page.hint = hint;
 
         var des = Themed(panel.AddChild(new Image("desPanel") { Sprite = Sprites.Frame }), (d, theme) => d.Color = theme.Panel);
         BottomBand(des, DesHeight);

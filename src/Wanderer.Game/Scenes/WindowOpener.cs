@@ -192,15 +192,18 @@ public static class WindowOpener
         adventure.SetMeet();
     }
 
+    // The shop is opened on a weapon that shows its damage table.
+    private static bool HasDamageTable(ItemData item) => item.itemType.Contains(ItemType.WEAPON) && item.damageLine.Count > 0;
+
     /// <summary>
-    /// Puts the player in the first shop that sells a weapon, or the first smithy, with a first line chosen.
+    /// Puts the player in the first shop that sells a weapon with a damage table, or the first smithy, with a first line chosen.
     /// He is given a little money and a few stones first, so that the lines show both what he can and what
     /// he cannot buy or forge.
     /// </summary>
     private static void OpenTrade(Scene scene, Controller logic, AllScriptableHandler records, AreaTypeEnum type)
     {
         List<int>? route = RouteTo(logic.AreaHandler.rootArea, [0], area => area.areaType == type
-            && (type != AreaTypeEnum.SHOP || area.shopLineCells.Exists(line => line.Item.itemType.Contains(ItemType.WEAPON))));
+            && (type != AreaTypeEnum.SHOP || area.shopLineCells.Exists(line => HasDamageTable(line.Item))));
         if (route is null)
         {
             scene.Services.Log.Log($"--open {type}: the world has none");
@@ -220,7 +223,7 @@ public static class WindowOpener
             if (type == AreaTypeEnum.SHOP)
             {
                 Wanderer.Game.GameLogic.Center.Shop.Shop shop = logic.Center.Shop;
-                shop.ChooseLine(Math.Max(0, shop.shopPriceCells.FindIndex(cell => cell.ItemData.itemType.Contains(ItemType.WEAPON))));
+                shop.ChooseLine(Math.Max(0, shop.shopPriceCells.FindIndex(cell => HasDamageTable(cell.ItemData))));
             }
             else
             {

@@ -284,8 +284,19 @@ public sealed class FileHandler : GameComponent
     public string BackupName(int n) => playerFileName + ".bak" + n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The backups there are, newest first, with the time each was written (for showing only).</summary>
-    public IReadOnlyList<(int Number, string Name, DateTime Written)> Backups() =>
-        [.. Enumerable.Range(1, BackupCount).Where(n => Folder.Exists(BackupName(n))).Select(n => (n, BackupName(n), Folder.LastWriteTime(BackupName(n))))];
+    public IReadOnlyList<(int Number, string Name, DateTime Written)> Backups()
+    {
+        var found = new List<(int, string, DateTime)>(BackupCount);
+        for (int n = 1; n <= BackupCount; n++)
+        {
+            string name = BackupName(n);
+            if (Folder.Exists(name))
+            {
+                found.Add((n, name, Folder.LastWriteTime(name)));
+            }
+        }
+        return found;
+    }
 
     /// <summary>A file of the data folder, read the way the save is (a pipe or device under the name is refused); null with the reason when it cannot be.</summary>
     public byte[]? ReadFile(string fileName, out string? problem)

@@ -68,10 +68,12 @@ public sealed class WeaponTable : Widget
 
     /// <summary>
     /// The heading in the language in use and one row per line; rows without a line are hidden. The widget has three
-    /// rows, so lines beyond the third are not shown.
+    /// rows, so lines beyond the third are not shown. A weapon that deals no damage of its own (the soul jar) has no
+    /// table: no heading and fire levels over empty rows.
     /// </summary>
     public void SetDamageTable(LocalString text, List<DamageLine> lines)
     {
+        SetActive(lines.Count > 0);
         heading.Text = text.GetUI("火力值伤害");
         list = [l1, l2, l3];
         for (int i = 0; i < list.Count; i++)

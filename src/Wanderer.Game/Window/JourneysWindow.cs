@@ -10,8 +10,8 @@ namespace Wanderer.Game.Windows;
 /// </summary>
 public sealed class JourneysWindow : GameComponent
 {
-    /// <summary>One control per backup there may be, each restoring the one it names.</summary>
-    public List<Button> backups = [];
+    /// <summary>One control per backup there may be, each restoring the one it names, with the caption that names it.</summary>
+    public List<(Button Control, LocalText Caption)> backups = [];
 
     /// <summary>Says that there are no backups yet, in their place.</summary>
     public LocalText? noBackups;
@@ -56,9 +56,10 @@ public sealed class JourneysWindow : GameComponent
         listed = journeys.Backups();
         for (int i = 0; i < backups.Count; i++)
         {
+            (Button control, LocalText caption) = backups[i];
             bool shows = i < listed.Count;
-            backups[i].SetActive(shows);
-            if (shows && backups[i].SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().FirstOrDefault() is { } caption)
+            control.SetActive(shows);
+            if (shows)
             {
                 BackupLine line = listed[i];
                 caption.GetText = () => journeys.Describe(line);

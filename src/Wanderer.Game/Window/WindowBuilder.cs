@@ -94,11 +94,10 @@ public static class WindowBuilder
             table.StretchTop(WeaponTable.HeadHeight + 150, 320 - WeaponTable.HeadHeight, inset, inset);
         }
         var window = new ConfirmWindow { content = content, WeaponTable = table, fittedPanel = withTable ? null : panel };
-        Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20));
+        Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20), out window.continueCaption);
         KeyCap.Bind(next, InputActions.Continue);
         next.OnClick.AddListener(window.Continue);
         window.next = next;
-        window.continueCaption = next.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
         if (!withTable)
         {
             window.cancel = UiButton(panel, "Cancel", "取消", new Vector2(0.5f, 1), new Vector2(ConfirmWindow.AskedOffset, -20));
@@ -176,12 +175,12 @@ public static class WindowBuilder
         window.noBackups.GetText = () => text.GetUI("无备份");
         for (int n = 0; n < FileHandler.BackupCount; n++)
         {
-            Button backup = UiButton(panel, "Backup" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "备份", new Vector2(0.5f, 0), new Vector2(0, 180 + (n * 58)), width: 420);
+            Button backup = UiButton(panel, "Backup" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "备份", new Vector2(0.5f, 0), new Vector2(0, 180 + (n * 58)), out LocalText caption, width: 420);
             // Shown once the window has found a backup for it.
             backup.SetActive(false);
             int shown = n;
             backup.OnClick.AddListener(() => window.Restore(shown));
-            window.backups.Add(backup);
+            window.backups.Add((backup, caption));
         }
         LocalText files = LocalLabel(panel, "Files", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 360, 400, 84));
         files.GetText = () => text.GetUI("导出导入说明");
@@ -262,9 +261,8 @@ public static class WindowBuilder
         window.textSize.text!.VerticalAlign = VerticalAlignment.Middle;
         SmallButton(panel, "SmallerText", "−", 20, 370).OnClick.AddListener(window.SmallerText);
         SmallButton(panel, "LargerText", "+", 380, 370).OnClick.AddListener(window.LargerText);
-        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(-115, 440), width: 210);
+        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(-115, 440), out window.contrast, width: 210);
         contrast.OnClick.AddListener(window.ToggleContrast);
-        window.contrast = contrast.SelfAndDescendants().Select(n => n.GetComponent<LocalText>()).OfType<LocalText>().First();
         UiButton(panel, "Journeys", "旅程", new Vector2(0.5f, 0), new Vector2(115, 440), width: 210).OnClick.AddListener(window.ShowJourneys);
         // The window's own choices share a row: fullscreen (where the host has a window) and the keys.
         window.fullscreen = UiButton(panel, "Fullscreen", "全屏", new Vector2(0.5f, 0), new Vector2(-115, 510), width: 210);
@@ -353,12 +351,13 @@ public static class WindowBuilder
     }
 
     /// <summary>A label whose text is a fixed interface word, rebuilt on a locale change.</summary>
-    private static void Caption(Widget parent, string name, string key, Action<Widget> place)
+    private static LocalText Caption(Widget parent, string name, string key, Action<Widget> place)
     {
         LocalText label = LocalLabel(parent, name, MainFont, HorizontalAlignment.Center, place);
         LocalString text = GameServices.Of(parent).Text;
         label.GetText = () => text.GetUI(key);
         label.text!.Text = label.GetText();
+        return label;
     }
 
     /// <summary>A square button with a fixed sign for a caption (a step down or up).</summary>
@@ -370,11 +369,15 @@ public static class WindowBuilder
         return SceneWidgets.Themed(button, (b, theme) => theme.Secondary.Apply(b));
     }
 
-    private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset, float width = 200)
+    private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset, float width = 200) =>
+        UiButton(parent, name, key, anchor, offset, out _, width);
+
+    /// <summary>A button whose caption the window changes later: <paramref name="caption"/> is it.</summary>
+    private static Button UiButton(Widget parent, string name, string key, Vector2 anchor, Vector2 offset, out LocalText caption, float width = 200)
     {
         var button = parent.AddChild(new Button(name) { Sprite = Sprites.Frame });
         button.Place(anchor, new Vector2(0.5f, anchor.Y), offset, new Vector2(width, 52));
-        Caption(button, "Text", key, w => w.Stretch());
+        caption = Caption(button, "Text", key, w => w.Stretch());
         return SceneWidgets.Themed(button, (b, theme) => theme.Secondary.Apply(b));
     }
 }

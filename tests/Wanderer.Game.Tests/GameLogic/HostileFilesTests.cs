@@ -92,7 +92,7 @@ public sealed class HostileFilesTests
 
         game.Click("setting");
         game.Click("Journeys");
-        Assert.Equal(3, game.Windows.JourneysWindow!.backups.Count(b => b.ActiveInHierarchy));
+        Assert.Equal(3, game.Windows.JourneysWindow!.backups.Count(b => b.Control.ActiveInHierarchy));
         game.Player.AddMoney(100);
         // Backup 3 holds the save of 2 money, taken three saves before the last one.
         game.Click("Backup3");

@@ -1,6 +1,8 @@
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Scenes;
+using Wanderer.Game.Scriptable;
+using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Tests.Scenes;
 using Wanderer.Game.Ui;
 
@@ -32,6 +34,28 @@ public sealed class WeaponTableTests
         Assert.Equal(game.Ui("火力值伤害"), heading.Text);
         List<string> into = [.. texts.Where(t => !In(t.Label, table) && t.Box.Intersect(area) is { IsEmpty: false }).Select(t => $"\"{t.Text}\" {t.Box}")];
         Assert.True(into.Count == 0, $"over the table at {area}: " + string.Join(" | ", into));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void A_weapon_without_damage_lines_shows_no_table(string locale)
+    {
+        using GameHost game = GameHost.Start(locale: locale);
+        game.Host.RunFrames(1);
+        WindowOpener.Open(game.Host.Scene, "store");
+        game.Host.AdvanceSeconds(0.5);
+        GameServices services = GameServices.Of(game.Host.Scene);
+        var logic = services.Logic;
+        logic.AddOneItemToPlayer(new Item(services.Registry.GetItemData(ReservedItem.CaptureTool), 2));
+        var store = logic.Center.Car.Store;
+        store.SetStoreBag();
+        store.ChooseBag(logic.player.StoreItem.FindIndex(i => i.itemData.itemId == ReservedItem.CaptureTool));
+        game.Host.AdvanceSeconds(0.5);
+
+        IReadOnlyList<DrawItem> items = game.Host.Canvas.Layout();
+        Assert.DoesNotContain(items, i => i.Widget is WeaponTable);
+        Assert.DoesNotContain(DrawnText.Of(items), t => t.Text == game.Ui("火力值伤害"));
     }
 
     private static bool In(Node node, Node ancestor)

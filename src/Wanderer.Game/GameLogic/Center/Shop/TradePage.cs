@@ -18,6 +18,9 @@ public abstract class TradePage : GameComponent
     /// <summary>The description of the chosen line; hidden until a line is chosen.</summary>
     public Widget desPanel = null!;
 
+    /// <summary>Says how to choose a line, in the description's place until one is chosen.</summary>
+    public Widget hint = null!;
+
     public LocalText desText = null!;
 
     public LocalText weaponText = null!;
@@ -42,7 +45,7 @@ public abstract class TradePage : GameComponent
             return;
         }
         chosen = id;
-        desPanel.SetActive(true);
+        ShowDescription(true);
         SetDes(id);
         ShowChosen(id);
         RefreshLook();
@@ -78,9 +81,15 @@ public abstract class TradePage : GameComponent
     /// <summary>Hides the description and takes the current player, as every fill of the page begins.</summary>
     protected void BeginFill()
     {
-        desPanel.SetActive(false);
+        ShowDescription(false);
         Player = Game.Context.player!;
         chosen = -1;
+    }
+
+    private void ShowDescription(bool shown)
+    {
+        desPanel.SetActive(shown);
+        hint.SetActive(!shown);
     }
 
     protected void ShowDes(ItemData record) => ShowDes(record, desText, weaponText, weaponTable);
