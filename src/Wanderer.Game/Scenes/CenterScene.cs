@@ -6,14 +6,15 @@ using Wanderer.Game.GameLogic.Center.Car.Store;
 using Wanderer.Game.GameLogic.Center;
 using Wanderer.Game.Ui;
 using static Wanderer.Game.Scenes.SceneWidgets;
+using Chooser = Wanderer.Game.GameLogic.Center.ChooseArea.ChooseArea;
 
 namespace Wanderer.Game.Scenes;
 
 /// <summary>The centre band and its eleven panels, all stacked in the same place; the centre shows one at a time.</summary>
 internal static class CenterScene
 {
-    /// <summary>Area buttons: 175 wide with 30 between them, lines 85 apart.</summary>
-    private static readonly System.Numerics.Vector2 AreaCell = new(175, 55);
+    /// <summary>Area buttons: 210 wide with 30 between them, lines 85 apart.</summary>
+    private static readonly System.Numerics.Vector2 AreaCell = new(Chooser.ButtonStride - Chooser.ButtonSpacing, 55);
 
     public static Center Build(Canvas canvas, GameServices game)
     {
@@ -48,20 +49,26 @@ internal static class CenterScene
         return center;
     }
 
-    private static GameLogic.Center.ChooseArea.ChooseArea BuildChooseArea(Widget band)
+    private static Chooser BuildChooseArea(Widget band)
     {
-        Widget panel = FullPanel(band, "ChooseArea");
+        // Under its title like every page, the buttons two to a line in the middle.
+        Widget panel = TitledPanel(band, "ChooseArea", "地点");
         ScrollView scroll = panel.AddChild(new ScrollView("AreaScroll"));
-        scroll.Stretch(20, 20, 20, 20);
-        GridLayout grid = scroll.Content.AddChild(new GridLayout("AreaGrid") { CellSize = AreaCell, Spacing = new(30, 30) });
-        grid.Stretch(0, 30, 0, 0);
+        scroll.Stretch(20, 60, 20, 20);
+        GridLayout grid = scroll.Content.AddChild(new GridLayout("AreaGrid") { CellSize = AreaCell, Spacing = new(Chooser.ButtonSpacing, 30) });
+        float width = (2 * Chooser.ButtonStride) - Chooser.ButtonSpacing;
+        grid.AnchorMin = new(0.5f, 0);
+        grid.AnchorMax = new(0.5f, 1);
+        grid.Pivot = System.Numerics.Vector2.Zero;
+        grid.AnchoredPosition = new(-width / 2, 0);
+        grid.SizeDelta = new(width, 0);
         // In a wide window the side tells what the list is for.
         Label hint = UiLabel(panel, "ChooseAreaHint", "选一地点", 0, 0, 0, 0, WidgetTemplates.SubFont + 2);
         hint.HorizontalAlign = HorizontalAlignment.Center;
         Landscape.Beside(hint, 10);
         Themed(hint, (h, theme) => h.Color = theme.MutedText);
         hint.AddComponent(new LandscapeOnly());
-        return On(panel, new GameLogic.Center.ChooseArea.ChooseArea { Content = scroll.Content, AreaGrid = grid });
+        return On(panel, new Chooser { Content = scroll.Content, AreaGrid = grid });
     }
 
     private static GameLogic.Center.Car.Car BuildCar(Widget band, Center center)

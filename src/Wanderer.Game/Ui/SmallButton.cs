@@ -31,6 +31,7 @@ public sealed class SmallButton : GameComponent
     public void SetSmallButton(int id, string mainText, string subText, Func<int, bool, string> GetText, Action<int> click, string hexColor)
     {
         Set(id, mainText, GetText, click, hexColor);
+        WidgetTemplates.PlaceName(text!.text!, overSecondLine: true);
         Label sub = this.subText!.text!;
         sub.SetActive(true);
         sub.Text = subText;
@@ -40,6 +41,7 @@ public sealed class SmallButton : GameComponent
     public void SetSmallButtonWithoutSubText(int id, string mainText, Func<int, bool, string> GetText, Action<int> click, string hexColor)
     {
         Set(id, mainText, GetText, click, hexColor);
+        WidgetTemplates.PlaceName(text!.text!, overSecondLine: false);
         // The line stays in place, empty, also after a locale change: a button that served as a
         // two-line one before must not get its old second line back.
         subText!.text!.Text = "";

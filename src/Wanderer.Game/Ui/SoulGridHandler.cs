@@ -66,7 +66,8 @@ public sealed class SoulGridHandler(AllScriptableHandler registry, LocalString t
 
     public void OneCell(CommonGridCell cell, string nameKey, int id, int wincount)
     {
-        cell.hasSubText = true;
+        // A kind with no count of wins has one line, its name in the middle of the cell.
+        cell.hasSubText = wincount >= 0;
         cell.Table = StringTableEnum.MONSTER_DES;
         cell.nameKey = nameKey;
         cell.id = id;

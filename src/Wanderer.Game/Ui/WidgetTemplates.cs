@@ -28,12 +28,16 @@ public static class WidgetTemplates
         var button = new Button("SmallButton") { Sprite = Sprites.Frame };
         LocalText main = LocalLabel(button, "Main", MainFont, HorizontalAlignment.Center, Band(0, 0, 1, 1, LineInset));
         main.text!.AnchoredPosition = new Vector2(LineInset, SmallButtonEdge);
-        main.text.SizeDelta = new Vector2(-2 * LineInset, -(SubLine + (2 * SmallButtonEdge)));
+        PlaceName(main.text, overSecondLine: true);
         LocalText sub = LocalLabel(button, "Sub", SubFont, HorizontalAlignment.Center, Band(0, 1, 1, 1, LineInset));
         sub.text!.AnchoredPosition = new Vector2(LineInset, -(SubLine + SmallButtonEdge));
         sub.text.SizeDelta = new Vector2(-2 * LineInset, SubLine);
         return button.AddComponent(new SmallButton { buttonImage = button, text = main, subText = sub });
     }
+
+    /// <summary>A grid button's name: above its second line, or, on a button of one line, in the middle of all of it.</summary>
+    public static void PlaceName(Label name, bool overSecondLine) =>
+        name.SizeDelta = new Vector2(-2 * LineInset, -((overSecondLine ? SubLine : 0) + (2 * SmallButtonEdge)));
 
     public static DyButton DyButton()
     {

@@ -35,6 +35,13 @@ public static class WindowBuilder
 
     private static readonly Vector2 RewardSize = new(520, 620);
 
+    // The windows with buttons two to a row (settings, journeys): each pair clear of the frame and of each other.
+    private const float PairedWidth = 500;
+
+    private const float PairButton = 200;
+
+    private const float PairOffset = 110;
+
 
     /// <summary>Adds the layer under the canvas and returns the service that opens its windows.</summary>
     public static Window Build(Canvas canvas)
@@ -94,13 +101,13 @@ public static class WindowBuilder
             table.StretchTop(WeaponTable.HeadHeight + 150, 320 - WeaponTable.HeadHeight, inset, inset);
         }
         var window = new ConfirmWindow { content = content, WeaponTable = table, fittedPanel = withTable ? null : panel };
-        Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), new Vector2(0, -20), out window.continueCaption);
+        Button next = UiButton(panel, "Continue", ConfirmWindow.ContinueKey, new Vector2(0.5f, 1), BottomRow(panel, 0), out window.continueCaption);
         KeyCap.Bind(next, InputActions.Continue);
         next.OnClick.AddListener(window.Continue);
         window.next = next;
         if (!withTable)
         {
-            window.cancel = UiButton(panel, "Cancel", "取消", new Vector2(0.5f, 1), new Vector2(ConfirmWindow.AskedOffset, -20));
+            window.cancel = UiButton(panel, "Cancel", "取消", new Vector2(0.5f, 1), BottomRow(panel, ConfirmWindow.AskedOffset));
             window.cancel.OnClick.AddListener(window.Hide);
         }
         // Escape leaves the way continue does, so a window whose action ends something (a won battle) runs
@@ -164,14 +171,14 @@ public static class WindowBuilder
     /// <summary>The journey's files: export and import side by side, then one control per backup, and where the files are.</summary>
     private static JourneysWindow Journeys(Widget layer)
     {
-        (Widget node, Image panel) = Panel(layer, "JourneysWindow", new Vector2(460, 560), dim: true);
+        (Widget node, Image panel) = Panel(layer, "JourneysWindow", new Vector2(PairedWidth, 560), dim: true);
         Title(panel, "旅程");
         var window = new JourneysWindow();
         LocalString text = GameServices.Of(layer).Text;
-        UiButton(panel, "Export", "导出", new Vector2(0.5f, 0), new Vector2(-115, 70), width: 210).OnClick.AddListener(window.Export);
-        UiButton(panel, "Import", "导入", new Vector2(0.5f, 0), new Vector2(115, 70), width: 210).OnClick.AddListener(window.Import);
-        Caption(panel, "Backups", "备份", w => w.SetRect(20, 140, 420, 36));
-        window.noBackups = LocalLabel(panel, "NoBackups", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 180, 400, 60));
+        UiButton(panel, "Export", "导出", new Vector2(0.5f, 0), new Vector2(-PairOffset, 70), width: PairButton).OnClick.AddListener(window.Export);
+        UiButton(panel, "Import", "导入", new Vector2(0.5f, 0), new Vector2(PairOffset, 70), width: PairButton).OnClick.AddListener(window.Import);
+        Caption(panel, "Backups", "备份", w => w.SetRect(40, 140, 420, 36));
+        window.noBackups = LocalLabel(panel, "NoBackups", SubFont, HorizontalAlignment.Center, w => w.SetRect(50, 180, 400, 60));
         window.noBackups.GetText = () => text.GetUI("无备份");
         for (int n = 0; n < FileHandler.BackupCount; n++)
         {
@@ -182,7 +189,7 @@ public static class WindowBuilder
             backup.OnClick.AddListener(() => window.Restore(shown));
             window.backups.Add((backup, caption));
         }
-        LocalText files = LocalLabel(panel, "Files", SubFont, HorizontalAlignment.Center, w => w.SetRect(30, 360, 400, 84));
+        LocalText files = LocalLabel(panel, "Files", SubFont, HorizontalAlignment.Center, w => w.SetRect(50, 360, 400, 84));
         files.GetText = () => text.GetUI("导出导入说明");
         files.text!.Text = files.GetText();
         CloseButton(panel, "CloseJourneys", 0, window.Hide);
@@ -214,7 +221,7 @@ public static class WindowBuilder
             keys.OnClick.AddListener(() => window.Listen(action.Id));
             window.keyCaptions[action.Id] = LocalLabel(keys, "Text", MainFont, HorizontalAlignment.Center, w => w.Stretch(4, 0, 4, 0));
         }
-        UiButton(panel, "ResetKeys", "恢复默认按键", new Vector2(0.5f, 1), new Vector2(-110, -20)).OnClick.AddListener(window.ResetKeys);
+        UiButton(panel, "ResetKeys", "恢复默认按键", new Vector2(0.5f, 1), BottomRow(panel, -110)).OnClick.AddListener(window.ResetKeys);
         CloseButton(panel, "CloseKeyBinding", 110, window.Hide);
         return node.AddComponent(window);
     }
@@ -233,45 +240,43 @@ public static class WindowBuilder
     /// <summary>The close control of a page at the bottom, pressed by the back keys as well.</summary>
     private static void CloseButton(Image panel, string name, float x, Action hide)
     {
-        Button close = UiButton(panel, name, "关闭", new Vector2(0.5f, 1), new Vector2(x, -20));
+        Button close = UiButton(panel, name, "关闭", new Vector2(0.5f, 1), BottomRow(panel, x));
         KeyCap.Bind(close, InputActions.Back);
         close.OnClick.AddListener(hide);
     }
 
     private static SettingWindow Setting(Widget layer)
     {
-        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(460, 700), dim: true);
+        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(PairedWidth, 700), dim: true);
         Title(panel, "设置");
         var window = new SettingWindow();
-        window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(20, 70, 420, 40));
+        window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(40, 70, 420, 40));
         UiButton(panel, "ChangeMode", "切换模式", new Vector2(0.5f, 0), new Vector2(0, 120)).OnClick.AddListener(window.ChangeMode);
-        Caption(panel, "Volume", "音量", w => w.SetRect(20, 200, 420, 36));
+        Caption(panel, "Volume", "音量", w => w.SetRect(40, 200, 420, 36));
         var slider = panel.AddChild(new Slider("VolumeSlider"));
-        slider.SetRect(40, 240, 380, 32);
+        slider.SetRect(60, 240, 380, 32);
         // The music starts at this volume; the slider starts where the music does.
         slider.SetValueWithoutNotify(GameMusic.StartVolume);
         window.Scrollbar = slider;
         // Saving and the language share a row, as the window's own choices do below, so that every control fits.
-        Button save = UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(-115, 300), width: 210);
+        Button save = UiButton(panel, "Save", "保存", new Vector2(0.5f, 0), new Vector2(-PairOffset, 300), width: PairButton);
         save.OnClick.AddListener(window.Save);
         // Its caption names the language it switches to, in that language.
-        window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(115, 300), width: 210);
+        window.language = UiButton(panel, "Language", "切换语言", new Vector2(0.5f, 0), new Vector2(PairOffset, 300), width: PairButton);
         window.language.OnClick.AddListener(window.ChangeLanguage);
-        window.textSize = LocalLabel(panel, "TextSize", MainFont, HorizontalAlignment.Center, w => w.SetRect(90, 370, 280, 52));
+        window.textSize = LocalLabel(panel, "TextSize", MainFont, HorizontalAlignment.Center, w => w.SetRect(110, 370, 280, 52));
         window.textSize.text!.VerticalAlign = VerticalAlignment.Middle;
-        SmallButton(panel, "SmallerText", "−", 20, 370).OnClick.AddListener(window.SmallerText);
-        SmallButton(panel, "LargerText", "+", 380, 370).OnClick.AddListener(window.LargerText);
-        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(-115, 440), out window.contrast, width: 210);
+        SmallButton(panel, "SmallerText", "−", 40, 370).OnClick.AddListener(window.SmallerText);
+        SmallButton(panel, "LargerText", "+", 400, 370).OnClick.AddListener(window.LargerText);
+        Button contrast = UiButton(panel, "Contrast", "高对比度", new Vector2(0.5f, 0), new Vector2(-PairOffset, 440), out window.contrast, width: PairButton);
         contrast.OnClick.AddListener(window.ToggleContrast);
-        UiButton(panel, "Journeys", "旅程", new Vector2(0.5f, 0), new Vector2(115, 440), width: 210).OnClick.AddListener(window.ShowJourneys);
+        UiButton(panel, "Journeys", "旅程", new Vector2(0.5f, 0), new Vector2(PairOffset, 440), width: PairButton).OnClick.AddListener(window.ShowJourneys);
         // The window's own choices share a row: fullscreen (where the host has a window) and the keys.
-        window.fullscreen = UiButton(panel, "Fullscreen", "全屏", new Vector2(0.5f, 0), new Vector2(-115, 510), width: 210);
+        window.fullscreen = UiButton(panel, "Fullscreen", "全屏", new Vector2(0.5f, 0), new Vector2(-PairOffset, 510), width: PairButton);
         window.fullscreen.OnClick.AddListener(window.ToggleFullscreen);
-        Button keys = UiButton(panel, "KeyBindings", "按键", new Vector2(0.5f, 0), new Vector2(115, 510), width: 210);
+        Button keys = UiButton(panel, "KeyBindings", "按键", new Vector2(0.5f, 0), new Vector2(PairOffset, 510), width: PairButton);
         keys.OnClick.AddListener(window.ShowKeys);
-        Button close = UiButton(panel, "CloseSetting", "关闭", new Vector2(0.5f, 1), new Vector2(0, -20));
-        KeyCap.Bind(close, InputActions.Back);
-        close.OnClick.AddListener(window.Hide);
+        CloseButton(panel, "CloseSetting", 0, window.Hide);
         return node.AddComponent(window);
     }
 
@@ -330,6 +335,9 @@ public static class WindowBuilder
     /// height (a thirtieth of it), and text or controls laid over it look cut by the frame.
     /// </summary>
     private static float Inside(Widget panel) => MathF.Ceiling(panel.SizeDelta.Y / 30) + 8;
+
+    /// <summary>A control along the panel's bottom edge, <paramref name="x"/> from its middle, clear of the frame.</summary>
+    private static Vector2 BottomRow(Widget panel, float x) => new(x, -MathF.Max(20, MathF.Ceiling(panel.SizeDelta.Y / 30) + 4));
 
     /// <summary>A small close control in the panel's top right corner, pressed by Escape as well.</summary>
     private static void CloseControl(Widget panel, Action close)

@@ -41,13 +41,13 @@ public sealed class ChooseAreaTests
     }
 
     [Theory]
-    [InlineData(380, 2)]
-    [InlineData(379, 1)]
-    [InlineData(585, 3)]
+    [InlineData(450, 2)]
+    [InlineData(449, 1)]
+    [InlineData(690, 3)]
     public void ButtonsPerLineFollowTheContentWidth(float width, int perLine) => Assert.Equal(perLine, Chooser.ItemOneLine(width));
 
     [Theory]
-    [InlineData(380, 5, 285)]
+    [InlineData(450, 5, 285)]
     [InlineData(500, 0, 30)]
     [InlineData(100, 2, 200)] // narrower than a button: one a line rather than none
     public void TheContentIsTallEnoughForEveryLine(float width, int areas, float height)

@@ -137,21 +137,22 @@ public static class BattleBuilder
         var box = SceneWidgets.Themed(cover.AddChild(new Image("ChooseEquipPanel") { Sprite = Sprites.Frame }), (b, theme) => b.Color = theme.Panel);
         box.Stretch(30, 60, 30, 60);
         Label title = box.AddChild(NewLabel("ChooseEquipTitle", 22));
-        title.StretchTop(34, 24, 24, 24);
+        title.StretchTop(34, 30, 24, 24);
         title.HorizontalAlign = HorizontalAlignment.Center;
         Localize(title, "选择武器");
         Label hint = box.AddChild(NewLabel("ChooseEquipHint", SmallFont));
-        hint.StretchTop(32, 58, 24, 24);
+        hint.StretchTop(32, 64, 24, 24);
         hint.HorizontalAlign = HorizontalAlignment.Center;
         SceneWidgets.Themed(hint, (h, theme) => h.Color = theme.MutedText);
         Localize(hint, "按数字选择");
         var scroll = box.AddChild(new ScrollView("EquipGridView"));
-        scroll.Stretch(30, 96, 30, 90);
+        scroll.Stretch(30, 100, 30, 96);
         var grid = scroll.Content.AddChild(new GridLayout("EquipGrid") { CellSize = new Vector2(200, 60), Spacing = new Vector2(16, 14) });
         grid.Stretch();
         battle.equipGrid = grid.AddComponent(new CommonGrid { content = scroll.Content });
         var close = box.AddChild(new Button("CloseChooser") { Sprite = Sprites.Frame });
-        close.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(200, 52));
+        // Clear of the frame, a thirtieth of the box's height thick.
+        close.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(200, 52));
         LocalText closeText = WidgetTemplates.LocalLabel(close, "Text", WidgetTemplates.MainFont, HorizontalAlignment.Center, WidgetTemplates.Band(0, 0, 1, 1));
         closeText.GetText = () => closeText.Game.Text.GetUI("关闭");
         closeText.text!.Text = closeText.GetText();

@@ -93,7 +93,8 @@ internal static class CampLayout
         widget.Pivot = new Vector2(0, 1);
         float left = column == 0 ? Margin : Margin / 2;
         float right = column == columns - 1 ? Margin : Margin / 2;
-        widget.AnchoredPosition = new Vector2(left, -6);
+        // Clear of the panel's frame, as thick as a thirtieth of the panel's height.
+        widget.AnchoredPosition = new Vector2(left, -Margin);
         widget.SizeDelta = new Vector2(-(left + right), 48);
         widget.SetActive(false);
         return button;

@@ -14,7 +14,7 @@ namespace Wanderer.Game.GameLogic.Center.ChooseArea;
 /// </summary>
 public sealed class ChooseArea : GameComponent
 {
-    public const float ButtonStride = 205;
+    public const float ButtonStride = 240;
 
     public const float ButtonSpacing = 30;
 

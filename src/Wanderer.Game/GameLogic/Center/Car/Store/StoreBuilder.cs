@@ -38,7 +38,8 @@ public static class StoreBuilder
         Landscape.Beside(panel, Margin);
         LocalText des = Text(panel, "StoreDesText", 8, 206, DesFont);
         // A weapon's description and its table scroll together, the table right under the text wherever it ends.
-        VerticalLayout column = WeaponTable.Column(panel, "StoreWeaponDes", v => v.Stretch(0, 4, 0, ButtonRoom));
+        // Its text as far in as the plain description's, clear of the panel's frame.
+        VerticalLayout column = WeaponTable.Column(panel, "StoreWeaponDes", v => v.Stretch(4, 4, 4, ButtonRoom));
         LocalText weaponText = Text(column, "WeaponText", 0, 0, DesFont);
         WeaponTable.Grows(weaponText.text!);
         WeaponTable table = WeaponTable.Under(column, "StoreWeaponTable", RowsHeight);
