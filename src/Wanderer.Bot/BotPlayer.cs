@@ -205,7 +205,7 @@ public sealed partial class BotPlayer : IDisposable
                     return;
                 }
                 Count(met);
-                Press(button);
+                PressMet(button);
                 return;
             }
         }
@@ -296,6 +296,21 @@ public sealed partial class BotPlayer : IDisposable
     }
 
     /// <summary>Clicks one particular button through the input dispatcher, as a pointer would.</summary>
+    /// <summary>A thing met is pressed by its digit, as a player at the keyboard does; one beyond the digits is clicked.</summary>
+    private void PressMet(Button button)
+    {
+        if (button.InputAction is not { } action)
+        {
+            Press(button);
+            return;
+        }
+        string key = host.Canvas.Input.Bindings.Find(action.Id)!.Keys[0];
+        if (!host.PressKey(key))
+        {
+            throw new InvalidOperationException($"the key {key} of {button.Name} ({button.Text}) does nothing");
+        }
+    }
+
     private void Press(Button button)
     {
         Canvas canvas = host.Canvas;

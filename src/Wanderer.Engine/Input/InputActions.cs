@@ -23,6 +23,10 @@ public static class InputActions
     public static readonly InputAction SearchAhead = Make(Searching, "SearchAhead", "键助前", Keys.Up, "W");
     public static readonly InputAction SearchRight = Make(Searching, "SearchRight", "键助右", Keys.Right, "D");
 
+    /// <summary>The buttons of the things met, in the order they are listed: 1 the first.</summary>
+    public static readonly ImmutableArray<InputAction> MeetEntry =
+        [.. Enumerable.Range(1, 9).Select(i => i.ToString(CultureInfo.InvariantCulture)).Select(digit => Make(Searching, "Meet" + digit, "键助遇见", digit))];
+
     public static readonly InputAction Back = Make(Anywhere, "Back", "键助返回", Keys.Escape, Keys.Backspace);
     public static readonly InputAction Continue = Make(Anywhere, "Continue", "键助继续", Keys.Enter, Keys.Space);
 
@@ -77,7 +81,7 @@ public static class InputActions
 
     public static readonly ImmutableArray<InputAction> All =
     [
-        SearchLeft, SearchAhead, SearchRight,
+        SearchLeft, SearchAhead, SearchRight, .. MeetEntry,
         Back, Continue, FocusNext, FocusPrevious, FocusUp, FocusDown, FocusLeft, FocusRight, ToggleFullscreen,
         PreviousLine, NextLine, Buy, Sell, Forge,
         Attack, Flee, ChooseWeapon, .. PickWeapon, CloseWeaponChooser,

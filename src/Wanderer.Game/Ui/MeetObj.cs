@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Tool;
@@ -44,7 +45,12 @@ public sealed class MeetObj : GameComponent
         }
         this.des!.text!.Color = parsed;
         this.buttonText!.text!.Color = parsed;
-        Button?.SetActive(true);
+        if (Button is not null)
+        {
+            Button.SetActive(true);
+            // Its key is its place in the list; a pooled button takes the one of the place it fills now.
+            KeyCap.Bind(Button, id < InputActions.MeetEntry.Length ? InputActions.MeetEntry[id] : null);
+        }
         this.IAdvtureId = IAdvtureId;
         this.GetDesText = GetDesText;
         this.GetButtonText = GetButtonText;

@@ -1,7 +1,9 @@
 using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tests.Scenes;
+using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Tests.Ui;
 
@@ -64,6 +66,23 @@ public sealed class KeyboardPlayTests
         game.Host.PressKey(Keys.Left);
         Assert.Equal(before + 1, game.Player.liveTime);
         Assert.Equal("setting", input.FocusedButton!.Name);
+    }
+
+    [Fact]
+    public void The_things_met_take_the_digits_in_their_order_and_1_presses_the_first()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(1);
+        WindowOpener.Open(game.Host.Scene, "senses");
+        game.Host.RunFrames(1);
+        List<Button> met = [.. game.Logic.Center.Adventure.meeting.Select(m => m.MeetObj!.Button!)];
+        Assert.NotEmpty(met);
+        Assert.Equal(InputActions.MeetEntry.Take(met.Count), met.Select(b => b.InputAction!));
+        Assert.Equal("1", met[0].SelfAndDescendants().OfType<Label>().Single(l => l.Name == KeyCap.LabelName).PlainText);
+
+        // The first thing met is the monster at distance 1: its key starts the fight its button does.
+        Assert.True(game.Host.PressKey("1"));
+        Assert.True(game.Context.isInBattle);
     }
 
     [Fact]
