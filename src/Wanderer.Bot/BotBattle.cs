@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.GameLogic.Center.Shop;
@@ -132,7 +133,6 @@ public sealed partial class BotPlayer
             return false;
         }
         RewardCol[] columns = [window.left!, window.center!, window.right!];
-        string[] buttons = ["RewardLeftChoose", "RewardCenterChoose", "RewardRightChoose"];
         int best = 0;
         for (int i = 1; i < columns.Length; i++)
         {
@@ -141,7 +141,12 @@ public sealed partial class BotPlayer
                 best = i;
             }
         }
-        host.ClickButton(buttons[best]);
+        // By the column's key, as a player at the keyboard takes it.
+        string key = host.Canvas.Input.Bindings.Find(InputActions.TakeColumn[best].Id)!.Keys[0];
+        if (!host.PressKey(key) || window.Node.ActiveSelf)
+        {
+            throw new InvalidOperationException($"the reward window's key {key} takes no column");
+        }
         return true;
     }
 

@@ -18,6 +18,7 @@ public static class InputActions
     public static readonly InputScreen Bar = new("Bar", "键区栏");
     public static readonly InputScreen Cart = new("Cart", "键区车");
     public static readonly InputScreen Souls = new("Souls", "键区魂晶");
+    public static readonly InputScreen Reward = new("Reward", "键区奖励");
 
     public static readonly InputAction SearchLeft = Make(Searching, "SearchLeft", "键助左", Keys.Left, "A");
     public static readonly InputAction SearchAhead = Make(Searching, "SearchAhead", "键助前", Keys.Up, "W");
@@ -79,6 +80,10 @@ public static class InputActions
     public static readonly InputAction NextSoul = Make(Souls, "NextSoul", "键助下一个", Keys.Down);
     public static readonly InputAction WearSoul = Make(Souls, "WearSoul", "键助穿戴", Keys.Enter, Keys.Space);
 
+    /// <summary>The reward window's columns, taken from the left: 1 the first.</summary>
+    public static readonly ImmutableArray<InputAction> TakeColumn =
+        [.. Enumerable.Range(1, 3).Select(i => i.ToString(CultureInfo.InvariantCulture)).Select(digit => Make(Reward, "TakeColumn" + digit, "键助拿取", digit))];
+
     public static readonly ImmutableArray<InputAction> All =
     [
         SearchLeft, SearchAhead, SearchRight, .. MeetEntry,
@@ -88,6 +93,7 @@ public static class InputActions
         OpenCart, OpenMonsterBook, OpenPlaces, OpenLog, OpenSettings, OpenAbout,
         OpenStore, OpenBrewing, OpenSoulCreams, NextItem, ItemButton1, ItemButton2, ItemButton3, Brew, ToggleManual,
         PreviousSoul, NextSoul, WearSoul,
+        .. TakeColumn,
     ];
 
     private static InputAction Make(InputScreen screen, string id, string helpKey, string key, params string[] aliases) =>

@@ -152,6 +152,7 @@ public static class WindowBuilder
         choose.Pivot = Vector2.Zero;
         choose.SizeDelta = new Vector2(width, RewardChooseHeight);
         choose.OnClick.AddListener(column.ChooseReward);
+        KeyCap.Bind(choose, InputActions.TakeColumn[index]);
         return list.AddComponent(column);
     }
 

@@ -46,8 +46,10 @@ public sealed class RewardWindowTests
         Assert.Equal(["ItemDes|same×2.5", "ItemDes|冰×1"], Captions(window.center!));
     }
 
-    [Fact]
-    public void TakingTheCentreColumnGivesExactlyItsItemsAndClosesTheWindow()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TakingTheCentreColumnGivesExactlyItsItemsAndClosesTheWindow(bool byKey)
     {
         using GameHost game = GameHost.Start();
         game.Host.RunFrames(1);
@@ -58,7 +60,14 @@ public sealed class RewardWindowTests
 
         game.Windows.ShowRewardWindow([Stack(9, 4)], [Stack(0, 30), Stack(8, 2)], [Stack(0, 500)]);
         game.Host.RunFrames(1);
-        game.Click("RewardCenterChoose");
+        if (byKey)
+        {
+            Assert.True(game.Host.PressKey("2"));
+        }
+        else
+        {
+            game.Click("RewardCenterChoose");
+        }
 
         Assert.False(game.Windows.RewardWindow!.Node.ActiveSelf);
         Assert.Equal(money + 30, game.Player.GetMoney());
