@@ -75,7 +75,7 @@ public sealed partial class BotPlayer : IDisposable
         languageSwitch = logic.Game.Text.GetUI("切换语言");
         look = new BotLook(host, logic.Game);
         feedback = new BotFeedback(host, logic.Game.Text);
-        var route = new BotTradeRoute(logic, host, Press);
+        var route = new BotTradeRoute(logic, host, PressEntry);
         trade = new BotTrade(logic, Summary, Press, route, tactics);
         if (options.Mode == "easy")
         {
@@ -205,7 +205,7 @@ public sealed partial class BotPlayer : IDisposable
                     return;
                 }
                 Count(met);
-                PressMet(button);
+                PressEntry(button);
                 return;
             }
         }
@@ -276,7 +276,7 @@ public sealed partial class BotPlayer : IDisposable
         List<Button> areas = [.. OfferedAreas().Where(a => !tactics.Shuns([.. logic.player.areaRouter, a.AreaId])).Select(a => a.Button)];
         if (areas.Count > 0 && choice.Range(0, 100) < 70)
         {
-            Press(areas[choice.Range(0, areas.Count)]);
+            PressEntry(areas[choice.Range(0, areas.Count)]);
             Summary.areasEntered++;
             return;
         }
@@ -295,9 +295,8 @@ public sealed partial class BotPlayer : IDisposable
             .Select(b => ((Button)b.Node, chooser.areaDatas[b.id].areaId));
     }
 
-    /// <summary>Clicks one particular button through the input dispatcher, as a pointer would.</summary>
-    /// <summary>A thing met is pressed by its digit, as a player at the keyboard does; one beyond the digits is clicked.</summary>
-    private void PressMet(Button button)
+    /// <summary>An entry of a list (a thing met, a place) is pressed by its digit, as a player at the keyboard does; one beyond the digits is clicked.</summary>
+    private void PressEntry(Button button)
     {
         if (button.InputAction is not { } action)
         {
@@ -311,6 +310,7 @@ public sealed partial class BotPlayer : IDisposable
         }
     }
 
+    /// <summary>Clicks one particular button through the input dispatcher, as a pointer would.</summary>
     private void Press(Button button)
     {
         Canvas canvas = host.Canvas;

@@ -24,9 +24,9 @@ public static class InputActions
     public static readonly InputAction SearchAhead = Make(Searching, "SearchAhead", "键助前", Keys.Up, "W");
     public static readonly InputAction SearchRight = Make(Searching, "SearchRight", "键助右", Keys.Right, "D");
 
-    /// <summary>The buttons of the things met, in the order they are listed: 1 the first.</summary>
-    public static readonly ImmutableArray<InputAction> MeetEntry =
-        [.. Enumerable.Range(1, 9).Select(i => i.ToString(CultureInfo.InvariantCulture)).Select(digit => Make(Searching, "Meet" + digit, "键助遇见", digit))];
+    /// <summary>The buttons of a list on the way, in the order they are listed (the things met, the places to go): 1 the first.</summary>
+    public static readonly ImmutableArray<InputAction> PressEntry =
+        [.. Enumerable.Range(1, 9).Select(i => i.ToString(CultureInfo.InvariantCulture)).Select(digit => Make(Searching, "Entry" + digit, "键助列项", digit))];
 
     public static readonly InputAction Back = Make(Anywhere, "Back", "键助返回", Keys.Escape, Keys.Backspace);
     public static readonly InputAction Continue = Make(Anywhere, "Continue", "键助继续", Keys.Enter, Keys.Space);
@@ -86,7 +86,7 @@ public static class InputActions
 
     public static readonly ImmutableArray<InputAction> All =
     [
-        SearchLeft, SearchAhead, SearchRight, .. MeetEntry,
+        SearchLeft, SearchAhead, SearchRight, .. PressEntry,
         Back, Continue, FocusNext, FocusPrevious, FocusUp, FocusDown, FocusLeft, FocusRight, ToggleFullscreen,
         PreviousLine, NextLine, Buy, Sell, Forge,
         Attack, Flee, ChooseWeapon, .. PickWeapon, CloseWeaponChooser,
@@ -95,6 +95,9 @@ public static class InputActions
         PreviousSoul, NextSoul, WearSoul,
         .. TakeColumn,
     ];
+
+    /// <summary>The key of the list's entry at <paramref name="index"/> (from 0), or null past the ninth.</summary>
+    public static InputAction? EntryKey(int index) => index >= 0 && index < PressEntry.Length ? PressEntry[index] : null;
 
     private static InputAction Make(InputScreen screen, string id, string helpKey, string key, params string[] aliases) =>
         new(id, screen, helpKey, [key], [.. aliases]);

@@ -64,9 +64,12 @@ public static class KeyCap
         return null;
     }
 
+    // The button's own caption, or the first label it holds (a caption with its own text source).
+    private static Label? Caption(Button button) => button.Label ?? button.Children.OfType<Label>().FirstOrDefault();
+
     private static Label Add(Button button, string shown)
     {
-        Label? caption = button.Label ?? button.Children.OfType<Label>().FirstOrDefault();
+        Label? caption = Caption(button);
         // By the key as drawn: an arrow is one sign, though the table names it by a word.
         float width = shown.Length == 1 ? LetterWidth : WordWidth;
         if (caption is not null)
@@ -86,8 +89,9 @@ public static class KeyCap
 
     private static Label AddCorner(Button button)
     {
+        Label? caption = Caption(button);
         Label cap = Make(button);
-        if (button.Label is { } caption)
+        if (caption is not null)
         {
             // A caption long enough to reach the corner (a second line, a large text) keeps clear of the key.
             caption.CornerLabel = cap;

@@ -49,7 +49,7 @@ public sealed class MeetObj : GameComponent
         {
             Button.SetActive(true);
             // Its key is its place in the list; a pooled button takes the one of the place it fills now.
-            KeyCap.Bind(Button, id < InputActions.MeetEntry.Length ? InputActions.MeetEntry[id] : null);
+            KeyCap.Bind(Button, InputActions.EntryKey(id));
         }
         this.IAdvtureId = IAdvtureId;
         this.GetDesText = GetDesText;

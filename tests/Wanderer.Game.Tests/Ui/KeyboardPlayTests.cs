@@ -77,12 +77,26 @@ public sealed class KeyboardPlayTests
         game.Host.RunFrames(1);
         List<Button> met = [.. game.Logic.Center.Adventure.meeting.Select(m => m.MeetObj!.Button!)];
         Assert.NotEmpty(met);
-        Assert.Equal(InputActions.MeetEntry.Take(met.Count), met.Select(b => b.InputAction!));
+        Assert.Equal(InputActions.PressEntry.Take(met.Count), met.Select(b => b.InputAction!));
         Assert.Equal("1", met[0].SelfAndDescendants().OfType<Label>().Single(l => l.Name == KeyCap.LabelName).PlainText);
 
         // The first thing met is the monster at distance 1: its key starts the fight its button does.
         Assert.True(game.Host.PressKey("1"));
         Assert.True(game.Context.isInBattle);
+    }
+
+    [Fact]
+    public void The_places_take_the_digits_in_their_order()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(1);
+        WindowOpener.Open(game.Host.Scene, "chooser");
+        game.Host.RunFrames(1);
+        var chooser = game.Logic.Center.ChooseArea;
+        int second = chooser.areaDatas[1].areaId;
+
+        Assert.True(game.Host.PressKey("2"));
+        Assert.Equal([0, second], game.Player.areaRouter);
     }
 
     [Fact]

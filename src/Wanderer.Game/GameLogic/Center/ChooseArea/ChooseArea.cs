@@ -1,3 +1,4 @@
+using Wanderer.Engine.Input;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
@@ -78,7 +79,10 @@ public sealed class ChooseArea : GameComponent
     {
         for (int id = 0; id < areaDatas.Count; id++)
         {
-            Game.Pool.GetDyButtonObject(AreaGrid).SetDyButton(id, GetText(id), GetText, ToArea);
+            DyButton button = Game.Pool.GetDyButtonObject(AreaGrid);
+            button.SetDyButton(id, GetText(id), GetText, ToArea);
+            // In the corner, so the caption keeps its width: the pool's buttons serve the reward window too, which takes the key away again.
+            KeyCap.Bind((Button)button.Node, InputActions.EntryKey(id), corner: true);
         }
     }
 
