@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Wanderer.Engine.Localization;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Car.MonsterBook;
@@ -90,10 +89,10 @@ public static class GameContentLoader
     }
 
     /// <summary>An array of records whose id field must equal the record's position.</summary>
-    private static List<T> LoadIds<[DynamicallyAccessedMembers(RecordBinder.RecordMembers)] T>(
+    private static List<T> LoadIds<T>(
         ContentFile file, List<ItemData>? items, List<MonsterData>? monsters, string idField, Action<T, int> setId,
         Action<RecordBinder, ContentNode, List<T>>? check = null)
-        where T : class, new()
+        where T : class
     {
         var binder = new RecordBinder(file.Path, items, monsters);
         ContentNode node = file.Root;
