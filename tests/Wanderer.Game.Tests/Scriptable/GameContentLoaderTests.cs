@@ -24,6 +24,7 @@ public class GameContentLoaderTests
         Assert.Same(items[1], wolf.dropItems[0].ItemData);
         Assert.Same(items[1], wolf.weapon);
         Assert.Null(wolf.armor);
+        Assert.Null(content.AllScriptable.monsterDatas[1].armor);
         Assert.Equal(ElementEnum.NONE, wolf.weakness);
 
         Assert.Same(wolf, content.Root.subArea[0].areaMonsters[0].monsterData);
@@ -41,7 +42,8 @@ public class GameContentLoaderTests
     [InlineData("items.json", "[ {\"itemId\": 0},\n {\"itemId\": 2} ]", "items.json line 2: [1].itemId: itemId is 2 but the record stands at position 1")]
     [InlineData("items.json", "[ {\"itemId\": 0},\n {\"nameKey\": \"x\"} ]", "items.json line 2: [1]: has no \"itemId\"")]
     [InlineData("items.json", "[ {\"itemId\": 0,\n \"canOverlay\": true} ]", "items.json line 2: [0].canOverlay: ItemData has no field \"canOverlay\"")]
-    [InlineData("items.json", "[ {\"itemId\": 0,\n \"itemType\": [\"SWORD\"]} ]", "items.json line 2: [0].itemType[0]: \"SWORD\" is not a ItemType")]
+    [InlineData("items.json", "[ {\"itemId\": 0,\n \"itemType\": [\"SWORD\"]} ]", "items.json line 2: [0].itemType[0]: \"SWORD\" is not a ItemType (one of NONE, WEAPON, ARMOR, FOOD, MEDICINE, ELIXIR, SOUL_HANDLER, FUC, ACHIEVEMENT)")]
+    [InlineData("items.json", "[ {\"itemId\": 0,\n \"nameKey\": null} ]", "items.json line 2: [0].nameKey: expects a string, found null")]
     [InlineData("items.json", "[ {\"itemId\": 0,\n \"itemType\": [1]} ]", "items.json line 2: [0].itemType[0]: expects a ItemType name, found 1")]
     [InlineData("items.json", "[ {\"itemId\": 0, \"param1\":\n 2.5} ]", "items.json line 2: [0].param1: expects a whole number, found 2.5")]
     [InlineData("items.json", "[ {\"itemId\": 0, \"nameKey\": \"a\",\n \"nameKey\": \"b\"} ]", "items.json line 2: [0].nameKey is given twice")]

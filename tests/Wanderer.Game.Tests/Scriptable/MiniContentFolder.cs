@@ -22,7 +22,7 @@ internal sealed class MiniContentFolder : IDisposable
             [
               { "monsterId": 0, "nameKey": "wolf", "dropItems": [ { "item": 1, "rate": 50, "minNum": 1, "maxNum": 2 } ],
                 "weapon": 1 },
-              { "monsterId": 1, "nameKey": "deer" },
+              { "monsterId": 1, "nameKey": "deer", "armor": null },
               { "monsterId": 2, "nameKey": "crow" },
               { "monsterId": 3, "nameKey": "boar" }
             ]

@@ -1,4 +1,5 @@
 using Wanderer.Game.Enum;
+using Wanderer.Game.Scriptable.Loading;
 
 namespace Wanderer.Game.Scriptable;
 
@@ -7,6 +8,7 @@ public sealed class AreaData
 {
     public int areaId;
     public string nameKey = "";
+    [NotInContent]
     public List<StoryNode> areaStorys = [];
     public List<AreaData> subArea = [];
     public AreaTypeEnum areaType;

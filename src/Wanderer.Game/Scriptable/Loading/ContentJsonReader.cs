@@ -24,7 +24,7 @@ public static class ContentJsonReader
         {
             body = body[3..];
         }
-        var lines = new LineIndex(body);
+        var lines = new LineCounter(bytes, bytes.Length - body.Length);
         var reader = new Utf8JsonReader(body, Options);
         try
         {
@@ -32,7 +32,7 @@ public static class ContentJsonReader
             {
                 throw new GameContentException(file, 0, "the file is empty");
             }
-            ContentNode root = ReadValue(ref reader, file, lines, "");
+            ContentNode root = ReadValue(ref reader, file, lines, null, null, 0);
             if (reader.Read())
             {
                 throw new GameContentException(file, lines.LineOf(reader.TokenStartIndex), "more than one value in the file");
@@ -51,43 +51,43 @@ public static class ContentJsonReader
         }
     }
 
-    private static ContentNode ReadValue(ref Utf8JsonReader reader, string file, LineIndex lines, string path)
+    /// <summary>The value at the reader, standing in <paramref name="parent"/> as its member <paramref name="name"/> or its element <paramref name="index"/>.</summary>
+    private static ContentNode ReadValue(ref Utf8JsonReader reader, string file, LineCounter lines, ContentNode? parent, string? name, int index)
     {
         int line = lines.LineOf(reader.TokenStartIndex);
         switch (reader.TokenType)
         {
             case JsonTokenType.StartObject:
-                var obj = new ContentNode(ContentNodeKind.Object, line, path);
+                var obj = new ContentNode(ContentNodeKind.Object, line, parent, name, index);
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
                 {
-                    string name = reader.GetString()!;
-                    int nameLine = lines.LineOf(reader.TokenStartIndex);
-                    string memberPath = path.Length == 0 ? name : path + "." + name;
-                    if (obj.Member(name) is not null)
+                    string member = reader.GetString()!;
+                    int memberLine = lines.LineOf(reader.TokenStartIndex);
+                    if (obj.Member(member) is { } given)
                     {
-                        throw new GameContentException(file, nameLine, $"{memberPath} is given twice");
+                        throw new GameContentException(file, memberLine, $"{given.Path} is given twice");
                     }
                     reader.Read();
-                    obj.Members.Add(new(name, ReadValue(ref reader, file, lines, memberPath)));
+                    obj.Members.Add(new(member, ReadValue(ref reader, file, lines, obj, member, 0)));
                 }
                 return obj;
             case JsonTokenType.StartArray:
-                var array = new ContentNode(ContentNodeKind.Array, line, path);
+                var array = new ContentNode(ContentNodeKind.Array, line, parent, name, index);
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
                 {
-                    array.Items.Add(ReadValue(ref reader, file, lines, $"{path}[{array.Items.Count}]"));
+                    array.Items.Add(ReadValue(ref reader, file, lines, array, null, array.Items.Count));
                 }
                 return array;
             case JsonTokenType.String:
-                return new ContentNode(ContentNodeKind.String, line, path, reader.GetString()!);
+                return new ContentNode(ContentNodeKind.String, line, parent, name, index, reader.GetString()!);
             case JsonTokenType.Number:
-                return new ContentNode(ContentNodeKind.Number, line, path, Encoding.UTF8.GetString(reader.ValueSpan));
+                return new ContentNode(ContentNodeKind.Number, line, parent, name, index, Encoding.UTF8.GetString(reader.ValueSpan));
             case JsonTokenType.True:
-                return new ContentNode(ContentNodeKind.True, line, path);
+                return new ContentNode(ContentNodeKind.True, line, parent, name, index);
             case JsonTokenType.False:
-                return new ContentNode(ContentNodeKind.False, line, path);
+                return new ContentNode(ContentNodeKind.False, line, parent, name, index);
             default:
-                return new ContentNode(ContentNodeKind.Null, line, path);
+                return new ContentNode(ContentNodeKind.Null, line, parent, name, index);
         }
     }
 
@@ -97,26 +97,30 @@ public static class ContentJsonReader
         return (end > 0 ? message[..end] : message).Trim();
     }
 
-    /// <summary>Byte offsets of line starts, to turn a token's offset into its line.</summary>
-    private sealed class LineIndex
+    /// <summary>
+    /// Turns a token's offset into its line by counting the line breaks before it. The reader asks in the order of the
+    /// file, so each count goes on from the last one and the file is read through once.
+    /// </summary>
+    private sealed class LineCounter(byte[] bytes, int bodyStart)
     {
-        private readonly List<long> newlines = [];
-
-        public LineIndex(ReadOnlySpan<byte> body)
-        {
-            for (int i = 0; i < body.Length; i++)
-            {
-                if (body[i] == (byte)'\n')
-                {
-                    newlines.Add(i);
-                }
-            }
-        }
+        private long counted;
+        private int line = 1;
 
         public int LineOf(long offset)
         {
-            int index = newlines.BinarySearch(offset);
-            return (index >= 0 ? index : ~index) + 1;
+            if (offset < counted)
+            {
+                (counted, line) = (0, 1);
+            }
+            for (long i = counted; i < offset; i++)
+            {
+                if (bytes[bodyStart + i] == (byte)'\n')
+                {
+                    line++;
+                }
+            }
+            counted = offset;
+            return line;
         }
     }
 }

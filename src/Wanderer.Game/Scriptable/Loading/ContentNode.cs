@@ -6,11 +6,22 @@ namespace Wanderer.Game.Scriptable.Loading;
 /// </summary>
 public sealed class ContentNode
 {
-    public ContentNode(ContentNodeKind kind, int line, string path, string text = "")
+    private readonly ContentNode? parent;
+    private readonly string? name;
+    private readonly int index;
+    private string? path;
+    private List<KeyValuePair<string, ContentNode>>? members;
+    private List<ContentNode>? items;
+
+    /// <summary>A value whose place is <paramref name="parent"/>'s member <paramref name="name"/>, or its element
+    /// <paramref name="index"/> when no name is given; the document itself has no parent.</summary>
+    public ContentNode(ContentNodeKind kind, int line, ContentNode? parent, string? name, int index, string text = "")
     {
         Kind = kind;
         Line = line;
-        Path = path;
+        this.parent = parent;
+        this.name = name;
+        this.index = index;
         Text = text;
     }
 
@@ -20,20 +31,25 @@ public sealed class ContentNode
     public int Line { get; }
 
     /// <summary>Where the value sits in the document, for example <c>[3].damageLine[0].damages</c>.</summary>
-    public string Path { get; }
+    /// <remarks>Spelled out when first asked for: only errors and the content checks read it.</remarks>
+    public string Path => path ??= SpellPath();
 
     /// <summary>The string's value, or a number as written.</summary>
     public string Text { get; }
 
     /// <summary>An object's members in file order.</summary>
-    public List<KeyValuePair<string, ContentNode>> Members { get; } = [];
+    public List<KeyValuePair<string, ContentNode>> Members => members ??= [];
 
     /// <summary>An array's elements in order.</summary>
-    public List<ContentNode> Items { get; } = [];
+    public List<ContentNode> Items => items ??= [];
 
     public ContentNode? Member(string name)
     {
-        foreach (KeyValuePair<string, ContentNode> member in Members)
+        if (members is null)
+        {
+            return null;
+        }
+        foreach (KeyValuePair<string, ContentNode> member in members)
         {
             if (member.Key == name)
             {
@@ -44,4 +60,18 @@ public sealed class ContentNode
     }
 
     public string Describe() => Path.Length == 0 ? "the document" : Path;
+
+    private string SpellPath()
+    {
+        if (parent is null)
+        {
+            return "";
+        }
+        string within = parent.Path;
+        if (name is null)
+        {
+            return $"{within}[{index}]";
+        }
+        return within.Length == 0 ? name : within + "." + name;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Wanderer.Engine.Localization;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic.Center.Car.MonsterBook;
@@ -30,21 +29,27 @@ public static class GameContentLoader
 
     public static GameContent Load(string contentFolder)
     {
-        // What refers to no other record loads on workers beside the chain of items, monsters and areas, which the
-        // window's start waits for; a broken file is still reported first in the order they are listed here.
-        Task<StoryLine> storyLoad = Task.Run(() => LoadStory(contentFolder));
-        Task<List<StatusData>> statusLoad = Task.Run(() => LoadIds<StatusData>(contentFolder, StatusFile, null, null, nameof(StatusData.statusId), (r, id) => r.statusId = id));
-        Task<SceneSettings> settingsLoad = Task.Run(() => Open(contentFolder, SceneFile, null, null, out ContentNode sceneNode).Bind<SceneSettings>(sceneNode));
+        // Every file is read and parsed on a worker from the start; what refers to no other record is bound there too.
+        // The chain of items, monsters and areas, which the window's start waits for, then only binds. A broken file
+        // is still reported first in the order they are listed here.
+        Task<ContentFile> itemsFile = ParseLater(contentFolder, ItemsFile);
+        Task<ContentFile> medicineFile = ParseLater(contentFolder, MedicineFile);
+        Task<ContentFile> monstersFile = ParseLater(contentFolder, MonstersFile);
+        Task<ContentFile> areasFile = ParseLater(contentFolder, AreasFile);
+        Task<ContentFile> structuresFile = ParseLater(contentFolder, StructuresFile);
+        Task<StoryLine> storyLoad = Task.Run(() => LoadStory(Parse(contentFolder, StoryFile)));
+        Task<List<StatusData>> statusLoad = Task.Run(() => LoadIds<StatusData>(Parse(contentFolder, StatusFile), null, null, nameof(StatusData.statusId), (r, id) => r.statusId = id));
+        Task<SceneSettings> settingsLoad = Task.Run(() => Parse(contentFolder, SceneFile).Bind<SceneSettings>(null, null));
         Task<List<StringTableFile>> stringsLoad = Task.Run(() => LoadStrings(contentFolder));
-        List<ItemData> items = LoadIds<ItemData>(contentFolder, ItemsFile, null, null, nameof(ItemData.itemId), (r, id) => r.itemId = id);
-        ItemData medicine = LoadMedicine(contentFolder);
-        List<MonsterData> monsters = LoadIds<MonsterData>(contentFolder, MonstersFile, items, null, nameof(MonsterData.monsterId), (r, id) => r.monsterId = id, CheckFightable);
+        List<ItemData> items = LoadIds<ItemData>(Await(itemsFile), null, null, nameof(ItemData.itemId), (r, id) => r.itemId = id);
+        ItemData medicine = LoadMedicine(Await(medicineFile));
+        List<MonsterData> monsters = LoadIds<MonsterData>(Await(monstersFile), items, null, nameof(MonsterData.monsterId), (r, id) => r.monsterId = id, CheckFightable);
         RequireCollectableMonsters(contentFolder, monsters);
-        AreaData root = LoadAreas(contentFolder, items, monsters);
-        StoryLine story = storyLoad.GetAwaiter().GetResult();
-        StructureData structures = Open(contentFolder, StructuresFile, items, null, out ContentNode structuresNode).Bind<StructureData>(structuresNode);
-        List<StatusData> statuses = statusLoad.GetAwaiter().GetResult();
-        SceneSettings settings = settingsLoad.GetAwaiter().GetResult();
+        AreaData root = LoadAreas(Await(areasFile), items, monsters);
+        StoryLine story = Await(storyLoad);
+        StructureData structures = Await(structuresFile).Bind<StructureData>(items, null);
+        List<StatusData> statuses = Await(statusLoad);
+        SceneSettings settings = Await(settingsLoad);
         return new GameContent
         {
             AllScriptable = new AllScriptable
@@ -59,11 +64,16 @@ public static class GameContentLoader
             StoryLine = story,
             Root = root,
             Settings = settings,
-            StringTables = stringsLoad.GetAwaiter().GetResult(),
+            StringTables = Await(stringsLoad),
         };
     }
 
-    private static RecordBinder Open(string folder, string name, List<ItemData>? items, List<MonsterData>? monsters, out ContentNode node)
+    private static Task<ContentFile> ParseLater(string folder, string name) => Task.Run(() => Parse(folder, name));
+
+    /// <summary>A worker's result, or the exception it stopped with as it was thrown there.</summary>
+    private static T Await<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    private static ContentFile Parse(string folder, string name)
     {
         string path = Path.Combine(folder, name);
         byte[] bytes;
@@ -75,17 +85,17 @@ public static class GameContentLoader
         {
             throw new GameContentException(path, 0, e is FileNotFoundException or DirectoryNotFoundException ? "missing" : "unreadable: " + e.Message, e);
         }
-        node = ContentJsonReader.Parse(path, bytes);
-        return new RecordBinder(path, items, monsters);
+        return new ContentFile(path, ContentJsonReader.Parse(path, bytes));
     }
 
     /// <summary>An array of records whose id field must equal the record's position.</summary>
-    private static List<T> LoadIds<[DynamicallyAccessedMembers(RecordBinder.RecordMembers)] T>(
-        string folder, string name, List<ItemData>? items, List<MonsterData>? monsters, string idField, Action<T, int> setId,
+    private static List<T> LoadIds<T>(
+        ContentFile file, List<ItemData>? items, List<MonsterData>? monsters, string idField, Action<T, int> setId,
         Action<RecordBinder, ContentNode, List<T>>? check = null)
-        where T : class, new()
+        where T : class
     {
-        RecordBinder binder = Open(folder, name, items, monsters, out ContentNode node);
+        var binder = new RecordBinder(file.Path, items, monsters);
+        ContentNode node = file.Root;
         List<T> records = binder.BindList<T>(node);
         for (int i = 0; i < records.Count; i++)
         {
@@ -137,9 +147,10 @@ public static class GameContentLoader
         }
     }
 
-    private static ItemData LoadMedicine(string folder)
+    private static ItemData LoadMedicine(ContentFile file)
     {
-        RecordBinder binder = Open(folder, MedicineFile, null, null, out ContentNode node);
+        var binder = new RecordBinder(file.Path);
+        ContentNode node = file.Root;
         ItemData medicine = binder.Bind<ItemData>(node);
         if (binder.RequiredInt(node, nameof(ItemData.itemId)) != MedicineItemId)
         {
@@ -148,9 +159,10 @@ public static class GameContentLoader
         return medicine;
     }
 
-    private static AreaData LoadAreas(string folder, List<ItemData> items, List<MonsterData> monsters)
+    private static AreaData LoadAreas(ContentFile file, List<ItemData> items, List<MonsterData> monsters)
     {
-        RecordBinder binder = Open(folder, AreasFile, items, monsters, out ContentNode node);
+        var binder = new RecordBinder(file.Path, items, monsters);
+        ContentNode node = file.Root;
         AreaData root = binder.Bind<AreaData>(node);
         // The root has no parent, so 0 is the only id that keeps routes ({0, ...}) consistent.
         var pending = new Stack<(AreaData Area, ContentNode Node, int Position)>([(root, node, 0)]);
@@ -183,9 +195,10 @@ public static class GameContentLoader
         }
     }
 
-    private static StoryLine LoadStory(string folder)
+    private static StoryLine LoadStory(ContentFile file)
     {
-        RecordBinder binder = Open(folder, StoryFile, null, null, out ContentNode node);
+        var binder = new RecordBinder(file.Path);
+        ContentNode node = file.Root;
         StoryLine story = binder.Bind<StoryLine>(node);
         List<ContentNode> bunchNodes = node.Member(nameof(StoryLine.allBunch))?.Items ?? [];
         for (int i = 0; i < story.allBunch.Count; i++)
