@@ -71,10 +71,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void The_things_met_take_the_digits_in_their_order_and_1_presses_the_first()
     {
-        using GameHost game = GameHost.Start();
-        game.Host.RunFrames(1);
-        WindowOpener.Open(game.Host.Scene, "senses");
-        game.Host.RunFrames(1);
+        using GameHost game = Opened("senses");
         List<Button> met = [.. game.Logic.Center.Adventure.meeting.Select(m => m.MeetObj!.Button!)];
         Assert.NotEmpty(met);
         Assert.Equal(InputActions.PressEntry.Take(met.Count), met.Select(b => b.InputAction!));
@@ -88,10 +85,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void The_places_take_the_digits_in_their_order()
     {
-        using GameHost game = GameHost.Start();
-        game.Host.RunFrames(1);
-        WindowOpener.Open(game.Host.Scene, "chooser");
-        game.Host.RunFrames(1);
+        using GameHost game = Opened("chooser");
         var chooser = game.Logic.Center.ChooseArea;
         int second = chooser.areaDatas[1].areaId;
 
@@ -112,6 +106,16 @@ public sealed class KeyboardPlayTests
     }
 
     /// <summary>Presses Tab until the ring is on the button of <paramref name="name"/>, at most once round.</summary>
+    /// <summary>A new game with a view of the debug openers shown, its lists built.</summary>
+    private static GameHost Opened(string view)
+    {
+        GameHost game = GameHost.Start();
+        game.Host.RunFrames(1);
+        WindowOpener.Open(game.Host.Scene, view);
+        game.Host.RunFrames(1);
+        return game;
+    }
+
     private static InputDispatcher TabTo(GameHost game, string name)
     {
         InputDispatcher input = game.Host.Canvas.Input;
