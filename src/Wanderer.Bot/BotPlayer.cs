@@ -43,6 +43,7 @@ public sealed partial class BotPlayer : IDisposable
 
     /// <summary>Texts read lately and found sound; a text that stays on screen is not checked again.</summary>
     private readonly RecentTexts soundTexts = new();
+    private long checkedLayout = -1;
 
     /// <summary>How far the debug log has been read.</summary>
     private long logRead;
@@ -341,7 +342,25 @@ public sealed partial class BotPlayer : IDisposable
             throw new InvalidOperationException($"a text key was not found: {missing}");
         }
         feedback.CheckStatusBar();
-        foreach (string text in host.VisibleTexts())
+        IReadOnlyList<string> shown = host.VisibleTexts();
+        // The same layout shows the same texts: every one of them was checked when it first came.
+        if (host.Screen.Canvas.Layouts != checkedLayout)
+        {
+            checkedLayout = host.Screen.Canvas.Layouts;
+            CheckTexts(shown);
+        }
+        if (logic.Game.Windows.MessageWindow!.Node.ActiveSelf && logic.Game.Windows.MessageWindow.message!.Text is { } message && message != lastMessage)
+        {
+            Summary.messages++;
+            lastMessage = message;
+        }
+        Summary.storySteps = logic.PlayerMem.story;
+        Summary.fragments = logic.PlayerMem.worldPiece.Count;
+    }
+
+    private void CheckTexts(IReadOnlyList<string> shown)
+    {
+        foreach (string text in shown)
         {
             if (!soundTexts.Add(text))
             {
@@ -356,13 +375,6 @@ public sealed partial class BotPlayer : IDisposable
                 throw new InvalidOperationException($"{fault}, shown by {PathOf(host.FindByText(text))}: \"{text}\"");
             }
         }
-        if (logic.Game.Windows.MessageWindow!.Node.ActiveSelf && logic.Game.Windows.MessageWindow.message!.Text is { } message && message != lastMessage)
-        {
-            Summary.messages++;
-            lastMessage = message;
-        }
-        Summary.storySteps = logic.PlayerMem.story;
-        Summary.fragments = logic.PlayerMem.worldPiece.Count;
     }
 
     [GeneratedRegex(@"\b" + LocalString.Missing + @"\b")]
