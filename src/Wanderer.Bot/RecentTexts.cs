@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wanderer.Bot;
 
 /// <summary>
@@ -10,8 +12,11 @@ public sealed class RecentTexts
 {
     public const int GenerationSize = 4096;
 
-    private HashSet<string> newer = [];
-    private HashSet<string> older = [];
+    // Each text with the generation it was last seen in: the newer is the current one, the older the one before.
+    // One table rather than a set for each, so a text is hashed once however it is found.
+    private readonly Dictionary<string, int> seen = [];
+    private int current = 1;
+    private int inCurrent;
 
     // The very strings known to be in the newer generation: a label hands out the same string until its text
     // changes, and finding that one by reference spares hashing a long text on every frame it stays shown.
@@ -28,19 +33,39 @@ public sealed class RecentTexts
         {
             newerInstances.Clear();
         }
-        if (newer.Contains(text))
+        ref int generation = ref CollectionsMarshal.GetValueRefOrAddDefault(seen, text, out bool exists);
+        if (exists && generation == current)
         {
             newerInstances.Add(text);
             return false;
         }
-        if (newer.Count == GenerationSize)
+        if (inCurrent == GenerationSize)
         {
-            (older, newer) = (newer, older);
-            newer.Clear();
-            newerInstances.Clear();
+            // The newer is full: it becomes the older, and this text the first of a new newer. What was
+            // older is forgotten, so the text is new whichever it was in.
+            generation = current + 1;
+            StartGeneration();
+            newerInstances.Add(text);
+            return true;
         }
-        newer.Add(text);
+        bool known = exists && generation == current - 1;
+        generation = current;
+        inCurrent++;
         newerInstances.Add(text);
-        return !older.Contains(text);
+        return !known;
+    }
+
+    private void StartGeneration()
+    {
+        current++;
+        inCurrent = 1;
+        newerInstances.Clear();
+        foreach ((string text, int generation) in seen)
+        {
+            if (generation < current - 1)
+            {
+                seen.Remove(text);
+            }
+        }
     }
 }
