@@ -44,6 +44,7 @@ public sealed partial class BotPlayer : IDisposable
     /// <summary>Texts read lately and found sound; a text that stays on screen is not checked again.</summary>
     private readonly RecentTexts soundTexts = new();
     private long checkedLayout = -1;
+    private readonly List<string> lastChecked = [];
 
     /// <summary>How far the debug log has been read.</summary>
     private long logRead;
@@ -360,9 +361,12 @@ public sealed partial class BotPlayer : IDisposable
 
     private void CheckTexts(IReadOnlyList<string> shown)
     {
-        foreach (string text in shown)
+        for (int i = 0; i < shown.Count; i++)
         {
-            if (!soundTexts.Add(text))
+            string text = shown[i];
+            // A label hands out the same string until its text changes: one shown in the same place as at the
+            // last check was checked then, and most of a screen stays as it was from one action to the next.
+            if ((i < lastChecked.Count && ReferenceEquals(lastChecked[i], text)) || !soundTexts.Add(text))
             {
                 continue;
             }
@@ -375,6 +379,8 @@ public sealed partial class BotPlayer : IDisposable
                 throw new InvalidOperationException($"{fault}, shown by {PathOf(host.FindByText(text))}: \"{text}\"");
             }
         }
+        lastChecked.Clear();
+        lastChecked.AddRange(shown);
     }
 
     [GeneratedRegex(@"\b" + LocalString.Missing + @"\b")]

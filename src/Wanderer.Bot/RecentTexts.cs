@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Wanderer.Bot;
 
 /// <summary>
@@ -12,60 +10,36 @@ public sealed class RecentTexts
 {
     public const int GenerationSize = 4096;
 
-    // Each text with the generation it was last seen in: the newer is the current one, the older the one before.
-    // One table rather than a set for each, so a text is hashed once however it is found.
-    private readonly Dictionary<string, int> seen = [];
-    private int current = 1;
-    private int inCurrent;
-
-    // The very strings known to be in the newer generation: a label hands out the same string until its text
-    // changes, and finding that one by reference spares hashing a long text on every frame it stays shown.
-    private readonly HashSet<string> newerInstances = new(ReferenceEqualityComparer.Instance);
+    private HashSet<Hashed> newer = new(Hashed.Comparer);
+    private HashSet<Hashed> older = new(Hashed.Comparer);
 
     /// <summary>True when <paramref name="text"/> is new to the last two generations: the caller checks it.</summary>
     public bool Add(string text)
     {
-        if (newerInstances.Contains(text))
+        // Hashed once for the three look-ups: a sense text runs to a thousand characters and more.
+        var hashed = new Hashed(text, string.GetHashCode(text));
+        if (newer.Contains(hashed))
         {
             return false;
         }
-        if (newerInstances.Count == GenerationSize)
+        if (newer.Count == GenerationSize)
         {
-            newerInstances.Clear();
+            (older, newer) = (newer, older);
+            newer.Clear();
         }
-        ref int generation = ref CollectionsMarshal.GetValueRefOrAddDefault(seen, text, out bool exists);
-        if (exists && generation == current)
-        {
-            newerInstances.Add(text);
-            return false;
-        }
-        if (inCurrent == GenerationSize)
-        {
-            // The newer is full: it becomes the older, and this text the first of a new newer. What was
-            // older is forgotten, so the text is new whichever it was in.
-            generation = current + 1;
-            StartGeneration();
-            newerInstances.Add(text);
-            return true;
-        }
-        bool known = exists && generation == current - 1;
-        generation = current;
-        inCurrent++;
-        newerInstances.Add(text);
-        return !known;
+        newer.Add(hashed);
+        return !older.Contains(hashed);
     }
 
-    private void StartGeneration()
+    private readonly record struct Hashed(string Text, int Hash)
     {
-        current++;
-        inCurrent = 1;
-        newerInstances.Clear();
-        foreach ((string text, int generation) in seen)
+        public static readonly IEqualityComparer<Hashed> Comparer = new ByText();
+
+        private sealed class ByText : IEqualityComparer<Hashed>
         {
-            if (generation < current - 1)
-            {
-                seen.Remove(text);
-            }
+            public bool Equals(Hashed x, Hashed y) => x.Hash == y.Hash && string.Equals(x.Text, y.Text, StringComparison.Ordinal);
+
+            public int GetHashCode(Hashed text) => text.Hash;
         }
     }
 }
