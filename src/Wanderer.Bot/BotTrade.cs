@@ -94,7 +94,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         OutOfFood()
             ? route.Known(AreaTypeEnum.SHOP).FirstOrDefault(k =>
             {
-                float means = Player.GetMoney() + SaleWorth(k.Area, PotStock());
+                float means = Player.GetMoney() + SaleWorth(k.Area, PotStock(), []);
                 return k.Area.shopLineCells.Exists(line => IsFood(line.Item) && line.Item.basePrice <= means);
             }).Route
             : null;
@@ -112,11 +112,13 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         }
         // The shop that pays most, the nearest of equals: the first of the known shops (nearest first) whose worth beats those before it.
         HashSet<int> stock = PotStock();
+        // Shops sell many of the same goods: what each would fetch is reckoned once for the ranking.
+        Dictionary<ItemData, float> fetches = [];
         List<int>? best = null;
         float bestWorth = 0;
         foreach ((List<int> route, AreaData area) in route.Known(AreaTypeEnum.SHOP))
         {
-            float worth = SaleWorth(area, stock);
+            float worth = SaleWorth(area, stock, fetches);
             if (best is null || bestWorth.CompareTo(worth) < 0)
             {
                 (best, bestWorth) = (route, worth);
@@ -367,16 +369,19 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private bool Carried(ShopLineSupport material) => Smithy.Carries(Player, material);
 
     /// <summary>What the shop would pay for everything the bot would sell there.</summary>
-    private float SaleWorth(AreaData shop, HashSet<int> potStock)
+    private float SaleWorth(AreaData shop, HashSet<int> potStock, Dictionary<ItemData, float> fetches)
     {
         // Summed in double, as Enumerable.Sum sums floats.
         double worth = 0;
         foreach (ShopLineCell line in shop.shopLineCells)
         {
-            if (Unneeded(line.Item, potStock))
+            ItemData record = line.Item;
+            if (!fetches.TryGetValue(record, out float fetch))
             {
-                worth += CarriedCount(line.Item) * Shop.SellPrice(line.Item.basePrice);
+                fetch = Unneeded(record, potStock) ? CarriedCount(record) * Shop.SellPrice(record.basePrice) : 0;
+                fetches[record] = fetch;
             }
+            worth += fetch;
         }
         return (float)worth;
     }
