@@ -113,7 +113,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         // The shop that pays most, the nearest of equals: the first of the known shops (nearest first) whose worth beats those before it.
         HashSet<int> stock = PotStock();
         // Shops sell many of the same goods: what each would fetch is reckoned once for the ranking.
-        Dictionary<ItemData, float> fetches = [];
+        Dictionary<int, (ItemData Record, float Fetch)> fetches = [];
         List<int>? best = null;
         float bestWorth = 0;
         foreach ((List<int> route, AreaData area) in route.Known(AreaTypeEnum.SHOP))
@@ -369,19 +369,19 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private bool Carried(ShopLineSupport material) => Smithy.Carries(Player, material);
 
     /// <summary>What the shop would pay for everything the bot would sell there.</summary>
-    private float SaleWorth(AreaData shop, HashSet<int> potStock, Dictionary<ItemData, float> fetches)
+    private float SaleWorth(AreaData shop, HashSet<int> potStock, Dictionary<int, (ItemData Record, float Fetch)> fetches)
     {
         // Summed in double, as Enumerable.Sum sums floats.
         double worth = 0;
         foreach (ShopLineCell line in shop.shopLineCells)
         {
             ItemData record = line.Item;
-            if (!fetches.TryGetValue(record, out float fetch))
+            if (!fetches.TryGetValue(record.itemId, out (ItemData Record, float Fetch) known) || known.Record != record)
             {
-                fetch = Unneeded(record, potStock) ? CarriedCount(record) * Shop.SellPrice(record.basePrice) : 0;
-                fetches[record] = fetch;
+                known = (record, Unneeded(record, potStock) ? CarriedCount(record) * Shop.SellPrice(record.basePrice) : 0);
+                fetches[record.itemId] = known;
             }
-            worth += fetch;
+            worth += known.Fetch;
         }
         return (float)worth;
     }
@@ -448,8 +448,19 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     }
 
     // Asked for every recipe at each step: the bag and the worn pieces looked through without iterators.
-    private bool Owned(ItemData record) =>
-        Player.StoreItem.Exists(item => item.itemData.itemId == record.itemId) || Player.EquipWeapon.Exists(item => item.itemData.itemId == record.itemId);
+    private bool Owned(ItemData record) => Holds(Player.StoreItem, record.itemId) || Holds(Player.EquipWeapon, record.itemId);
+
+    private static bool Holds(List<Item> items, int itemId)
+    {
+        foreach (Item item in items)
+        {
+            if (item.itemData.itemId == itemId)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private IEnumerable<Item> Owned() => Player.StoreItem.Concat(Player.EquipWeapon);
 
