@@ -46,6 +46,9 @@ public sealed partial class BotPlayer : IDisposable
     private long checkedLayout = -1;
     private readonly List<string> lastChecked = [];
 
+    /// <summary>How far on from the last string met the texts of the last check are looked through for the next.</summary>
+    private const int CheckedLookahead = 16;
+
     /// <summary>How far the debug log has been read.</summary>
     private long logRead;
 
@@ -361,12 +364,19 @@ public sealed partial class BotPlayer : IDisposable
 
     private void CheckTexts(IReadOnlyList<string> shown)
     {
+        // A label hands out the same string until its text changes, and most of a screen stays as it was from one
+        // action to the next: a string met again in the same order as at the last check, a few places on at most
+        // (texts come and go between them), was checked then.
+        int next = 0;
         for (int i = 0; i < shown.Count; i++)
         {
             string text = shown[i];
-            // A label hands out the same string until its text changes: one shown in the same place as at the
-            // last check was checked then, and most of a screen stays as it was from one action to the next.
-            if ((i < lastChecked.Count && ReferenceEquals(lastChecked[i], text)) || !soundTexts.Add(text))
+            if (CheckedAt(text, next) is int at)
+            {
+                next = at + 1;
+                continue;
+            }
+            if (!soundTexts.Add(text))
             {
                 continue;
             }
@@ -381,6 +391,18 @@ public sealed partial class BotPlayer : IDisposable
         }
         lastChecked.Clear();
         lastChecked.AddRange(shown);
+    }
+
+    private int? CheckedAt(string text, int from)
+    {
+        for (int i = from; i < Math.Min(from + CheckedLookahead, lastChecked.Count); i++)
+        {
+            if (ReferenceEquals(lastChecked[i], text))
+            {
+                return i;
+            }
+        }
+        return null;
     }
 
     [GeneratedRegex(@"\b" + LocalString.Missing + @"\b")]
