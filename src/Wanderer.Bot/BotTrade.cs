@@ -94,7 +94,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         OutOfFood()
             ? route.Known(AreaTypeEnum.SHOP).FirstOrDefault(k =>
             {
-                float means = Player.GetMoney() + SaleWorth(k.Area, PotStock(), []);
+                float means = Player.GetMoney() + SaleWorth(k.Area, PotStock());
                 return k.Area.shopLineCells.Exists(line => IsFood(line.Item) && line.Item.basePrice <= means);
             }).Route
             : null;
@@ -112,13 +112,11 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         }
         // The shop that pays most, the nearest of equals: the first of the known shops (nearest first) whose worth beats those before it.
         HashSet<int> stock = PotStock();
-        // Shops sell many of the same goods: what each would fetch is reckoned once for the ranking.
-        Dictionary<int, (ItemData Record, float Fetch)> fetches = [];
         List<int>? best = null;
         float bestWorth = 0;
         foreach ((List<int> route, AreaData area) in route.Known(AreaTypeEnum.SHOP))
         {
-            float worth = SaleWorth(area, stock, fetches);
+            float worth = SaleWorth(area, stock);
             if (best is null || bestWorth.CompareTo(worth) < 0)
             {
                 (best, bestWorth) = (route, worth);
@@ -265,8 +263,9 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             return false;
         }
         int kept = StonesKept(record);
+        float carried = CarriedCount(record);
         // Food wanted: every stone short of a whole set goes; a set the next tier takes stays.
-        return CarriedCount(record) > (OutOfFood() && CarriedCount(record) < kept ? 0 : kept);
+        return carried > (OutOfFood() && carried < kept ? 0 : kept);
     }
 
     /// <summary>How many of a stone the bot keeps; 0 for anything else.</summary>
@@ -369,19 +368,16 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private bool Carried(ShopLineSupport material) => Smithy.Carries(Player, material);
 
     /// <summary>What the shop would pay for everything the bot would sell there.</summary>
-    private float SaleWorth(AreaData shop, HashSet<int> potStock, Dictionary<int, (ItemData Record, float Fetch)> fetches)
+    private float SaleWorth(AreaData shop, HashSet<int> potStock)
     {
         // Summed in double, as Enumerable.Sum sums floats.
         double worth = 0;
         foreach (ShopLineCell line in shop.shopLineCells)
         {
-            ItemData record = line.Item;
-            if (!fetches.TryGetValue(record.itemId, out (ItemData Record, float Fetch) known) || known.Record != record)
+            if (Unneeded(line.Item, potStock))
             {
-                known = (record, Unneeded(record, potStock) ? CarriedCount(record) * Shop.SellPrice(record.basePrice) : 0);
-                fetches[record.itemId] = known;
+                worth += CarriedCount(line.Item) * Shop.SellPrice(line.Item.basePrice);
             }
-            worth += known.Fetch;
         }
         return (float)worth;
     }
