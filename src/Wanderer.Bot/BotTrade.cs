@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic;
@@ -94,7 +95,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         OutOfFood()
             ? route.Known(AreaTypeEnum.SHOP).FirstOrDefault(k =>
             {
-                float means = Player.GetMoney() + SaleWorth(k.Area, PotStock());
+                float means = Player.GetMoney() + SaleWorth(k.Area, PotStock(), BagCounts());
                 return k.Area.shopLineCells.Exists(line => IsFood(line.Item) && line.Item.basePrice <= means);
             }).Route
             : null;
@@ -112,11 +113,12 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         }
         // The shop that pays most, the nearest of equals: the first of the known shops (nearest first) whose worth beats those before it.
         HashSet<int> stock = PotStock();
+        Dictionary<int, double> bag = BagCounts();
         List<int>? best = null;
         float bestWorth = 0;
         foreach ((List<int> route, AreaData area) in route.Known(AreaTypeEnum.SHOP))
         {
-            float worth = SaleWorth(area, stock);
+            float worth = SaleWorth(area, stock, bag);
             if (best is null || bestWorth.CompareTo(worth) < 0)
             {
                 (best, bestWorth) = (route, worth);
@@ -250,7 +252,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     }
 
     /// <summary>What the bot never uses: herbs, parts and treasures (but those a manual's pot keeps), and stones beyond those it keeps of a kind (all of a kind short of a set when food is wanted).</summary>
-    private bool Unneeded(ItemData record, HashSet<int> potStock)
+    private bool Unneeded(ItemData record, HashSet<int> potStock, Dictionary<int, double>? bag = null)
     {
         List<ItemType> kinds = record.itemType;
         if (kinds.Contains(ItemType.FOOD) || kinds.Contains(ItemType.SOUL_HANDLER) || kinds.Contains(ItemType.FUC)
@@ -263,7 +265,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             return false;
         }
         int kept = StonesKept(record);
-        float carried = CarriedCount(record);
+        float carried = CarriedCount(record, bag);
         // Food wanted: every stone short of a whole set goes; a set the next tier takes stays.
         return carried > (OutOfFood() && carried < kept ? 0 : kept);
     }
@@ -368,21 +370,36 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private bool Carried(ShopLineSupport material) => Smithy.Carries(Player, material);
 
     /// <summary>What the shop would pay for everything the bot would sell there.</summary>
-    private float SaleWorth(AreaData shop, HashSet<int> potStock)
+    private float SaleWorth(AreaData shop, HashSet<int> potStock, Dictionary<int, double> bag)
     {
         // Summed in double, as Enumerable.Sum sums floats.
         double worth = 0;
         foreach (ShopLineCell line in shop.shopLineCells)
         {
-            if (Unneeded(line.Item, potStock))
+            if (Unneeded(line.Item, potStock, bag))
             {
-                worth += CarriedCount(line.Item) * Shop.SellPrice(line.Item.basePrice);
+                worth += CarriedCount(line.Item, bag) * Shop.SellPrice(line.Item.basePrice);
             }
         }
         return (float)worth;
     }
 
     private float CarriedCount(ItemData record) => Carried(static (item, id) => item.itemData.itemId == id, record.itemId);
+
+    // From the bag's counts when a reckoning over many goods has them: the same sums, each found at once.
+    private float CarriedCount(ItemData record, Dictionary<int, double>? bag) =>
+        bag is null ? CarriedCount(record) : (float)bag.GetValueOrDefault(record.itemId);
+
+    /// <summary>What the bag holds of each item, summed as <see cref="Carried"/> sums it (in double, in the bag's order).</summary>
+    private Dictionary<int, double> BagCounts()
+    {
+        Dictionary<int, double> counts = [];
+        foreach (Item item in Player.StoreItem)
+        {
+            CollectionsMarshal.GetValueRefOrAddDefault(counts, item.itemData.itemId, out _) += item.num;
+        }
+        return counts;
+    }
 
     private int FoodCount() => (int)Carried(static (item, _) => item.IsFood(), 0);
 
