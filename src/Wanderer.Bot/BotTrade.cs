@@ -376,9 +376,11 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         double worth = 0;
         foreach (ShopLineCell line in shop.shopLineCells)
         {
-            if (Unneeded(line.Item, potStock, bag))
+            // What is not carried adds nothing, needed or not; most lines are such.
+            float carried = CarriedCount(line.Item, bag);
+            if (carried != 0 && Unneeded(line.Item, potStock, bag))
             {
-                worth += CarriedCount(line.Item, bag) * Shop.SellPrice(line.Item.basePrice);
+                worth += carried * Shop.SellPrice(line.Item.basePrice);
             }
         }
         return (float)worth;
