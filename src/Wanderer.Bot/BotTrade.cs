@@ -446,11 +446,11 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     {
         float best = 0;
         bool any = false;
-        Look(Player.StoreItem);
-        Look(Player.EquipWeapon);
+        Weigh(Player.StoreItem);
+        Weigh(Player.EquipWeapon);
         return best;
 
-        void Look(List<Item> items)
+        void Weigh(List<Item> items)
         {
             foreach (Item item in items)
             {
