@@ -63,9 +63,10 @@ public sealed class BotCompass
         }
     }
 
-    private static IAdventureObj? Pick(Adventure adventure)
-    {
-        IEnumerable<IAdventureObj?> wanted = [adventure.people, adventure.newArea, .. adventure.structs, .. adventure.monsters];
-        return wanted.OfType<IAdventureObj>().Where(o => o.distance >= 0).FirstOrDefault();
-    }
+    private static IAdventureObj? Pick(Adventure adventure) =>
+        Sensed(adventure.people) ?? Sensed(adventure.newArea) ?? First(adventure.structs) ?? First(adventure.monsters);
+
+    private static IAdventureObj? First(List<IAdventureObj?> things) => things.Find(o => Sensed(o) is not null);
+
+    private static IAdventureObj? Sensed(IAdventureObj? thing) => thing is { distance: >= 0 } ? thing : null;
 }

@@ -43,6 +43,11 @@ public sealed partial class BotPlayer : IDisposable
 
     /// <summary>Texts read lately and found sound; a text that stays on screen is not checked again.</summary>
     private readonly RecentTexts soundTexts = new();
+    private long checkedLayout = -1;
+    private readonly List<string> lastChecked = [];
+
+    /// <summary>How far on from the last string met the texts of the last check are looked through for the next.</summary>
+    private const int CheckedLookahead = 16;
 
     /// <summary>How far the debug log has been read.</summary>
     private long logRead;
@@ -356,8 +361,36 @@ public sealed partial class BotPlayer : IDisposable
             throw new InvalidOperationException($"a text key was not found: {missing}");
         }
         feedback.CheckStatusBar();
-        foreach (string text in host.VisibleTexts())
+        IReadOnlyList<string> shown = host.VisibleTexts();
+        // The same layout shows the same texts: every one of them was checked when it first came.
+        if (host.Screen.Canvas.Layouts != checkedLayout)
         {
+            checkedLayout = host.Screen.Canvas.Layouts;
+            CheckTexts(shown);
+        }
+        if (logic.Game.Windows.MessageWindow!.Node.ActiveSelf && logic.Game.Windows.MessageWindow.message!.Text is { } message && message != lastMessage)
+        {
+            Summary.messages++;
+            lastMessage = message;
+        }
+        Summary.storySteps = logic.PlayerMem.story;
+        Summary.fragments = logic.PlayerMem.worldPiece.Count;
+    }
+
+    private void CheckTexts(IReadOnlyList<string> shown)
+    {
+        // A label hands out the same string until its text changes, and most of a screen stays as it was from one
+        // action to the next: a string met again in the same order as at the last check, a few places on at most
+        // (texts come and go between them), was checked then.
+        int next = 0;
+        for (int i = 0; i < shown.Count; i++)
+        {
+            string text = shown[i];
+            if (CheckedAt(text, next) is int at)
+            {
+                next = at + 1;
+                continue;
+            }
             if (!soundTexts.Add(text))
             {
                 continue;
@@ -371,13 +404,20 @@ public sealed partial class BotPlayer : IDisposable
                 throw new InvalidOperationException($"{fault}, shown by {PathOf(host.FindByText(text))}: \"{text}\"");
             }
         }
-        if (logic.Game.Windows.MessageWindow!.Node.ActiveSelf && logic.Game.Windows.MessageWindow.message!.Text is { } message && message != lastMessage)
+        lastChecked.Clear();
+        lastChecked.AddRange(shown);
+    }
+
+    private int? CheckedAt(string text, int from)
+    {
+        for (int i = from; i < Math.Min(from + CheckedLookahead, lastChecked.Count); i++)
         {
-            Summary.messages++;
-            lastMessage = message;
+            if (ReferenceEquals(lastChecked[i], text))
+            {
+                return i;
+            }
         }
-        Summary.storySteps = logic.PlayerMem.story;
-        Summary.fragments = logic.PlayerMem.worldPiece.Count;
+        return null;
     }
 
     [GeneratedRegex(@"\b" + LocalString.Missing + @"\b")]

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.GameLogic;
@@ -94,7 +95,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         OutOfFood()
             ? route.Known(AreaTypeEnum.SHOP).FirstOrDefault(k =>
             {
-                float means = Player.GetMoney() + SaleWorth(k.Area);
+                float means = Player.GetMoney() + SaleWorth(k.Area, PotStock(), BagCounts());
                 return k.Area.shopLineCells.Exists(line => IsFood(line.Item) && line.Item.basePrice <= means);
             }).Route
             : null;
@@ -110,9 +111,20 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
         {
             return smithy;
         }
-        return route.Known(AreaTypeEnum.SHOP).Select(k => (k.Route, Worth: SaleWorth(k.Area))).OrderByDescending(k => k.Worth).FirstOrDefault() is { Route: { } shop, Worth: >= WorthATrip }
-            ? shop
-            : null;
+        // The shop that pays most, the nearest of equals: the first of the known shops (nearest first) whose worth beats those before it.
+        HashSet<int> stock = PotStock();
+        Dictionary<int, double> bag = BagCounts();
+        List<int>? best = null;
+        float bestWorth = 0;
+        foreach ((List<int> route, AreaData area) in route.Known(AreaTypeEnum.SHOP))
+        {
+            float worth = SaleWorth(area, stock, bag);
+            if (best is null || bestWorth.CompareTo(worth) < 0)
+            {
+                (best, bestWorth) = (route, worth);
+            }
+        }
+        return bestWorth >= WorthATrip ? best : null;
     }
 
     /// <summary>One trading action on a shop or smithy page; false when there is none (the bot then leaves).</summary>
@@ -240,7 +252,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     }
 
     /// <summary>What the bot never uses: herbs, parts and treasures (but those a manual's pot keeps), and stones beyond those it keeps of a kind (all of a kind short of a set when food is wanted).</summary>
-    private bool Unneeded(ItemData record, HashSet<int> potStock)
+    private bool Unneeded(ItemData record, HashSet<int> potStock, Dictionary<int, double>? bag = null)
     {
         List<ItemType> kinds = record.itemType;
         if (kinds.Contains(ItemType.FOOD) || kinds.Contains(ItemType.SOUL_HANDLER) || kinds.Contains(ItemType.FUC)
@@ -253,8 +265,9 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
             return false;
         }
         int kept = StonesKept(record);
+        float carried = CarriedCount(record, bag);
         // Food wanted: every stone short of a whole set goes; a set the next tier takes stays.
-        return CarriedCount(record) > (OutOfFood() && CarriedCount(record) < kept ? 0 : kept);
+        return carried > (OutOfFood() && carried < kept ? 0 : kept);
     }
 
     /// <summary>How many of a stone the bot keeps; 0 for anything else.</summary>
@@ -292,8 +305,7 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private bool Wanted(ItemData piece) =>
         !Owned(piece) && (!tactics.SavesForNextTier || (GameInitDataGen.TierOf(piece.itemId) > 0 && (Better(piece) || AsGoodWeapon(piece))));
 
-    private bool AsGoodWeapon(ItemData piece) =>
-        KindOf(piece) == ItemType.WEAPON && Worth(piece) >= Owned().Where(i => KindOf(i.itemData) == ItemType.WEAPON).Select(i => Worth(i.itemData)).DefaultIfEmpty(0).Max();
+    private bool AsGoodWeapon(ItemData piece) => KindOf(piece) == ItemType.WEAPON && Worth(piece) >= BestOwned(ItemType.WEAPON);
 
     /// <summary>
     /// For a player saving for the next tier: whether a known smithy would make a piece of the same kind, as good,
@@ -311,11 +323,20 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// The money a smithy asks for the cheapest piece the bot lacks and carries the stones of, 0 when it
     /// carries none: money is scarce and lost on every death, so jars and food wait while it is short.
     /// </summary>
-    public int ForgingReserve() =>
-        logic.Game.InitData.commonSmithy
-            .Where(recipe => Wanted(recipe.Item) && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)))
-            .Select(MoneyOf)
-            .DefaultIfEmpty(0).Min();
+    public int ForgingReserve()
+    {
+        int cheapest = 0;
+        bool any = false;
+        foreach (ShopLineCell recipe in logic.Game.InitData.commonSmithy)
+        {
+            if (Wanted(recipe.Item) && recipe.CellList.TrueForAll(m => m.Item.itemId == ReservedItem.Money || Carried(m)) && MoneyOf(recipe) is var money
+                && (!any || money < cheapest))
+            {
+                (cheapest, any) = (money, true);
+            }
+        }
+        return cheapest;
+    }
 
     /// <summary>The money kept back from the pot: what the smithy will ask, and the careful player's purse.</summary>
     public int BrewingReserve() => Math.Max(ForgingReserve(), Purse());
@@ -349,14 +370,38 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private bool Carried(ShopLineSupport material) => Smithy.Carries(Player, material);
 
     /// <summary>What the shop would pay for everything the bot would sell there.</summary>
-    private float SaleWorth(AreaData shop)
+    private float SaleWorth(AreaData shop, HashSet<int> potStock, Dictionary<int, double> bag)
     {
-        HashSet<int> stock = PotStock();
-        return shop.shopLineCells.Select(line => line.Item).Where(record => Unneeded(record, stock))
-            .Sum(record => CarriedCount(record) * Shop.SellPrice(record.basePrice));
+        // Summed in double, as Enumerable.Sum sums floats.
+        double worth = 0;
+        foreach (ShopLineCell line in shop.shopLineCells)
+        {
+            // What is not carried adds nothing, needed or not; most lines are such.
+            float carried = CarriedCount(line.Item, bag);
+            if (carried != 0 && Unneeded(line.Item, potStock, bag))
+            {
+                worth += carried * Shop.SellPrice(line.Item.basePrice);
+            }
+        }
+        return (float)worth;
     }
 
     private float CarriedCount(ItemData record) => Carried(static (item, id) => item.itemData.itemId == id, record.itemId);
+
+    // From the bag's counts when a reckoning over many goods has them: the same sums, each found at once.
+    private float CarriedCount(ItemData record, Dictionary<int, double>? bag) =>
+        bag is null ? CarriedCount(record) : (float)bag.GetValueOrDefault(record.itemId);
+
+    /// <summary>What the bag holds of each item, summed as <see cref="Carried"/> sums it (in double, in the bag's order).</summary>
+    private Dictionary<int, double> BagCounts()
+    {
+        Dictionary<int, double> counts = [];
+        foreach (Item item in Player.StoreItem)
+        {
+            CollectionsMarshal.GetValueRefOrAddDefault(counts, item.itemData.itemId, out _) += item.num;
+        }
+        return counts;
+    }
 
     private int FoodCount() => (int)Carried(static (item, _) => item.IsFood(), 0);
 
@@ -393,10 +438,44 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     private bool Better(ItemData record)
     {
         ItemType? kind = KindOf(record);
-        return kind is not null && Worth(record) > Owned().Where(i => KindOf(i.itemData) == kind).Select(i => Worth(i.itemData)).DefaultIfEmpty(0).Max();
+        return kind is { } owned && Worth(record) > BestOwned(owned);
     }
 
-    private bool Owned(ItemData record) => Owned().Any(item => item.itemData.itemId == record.itemId);
+    /// <summary>The worth of the best piece of <paramref name="kind"/> carried or worn, 0 when there is none.</summary>
+    private float BestOwned(ItemType kind)
+    {
+        float best = 0;
+        bool any = false;
+        Weigh(Player.StoreItem);
+        Weigh(Player.EquipWeapon);
+        return best;
+
+        void Weigh(List<Item> items)
+        {
+            foreach (Item item in items)
+            {
+                if (KindOf(item.itemData) == kind && Worth(item.itemData) is var worth && (!any || worth > best))
+                {
+                    (best, any) = (worth, true);
+                }
+            }
+        }
+    }
+
+    // Asked for every recipe at each step: the bag and the worn pieces looked through without iterators.
+    private bool Owned(ItemData record) => Holds(Player.StoreItem, record.itemId) || Holds(Player.EquipWeapon, record.itemId);
+
+    private static bool Holds(List<Item> items, int itemId)
+    {
+        foreach (Item item in items)
+        {
+            if (item.itemData.itemId == itemId)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private IEnumerable<Item> Owned() => Player.StoreItem.Concat(Player.EquipWeapon);
 

@@ -25,14 +25,17 @@ internal sealed class BotTradeRoute(GameLogic logic, HeadlessHost host, Action<B
     private List<int>? target;
     private int tripSteps;
     private int resting;
+    private List<int> lastNoted = [];
 
     /// <summary>Notes the place the bot stands in when it is a shop or a smithy.</summary>
     public void Remember()
     {
-        if (logic.Game.Context.currentAreaData is { areaType: AreaTypeEnum.SHOP or AreaTypeEnum.SMITHY } area)
+        // Asked at every step: a visit of several steps is noted at its first.
+        if (logic.Game.Context.currentAreaData is { areaType: AreaTypeEnum.SHOP or AreaTypeEnum.SMITHY } area && !logic.player.areaRouter.SequenceEqual(lastNoted))
         {
             List<int> route = [.. logic.player.areaRouter];
             known.TryAdd(string.Join(".", route), (area.areaType, route, area));
+            lastNoted = route;
         }
     }
 

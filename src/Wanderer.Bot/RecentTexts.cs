@@ -10,13 +10,15 @@ public sealed class RecentTexts
 {
     public const int GenerationSize = 4096;
 
-    private HashSet<string> newer = [];
-    private HashSet<string> older = [];
+    private HashSet<Hashed> newer = new(Hashed.Comparer);
+    private HashSet<Hashed> older = new(Hashed.Comparer);
 
     /// <summary>True when <paramref name="text"/> is new to the last two generations: the caller checks it.</summary>
     public bool Add(string text)
     {
-        if (newer.Contains(text))
+        // Hashed once for the three look-ups: a sense text runs to a thousand characters and more.
+        var hashed = new Hashed(text, string.GetHashCode(text));
+        if (newer.Contains(hashed))
         {
             return false;
         }
@@ -25,7 +27,19 @@ public sealed class RecentTexts
             (older, newer) = (newer, older);
             newer.Clear();
         }
-        newer.Add(text);
-        return !older.Contains(text);
+        newer.Add(hashed);
+        return !older.Contains(hashed);
+    }
+
+    private readonly record struct Hashed(string Text, int Hash)
+    {
+        public static readonly IEqualityComparer<Hashed> Comparer = new ByText();
+
+        private sealed class ByText : IEqualityComparer<Hashed>
+        {
+            public bool Equals(Hashed x, Hashed y) => x.Hash == y.Hash && string.Equals(x.Text, y.Text, StringComparison.Ordinal);
+
+            public int GetHashCode(Hashed text) => text.Hash;
+        }
     }
 }

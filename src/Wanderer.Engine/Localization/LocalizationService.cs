@@ -11,6 +11,7 @@ public sealed class LocalizationService
     // By locale, then by name: a lookup of the selected locale hashes the table's name alone, as lookups come by the thousand.
     private readonly Dictionary<string, Dictionary<string, StringTable>> tables = [];
     private readonly List<Locale> locales = [];
+    private Dictionary<string, StringTable>? selectedTables;
 
     public LocalizationService(IEnumerable<Locale> availableLocales, Locale selected)
     {
@@ -46,7 +47,17 @@ public sealed class LocalizationService
     public bool TryGetTable(string tableName, [NotNullWhen(true)] out StringTable? table)
     {
         table = null;
-        return tables.TryGetValue(SelectedLocale.Code, out Dictionary<string, StringTable>? ofLocale) && ofLocale.TryGetValue(tableName, out table);
+        return SelectedTables() is { } ofLocale && ofLocale.TryGetValue(tableName, out table);
+    }
+
+    // The selected locale's tables, found once for every lookup until the locale changes or a first table of it comes.
+    private Dictionary<string, StringTable>? SelectedTables()
+    {
+        if (selectedTables is null && tables.TryGetValue(SelectedLocale.Code, out Dictionary<string, StringTable>? ofLocale))
+        {
+            selectedTables = ofLocale;
+        }
+        return selectedTables;
     }
 
     public Locale? FindLocale(string codeOrName) =>
@@ -64,6 +75,7 @@ public sealed class LocalizationService
             return;
         }
         SelectedLocale = locale;
+        selectedTables = null;
         SelectedLocaleChanged?.Invoke(locale);
     }
 }

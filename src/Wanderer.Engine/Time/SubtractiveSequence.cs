@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
@@ -76,24 +77,16 @@ internal sealed class SubtractiveSequence(int seed)
 
     private void Fill()
     {
-        int mj = Golden - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed));
-        table[Size - 1] = mj;
-        int mk = 1;
-        int ii = 0;
+        int first = Golden - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed));
+        table[Size - 1] = first;
+        // The first filling is a chain: from the seed's number and 1, each link is the one before the last less the
+        // last, modulo int.MaxValue, and the links go to cells 21 apart. So each cell is a fixed multiple of that
+        // number plus a fixed constant, modulo int.MaxValue: with both known, no cell waits on another.
+        ulong start = (ulong)(first < 0 ? first + int.MaxValue : first);
         for (int i = 1; i < Size - 1; i++)
         {
-            ii += 21;
-            if (ii >= Size - 1)
-            {
-                ii -= Size - 1;
-            }
-            table[ii] = mk;
-            mk = mj - mk;
-            if (mk < 0)
-            {
-                mk += int.MaxValue;
-            }
-            mj = table[ii];
+            (ulong times, ulong plus) = Chain[i];
+            table[i] = (int)Modulo((times * start) + plus);
         }
         Span<int> cells = table;
         for (int pass = 1; pass < 5; pass++)
@@ -106,6 +99,39 @@ internal sealed class SubtractiveSequence(int seed)
         }
         next = 0;
         nextAhead = 21;
+    }
+
+    // Each cell's multiple of the seed's number and its constant, as the chain leaves them (cell 0 is not filled).
+    private static readonly ImmutableArray<(ulong Times, ulong Plus)> Chain = ChainTerms();
+
+    private static ImmutableArray<(ulong Times, ulong Plus)> ChainTerms()
+    {
+        var terms = new (ulong Times, ulong Plus)[Size - 1];
+        // A link as a multiple of the seed's number plus a constant: the link before the last, and the last.
+        (long Times, long Plus) before = (1, 0);
+        (long Times, long Plus) last = (0, 1);
+        int cell = 0;
+        for (int i = 1; i < Size - 1; i++)
+        {
+            cell += 21;
+            if (cell >= Size - 1)
+            {
+                cell -= Size - 1;
+            }
+            terms[cell] = ((ulong)last.Times, (ulong)last.Plus);
+            (before, last) = (last, (Modulo(before.Times - last.Times), Modulo(before.Plus - last.Plus)));
+        }
+        return [.. terms];
+    }
+
+    private static long Modulo(long value) => ((value % int.MaxValue) + int.MaxValue) % int.MaxValue;
+
+    /// <summary><paramref name="value"/> modulo int.MaxValue, which is 2^31 - 1: a bit above bit 30 counts as one.</summary>
+    private static ulong Modulo(ulong value)
+    {
+        value = (value & int.MaxValue) + (value >> 31);
+        value = (value & int.MaxValue) + (value >> 31);
+        return value >= int.MaxValue ? value - int.MaxValue : value;
     }
 
     /// <summary>Each cell of <paramref name="cells"/> less the cell at its place in <paramref name="by"/>, kept in [0, int.MaxValue).</summary>

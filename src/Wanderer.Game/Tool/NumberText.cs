@@ -15,7 +15,12 @@ public static class NumberText
     public static string TwoDecimals(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
 
     /// <summary>A value that may carry a fraction, as a player reads it: whole when whole (25), else to two places at most (8.5, 3.25).</summary>
-    public static string UpToTwoDecimals(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    public static string UpToTwoDecimals(float value) =>
+        // A whole value, as life mostly is, reads as the integer does; the format is read anew on every call.
+        !float.IsNegative(value) && value < WholeBelow && value == MathF.Floor(value) ? Int((int)value) : value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    // The format gives a single-precision value seven significant digits: a whole one below this prints as its integer.
+    private const float WholeBelow = 10_000_000;
 
     /// <summary>
     /// A life over its total ("12/25", "8.5/25"). A killing blow may take life below nothing; it reads as none.

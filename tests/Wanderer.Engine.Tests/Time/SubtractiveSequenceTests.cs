@@ -32,4 +32,28 @@ public sealed class SubtractiveSequenceTests
             Assert.Equal(reference.NextDouble(), sequence.NextDouble());
         }
     }
+
+    /// <summary>
+    /// The table's first filling is worked out from the seed by a formula: its sequence must be a seeded system
+    /// generator's for seeds of every size, on both sides of the one where the seed's number turns negative, and
+    /// for a sequence started again.
+    /// </summary>
+    [Fact]
+    public void Draws_as_a_seeded_system_generator_does_for_many_seeds()
+    {
+#pragma warning disable RS0030 // the reference the sequence must match, and a source of seeds
+        var seeds = new Random(20);
+        var sequence = new SubtractiveSequence(0);
+        int[] edges = [161803397, 161803398, 161803399, -161803398, int.MaxValue - 1, int.MinValue + 1, 2, -2];
+        foreach (int seed in edges.Concat(Enumerable.Range(0, 5000).Select(i => seeds.Next(int.MinValue, int.MaxValue))))
+        {
+            var reference = new Random(seed);
+            sequence.Restart(seed);
+            for (int i = 0; i < 60; i++)
+            {
+                Assert.True(reference.Next(0, int.MaxValue) == sequence.Next(0, int.MaxValue), $"seed {seed}, draw {i}");
+            }
+        }
+#pragma warning restore RS0030
+    }
 }
