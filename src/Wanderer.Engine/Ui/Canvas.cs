@@ -34,6 +34,11 @@ public sealed class Canvas : Widget
     private TextSizing textSizing = TextSizing.Plain;
     private float frameWeight = 1;
 
+    // The children of a widget whose children have sort orders, in the order they are visited, one list for each
+    // such widget on the path being walked.
+    private readonly List<List<Widget>> byOrder = [];
+    private int sortDepth;
+
     public Canvas(string name = "Canvas")
         : base(name)
     {
@@ -150,6 +155,7 @@ public sealed class Canvas : Widget
         drawItems.Clear();
         previousGeneration = generation;
         generation = Interlocked.Increment(ref lastGeneration);
+        sortDepth = 0;
         if (active)
         {
             var screen = new RectF(0, 0, Size.X, Size.Y);
@@ -241,7 +247,7 @@ public sealed class Canvas : Widget
     {
         RectF childClip = widget.ClipChildren ? clip.Intersect(world) : clip;
         Vector2 childOrigin = origin + (widget.ChildOffset * scale);
-        IReadOnlyList<Scene.Node> children = widget.Children;
+        List<Scene.Node> children = widget.ChildList;
         bool sorted = true;
         for (int i = 0; i < children.Count && sorted; i++)
         {
@@ -259,9 +265,28 @@ public sealed class Canvas : Widget
             }
             return;
         }
-        foreach (Widget child in widget.ActiveChildWidgets().OrderBy(w => w.SortOrder))
+        // Sorted once before any is placed, lower orders first and equal ones in sibling order, into a list kept
+        // for this depth of the walk.
+        if (sortDepth == byOrder.Count)
         {
-            Visit(child, childOrigin, scale, rect.Size, childClip);
+            byOrder.Add([]);
         }
+        List<Widget> order = byOrder[sortDepth++];
+        order.Clear();
+        foreach (Widget child in widget.ActiveChildWidgets())
+        {
+            int at = order.Count;
+            while (at > 0 && order[at - 1].SortOrder > child.SortOrder)
+            {
+                at--;
+            }
+            order.Insert(at, child);
+        }
+        for (int i = 0; i < order.Count; i++)
+        {
+            Visit(order[i], childOrigin, scale, rect.Size, childClip);
+        }
+        order.Clear();
+        sortDepth--;
     }
 }

@@ -170,7 +170,7 @@ public class Widget(string name = "") : Node(name)
     public float LayoutHeight(float width) => PreferredHeight(width) ?? Height;
 
     /// <summary>The child widgets whose own flag is on, in sibling order.</summary>
-    public ActiveChildren ActiveChildWidgets() => new(Children);
+    public ActiveChildren ActiveChildWidgets() => new(ChildList);
 
     /// <summary>Lets layout containers place their children before anything reads their rectangles.</summary>
     protected internal virtual void Arrange()
