@@ -39,6 +39,10 @@ public sealed class Canvas : Widget
     private readonly List<List<Widget>> byOrder = [];
     private int sortDepth;
 
+    // While a moved subtree is listed: the widgets whose items are still being listed, with where their items end
+    // and their children's origin and clip.
+    private readonly List<(int End, Vector2 ChildOrigin, RectF ChildClip)> open = [];
+
     public Canvas(string name = "Canvas")
         : base(name)
     {
@@ -211,21 +215,64 @@ public sealed class Canvas : Widget
 
     private void Visit(Widget widget, Vector2 parentOrigin, Vector2 parentScale, Vector2 parentSize, RectF clip)
     {
-        if (reuse && !widget.LayoutDirty && widget.Slot.Generation == previousGeneration
-            && widget.Slot.PlacedFrom(parentOrigin, parentScale, parentSize, clip))
+        if (reuse && !widget.LayoutDirty && widget.Slot.Generation == previousGeneration)
         {
-            CopySubtree(widget.Slot);
-            return;
+            if (widget.Slot.PlacedFrom(parentOrigin, parentScale, parentSize, clip))
+            {
+                CopySubtree(widget.Slot);
+                return;
+            }
+            if (widget.Slot.MovedFrom(parentScale, parentSize, clip))
+            {
+                MoveSubtree(widget.Slot, parentOrigin);
+                return;
+            }
         }
         int start = drawItems.Count;
         widget.Arrange();
         RectF rect = widget.RectIn(parentSize);
-        (Vector2 origin, Vector2 scale) = widget.Compose(parentOrigin, parentScale, rect);
+        (Vector2 offset, Vector2 scale) = widget.Placement(parentScale, rect);
+        Vector2 origin = parentOrigin + offset;
         var world = new RectF(origin.X, origin.Y, rect.Width * scale.X, rect.Height * scale.Y);
         drawItems.Add(new DrawItem(widget, world, clip, scale));
-        VisitChildren(widget, rect, origin, scale, world, clip);
-        widget.Slot = new LayoutSlot(generation, start, drawItems.Count - start, parentOrigin, parentScale, parentSize, clip);
+        Vector2 childShift = widget.ChildOffset * scale;
+        VisitChildren(widget, rect, origin + childShift, scale, world, clip);
+        widget.Slot = new LayoutSlot(generation, start, drawItems.Count - start, parentOrigin, parentScale, parentSize, clip, offset, childShift);
         widget.LayoutDirty = false;
+    }
+
+    /// <summary>
+    /// Lists an unchanged subtree placed from another origin: each item's place is worked out again from the terms
+    /// the last layout added, in the same order, so it comes out as a full layout would place it; sizes, scales and
+    /// clips other than those of a clipping widget's children stay.
+    /// </summary>
+    private void MoveSubtree(LayoutSlot slot, Vector2 parentOrigin)
+    {
+        ReadOnlySpan<DrawItem> items = CollectionsMarshal.AsSpan(previousItems).Slice(slot.Start, slot.Count);
+        int start = drawItems.Count;
+        open.Clear();
+        for (int i = 0; i < items.Length; i++)
+        {
+            while (open.Count > 0 && i >= open[^1].End)
+            {
+                open.RemoveAt(open.Count - 1);
+            }
+            (Vector2 from, RectF clip) = open.Count > 0 ? (open[^1].ChildOrigin, open[^1].ChildClip) : (parentOrigin, slot.Clip);
+            DrawItem item = items[i];
+            Widget widget = item.Widget;
+            ref LayoutSlot moved = ref widget.Slot;
+            Vector2 origin = from + moved.Offset;
+            var world = new RectF(origin.X, origin.Y, item.Rect.Width, item.Rect.Height);
+            drawItems.Add(new DrawItem(widget, world, clip, item.Scale));
+            if (moved.Count > 1)
+            {
+                open.Add((i + moved.Count, origin + moved.ChildShift, widget.ClipChildren ? clip.Intersect(world) : clip));
+            }
+            moved.Generation = generation;
+            moved.Start = start + i;
+            moved.Origin = from;
+            moved.Clip = clip;
+        }
     }
 
     /// <summary>Lists an unchanged subtree as the last layout did, noting for each widget in it where it now stands.</summary>
@@ -243,10 +290,9 @@ public sealed class Canvas : Widget
         }
     }
 
-    private void VisitChildren(Widget widget, RectF rect, Vector2 origin, Vector2 scale, RectF world, RectF clip)
+    private void VisitChildren(Widget widget, RectF rect, Vector2 childOrigin, Vector2 scale, RectF world, RectF clip)
     {
         RectF childClip = widget.ClipChildren ? clip.Intersect(world) : clip;
-        Vector2 childOrigin = origin + (widget.ChildOffset * scale);
         List<Scene.Node> children = widget.ChildList;
         bool sorted = true;
         for (int i = 0; i < children.Count && sorted; i++)
