@@ -40,6 +40,9 @@ public class Node
 
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The children as the list itself, for the walks done on every layout and pool move: no interface call per child.</summary>
+    internal List<Node> ChildList => children;
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The node's own flag; it is shown and updated only when every ancestor is active too.</summary>

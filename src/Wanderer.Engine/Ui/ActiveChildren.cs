@@ -6,8 +6,15 @@ namespace Wanderer.Engine.Ui;
 /// The child widgets of a node whose own flag is on, in sibling order. Layouts walk them every time they place
 /// their children, so walking, counting and asking for any make no enumerator on the heap.
 /// </summary>
-public readonly struct ActiveChildren(IReadOnlyList<Scene.Node> children) : IEnumerable<Widget>
+public readonly struct ActiveChildren : IEnumerable<Widget>
 {
+    private readonly List<Scene.Node> children;
+
+    internal ActiveChildren(List<Scene.Node> children)
+    {
+        this.children = children;
+    }
+
     public Enumerator GetEnumerator() => new(children);
 
     public bool Any()
@@ -33,9 +40,15 @@ public readonly struct ActiveChildren(IReadOnlyList<Scene.Node> children) : IEnu
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    public struct Enumerator(IReadOnlyList<Scene.Node> children) : IEnumerator<Widget>
+    public struct Enumerator : IEnumerator<Widget>
     {
+        private readonly List<Scene.Node> children;
         private int next;
+
+        internal Enumerator(List<Scene.Node> children)
+        {
+            this.children = children;
+        }
 
         public Widget Current { get; private set; } = null!;
 

@@ -86,7 +86,7 @@ internal sealed class ButtonIndex
             stale.Add(button);
         }
         // Pools move widgets in and out all the time: the walk allocates nothing.
-        IReadOnlyList<Scene.Node> children = subtree.Children;
+        List<Scene.Node> children = subtree.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             AddTree(children[i]);
@@ -104,7 +104,7 @@ internal sealed class ButtonIndex
                 byCaption.Remove(caption, button);
             }
         }
-        IReadOnlyList<Scene.Node> children = subtree.Children;
+        List<Scene.Node> children = subtree.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             RemoveTree(children[i]);

@@ -34,6 +34,15 @@ public sealed class Canvas : Widget
     private TextSizing textSizing = TextSizing.Plain;
     private float frameWeight = 1;
 
+    // The children of a widget whose children have sort orders, in the order they are visited, one list for each
+    // such widget on the path being walked.
+    private readonly List<List<Widget>> byOrder = [];
+    private int sortDepth;
+
+    // While a moved subtree is listed: the widgets whose items are still being listed, with where their items end
+    // and their children's origin and clip.
+    private readonly List<(int End, Vector2 ChildOrigin, RectF ChildClip)> open = [];
+
     public Canvas(string name = "Canvas")
         : base(name)
     {
@@ -150,6 +159,7 @@ public sealed class Canvas : Widget
         drawItems.Clear();
         previousGeneration = generation;
         generation = Interlocked.Increment(ref lastGeneration);
+        sortDepth = 0;
         if (active)
         {
             var screen = new RectF(0, 0, Size.X, Size.Y);
@@ -205,21 +215,64 @@ public sealed class Canvas : Widget
 
     private void Visit(Widget widget, Vector2 parentOrigin, Vector2 parentScale, Vector2 parentSize, RectF clip)
     {
-        if (reuse && !widget.LayoutDirty && widget.Slot.Generation == previousGeneration
-            && widget.Slot.PlacedFrom(parentOrigin, parentScale, parentSize, clip))
+        if (reuse && !widget.LayoutDirty && widget.Slot.Generation == previousGeneration)
         {
-            CopySubtree(widget.Slot);
-            return;
+            if (widget.Slot.PlacedFrom(parentOrigin, parentScale, parentSize, clip))
+            {
+                CopySubtree(widget.Slot);
+                return;
+            }
+            if (widget.Slot.MovedFrom(parentScale, parentSize, clip))
+            {
+                MoveSubtree(widget.Slot, parentOrigin);
+                return;
+            }
         }
         int start = drawItems.Count;
         widget.Arrange();
         RectF rect = widget.RectIn(parentSize);
-        (Vector2 origin, Vector2 scale) = widget.Compose(parentOrigin, parentScale, rect);
+        (Vector2 offset, Vector2 scale) = widget.Placement(parentScale, rect);
+        Vector2 origin = parentOrigin + offset;
         var world = new RectF(origin.X, origin.Y, rect.Width * scale.X, rect.Height * scale.Y);
         drawItems.Add(new DrawItem(widget, world, clip, scale));
-        VisitChildren(widget, rect, origin, scale, world, clip);
-        widget.Slot = new LayoutSlot(generation, start, drawItems.Count - start, parentOrigin, parentScale, parentSize, clip);
+        Vector2 childShift = widget.ChildOffset * scale;
+        VisitChildren(widget, rect, origin + childShift, scale, world, clip);
+        widget.Slot = new LayoutSlot(generation, start, drawItems.Count - start, parentOrigin, parentScale, parentSize, clip, offset, childShift);
         widget.LayoutDirty = false;
+    }
+
+    /// <summary>
+    /// Lists an unchanged subtree placed from another origin: each item's place is worked out again from the terms
+    /// the last layout added, in the same order, so it comes out as a full layout would place it; sizes, scales and
+    /// clips other than those of a clipping widget's children stay.
+    /// </summary>
+    private void MoveSubtree(LayoutSlot slot, Vector2 parentOrigin)
+    {
+        ReadOnlySpan<DrawItem> items = CollectionsMarshal.AsSpan(previousItems).Slice(slot.Start, slot.Count);
+        int start = drawItems.Count;
+        open.Clear();
+        for (int i = 0; i < items.Length; i++)
+        {
+            while (open.Count > 0 && i >= open[^1].End)
+            {
+                open.RemoveAt(open.Count - 1);
+            }
+            (Vector2 from, RectF clip) = open.Count > 0 ? (open[^1].ChildOrigin, open[^1].ChildClip) : (parentOrigin, slot.Clip);
+            DrawItem item = items[i];
+            Widget widget = item.Widget;
+            ref LayoutSlot moved = ref widget.Slot;
+            Vector2 origin = from + moved.Offset;
+            var world = new RectF(origin.X, origin.Y, item.Rect.Width, item.Rect.Height);
+            drawItems.Add(new DrawItem(widget, world, clip, item.Scale));
+            if (moved.Count > 1)
+            {
+                open.Add((i + moved.Count, origin + moved.ChildShift, widget.ClipChildren ? clip.Intersect(world) : clip));
+            }
+            moved.Generation = generation;
+            moved.Start = start + i;
+            moved.Origin = from;
+            moved.Clip = clip;
+        }
     }
 
     /// <summary>Lists an unchanged subtree as the last layout did, noting for each widget in it where it now stands.</summary>
@@ -237,11 +290,10 @@ public sealed class Canvas : Widget
         }
     }
 
-    private void VisitChildren(Widget widget, RectF rect, Vector2 origin, Vector2 scale, RectF world, RectF clip)
+    private void VisitChildren(Widget widget, RectF rect, Vector2 childOrigin, Vector2 scale, RectF world, RectF clip)
     {
         RectF childClip = widget.ClipChildren ? clip.Intersect(world) : clip;
-        Vector2 childOrigin = origin + (widget.ChildOffset * scale);
-        IReadOnlyList<Scene.Node> children = widget.Children;
+        List<Scene.Node> children = widget.ChildList;
         bool sorted = true;
         for (int i = 0; i < children.Count && sorted; i++)
         {
@@ -259,9 +311,28 @@ public sealed class Canvas : Widget
             }
             return;
         }
-        foreach (Widget child in widget.ActiveChildWidgets().OrderBy(w => w.SortOrder))
+        // Sorted once before any is placed, lower orders first and equal ones in sibling order, into a list kept
+        // for this depth of the walk.
+        if (sortDepth == byOrder.Count)
         {
-            Visit(child, childOrigin, scale, rect.Size, childClip);
+            byOrder.Add([]);
         }
+        List<Widget> order = byOrder[sortDepth++];
+        order.Clear();
+        foreach (Widget child in widget.ActiveChildWidgets())
+        {
+            int at = order.Count;
+            while (at > 0 && order[at - 1].SortOrder > child.SortOrder)
+            {
+                at--;
+            }
+            order.Insert(at, child);
+        }
+        for (int i = 0; i < order.Count; i++)
+        {
+            Visit(order[i], childOrigin, scale, rect.Size, childClip);
+        }
+        order.Clear();
+        sortDepth--;
     }
 }

@@ -5,10 +5,16 @@ namespace Wanderer.Engine.Ui;
 /// <summary>
 /// What the last layout that listed a widget knew of it: which layout it was, where its subtree's items start in
 /// that layout's list and how many there are, and what the widget was placed from. A widget whose subtree has not
-/// changed and that is placed from the same values again is listed by copying those items.
+/// changed and that is placed from the same values again is listed by copying those items; one placed from another
+/// origin only (a list scrolled) by moving them, with <see cref="Offset"/> (its origin less its parent's) and
+/// <see cref="ChildShift"/> (its children's origin less its own), the very terms a layout adds.
 /// </summary>
-internal record struct LayoutSlot(long Generation, int Start, int Count, Vector2 Origin, Vector2 Scale, Vector2 ParentSize, RectF Clip)
+internal record struct LayoutSlot(long Generation, int Start, int Count, Vector2 Origin, Vector2 Scale, Vector2 ParentSize, RectF Clip, Vector2 Offset, Vector2 ChildShift)
 {
     public readonly bool PlacedFrom(Vector2 origin, Vector2 scale, Vector2 parentSize, RectF clip) =>
         Origin == origin && Scale == scale && ParentSize == parentSize && Clip == clip;
+
+    /// <summary>Whether only the origin it is placed from differs: its subtree moves as a whole.</summary>
+    public readonly bool MovedFrom(Vector2 scale, Vector2 parentSize, RectF clip) =>
+        Scale == scale && ParentSize == parentSize && Clip == clip;
 }

@@ -11,6 +11,9 @@ public sealed class ScreenDriver(Canvas canvas)
     // The windows over the screen, gathered again whenever the shown texts are read (after every change).
     private readonly List<RectF> covers = [];
 
+    // The buttons a click looks for, narrowed to those it can press; kept from one click to the next.
+    private readonly List<Button> matches = [];
+
     /// <summary>The canvas this driver reads and acts on.</summary>
     public Canvas Canvas => canvas;
 
@@ -96,18 +99,18 @@ public sealed class ScreenDriver(Canvas canvas)
     /// </summary>
     public string? TryClickButton(string nameOrText)
     {
-        // Narrowed in place, as the bot clicks many times per search.
+        // Narrowed in place, in a list kept for the next click, as the bot clicks many times per search.
         List<Button> buttons = Matching(nameOrText);
         if (buttons.Count == 0)
         {
             return $"No button named or captioned \"{nameOrText}\". Visible texts: {string.Join(" | ", VisibleTexts())}";
         }
-        buttons.RemoveAll(b => !b.ActiveInHierarchy || b.Canvas != canvas);
+        KeepShown(buttons);
         if (buttons.Count == 0)
         {
             return $"Button \"{nameOrText}\" is hidden. Visible texts: {string.Join(" | ", VisibleTexts())}";
         }
-        buttons.RemoveAll(b => !b.Interactable);
+        KeepInteractable(buttons);
         if (buttons.Count == 0)
         {
             return $"Button \"{nameOrText}\" is not interactable";
@@ -180,15 +183,43 @@ public sealed class ScreenDriver(Canvas canvas)
     /// <summary>The buttons under the canvas named or captioned <paramref name="nameOrText"/>, from the canvas's index.</summary>
     private List<Button> Matching(string nameOrText)
     {
-        var matches = new List<Button>(canvas.Buttons.Named(nameOrText));
-        foreach (Button button in canvas.Buttons.Captioned(nameOrText))
+        matches.Clear();
+        matches.AddRange(canvas.Buttons.Named(nameOrText));
+        IReadOnlyList<Button> captioned = canvas.Buttons.Captioned(nameOrText);
+        for (int i = 0; i < captioned.Count; i++)
         {
-            if (button.Name != nameOrText)
+            if (captioned[i].Name != nameOrText)
             {
-                matches.Add(button);
+                matches.Add(captioned[i]);
             }
         }
         return matches;
+    }
+
+    private void KeepShown(List<Button> buttons)
+    {
+        int kept = 0;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (buttons[i].ActiveInHierarchy && buttons[i].Canvas == canvas)
+            {
+                buttons[kept++] = buttons[i];
+            }
+        }
+        buttons.RemoveRange(kept, buttons.Count - kept);
+    }
+
+    private static void KeepInteractable(List<Button> buttons)
+    {
+        int kept = 0;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (buttons[i].Interactable)
+            {
+                buttons[kept++] = buttons[i];
+            }
+        }
+        buttons.RemoveRange(kept, buttons.Count - kept);
     }
 
     private Vector2? TopMostReachable(List<Button> buttons)

@@ -170,7 +170,7 @@ public class Widget(string name = "") : Node(name)
     public float LayoutHeight(float width) => PreferredHeight(width) ?? Height;
 
     /// <summary>The child widgets whose own flag is on, in sibling order.</summary>
-    public ActiveChildren ActiveChildWidgets() => new(Children);
+    public ActiveChildren ActiveChildWidgets() => new(ChildList);
 
     /// <summary>Lets layout containers place their children before anything reads their rectangles.</summary>
     protected internal virtual void Arrange()
@@ -213,10 +213,17 @@ public class Widget(string name = "") : Node(name)
     /// <summary>Composes this widget's rectangle and scale onto its parent's transform.</summary>
     internal (Vector2 Origin, Vector2 Scale) Compose(Vector2 parentOrigin, Vector2 parentScale, RectF rect)
     {
+        (Vector2 offset, Vector2 scale) = Placement(parentScale, rect);
+        return (parentOrigin + offset, scale);
+    }
+
+    /// <summary>How far this widget's unscaled top-left corner lies from its parent's origin, and the total scale there.</summary>
+    internal (Vector2 Offset, Vector2 Scale) Placement(Vector2 parentScale, RectF rect)
+    {
         var own = new Vector2(Scale.X, Scale.Y);
         Vector2 pivotOffset = rect.Size * Pivot;
         Vector2 local = rect.Position + pivotOffset - (pivotOffset * own);
-        return (parentOrigin + (local * parentScale), parentScale * own);
+        return (local * parentScale, parentScale * own);
     }
 
     /// <summary>

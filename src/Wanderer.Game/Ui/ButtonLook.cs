@@ -9,10 +9,11 @@ public readonly record struct ButtonLook(Color Frame, Color Text)
     public void Apply(Button button)
     {
         button.Color = Frame;
-        // The key beside the caption keeps its own muted colour.
-        foreach (Engine.Scene.Node child in button.Children)
+        // The key beside the caption keeps its own muted colour. Looks change on every trade: walked by index, no enumerator.
+        IReadOnlyList<Engine.Scene.Node> children = button.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child is Label { Name: not KeyCap.LabelName } caption)
+            if (children[i] is Label { Name: not KeyCap.LabelName } caption)
             {
                 caption.Color = Text;
             }

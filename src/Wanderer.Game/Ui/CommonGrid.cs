@@ -88,9 +88,13 @@ public sealed class CommonGrid : GameComponent
     {
         GridLayout layout = gridLayout!;
         float height = leastHeight;
-        foreach (SmallButton button in Buttons())
+        IReadOnlyList<Node> children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            height = MathF.Max(height, MathF.Ceiling(button.HeightFor(layout.CellSize.X)));
+            if (children[i].GetComponent<SmallButton>() is { } button)
+            {
+                height = MathF.Max(height, MathF.Ceiling(button.HeightFor(layout.CellSize.X)));
+            }
         }
         layout.CellSize = layout.CellSize with { Y = height };
         int perRow = ItemOneLine(content!.Width);
@@ -111,17 +115,42 @@ public sealed class CommonGrid : GameComponent
         }
     }
 
-    private IEnumerable<SmallButton> Buttons() => Node.Children.Select(n => n.GetComponent<SmallButton>()).OfType<SmallButton>();
-
+    /// <summary>
+    /// Shows the cells: the buttons of the last build stay where they are and take the new cells in order, so the
+    /// focus ring and the pointer's hover stay on their cell; buttons are taken from the pool or given back to it
+    /// only where the count changed.
+    /// </summary>
     public void AddToGrid()
     {
-        Clear();
+        IReadOnlyList<Node> children = Node.Children;
+        if (!OnlyButtonsBelow())
+        {
+            Clear();
+        }
+        while (children.Count > cells.Count)
+        {
+            Game.Pool.StoreSmallButtonObject(children[^1].GetComponent<SmallButton>()!);
+        }
         for (int i = 0; i < cells.Count; i++)
         {
-            SmallButton button = Game.Pool.GetSmallButtonObject(Node);
+            SmallButton button = i < children.Count ? children[i].GetComponent<SmallButton>()! : Game.Pool.GetSmallButtonObject(Node);
+            button.Node.SetActive(true);
             SetOneSmallButton(i, button, cells[i], ColorOf(cells[i]));
         }
         Fit();
+    }
+
+    private bool OnlyButtonsBelow()
+    {
+        IReadOnlyList<Node> children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].GetComponent<SmallButton>() is null)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     public void Clear()

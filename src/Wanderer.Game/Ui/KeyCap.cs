@@ -54,9 +54,11 @@ public static class KeyCap
 
     private static Label? Cap(Button button)
     {
-        foreach (Engine.Scene.Node child in button.Children)
+        // Asked for on every bind of a pooled button: walked by index, no enumerator.
+        IReadOnlyList<Engine.Scene.Node> children = button.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child is Label { Name: LabelName } cap)
+            if (children[i] is Label { Name: LabelName } cap)
             {
                 return cap;
             }

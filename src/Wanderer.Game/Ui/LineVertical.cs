@@ -49,16 +49,51 @@ public abstract class LineVertical<TCell, TLine> : GameComponent
         ApplyLooks();
     }
 
+    /// <summary>
+    /// Shows the cells: the lines of the last build stay where they are and take the new cells in order, so a line
+    /// whose cell is the same keeps its texts and laid-out lines, and the focus ring and the pointer's hover stay on
+    /// the line they were on; lines are taken from the pool or given back to it only where the count changed.
+    /// </summary>
     public void AddToGrid()
     {
-        Clear();
+        if (!OnlyOwnLinesBelow())
+        {
+            Clear();
+        }
+        while (lines.Count > Cells.Count)
+        {
+            StoreLine(lines[^1]);
+            lines.RemoveAt(lines.Count - 1);
+        }
         for (int i = 0; i < Cells.Count; i++)
         {
-            TLine line = GetLine(Node);
+            if (i == lines.Count)
+            {
+                lines.Add(GetLine(Node));
+            }
+            TLine line = lines[i];
+            line.Node.SetActive(true);
             Place((Widget)line.Node, i);
             SetLine(i, line, Cells[i]);
-            lines.Add(line);
         }
+    }
+
+    // Whether the widgets under the list are exactly the last build's lines, in order: only then can they be kept.
+    private bool OnlyOwnLinesBelow()
+    {
+        IReadOnlyList<Node> children = Node.Children;
+        if (children.Count != lines.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] != lines[i].Node)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Every line under the list goes back to its pool, also while the page is hidden, so none is left between builds.</summary>

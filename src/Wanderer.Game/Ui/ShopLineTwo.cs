@@ -44,11 +44,16 @@ public sealed class ShopLineTwo : GameComponent
         this.buy = buy;
         this.sell = sell;
         this.click = click;
+        // A line kept in place for the same goods at the same prices shows them already (its texts follow the locale).
+        if (itemName!.GetText is not null && nameKey == itemNameKey && this.buyPrice == buyPrice && this.sellPrice == sellPrice)
+        {
+            return;
+        }
         nameKey = itemNameKey;
         this.buyPrice = buyPrice;
         this.sellPrice = sellPrice;
         des!.text!.Text = RefreshDesText();
-        itemName!.text!.Text = RefreshMainText();
+        itemName.text!.Text = RefreshMainText();
         des.GetText = RefreshDesText;
         itemName.GetText = RefreshMainText;
     }

@@ -23,6 +23,19 @@ public sealed class LayoutReuseTests
             {
                 Stack.AddChild(new Label($"entry{i}", $"entry {i} of the list") { AutoHeight = true });
             }
+            // An entry with depth: a scaled badge off its pivot, and a text that spills out of the clipping card.
+            var card = Stack.AddChild(new Image("card") { ClipChildren = true });
+            card.Height = 90;
+            var badge = card.AddChild(new Image("badge"));
+            badge.Place(new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-30.7f, 3.3f), new Vector2(41, 33));
+            badge.SetScale(0.85f);
+            badge.AddChild(new Label("badgeText", "7")).Stretch(1.5f, 0, 1.5f, 0);
+            card.AddChild(new Label("spill", "a text wider than its card")).SetRect(10.25f, 60, 600, 50);
+            var inner = card.AddChild(new ScrollView("inner"));
+            inner.SetRect(200, 5, 100, 40);
+            inner.Content.Height = 200;
+            inner.Content.AddChild(new Label("innerText", "scrolled within")).SetRect(0, 50, 100, 30);
+            inner.ScrollOffset = 20.5f;
             Bar = Canvas.AddChild(new HorizontalLayout("bar") { EqualWidths = true, Spacing = 6 });
             Bar.SetRect(0, 800, 540, 80);
             for (int i = 0; i < 3; i++)
@@ -55,6 +68,15 @@ public sealed class LayoutReuseTests
         ["a text grows and the stack below it moves"] = s => s.Entry(3).Text = string.Concat(Enumerable.Repeat("a longer line that wraps ", 8)),
         ["an entry is hidden"] = s => s.Entry(5).SetActive(false),
         ["the list scrolls"] = s => s.Scroll.ScrollOffset = 60,
+        ["the list scrolls by a fraction"] = s => s.Scroll.ScrollOffset = 37.3f,
+        ["the list scrolls in a scaled pop-up"] = s =>
+        {
+            s.Popup.SetActive(true);
+            s.Popup.SetScale(0.7f);
+            s.Popup.AddChild(s.Scroll);
+            s.Canvas.Layout();
+            s.Scroll.ScrollOffset = 101.9f;
+        },
         ["the pop-up opens scaled"] = s =>
         {
             s.Popup.SetActive(true);

@@ -174,4 +174,33 @@ public sealed class ShopTests
         Assert.Empty(trade.Carried(18));
         Assert.Equal(trade.Ui("你没有这件物品"), trade.Game.Message);
     }
+
+    // A list set again keeps its line widgets where they stand: the ring and the hover stay on their lines, and a
+    // list of other goods takes its lines in order, giving back or taking only the difference.
+    [Theory]
+    [InlineData(new[] { WheatCake, Hatchet, RedIronstone }, new[] { "Wheat Cake", "Hatchet", "Red Ironstone" })]
+    [InlineData(new[] { Hatchet, WheatCake }, new[] { "Hatchet", "Wheat Cake" })]
+    [InlineData(new[] { RedIronstone, Hatchet, WheatCake, Hatchet }, new[] { "Red Ironstone", "Hatchet", "Wheat Cake", "Hatchet" })]
+    public void ASetAgainListKeepsItsLinesInPlaceWithTheFocusRingAndTheHoverOnThem(int[] again, string[] names)
+    {
+        using TradeGame trade = TradeGame.InShop("en", WheatCake, Hatchet, RedIronstone);
+        ShopVertical list = trade.Shop.ShopVertical;
+        InputDispatcher input = trade.Game.Host.Canvas.Input;
+        for (int i = 0; i < 60 && input.FocusedButton != list.lines[0].buyButton; i++)
+        {
+            trade.Game.Host.PressKey(Keys.Tab);
+        }
+        input.PointerMove(input.ReachablePoint(list.lines[1].sellButton!)!.Value);
+        List<ShopLineTwo> before = [.. list.lines];
+
+        trade.Game.Context.currentAreaData!.shopLineCells = [.. again.Select(id => new ShopLineCell { Item = TradeGame.Record(id) })];
+        trade.Reenter();
+
+        Assert.Equal(names, list.lines.Select(l => l.itemName!.text!.Text));
+        Assert.Equal(list.lines.Select(l => l.Node), list.Node.Children);
+        Assert.Same(list.lines[0].buyButton, input.FocusedButton);
+        Assert.Equal([list.lines[1].sellButton], list.lines.SelectMany(l => new[] { l.buyButton!, l.sellButton!, (Button)l.Node }).Where(b => b.IsHovered));
+        Assert.Equal(list.verticalSpace + ((list.cellHeight + list.verticalSpace) * (again.Length - 1)), ((Widget)list.lines[^1].Node).Rect.Y);
+        Assert.Equal(before.Take(again.Length), list.lines.Take(before.Count));
+    }
 }

@@ -45,18 +45,24 @@ public sealed class CommonGridTests
         Assert.Equal(3, kit.Pool.SmallButtonPool.cards.Count);
     }
 
+    // The buttons stay where they stand, so the pointer's hover stays on its cell; only the difference goes
+    // back to the pool and comes out of it again.
     [Fact]
-    public void ARebuildReusesTheSameButtonsFromThePool()
+    public void ARebuildKeepsTheButtonsInPlaceAndReusesTheRestFromThePool()
     {
         using KitHost kit = KitHost.Create();
         CommonGrid grid = kit.AddGrid();
         kit.Build(grid, ListHandler.Literal(6));
         List<SmallButton> first = Buttons(grid);
+        kit.Canvas.Input.PointerMove(kit.Canvas.Input.ReachablePoint((Button)first[1].Node)!.Value);
 
         kit.Build(grid, ListHandler.Literal(3));
+        Assert.Equal(first.Take(3), Buttons(grid));
+        Assert.Equal(3, kit.Pool.SmallButtonPool.cards.Count);
         kit.Build(grid, ListHandler.Literal(6));
 
-        Assert.Equal(first.ToHashSet(), Buttons(grid).ToHashSet());
+        Assert.Equal(first, Buttons(grid));
+        Assert.Equal([first[1]], Buttons(grid).Where(b => ((Button)b.Node).IsHovered));
         Assert.Empty(kit.Pool.SmallButtonPool.cards);
         Assert.All(first, b => Assert.False(b.IsDestroyed));
     }
