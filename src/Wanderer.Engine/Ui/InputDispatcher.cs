@@ -248,14 +248,17 @@ public sealed class InputDispatcher
         var buttons = new List<Button>();
         foreach (DrawItem item in canvas.DrawItems)
         {
-            if (item.Widget is Button { Interactable: true } button
-                && (IsReachable(button) || (ScrollOf(button.ParentWidget) is { } scroll && item.VisibleRect.IsEmpty && IsUncovered(scroll))))
+            if (item.Widget is Button { Interactable: true } button && CanPress(button, item))
             {
                 buttons.Add(button);
             }
         }
         return buttons;
     }
+
+    // Nothing covers it, or it lies in a list scrolled away from it whose list itself is not covered.
+    private bool CanPress(Button button, DrawItem item) =>
+        IsReachable(button) || (ScrollOf(button.ParentWidget) is { } scroll && item.VisibleRect.IsEmpty && IsUncovered(scroll));
 
     // A scroll view stops no pointer itself: it is uncovered when the pointer at its centre reaches it, something in
     // it, or the panel it lies on.
@@ -290,8 +293,13 @@ public sealed class InputDispatcher
         {
             if (items[i].Widget is Button { Interactable: true, InputAction: { } action } button
                 && actionIds.Contains(action.Id)
-                && IsReachable(button))
+                && CanPress(button, items[i]))
             {
+                // A list scrolled away from the button shows it first: the player sees what the key pressed.
+                if (!IsReachable(button))
+                {
+                    ScrollOf(button.ParentWidget)?.ScrollIntoView(button);
+                }
                 Press(button, key, action.Id);
                 return true;
             }

@@ -83,6 +83,24 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void A_digit_presses_a_thing_met_that_the_list_has_scrolled_away()
+    {
+        using GameHost game = Opened("senses");
+        var adventure = game.Logic.Center.Adventure;
+        for (int i = 0; i < 8; i++)
+        {
+            adventure.monsters[i]!.distance = 1;
+        }
+        adventure.SetMeet();
+        game.Host.RunFrames(1);
+        Button last = adventure.meeting[^1].MeetObj!.Button!;
+        Assert.False(game.Host.Canvas.Input.IsReachable(last));
+
+        Assert.True(game.Host.PressKey(last.InputAction!.Keys[0]));
+        Assert.True(game.Context.isInBattle);
+    }
+
+    [Fact]
     public void The_places_take_the_digits_in_their_order()
     {
         using GameHost game = Opened("chooser");
