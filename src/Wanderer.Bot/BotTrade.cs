@@ -74,15 +74,16 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     }
 
     /// <summary>
-    /// The known smithy or shop worth a trip, ranked again only when the places known or the goods changed: the
-    /// ranking reads every known shop's lines against the whole bag, and most steps change neither.
+    /// The known smithy or shop worth a trip, ranked again only when the places known, the goods or the want of food
+    /// changed: the ranking reads every known shop's lines against the whole bag, and most steps change none of them.
     /// </summary>
     private List<int>? Destination()
     {
-        if (!destinationInputs.Matches(route.KnownCount, Player))
+        bool outOfFood = OutOfFood();
+        if (!destinationInputs.Matches(route.KnownCount, Player, outOfFood))
         {
             destination = RankDestination();
-            destinationInputs = DestinationInputs.Of(route.KnownCount, Player);
+            destinationInputs = DestinationInputs.Of(route.KnownCount, Player, outOfFood);
         }
         return destination;
     }
