@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using Raylib_cs;
 using Wanderer.Desktop.Audio;
 using Wanderer.Desktop.CommandLine;
@@ -77,6 +78,9 @@ public sealed class DesktopHost
     /// <summary>The languages this run can show, settled before the scene is built: English alone when no font can draw Chinese.</summary>
     public IReadOnlyList<Locale> Locales { get; private set; } = LocaleChoice.Known;
 
+    /// <summary>The settings file as read at start, before the window opens; the scene is built with them.</summary>
+    public JsonObject Settings { get; private set; } = [];
+
     /// <summary>The build that runs: its version goes into recordings.</summary>
     public BuildInfo Build { get; init; } = BuildInfo.Of(typeof(DesktopHost).Assembly);
 
@@ -119,7 +123,9 @@ public sealed class DesktopHost
             Say(log, noDisplay);
             return 1;
         }
-        WindowPlacement? kept = window.Kept();
+        // Read once, here: the window's placement, the language, the look, the volume and the keys all come from it.
+        Settings = SettingsFile.Read(dataFolder, log);
+        WindowPlacement? kept = HostWindow.Kept(Settings);
         // A size asked for on the command line wins over the one the window last had.
         bool keptSize = kept is not null && !options.SizeGiven;
         var size = new Vector2(keptSize ? kept!.Width : options.Width, keptSize ? kept!.Height : options.Height);
@@ -241,7 +247,7 @@ public sealed class DesktopHost
         PersistentDataFolder dataFolder, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs,
         (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) made, Vector2 windowSize, DebugLog log)
     {
-        SelectLocale(localization, font, systemLanguage, dataFolder, log);
+        SelectLocale(localization, font, systemLanguage, log);
         FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         (Scene scene, Canvas canvas, RaylibAudioOutput? device, int seed) = made;
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
@@ -423,14 +429,14 @@ public sealed class DesktopHost
     }
 
     /// <summary>The asked-for, kept or system language; English whatever was asked when no font can draw Chinese.</summary>
-    private void SelectLocale(LocalizationService localization, FontChoice? font, string? systemLanguage, PersistentDataFolder dataFolder, DebugLog log)
+    private void SelectLocale(LocalizationService localization, FontChoice? font, string? systemLanguage, DebugLog log)
     {
         if (font is not { HasChinese: true })
         {
             Say(log, "No Chinese font found (install one, e.g. fonts-wqy-microhei, or pass --font FILE): running in English.");
             Locales = [Locale.English];
         }
-        Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale, Locales, uiCulture: systemLanguage);
+        Locale locale = LocaleChoice.Initial(Settings, options.Locale, Locales, uiCulture: systemLanguage);
         localization.SelectLocale(locale);
         localization.SelectedLocaleAsync.Complete(locale);
         log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");

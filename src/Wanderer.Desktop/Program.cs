@@ -55,6 +55,7 @@ public static class Program
             {
                 Locale = scene.Services.Localization.SelectedLocale.Code,
                 Locales = host!.Locales,
+                Settings = host!.Settings,
                 Content = content.GetAwaiter().GetResult(),
                 Quit = () => host!.Quit(),
                 AdPanel = options.AdPanel,

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wanderer.Engine.Audio;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Time;
@@ -28,7 +29,7 @@ public sealed class GameMusic : GameComponent
     protected override void Start()
     {
         PlaySound ??= Scene.Audio;
-        SetVoice(KeptVolume(Services));
+        SetVoice(KeptVolume);
         RandomPlay();
     }
 
@@ -62,9 +63,12 @@ public sealed class GameMusic : GameComponent
         playingUntil = Scene.Time.Time + backgroundMusic[index].LengthSeconds;
     }
 
-    /// <summary>The volume the player last set in the settings, else the starting volume.</summary>
-    public static float KeptVolume(EngineServices services) =>
-        Math.Clamp(SettingsFile.Number(services.DataFolder, SettingsFile.VolumeMember, services.Log) ?? StartVolume, 0f, 1f);
+    /// <summary>The volume the player had set in the settings when the game started, else the starting volume.</summary>
+    public float KeptVolume { get; init; } = StartVolume;
+
+    /// <summary>The volume kept in settings already read, else the starting volume.</summary>
+    public static float VolumeIn(JsonObject settings) =>
+        Math.Clamp(SettingsFile.Number(settings, SettingsFile.VolumeMember) ?? StartVolume, 0f, 1f);
 
     public float GetVoice() => PlaySound?.Volume ?? StartVolume;
 

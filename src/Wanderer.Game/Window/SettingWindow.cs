@@ -45,7 +45,7 @@ public sealed class SettingWindow : GameComponent
 
     protected override void Start()
     {
-        keptVolume = GameLogic.GameMusic.KeptVolume(Services);
+        keptVolume = Game.Music.KeptVolume;
         Scrollbar?.SetValueWithoutNotify(keptVolume);
     }
 
