@@ -38,8 +38,6 @@ internal static class CenterScene
             Death = SoulScene.BuildDeath(band),
         };
         center.Car = BuildCar(band, center);
-        center.Car.Store = StoreBuilder.Build(center.Store);
-        center.Car.Medicine = MedicineBuilder.Build(center.Medicine);
         center.Adventure = AdventureBuilder.Build(center.AdventurePanel, game.Text);
         center.Battle = GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel);
         center.ChooseArea.Center = center;
@@ -67,7 +65,13 @@ internal static class CenterScene
     private static GameLogic.Center.Car.Car BuildCar(Widget band, Center center)
     {
         Widget panel = TitledPanel(band, "Car", "车");
-        var car = new GameLogic.Center.Car.Car { SoulCreamPage = center.SoulCreamPage };
+        // The store and brewing pages stand empty under their titles until they are first opened.
+        var car = new GameLogic.Center.Car.Car
+        {
+            SoulCreamPage = center.SoulCreamPage,
+            StorePage = new(() => StoreBuilder.Build(center.Store)),
+            MedicinePage = new(() => MedicineBuilder.Build(center.Medicine)),
+        };
         KeyCap.Bind(UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70), InputActions.OpenStore);
         KeyCap.Bind(UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70), InputActions.OpenBrewing);
         KeyCap.Bind(UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70), InputActions.OpenSoulCreams);
