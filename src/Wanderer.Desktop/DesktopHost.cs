@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
@@ -36,6 +37,9 @@ public sealed class DesktopHost
     public const float FixedStep = 1f / 60f;
 
     public const string LogFileName = "debug.log";
+
+    /// <summary>The methods a start compiled, for the next start to compile ahead of need.</summary>
+    public const string JitProfileFileName = "start.jitprofile";
 
     /// <summary>Where the journey is recorded when no other file is named: the recording a bug report keeps.</summary>
     public const string RecordingFileName = "journey.rec";
@@ -98,6 +102,13 @@ public sealed class DesktopHost
         {
             // The game still runs; the player knows before playing that nothing of it will be kept.
             Console.Error.WriteLine($"Wanderer: the data folder {dataFolder.Path} cannot be written ({writeProblem}): progress will not be saved.");
+        }
+        else
+        {
+            // What the last start compiled is compiled again on idle cores ahead of its first call, from the list
+            // that start kept here; this start keeps a new one. A missing or stale list only costs the head start.
+            ProfileOptimization.SetProfileRoot(dataFolder.Path);
+            ProfileOptimization.StartProfile(JitProfileFileName);
         }
         // Without a writable folder the log file would only fail again with a second line.
         using var log = new DebugLog(writeProblem is null ? dataFolder.PathOf(LogFileName) : null, options.LogToConsole);
