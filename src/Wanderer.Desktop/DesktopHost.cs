@@ -156,6 +156,9 @@ public sealed class DesktopHost
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
+        // The log's first line is written before the window opens: a first write to the log from a worker while the window
+        // opens (it loads the graphics libraries) waits until it is open, 10 to 15 ms of the workers' way to the first frame.
+        log.Log($"window: opening at {(int)size.X}x{(int)size.Y}");
         Raylib.InitWindow((int)size.X, (int)size.Y, WindowIcon.Title);
         // The window has its own connection to the display now; the one that asked for it can go.
         displayAsked?.Dispose();
