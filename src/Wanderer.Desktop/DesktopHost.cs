@@ -112,6 +112,10 @@ public sealed class DesktopHost
         }
         // Without a writable folder the log file would only fail again with a second line.
         using var log = new DebugLog(writeProblem is null ? dataFolder.PathOf(LogFileName) : null, options.LogToConsole);
+        // The log's first line costs a few ms (the console set up, the file's first write), and one written while the window
+        // opens (it loads the graphics libraries) waits until the window is open: 10 to 15 ms of the workers' way to the
+        // first frame. It is written now, by a worker, while this thread makes the window ready.
+        _ = Task.Run(() => log.Log($"data folder: {dataFolder.Path}"));
         // Finding and reading the font, and gathering the glyphs of the tables, overlap the opening of the window.
         Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
         Task<string?> systemLanguage = Task.Run(() => SystemLanguage.Find(log.Log));
@@ -156,9 +160,6 @@ public sealed class DesktopHost
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
         ConfigFlags highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | highDpi);
-        // The log's first line is written before the window opens: a first write to the log from a worker while the window
-        // opens (it loads the graphics libraries) waits until it is open, 10 to 15 ms of the workers' way to the first frame.
-        log.Log($"window: opening at {(int)size.X}x{(int)size.Y}");
         Raylib.InitWindow((int)size.X, (int)size.Y, WindowIcon.Title);
         // The window has its own connection to the display now; the one that asked for it can go.
         displayAsked?.Dispose();
