@@ -6,6 +6,7 @@ using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
 using Wanderer.Game.GameLogic.Center.Dead;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
+using Wanderer.Game.Scenes;
 
 namespace Wanderer.Game.GameLogic.Center;
 
@@ -32,8 +33,10 @@ public sealed class Center : GameComponent
     /// <summary>The screen component on <see cref="AdventurePanel"/>.</summary>
     public Adventure.Adventure Adventure = null!;
 
-    /// <summary>The screen component on <see cref="BattlePanel"/>.</summary>
-    public Battle.Battle Battle = null!;
+    /// <summary>The screen component on <see cref="BattlePanel"/>, built at the first battle.</summary>
+    public Battle.Battle Battle => BattlePage.Value;
+
+    public Deferred<Battle.Battle> BattlePage = null!;
 
     private GameContext Context => Game.Context;
 

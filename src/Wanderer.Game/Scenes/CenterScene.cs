@@ -39,7 +39,7 @@ internal static class CenterScene
         };
         center.Car = BuildCar(band, center);
         center.Adventure = AdventureBuilder.Build(center.AdventurePanel, game.Text);
-        center.Battle = GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel);
+        center.BattlePage = new(() => GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel));
         center.ChooseArea.Center = center;
         band.AddComponent(center);
         center.HideCenter();
