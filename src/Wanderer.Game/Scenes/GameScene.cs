@@ -68,10 +68,8 @@ public static class GameScene
         logic.Top = TopScene.Build(canvas);
         logic.Center = CenterScene.Build(canvas, game);
         logic.Bottom = BottomScene.Build(canvas, logic);
-        Window window = WindowBuilder.Build(canvas);
+        Window window = WindowBuilder.Build(canvas, locales);
         game.Windows = window;
-        window.SettingWindow!.GameMusic = music;
-        window.SettingWindow.Locales = locales;
         AdBuilder.Build(scene, canvas, window, options.AdPanel, options.AdTimings);
         logic.GameContext = context;
         logic.GameInitDataGen = dataGen;
