@@ -19,7 +19,14 @@ public sealed class GameMusic : GameComponent
     public IAudioOutput? PlaySound;
 
     /// <summary>The clips to choose from; the game's generated tunes unless the scene gives others.</summary>
-    public List<AudioClip> backgroundMusic = Tunes.Clips();
+    public List<AudioClip> backgroundMusic
+    {
+        // Written when first played: a run without a sound device never needs them.
+        get => clips ??= Tunes.Clips();
+        init => clips = value;
+    }
+
+    private List<AudioClip>? clips;
 
     /// <summary>When the clip playing now ends at the earliest, in scene time; until then there is nothing to look at.</summary>
     private double playingUntil;
