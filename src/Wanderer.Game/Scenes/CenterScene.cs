@@ -29,14 +29,20 @@ internal static class CenterScene
             AdventurePanel = FullPanel(band, "Adventure"),
             ChooseArea = BuildChooseArea(band),
             BattlePanel = FullPanel(band, "Battle"),
-            Shop = TradeScene.BuildShop(band),
-            Smithy = TradeScene.BuildSmithy(band),
+            ShopPanel = TitledPanel(band, "Shop", "商店"),
+            SmithyPanel = TitledPanel(band, "Smithy", "铁匠铺"),
             Medicine = TitledPanel(band, "Medicine", "炼药"),
             Store = TitledPanel(band, "Store", "仓库"),
-            SoulCreamPage = SoulScene.BuildSoulCreamPage(band),
-            MonsterBookPage = SoulScene.BuildMonsterBookPage(band),
-            Death = SoulScene.BuildDeath(band),
+            SoulCreamPanel = TitledPanel(band, "SoulCreamPage", "魂晶"),
+            MonsterBookPanel = TitledPanel(band, "MonsterBookPage", "图鉴"),
+            DeathPanel = FullPanel(band, "Death"),
         };
+        // Every panel but the adventure's and the chooser's stands empty (titled) until its page is first shown.
+        center.ShopPage = new(() => TradeScene.BuildShop(center.ShopPanel));
+        center.SmithyPage = new(() => TradeScene.BuildSmithy(center.SmithyPanel));
+        center.SoulCreams = new(() => SoulScene.BuildSoulCreamPage(center.SoulCreamPanel));
+        center.MonsterBook = new(() => SoulScene.BuildMonsterBookPage(center.MonsterBookPanel));
+        center.DeathPage = new(() => SoulScene.BuildDeath(center.DeathPanel));
         center.Car = BuildCar(band, center);
         center.Adventure = AdventureBuilder.Build(center.AdventurePanel, game.Text);
         center.BattlePage = new(() => GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel));
@@ -65,10 +71,9 @@ internal static class CenterScene
     private static GameLogic.Center.Car.Car BuildCar(Widget band, Center center)
     {
         Widget panel = TitledPanel(band, "Car", "车");
-        // The store and brewing pages stand empty under their titles until they are first opened.
         var car = new GameLogic.Center.Car.Car
         {
-            SoulCreamPage = center.SoulCreamPage,
+            SoulCreams = center.SoulCreams,
             StorePage = new(() => StoreBuilder.Build(center.Store)),
             MedicinePage = new(() => MedicineBuilder.Build(center.Medicine)),
         };

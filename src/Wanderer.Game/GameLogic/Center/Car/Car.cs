@@ -17,7 +17,10 @@ public sealed class Car : GameComponent
     /// <summary>The store page, built when it is first opened.</summary>
     public required Deferred<Store.Store> StorePage { get; init; }
 
-    public SoulCreamPage SoulCreamPage = null!;
+    /// <summary>The soul crystals' page of the centre, built when it is first opened.</summary>
+    public required Deferred<SoulCreamPage> SoulCreams { get; init; }
+
+    public SoulCreamPage SoulCreamPage => SoulCreams.Value;
 
     public Medicine.Medicine Medicine => MedicinePage.Value;
 
