@@ -21,12 +21,15 @@ public sealed class GameMusic : GameComponent
     /// <summary>The clips to choose from; the game's generated tunes unless the scene gives others.</summary>
     public List<AudioClip> backgroundMusic
     {
-        // Written when first played: a run without a sound device never needs them.
-        get => clips ??= Tunes.Clips();
+        get => clips ??= composing.GetAwaiter().GetResult();
         init => clips = value;
     }
 
     private List<AudioClip>? clips;
+
+    // The tunes are composed on a worker from the moment the music is made, while the rest of the scene is built: the
+    // first clip is chosen when the scene starts.
+    private readonly Task<List<AudioClip>> composing = Task.Run(Tunes.Clips);
 
     /// <summary>When the clip playing now ends at the earliest, in scene time; until then there is nothing to look at.</summary>
     private double playingUntil;
