@@ -177,6 +177,9 @@ public sealed class DesktopHost
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        // What the frames need of the window is made while the workers finish the scene.
+        var input = new RaylibInput(window, log.Log, buttons.GetAwaiter().GetResult());
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Prepared prepared = preparing.GetAwaiter().GetResult();
         int exitCode;
         if (prepared.Broken is { } broken)
@@ -195,7 +198,7 @@ public sealed class DesktopHost
                 {
                     Start(prepared.Scene);
                 }
-                exitCode = Loop(prepared.Scene, prepared.Canvas, window, prepared.Renderer, prepared.Fonts, buttons.GetAwaiter().GetResult(), log);
+                exitCode = Loop(prepared.Scene, prepared.Canvas, input, refresh > 0 ? refresh : DefaultRefreshRate, prepared.Renderer, prepared.Fonts, log);
                 prepared.Recorder?.End();
                 prepared.Scene.Destroy();
                 window.Keep();
@@ -305,12 +308,13 @@ public sealed class DesktopHost
     }
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
-    private int Loop(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, MouseButtonQueue.Functions buttons, DebugLog log)
+    /// <param name="refresh">the display's frames per second</param>
+    private int Loop(Scene scene, Canvas canvas, RaylibInput input, int refresh, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         // Ctrl+C in the terminal, or a polite kill, ends the run like closing the window: the final save still happens.
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        return Frames(scene, canvas, window, renderer, fonts, buttons, log);
+        return Frames(scene, canvas, input, refresh, renderer, fonts, log);
     }
 
     private void OnSignal(PosixSignalContext context)
@@ -319,10 +323,9 @@ public sealed class DesktopHost
         Quit();
     }
 
-    private int Frames(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, MouseButtonQueue.Functions buttons, DebugLog log)
+    private int Frames(Scene scene, Canvas canvas, RaylibInput input, int refresh, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
-        var input = new RaylibInput(window, log.Log, buttons);
         var times = new FrameTimes();
         // The frames that handled a key or a click: what a player waits for, apart from the start and the rest.
         var answering = new FrameTimes();
@@ -334,8 +337,6 @@ public sealed class DesktopHost
         float lastScale = 0;
         double scaleChangedAt = 0;
         long frame = 0;
-        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        refresh = refresh > 0 ? refresh : DefaultRefreshRate;
         // A screenshot run draws its frames as fast as it can: nobody watches them.
         Raylib.SetTargetFPS(screenshot ? 0 : refresh);
         var rest = new WindowRest(1.0 / refresh);
