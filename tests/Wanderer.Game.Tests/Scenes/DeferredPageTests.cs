@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
@@ -9,7 +10,7 @@ namespace Wanderer.Game.Tests.Scenes;
 
 /// <summary>
 /// The pages built when first opened: one opened after the language, the look and the text size changed is drawn as
-/// it is in a game started with them.
+/// it is in a game started with them, in a tall window and in a wide one.
 /// </summary>
 public sealed class DeferredPageTests
 {
@@ -32,22 +33,28 @@ public sealed class DeferredPageTests
     [InlineData("weapon", "ConfirmWindowWithWeapon")]
     public void APageOpenedAfterTheLookChangedIsDrawnAsInAGameStartedWithIt(string view, string page)
     {
-        using var changedFolder = new TempFolder();
-        using GameHost changed = GameHost.Start(changedFolder.Path, locale: "zh-Hans");
-        changed.Host.RunFrames(1);
-        changed.Game.Look.SetTextSize(TextSize);
-        changed.Game.Look.SetHighContrast(true);
-        changed.Host.Services.Localization.SelectLocale(Locale.English);
+        // In a tall window, and in a wide one turned so only after the start.
+        foreach (Vector2 size in (Vector2[])[Canvas.DefaultSize, Canvas.LandscapeSize])
+        {
+            using var changedFolder = new TempFolder();
+            using GameHost changed = GameHost.Start(changedFolder.Path, locale: "zh-Hans");
+            changed.Host.RunFrames(1);
+            changed.Host.Canvas.Size = size;
+            changed.Game.Look.SetTextSize(TextSize);
+            changed.Game.Look.SetHighContrast(true);
+            changed.Host.Services.Localization.SelectLocale(Locale.English);
 
-        using var keptFolder = new TempFolder();
-        Directory.CreateDirectory(keptFolder.Path);
-        File.WriteAllText(Path.Combine(keptFolder.Path, SettingsFile.FileName), $$"""{ "textSize": {{TextSize}}, "highContrast": true }""");
-        using GameHost kept = GameHost.Start(keptFolder.Path, locale: "en");
-        kept.Host.RunFrames(1);
+            using var keptFolder = new TempFolder();
+            Directory.CreateDirectory(keptFolder.Path);
+            File.WriteAllText(Path.Combine(keptFolder.Path, SettingsFile.FileName), $$"""{ "textSize": {{TextSize}}, "highContrast": true }""");
+            using GameHost kept = GameHost.Start(keptFolder.Path, locale: "en");
+            kept.Host.Canvas.Size = size;
+            kept.Host.RunFrames(1);
 
-        List<string> drawn = Drawn(changed, view, page);
-        Assert.NotEmpty(drawn);
-        Assert.Equal(Drawn(kept, view, page), drawn);
+            List<string> drawn = Drawn(changed, view, page);
+            Assert.NotEmpty(drawn);
+            Assert.Equal(Drawn(kept, view, page), drawn);
+        }
     }
 
     /// <summary>What the page draws after <paramref name="view"/> opened: each widget's place, colour and text.</summary>
