@@ -85,8 +85,8 @@ public sealed class DesktopHost
     /// <summary>The settings file as read at start, before the window opens; the scene is built with them.</summary>
     public JsonObject Settings { get; private set; } = [];
 
-    /// <summary>The build that runs: its version goes into recordings.</summary>
-    public BuildInfo Build { get; init; } = BuildInfo.Of(typeof(DesktopHost).Assembly);
+    /// <summary>The build that runs, found on a worker: its version goes into recordings.</summary>
+    public required Task<BuildInfo> Build { get; init; }
 
     /// <summary>A recording played instead of the player's input; the run ends when it does. Null: the player plays, recorded.</summary>
     public InputReplay? Replay { get; init; }
@@ -279,7 +279,7 @@ public sealed class DesktopHost
             return new Prepared(scene, canvas, device) { Fonts = fonts, Broken = e };
         }
         string recordingPath = Replay is null ? Path.GetFullPath(options.RecordPath ?? dataFolder.PathOf(RecordingFileName)) : Path.GetFullPath(options.ReplayPath!);
-        InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, (int)windowSize.X, (int)windowSize.Y) : null;
+        InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.GetAwaiter().GetResult().Version, (int)windowSize.X, (int)windowSize.Y) : null;
         var renderer = new WidgetRenderer(fonts);
         var prepared = new Prepared(scene, canvas, device) { Fonts = fonts, Renderer = renderer, RecordingPath = recordingPath, Recorder = recorder };
         if (fonts is null)
