@@ -119,16 +119,16 @@ public sealed class DesktopHost
         // Finding and reading the font, and gathering the glyphs of the tables, overlap the opening of the window.
         Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
         Task<string?> systemLanguage = Task.Run(() => SystemLanguage.Find(log.Log));
-        var localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified);
-        var glyphs = new GlyphSet();
         // Broken content is reported when the scene is built; the glyphs then simply stay as they are.
-        Task tables = content.ContinueWith(
+        Task<GlyphSet> tables = content.ContinueWith(
             loaded =>
             {
+                var glyphs = new GlyphSet();
                 if (loaded.IsCompletedSuccessfully)
                 {
                     CollectGlyphs(loaded.Result, glyphs, log);
                 }
+                return glyphs;
             },
             TaskScheduler.Default);
 
@@ -148,13 +148,9 @@ public sealed class DesktopHost
         // The scene needs the content, the font and the language, not the window: it is built, started and laid out
         // on workers while the window opens (the engine's part of it while the content still loads), and the glyphs
         // of its first screen are rasterised, so that the first frame only has to be drawn.
-        Task<(Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed)> engine = Task.Run(() => MakeScene(dataFolder, window, localization, log));
+        Task<(Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed)> engine = Task.Run(() => MakeScene(dataFolder, window, log));
         Task<MouseButtonQueue.Functions> buttons = Task.Run(MouseButtonQueue.Find);
-        Task<Prepared> preparing = Task.Run(() =>
-        {
-            tables.Wait();
-            return Prepare(dataFolder, localization, fontSearch.Result, systemLanguage.Result, glyphs, engine.Result, size, log);
-        });
+        Task<Prepared> preparing = Task.Run(() => Prepare(dataFolder, fontSearch.Result, systemLanguage.Result, tables.Result, engine.Result, size, log));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
@@ -240,7 +236,7 @@ public sealed class DesktopHost
     }
 
     /// <summary>The scene and its canvas with the engine's services, before the game is built into it; the sound device opens here.</summary>
-    private (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) MakeScene(PersistentDataFolder dataFolder, HostWindow window, LocalizationService localization, DebugLog log)
+    private (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) MakeScene(PersistentDataFolder dataFolder, HostWindow window, DebugLog log)
     {
         RaylibAudioOutput? device = OpenAudio(log);
         var random = new SystemRandomFactory(options.Seed);
@@ -250,7 +246,7 @@ public sealed class DesktopHost
             Random = random,
             DataFolder = dataFolder,
             Log = log,
-            Localization = localization,
+            Localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified),
             Audio = device,
             Window = window,
         });
@@ -262,12 +258,12 @@ public sealed class DesktopHost
     /// window is opened at and starts rasterising that screen's glyphs: all of it apart from the window.
     /// </summary>
     private Prepared Prepare(
-        PersistentDataFolder dataFolder, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs,
+        PersistentDataFolder dataFolder, FontChoice? font, string? systemLanguage, GlyphSet glyphs,
         (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) made, Vector2 windowSize, DebugLog log)
     {
-        SelectLocale(localization, font, systemLanguage, log);
-        FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         (Scene scene, Canvas canvas, RaylibAudioOutput? device, int seed) = made;
+        SelectLocale(scene.Services.Localization, font, systemLanguage, log);
+        FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
         FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
         try
