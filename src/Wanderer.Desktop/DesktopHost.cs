@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using Raylib_cs;
 using Wanderer.Desktop.Audio;
 using Wanderer.Desktop.CommandLine;
@@ -35,6 +37,9 @@ public sealed class DesktopHost
     public const float FixedStep = 1f / 60f;
 
     public const string LogFileName = "debug.log";
+
+    /// <summary>The methods a start compiled, for the next start to compile ahead of need.</summary>
+    public const string JitProfileFileName = "start.jitprofile";
 
     /// <summary>Where the journey is recorded when no other file is named: the recording a bug report keeps.</summary>
     public const string RecordingFileName = "journey.rec";
@@ -77,8 +82,11 @@ public sealed class DesktopHost
     /// <summary>The languages this run can show, settled before the scene is built: English alone when no font can draw Chinese.</summary>
     public IReadOnlyList<Locale> Locales { get; private set; } = LocaleChoice.Known;
 
-    /// <summary>The build that runs: its version goes into recordings.</summary>
-    public BuildInfo Build { get; init; } = BuildInfo.Of(typeof(DesktopHost).Assembly);
+    /// <summary>The settings file as read at start, before the window opens; the scene is built with them.</summary>
+    public JsonObject Settings { get; private set; } = [];
+
+    /// <summary>The build that runs, found on a worker: its version goes into recordings.</summary>
+    public required Task<BuildInfo> Build { get; init; }
 
     /// <summary>A recording played instead of the player's input; the run ends when it does. Null: the player plays, recorded.</summary>
     public InputReplay? Replay { get; init; }
@@ -95,21 +103,32 @@ public sealed class DesktopHost
             // The game still runs; the player knows before playing that nothing of it will be kept.
             Console.Error.WriteLine($"Wanderer: the data folder {dataFolder.Path} cannot be written ({writeProblem}): progress will not be saved.");
         }
+        else
+        {
+            // What the last start compiled is compiled again on idle cores ahead of its first call, from the list
+            // that start kept here; this start keeps a new one. A missing or stale list only costs the head start.
+            ProfileOptimization.SetProfileRoot(dataFolder.Path);
+            ProfileOptimization.StartProfile(JitProfileFileName);
+        }
         // Without a writable folder the log file would only fail again with a second line.
         using var log = new DebugLog(writeProblem is null ? dataFolder.PathOf(LogFileName) : null, options.LogToConsole);
+        // The log's first line costs a few ms (the console set up, the file's first write), and one written while the window
+        // opens (it loads the graphics libraries) waits until the window is open: 10 to 15 ms of the workers' way to the
+        // first frame. It is written now, by a worker, while this thread makes the window ready.
+        _ = Task.Run(() => log.Log($"data folder: {dataFolder.Path}"));
         // Finding and reading the font, and gathering the glyphs of the tables, overlap the opening of the window.
         Task<FontChoice?> fontSearch = Task.Run(() => new FontLocator(line => Say(log, line)).Locate(options.FontFile));
         Task<string?> systemLanguage = Task.Run(() => SystemLanguage.Find(log.Log));
-        var localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified);
-        var glyphs = new GlyphSet();
         // Broken content is reported when the scene is built; the glyphs then simply stay as they are.
-        Task tables = content.ContinueWith(
+        Task<GlyphSet> tables = content.ContinueWith(
             loaded =>
             {
+                var glyphs = new GlyphSet();
                 if (loaded.IsCompletedSuccessfully)
                 {
                     CollectGlyphs(loaded.Result, glyphs, log);
                 }
+                return glyphs;
             },
             TaskScheduler.Default);
 
@@ -119,7 +138,9 @@ public sealed class DesktopHost
             Say(log, noDisplay);
             return 1;
         }
-        WindowPlacement? kept = window.Kept();
+        // Read once, here: the window's placement, the language, the look, the volume and the keys all come from it.
+        Settings = SettingsFile.Read(dataFolder, log);
+        WindowPlacement? kept = HostWindow.Kept(Settings);
         // A size asked for on the command line wins over the one the window last had.
         bool keptSize = kept is not null && !options.SizeGiven;
         var size = new Vector2(keptSize ? kept!.Width : options.Width, keptSize ? kept!.Height : options.Height);
@@ -127,13 +148,9 @@ public sealed class DesktopHost
         // The scene needs the content, the font and the language, not the window: it is built, started and laid out
         // on workers while the window opens (the engine's part of it while the content still loads), and the glyphs
         // of its first screen are rasterised, so that the first frame only has to be drawn.
-        Task<(Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed)> engine = Task.Run(() => MakeScene(dataFolder, window, localization, log));
+        Task<(Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed)> engine = Task.Run(() => MakeScene(dataFolder, window, log));
         Task<MouseButtonQueue.Functions> buttons = Task.Run(MouseButtonQueue.Find);
-        Task<Prepared> preparing = Task.Run(() =>
-        {
-            tables.Wait();
-            return Prepare(dataFolder, localization, fontSearch.Result, systemLanguage.Result, glyphs, engine.Result, size, log);
-        });
+        Task<Prepared> preparing = Task.Run(() => Prepare(dataFolder, fontSearch.Result, systemLanguage.Result, tables.Result, engine.Result, size, log));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A Retina screen otherwise gets a framebuffer of half its pixels, and the system would blur it up.
@@ -156,6 +173,9 @@ public sealed class DesktopHost
         // Escape belongs to the game (back and leave), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        // What the frames need of the window is made while the workers finish the scene.
+        var input = new RaylibInput(window, log.Log, buttons.GetAwaiter().GetResult());
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Prepared prepared = preparing.GetAwaiter().GetResult();
         int exitCode;
         if (prepared.Broken is { } broken)
@@ -174,7 +194,7 @@ public sealed class DesktopHost
                 {
                     Start(prepared.Scene);
                 }
-                exitCode = Loop(prepared.Scene, prepared.Canvas, window, prepared.Renderer, prepared.Fonts, buttons.GetAwaiter().GetResult(), log);
+                exitCode = Loop(prepared.Scene, prepared.Canvas, input, refresh > 0 ? refresh : DefaultRefreshRate, prepared.Renderer, prepared.Fonts, log);
                 prepared.Recorder?.End();
                 prepared.Scene.Destroy();
                 window.Keep();
@@ -216,7 +236,7 @@ public sealed class DesktopHost
     }
 
     /// <summary>The scene and its canvas with the engine's services, before the game is built into it; the sound device opens here.</summary>
-    private (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) MakeScene(PersistentDataFolder dataFolder, HostWindow window, LocalizationService localization, DebugLog log)
+    private (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) MakeScene(PersistentDataFolder dataFolder, HostWindow window, DebugLog log)
     {
         RaylibAudioOutput? device = OpenAudio(log);
         var random = new SystemRandomFactory(options.Seed);
@@ -226,7 +246,7 @@ public sealed class DesktopHost
             Random = random,
             DataFolder = dataFolder,
             Log = log,
-            Localization = localization,
+            Localization = new LocalizationService([Locale.ChineseSimplified, Locale.English], Locale.ChineseSimplified),
             Audio = device,
             Window = window,
         });
@@ -238,12 +258,12 @@ public sealed class DesktopHost
     /// window is opened at and starts rasterising that screen's glyphs: all of it apart from the window.
     /// </summary>
     private Prepared Prepare(
-        PersistentDataFolder dataFolder, LocalizationService localization, FontChoice? font, string? systemLanguage, GlyphSet glyphs,
+        PersistentDataFolder dataFolder, FontChoice? font, string? systemLanguage, GlyphSet glyphs,
         (Scene Scene, Canvas Canvas, RaylibAudioOutput? Device, int Seed) made, Vector2 windowSize, DebugLog log)
     {
-        SelectLocale(localization, font, systemLanguage, dataFolder, log);
-        FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         (Scene scene, Canvas canvas, RaylibAudioOutput? device, int seed) = made;
+        SelectLocale(scene.Services.Localization, font, systemLanguage, log);
+        FontMetrics? metrics = font is null ? null : new FontMetrics(font.Face);
         canvas.TextMeasurer = metrics ?? (ITextMeasurer)new BuiltInFontMetrics();
         FontCache? fonts = font is null ? null : new FontCache(font, metrics!, glyphs, log.Log);
         try
@@ -255,7 +275,7 @@ public sealed class DesktopHost
             return new Prepared(scene, canvas, device) { Fonts = fonts, Broken = e };
         }
         string recordingPath = Replay is null ? Path.GetFullPath(options.RecordPath ?? dataFolder.PathOf(RecordingFileName)) : Path.GetFullPath(options.ReplayPath!);
-        InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.Version, (int)windowSize.X, (int)windowSize.Y) : null;
+        InputRecorder? recorder = Replay is null ? JourneyRecording.Start(scene, recordingPath, seed, Build.GetAwaiter().GetResult().Version, (int)windowSize.X, (int)windowSize.Y) : null;
         var renderer = new WidgetRenderer(fonts);
         var prepared = new Prepared(scene, canvas, device) { Fonts = fonts, Renderer = renderer, RecordingPath = recordingPath, Recorder = recorder };
         if (fonts is null)
@@ -284,12 +304,13 @@ public sealed class DesktopHost
     }
 
     /// <summary>Steps, draws and feeds input until the window closes, the game ends or the screenshot is taken.</summary>
-    private int Loop(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, MouseButtonQueue.Functions buttons, DebugLog log)
+    /// <param name="refresh">the display's frames per second</param>
+    private int Loop(Scene scene, Canvas canvas, RaylibInput input, int refresh, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         // Ctrl+C in the terminal, or a polite kill, ends the run like closing the window: the final save still happens.
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        return Frames(scene, canvas, window, renderer, fonts, buttons, log);
+        return Frames(scene, canvas, input, refresh, renderer, fonts, log);
     }
 
     private void OnSignal(PosixSignalContext context)
@@ -298,10 +319,9 @@ public sealed class DesktopHost
         Quit();
     }
 
-    private int Frames(Scene scene, Canvas canvas, HostWindow window, WidgetRenderer renderer, FontCache? fonts, MouseButtonQueue.Functions buttons, DebugLog log)
+    private int Frames(Scene scene, Canvas canvas, RaylibInput input, int refresh, WidgetRenderer renderer, FontCache? fonts, DebugLog log)
     {
         bool screenshot = options.ScreenshotPath is not null;
-        var input = new RaylibInput(window, log.Log, buttons);
         var times = new FrameTimes();
         // The frames that handled a key or a click: what a player waits for, apart from the start and the rest.
         var answering = new FrameTimes();
@@ -313,8 +333,6 @@ public sealed class DesktopHost
         float lastScale = 0;
         double scaleChangedAt = 0;
         long frame = 0;
-        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        refresh = refresh > 0 ? refresh : DefaultRefreshRate;
         // A screenshot run draws its frames as fast as it can: nobody watches them.
         Raylib.SetTargetFPS(screenshot ? 0 : refresh);
         var rest = new WindowRest(1.0 / refresh);
@@ -423,14 +441,14 @@ public sealed class DesktopHost
     }
 
     /// <summary>The asked-for, kept or system language; English whatever was asked when no font can draw Chinese.</summary>
-    private void SelectLocale(LocalizationService localization, FontChoice? font, string? systemLanguage, PersistentDataFolder dataFolder, DebugLog log)
+    private void SelectLocale(LocalizationService localization, FontChoice? font, string? systemLanguage, DebugLog log)
     {
         if (font is not { HasChinese: true })
         {
             Say(log, "No Chinese font found (install one, e.g. fonts-wqy-microhei, or pass --font FILE): running in English.");
             Locales = [Locale.English];
         }
-        Locale locale = LocaleChoice.Initial(dataFolder, log, options.Locale, Locales, uiCulture: systemLanguage);
+        Locale locale = LocaleChoice.Initial(Settings, options.Locale, Locales, uiCulture: systemLanguage);
         localization.SelectLocale(locale);
         localization.SelectedLocaleAsync.Complete(locale);
         log.Log(font is null ? "font: raylib's built-in" : $"font: {font.Path} face {font.FaceIndex}");

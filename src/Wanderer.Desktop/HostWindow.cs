@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Raylib_cs;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Logging;
@@ -19,7 +20,8 @@ internal sealed class HostWindow(PersistentDataFolder folder, DebugLog log) : IH
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>The placement the window had when the game last ended, or null.</summary>
-    public WindowPlacement? Kept() => WindowPlacement.From(SettingsFile.Read(folder, log)[WindowPlacement.Member]);
+    /// <param name="settings">the settings as read at start</param>
+    public static WindowPlacement? Kept(JsonObject settings) => WindowPlacement.From(settings[WindowPlacement.Member]);
 
     public void ToggleFullscreen()
     {

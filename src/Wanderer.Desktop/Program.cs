@@ -29,11 +29,12 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
-        BuildInfo build = BuildInfo.Of(typeof(Program).Assembly);
+        // Read from the assembly's attributes on a worker: only a replay needs it before the window opens.
+        Task<BuildInfo> build = Task.Run(() => BuildInfo.Of(typeof(Program).Assembly));
         InputReplay? replay = null;
         if (options.ReplayPath is not null)
         {
-            if (ReplayStart.Prepare(options, build.Version, out string? refused) is not { } prepared)
+            if (ReplayStart.Prepare(options, build.GetAwaiter().GetResult().Version, out string? refused) is not { } prepared)
             {
                 Console.Error.WriteLine($"Wanderer: {refused}");
                 return 1;
@@ -55,10 +56,11 @@ public static class Program
             {
                 Locale = scene.Services.Localization.SelectedLocale.Code,
                 Locales = host!.Locales,
+                Settings = host!.Settings,
                 Content = content.GetAwaiter().GetResult(),
                 Quit = () => host!.Quit(),
                 AdPanel = options.AdPanel,
-                Build = build,
+                Build = build.GetAwaiter().GetResult(),
             }),
             open,
             sinceStart)

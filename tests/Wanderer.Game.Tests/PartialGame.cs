@@ -1,3 +1,4 @@
+using Wanderer.Game.Windows;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Time;
 using Wanderer.Game.GameLogic;
@@ -27,7 +28,7 @@ internal static class PartialGame
             InitData = new GameInitDataGen(),
             Random = scene.Services.Random,
             LineRandom = new FirstUseRandom(scene.Services.Random),
-            Look = new Look(Canvas.Of(scene), scene.Services.DataFolder, scene.Services.Log),
+            Look = new Look(Canvas.Of(scene), scene.Services.DataFolder, scene.Services.Log, SettingsFile.Read(scene.Services.DataFolder, scene.Services.Log)),
         };
         scene.Provide(game);
         return game;

@@ -6,6 +6,7 @@ using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
 using Wanderer.Game.GameLogic.Center.Dead;
 using Wanderer.Game.GameLogic.Entity;
 using Wanderer.Game.Players;
+using Wanderer.Game.Scenes;
 
 namespace Wanderer.Game.GameLogic.Center;
 
@@ -20,20 +21,39 @@ public sealed class Center : GameComponent
     public Widget AdventurePanel = null!;
     public ChooseArea.ChooseArea ChooseArea = null!;
     public Widget BattlePanel = null!;
-    public Shop.Shop Shop = null!;
-    public Smithy.Smithy Smithy = null!;
+    public Widget ShopPanel = null!;
+    public Widget SmithyPanel = null!;
     public Car.Car Car = null!;
     public Widget Medicine = null!;
     public Widget Store = null!;
-    public SoulCreamPage SoulCreamPage = null!;
-    public MonsterBookPage MonsterBookPage = null!;
-    public Death Death = null!;
+    public Widget SoulCreamPanel = null!;
+    public Widget MonsterBookPanel = null!;
+    public Widget DeathPanel = null!;
+
+    // The pages on the panels above, each built when first shown.
+    public Deferred<Shop.Shop> ShopPage = null!;
+    public Deferred<Smithy.Smithy> SmithyPage = null!;
+    public Deferred<SoulCreamPage> SoulCreams = null!;
+    public Deferred<MonsterBookPage> MonsterBook = null!;
+    public Deferred<Death> DeathPage = null!;
+
+    public Shop.Shop Shop => ShopPage.Value;
+
+    public Smithy.Smithy Smithy => SmithyPage.Value;
+
+    public SoulCreamPage SoulCreamPage => SoulCreams.Value;
+
+    public MonsterBookPage MonsterBookPage => MonsterBook.Value;
+
+    public Death Death => DeathPage.Value;
 
     /// <summary>The screen component on <see cref="AdventurePanel"/>.</summary>
     public Adventure.Adventure Adventure = null!;
 
-    /// <summary>The screen component on <see cref="BattlePanel"/>.</summary>
-    public Battle.Battle Battle = null!;
+    /// <summary>The screen component on <see cref="BattlePanel"/>, built at the first battle.</summary>
+    public Battle.Battle Battle => BattlePage.Value;
+
+    public Deferred<Battle.Battle> BattlePage = null!;
 
     private GameContext Context => Game.Context;
 
@@ -42,8 +62,8 @@ public sealed class Center : GameComponent
     /// <summary>Every panel of the centre, the order the scene builder lays them out in.</summary>
     public IEnumerable<Node> Panels =>
     [
-        AdventurePanel, ChooseArea.Node, BattlePanel, Shop.Node, Smithy.Node, Car.Node,
-        Medicine, Store, SoulCreamPage.Node, MonsterBookPage.Node, Death.Node,
+        AdventurePanel, ChooseArea.Node, BattlePanel, ShopPanel, SmithyPanel, Car.Node,
+        Medicine, Store, SoulCreamPanel, MonsterBookPanel, DeathPanel,
     ];
 
     public void HideCenter()
@@ -63,11 +83,11 @@ public sealed class Center : GameComponent
         switch (Context.currentAreaData?.areaType)
         {
             case AreaTypeEnum.SMITHY:
-                Show(Smithy.Node);
+                Show(SmithyPanel);
                 Smithy.SetSmithy();
                 break;
             case AreaTypeEnum.SHOP:
-                Show(Shop.Node);
+                Show(ShopPanel);
                 Shop.SetShop();
                 break;
             case AreaTypeEnum.ADVENTURE:
@@ -102,7 +122,7 @@ public sealed class Center : GameComponent
 
     public void ToDeath(int deadType)
     {
-        Show(Death.Node);
+        Show(DeathPanel);
         Death.SetDeath(deadType);
     }
 
@@ -115,7 +135,7 @@ public sealed class Center : GameComponent
 
     public void ToMonsterBook()
     {
-        Show(MonsterBookPage.Node);
+        Show(MonsterBookPanel);
         MonsterBookPage.SetMonsterBook();
     }
 
@@ -185,8 +205,8 @@ public sealed class Center : GameComponent
     private Node PanelOfArea() => Context.currentAreaData?.areaType switch
     {
         AreaTypeEnum.ADVENTURE => AdventurePanel,
-        AreaTypeEnum.SHOP => Shop.Node,
-        AreaTypeEnum.SMITHY => Smithy.Node,
+        AreaTypeEnum.SHOP => ShopPanel,
+        AreaTypeEnum.SMITHY => SmithyPanel,
         _ => ChooseArea.Node,
     };
 

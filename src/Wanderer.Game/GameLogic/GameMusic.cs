@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wanderer.Engine.Audio;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Time;
@@ -18,7 +19,17 @@ public sealed class GameMusic : GameComponent
     public IAudioOutput? PlaySound;
 
     /// <summary>The clips to choose from; the game's generated tunes unless the scene gives others.</summary>
-    public List<AudioClip> backgroundMusic = Tunes.Clips();
+    public List<AudioClip> backgroundMusic
+    {
+        get => clips ??= composing.GetAwaiter().GetResult();
+        init => clips = value;
+    }
+
+    private List<AudioClip>? clips;
+
+    // The tunes are composed on a worker from the moment the music is made, while the rest of the scene is built: the
+    // first clip is chosen when the scene starts.
+    private readonly Task<List<AudioClip>> composing = Task.Run(Tunes.Clips);
 
     /// <summary>When the clip playing now ends at the earliest, in scene time; until then there is nothing to look at.</summary>
     private double playingUntil;
@@ -28,7 +39,7 @@ public sealed class GameMusic : GameComponent
     protected override void Start()
     {
         PlaySound ??= Scene.Audio;
-        SetVoice(KeptVolume(Services));
+        SetVoice(KeptVolume);
         RandomPlay();
     }
 
@@ -62,9 +73,12 @@ public sealed class GameMusic : GameComponent
         playingUntil = Scene.Time.Time + backgroundMusic[index].LengthSeconds;
     }
 
-    /// <summary>The volume the player last set in the settings, else the starting volume.</summary>
-    public static float KeptVolume(EngineServices services) =>
-        Math.Clamp(SettingsFile.Number(services.DataFolder, SettingsFile.VolumeMember, services.Log) ?? StartVolume, 0f, 1f);
+    /// <summary>The volume the player had set in the settings when the game started, else the starting volume.</summary>
+    public float KeptVolume { get; init; } = StartVolume;
+
+    /// <summary>The volume kept in settings already read, else the starting volume.</summary>
+    public static float VolumeIn(JsonObject settings) =>
+        Math.Clamp(SettingsFile.Number(settings, SettingsFile.VolumeMember) ?? StartVolume, 0f, 1f);
 
     public float GetVoice() => PlaySound?.Volume ?? StartVolume;
 

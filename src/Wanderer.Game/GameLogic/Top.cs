@@ -5,6 +5,7 @@ using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Enum;
 using Wanderer.Game.Players;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 
@@ -45,7 +46,10 @@ public sealed class Top : GameComponent
     public const float DangerShare = 0.15f;
 
     /// <summary>The about panel's text; rebuilt each time the panel opens, so it follows the language.</summary>
-    public Label aboutText = null!;
+    public Label aboutText => AboutPanel.Value;
+
+    /// <summary>The about panel over <see cref="AboutGame"/>, built when first opened; it gives its text.</summary>
+    public Deferred<Label> AboutPanel = null!;
 
     private LocalizationService? localization;
 

@@ -30,19 +30,23 @@ internal static class CenterScene
             AdventurePanel = FullPanel(band, "Adventure"),
             ChooseArea = BuildChooseArea(band),
             BattlePanel = FullPanel(band, "Battle"),
-            Shop = TradeScene.BuildShop(band),
-            Smithy = TradeScene.BuildSmithy(band),
+            ShopPanel = TitledPanel(band, "Shop", "商店"),
+            SmithyPanel = TitledPanel(band, "Smithy", "铁匠铺"),
             Medicine = TitledPanel(band, "Medicine", "炼药"),
             Store = TitledPanel(band, "Store", "仓库"),
-            SoulCreamPage = SoulScene.BuildSoulCreamPage(band),
-            MonsterBookPage = SoulScene.BuildMonsterBookPage(band),
-            Death = SoulScene.BuildDeath(band),
+            SoulCreamPanel = TitledPanel(band, "SoulCreamPage", "魂晶"),
+            MonsterBookPanel = TitledPanel(band, "MonsterBookPage", "图鉴"),
+            DeathPanel = FullPanel(band, "Death"),
         };
+        // Every panel but the adventure's and the chooser's stands empty (titled) until its page is first shown.
+        center.ShopPage = new(() => TradeScene.BuildShop(center.ShopPanel));
+        center.SmithyPage = new(() => TradeScene.BuildSmithy(center.SmithyPanel));
+        center.SoulCreams = new(() => SoulScene.BuildSoulCreamPage(center.SoulCreamPanel));
+        center.MonsterBook = new(() => SoulScene.BuildMonsterBookPage(center.MonsterBookPanel));
+        center.DeathPage = new(() => SoulScene.BuildDeath(center.DeathPanel));
         center.Car = BuildCar(band, center);
-        center.Car.Store = StoreBuilder.Build(center.Store);
-        center.Car.Medicine = MedicineBuilder.Build(center.Medicine);
         center.Adventure = AdventureBuilder.Build(center.AdventurePanel, game.Text);
-        center.Battle = GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel);
+        center.BattlePage = new(() => GameLogic.Center.Battle.BattleBuilder.Build(center.BattlePanel));
         center.ChooseArea.Center = center;
         band.AddComponent(center);
         center.HideCenter();
@@ -74,7 +78,12 @@ internal static class CenterScene
     private static GameLogic.Center.Car.Car BuildCar(Widget band, Center center)
     {
         Widget panel = TitledPanel(band, "Car", "车");
-        var car = new GameLogic.Center.Car.Car { SoulCreamPage = center.SoulCreamPage };
+        var car = new GameLogic.Center.Car.Car
+        {
+            SoulCreams = center.SoulCreams,
+            StorePage = new(() => StoreBuilder.Build(center.Store)),
+            MedicinePage = new(() => MedicineBuilder.Build(center.Medicine)),
+        };
         KeyCap.Bind(UiButton(panel, "toStore", "仓库", car.ToStore, 40, 90, 200, 70), InputActions.OpenStore);
         KeyCap.Bind(UiButton(panel, "toMedicine", "炼药", car.ToMedicine, 300, 90, 200, 70), InputActions.OpenBrewing);
         KeyCap.Bind(UiButton(panel, "toSoulCream", "魂晶", car.ToSoulCream, 40, 190, 200, 70), InputActions.OpenSoulCreams);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Time;
@@ -26,7 +27,9 @@ public static class GameScene
         GameContent content = options.Content ?? GameContentLoader.Load(services.ContentPath);
         services.Log.Log(content.Summary);
         IReadOnlyList<Locale> locales = options.Locales ?? LocaleChoice.Known;
-        SelectLocale(services, content, options.Locale, locales);
+        // Read once: the language, the look, the volume and the keys all come from it.
+        JsonObject settings = options.Settings ?? SettingsFile.Read(services.DataFolder, services.Log);
+        SelectLocale(services, content, settings, options.Locale, locales);
 
         var game = new GameServices
         {
@@ -44,10 +47,10 @@ public static class GameScene
                 mentionCount = content.Settings.mentionCount,
             },
             Pool = new MyPool(),
-            Music = new GameMusic(),
+            Music = new GameMusic { KeptVolume = GameMusic.VolumeIn(settings) },
             Random = services.Random,
             LineRandom = new FirstUseRandom(services.Random),
-            Look = new Look(Canvas.Of(scene), services.DataFolder, services.Log),
+            Look = new Look(Canvas.Of(scene), services.DataFolder, services.Log, settings),
         };
         scene.Provide(game);
         // The controller comes first so that, when the scene ends, its final save runs while every other service still stands.
@@ -61,14 +64,12 @@ public static class GameScene
         GameMusic music = Attach(scene, game.Music);
 
         Canvas canvas = Canvas.Of(scene);
-        canvas.Input.Bindings = KeyChoice.Load(services.DataFolder, services.Log);
+        canvas.Input.Bindings = KeyChoice.Load(settings);
         logic.Top = TopScene.Build(canvas);
         logic.Center = CenterScene.Build(canvas, game);
         logic.Bottom = BottomScene.Build(canvas, logic);
-        Window window = WindowBuilder.Build(canvas);
+        Window window = WindowBuilder.Build(canvas, locales);
         game.Windows = window;
-        window.SettingWindow!.GameMusic = music;
-        window.SettingWindow.Locales = locales;
         AdBuilder.Build(scene, canvas, window, options.AdPanel, options.AdTimings);
         logic.GameContext = context;
         logic.GameInitDataGen = dataGen;
@@ -76,11 +77,11 @@ public static class GameScene
         return logic;
     }
 
-    private static void SelectLocale(EngineServices services, GameContent content, string? requested, IReadOnlyList<Locale> locales)
+    private static void SelectLocale(EngineServices services, GameContent content, JsonObject settings, string? requested, IReadOnlyList<Locale> locales)
     {
         LocalizationService localization = services.Localization;
         content.InstallStrings(localization);
-        Locale locale = LocaleChoice.Initial(services.DataFolder, services.Log, requested, locales);
+        Locale locale = LocaleChoice.Initial(settings, requested, locales);
         localization.SelectLocale(locale);
         if (!localization.SelectedLocaleAsync.IsDone)
         {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wanderer.Engine.Hosting;
 using Wanderer.Engine.Ads;
 using Wanderer.Engine.Localization;
@@ -13,6 +14,9 @@ public sealed class GameSceneOptions
 
     /// <summary>The locales the host can show (English alone without a Chinese font); null: both. Neither the start nor the settings' switch picks another.</summary>
     public IReadOnlyList<Locale>? Locales { get; init; }
+
+    /// <summary>The settings file as the host read it at start; null reads the data folder's.</summary>
+    public JsonObject? Settings { get; init; }
 
     /// <summary>Content already loaded (tests share one); null loads the scene's content folder.</summary>
     public GameContent? Content { get; init; }

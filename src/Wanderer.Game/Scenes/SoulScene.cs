@@ -37,9 +37,8 @@ internal static class SoulScene
     /// <summary>Three names a row, each wide enough for a long English name on one line.</summary>
     private static readonly System.Numerics.Vector2 Cell = new(158, 56);
 
-    public static Death BuildDeath(Widget band)
+    public static Death BuildDeath(Widget panel)
     {
-        Widget panel = FullPanel(band, "Death");
         Label info = ValueLabel(panel, "deathInfo", Side, 10, Width, 62, 22);
         info.HorizontalAlign = HorizontalAlignment.Center;
         info.VerticalAlign = VerticalAlignment.Middle;
@@ -49,12 +48,10 @@ internal static class SoulScene
         return Souls(panel, 80, death);
     }
 
-    public static SoulCreamPage BuildSoulCreamPage(Widget band) =>
-        Souls(TitledPanel(band, "SoulCreamPage", "魂晶"), 60, new SoulCreamPage());
+    public static SoulCreamPage BuildSoulCreamPage(Widget panel) => Souls(panel, 60, new SoulCreamPage());
 
-    public static MonsterBookPage BuildMonsterBookPage(Widget band)
+    public static MonsterBookPage BuildMonsterBookPage(Widget panel)
     {
-        Widget panel = TitledPanel(band, "MonsterBookPage", "图鉴");
         Label collection = ValueLabel(panel, "collectionInfo", Side, 52, Width, 32, 18);
         collection.HorizontalAlign = HorizontalAlignment.Center;
         collection.VerticalAlign = VerticalAlignment.Middle;

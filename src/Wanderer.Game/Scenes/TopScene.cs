@@ -117,6 +117,14 @@ internal static class TopScene
         // Over the same dimming as every window, which keeps the clicks from the screens below.
         Widget backdrop = SceneWidgets.Themed(canvas.AddChild(new Image("AboutGame") { SortOrder = 50 }), (d, theme) => d.Color = theme.Dim);
         backdrop.Stretch();
+        backdrop.SetActive(false);
+        top.AboutGame = backdrop;
+        // The panel is built when first opened.
+        top.AboutPanel = new(() => AboutPanel(backdrop, top));
+    }
+
+    private static Label AboutPanel(Widget backdrop, Top top)
+    {
         Widget panel = SceneWidgets.Themed(backdrop.AddChild(new Image("AboutPanel")), (p, theme) => p.Color = theme.Panel);
         panel.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -10), new(500, 760));
         Landscape.PortraitSized(panel);
@@ -125,11 +133,10 @@ internal static class TopScene
         view.Stretch(20, 20, 20, 90);
         var content = new VerticalLayout("aboutContent") { FitHeight = true, Padding = 4 };
         view.Content = content;
-        top.aboutText = content.AddChild(new Label("aboutText") { FontSize = 22, AutoHeight = true });
+        Label text = content.AddChild(new Label("aboutText") { FontSize = 22, AutoHeight = true });
         Button close = UiButton(panel, "aboutClose", "关闭", top.HideAboutGame, 0, 0, 160, 56);
         close.Place(new(0.5f, 1f), new(0.5f, 1f), new(0, -20), new(160, 56));
         KeyCap.Bind(close, InputActions.Back);
-        backdrop.SetActive(false);
-        top.AboutGame = backdrop;
+        return text;
     }
 }

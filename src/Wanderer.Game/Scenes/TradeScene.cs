@@ -28,30 +28,31 @@ internal static class TradeScene
     /// <summary>A weapon's three damage rows.</summary>
     private const float RowsHeight = 90;
 
-    public static Shop BuildShop(Widget band)
+    /// <summary>Fills the shop's titled panel.</summary>
+    public static Shop BuildShop(Widget panel)
     {
         var list = new Widget("ShopList");
         var shop = new Shop { ShopVertical = list.AddComponent(new ShopVertical { content = list, cellHeight = ShopLineHeight, verticalSpace = LineGap }) };
-        Widget bar = Page(band, "Shop", "商店", list, shop);
+        Widget bar = Page(panel, list, shop);
         shop.buyChosen = BarButton(bar, "BuyChosen", "买下选中", InputActions.Buy, shop.BuyChosen);
         shop.sellChosen = BarButton(bar, "SellChosen", "卖掉选中", InputActions.Sell, shop.SellChosen);
         return shop;
     }
 
-    public static Smithy BuildSmithy(Widget band)
+    /// <summary>Fills the smithy's titled panel.</summary>
+    public static Smithy BuildSmithy(Widget panel)
     {
         var list = new Widget("SmithyList");
         var smithy = new Smithy { SmithyVertical = list.AddComponent(new SmithyVertical { content = list, cellHeight = SmithyLineHeight, verticalSpace = LineGap }) };
-        Widget bar = Page(band, "Smithy", "铁匠铺", list, smithy);
+        Widget bar = Page(panel, list, smithy);
         smithy.forgeChosen = BarButton(bar, "ForgeChosen", "打造选中", InputActions.Forge, smithy.ForgeChosen);
         return smithy;
     }
 
     /// <summary>Lays out a page around its list and puts the page component on it; returns the action bar, which has the two step keys.</summary>
-    private static Widget Page(Widget band, string name, string titleKey, Widget list, TradePage page)
+    private static Widget Page(Widget panel, Widget list, TradePage page)
     {
-        Widget panel = TitledPanel(band, name, titleKey);
-        ListView(panel, name + "View", list);
+        ListView(panel, panel.Name + "View", list);
         Description(panel, page);
         Widget bar = Bar(panel);
         BarButton(bar, "PrevLine", "上一件", InputActions.PreviousLine, () => page.StepChosen(-1));

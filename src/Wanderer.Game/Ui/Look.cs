@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Storage;
 using Wanderer.Engine.Ui;
@@ -15,14 +16,15 @@ public sealed class Look
     private readonly PersistentDataFolder folder;
     private readonly DebugLog log;
 
-    public Look(Canvas canvas, PersistentDataFolder folder, DebugLog log)
+    /// <param name="settings">the settings as read at start, from <paramref name="folder"/></param>
+    public Look(Canvas canvas, PersistentDataFolder folder, DebugLog log, JsonObject settings)
     {
         this.canvas = canvas;
         this.folder = folder;
         this.log = log;
         // A settings file of an older build has neither member: the standard look at full size.
-        bool contrast = SettingsFile.Flag(folder, SettingsFile.HighContrastMember, log) ?? false;
-        int size = Theme.ClampTextSize((int)(SettingsFile.Number(folder, SettingsFile.TextSizeMember, log) ?? 100));
+        bool contrast = SettingsFile.Flag(settings, SettingsFile.HighContrastMember) ?? false;
+        int size = Theme.ClampTextSize((int)(SettingsFile.Number(settings, SettingsFile.TextSizeMember) ?? 100));
         Show((contrast ? Theme.HighContrast : Theme.Standard) with { TextSize = size });
     }
 

@@ -13,9 +13,12 @@ public static class KeyChoice
 {
     public const string KeysMember = "keys";
 
-    public static KeyBindings Load(PersistentDataFolder folder, DebugLog? log = null) =>
+    public static KeyBindings Load(PersistentDataFolder folder, DebugLog? log = null) => Load(SettingsFile.Read(folder, log));
+
+    /// <summary>The keys of settings already read.</summary>
+    public static KeyBindings Load(JsonObject settings) =>
         KeyBindings.FromKept(
-            SettingsFile.Read(folder, log)[KeysMember] is JsonObject keys
+            settings[KeysMember] is JsonObject keys
                 ? keys.Where(pair => pair.Value is JsonValue value && value.TryGetValue(out string? _))
                     .Select(pair => KeyValuePair.Create(pair.Key, pair.Value!.GetValue<string>()))
                     .ToList()

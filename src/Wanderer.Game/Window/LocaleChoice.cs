@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Logging;
 using Wanderer.Engine.Storage;
@@ -20,21 +21,31 @@ public static class LocaleChoice
 
     public static ImmutableArray<Locale> Known { get; } = [Locale.ChineseSimplified, Locale.English];
 
-    /// <summary>The locale to start in.</summary>
-    /// <param name="requested">a code from the command line, if any; an unknown code is ignored</param>
-    /// <param name="available">the locales the host can show (without a Chinese font, English alone); both by default</param>
-    /// <param name="environment">reads an environment variable (tests pass their own)</param>
-    /// <param name="uiCulture">the culture name to fall back on (tests pass their own)</param>
+    /// <summary>The locale to start in, with the settings read from <paramref name="folder"/>.</summary>
     public static Locale Initial(
         PersistentDataFolder folder,
         DebugLog? log = null,
         string? requested = null,
         IReadOnlyList<Locale>? available = null,
         Func<string, string?>? environment = null,
+        string? uiCulture = null) =>
+        Initial(SettingsFile.Read(folder, log), requested, available, environment, uiCulture);
+
+    /// <summary>The locale to start in.</summary>
+    /// <param name="settings">the settings as read at start</param>
+    /// <param name="requested">a code from the command line, if any; an unknown code is ignored</param>
+    /// <param name="available">the locales the host can show (without a Chinese font, English alone); both by default</param>
+    /// <param name="environment">reads an environment variable (tests pass their own)</param>
+    /// <param name="uiCulture">the culture name to fall back on (tests pass their own)</param>
+    public static Locale Initial(
+        JsonObject settings,
+        string? requested = null,
+        IReadOnlyList<Locale>? available = null,
+        Func<string, string?>? environment = null,
         string? uiCulture = null)
     {
         available ??= Known;
-        Locale wanted = (requested is null ? null : Understand(requested)) ?? Saved(folder, log) ?? FromSystem(environment ?? Environment.GetEnvironmentVariable, uiCulture ?? CultureInfo.CurrentUICulture.Name);
+        Locale wanted = (requested is null ? null : Understand(requested)) ?? Find(SettingsFile.Text(settings, SettingsFile.LocaleMember)) ?? FromSystem(environment ?? Environment.GetEnvironmentVariable, uiCulture ?? CultureInfo.CurrentUICulture.Name);
         return available.Contains(wanted) ? wanted : available.FirstOrDefault(Known.Contains) ?? wanted;
     }
 

@@ -12,8 +12,6 @@ namespace Wanderer.Game.Windows;
 /// <summary>The settings: mode switch, music volume, save, and the language of every text.</summary>
 public sealed class SettingWindow : GameComponent
 {
-    public GameMusic? GameMusic;
-
     /// <summary>The volume, 0 to 1.</summary>
     public Slider? Scrollbar;
 
@@ -45,7 +43,7 @@ public sealed class SettingWindow : GameComponent
 
     protected override void Start()
     {
-        keptVolume = GameLogic.GameMusic.KeptVolume(Services);
+        keptVolume = Game.Music.KeptVolume;
         Scrollbar?.SetValueWithoutNotify(keptVolume);
     }
 
@@ -118,7 +116,7 @@ public sealed class SettingWindow : GameComponent
         });
     }
 
-    public void SetVolume() => (GameMusic ?? Game.Music)?.SetVoice(Scrollbar!.Value);
+    public void SetVolume() => Game.Music.SetVoice(Scrollbar!.Value);
 
     /// <summary>Saves and says so; a dead player has nothing to save, and is told so instead. A failed save is told by the controller, with its reason.</summary>
     public void Save()

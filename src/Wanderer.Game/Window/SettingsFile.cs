@@ -27,16 +27,22 @@ public static class SettingsFile
     public static JsonObject Read(PersistentDataFolder folder, DebugLog? log = null) => SettingsJson.Read(folder, FileName, log) ?? [];
 
     /// <summary>A kept text setting, or null when it is missing or not a text.</summary>
-    public static string? Text(PersistentDataFolder folder, string member, DebugLog? log = null) =>
-        Read(folder, log)[member] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    public static string? Text(PersistentDataFolder folder, string member, DebugLog? log = null) => Text(Read(folder, log), member);
+
+    /// <summary>A text setting of settings already read, or null when it is missing or not a text.</summary>
+    public static string? Text(JsonObject settings, string member) =>
+        settings[member] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
     /// <summary>A kept number setting, or null when it is missing or not a finite number.</summary>
-    public static float? Number(PersistentDataFolder folder, string member, DebugLog? log = null) =>
-        Read(folder, log)[member] is JsonValue value && value.TryGetValue(out double number) && double.IsFinite(number) ? (float)number : null;
+    public static float? Number(PersistentDataFolder folder, string member, DebugLog? log = null) => Number(Read(folder, log), member);
 
-    /// <summary>A kept yes-or-no setting, or null when it is missing or not one.</summary>
-    public static bool? Flag(PersistentDataFolder folder, string member, DebugLog? log = null) =>
-        Read(folder, log)[member] is JsonValue value && value.TryGetValue(out bool flag) ? flag : null;
+    /// <summary>A number setting of settings already read, or null when it is missing or not a finite number.</summary>
+    public static float? Number(JsonObject settings, string member) =>
+        settings[member] is JsonValue value && value.TryGetValue(out double number) && double.IsFinite(number) ? (float)number : null;
+
+    /// <summary>A yes-or-no setting of settings already read, or null when it is missing or not one.</summary>
+    public static bool? Flag(JsonObject settings, string member) =>
+        settings[member] is JsonValue value && value.TryGetValue(out bool flag) ? flag : null;
 
     /// <summary>Keeps one setting for the next start, with the others as they were. A failed write is logged and play goes on.</summary>
     public static void Write(PersistentDataFolder folder, string member, JsonNode value, DebugLog? log = null)

@@ -1,5 +1,6 @@
 using Wanderer.Engine.Scene;
 using Wanderer.Game.GameLogic.Entity;
+using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable;
 
 namespace Wanderer.Game.Windows;
@@ -14,24 +15,36 @@ public sealed class Window : GameComponent
 
     public ConfirmWindow? ConfirmWindow;
 
-    /// <summary>The confirmation window that also shows a damage table.</summary>
-    public ConfirmWindow? ConfirmWindowWithWeapon;
-
-    public RewardWindow? RewardWindow;
-
-    public SettingWindow? SettingWindow;
-
-    /// <summary>The shortcut keys, opened from the settings.</summary>
-    public KeyBindingWindow? KeyBindingWindow;
-
-    /// <summary>The journey's backups, export and import, opened from the settings.</summary>
-    public JourneysWindow? JourneysWindow;
-
     /// <summary>The offer of a rewarded video.</summary>
     public AdVedio? AdVedio;
 
+    public Deferred<ConfirmWindow>? ConfirmWithWeaponPage;
+
+    public Deferred<RewardWindow>? RewardPage;
+
+    public Deferred<SettingWindow>? SettingPage;
+
+    public Deferred<KeyBindingWindow>? KeyBindingPage;
+
+    public Deferred<JourneysWindow>? JourneysPage;
+
+    public Deferred<MessageLogWindow>? MessageLogPage;
+
+    /// <summary>The confirmation window that also shows a damage table.</summary>
+    public ConfirmWindow? ConfirmWindowWithWeapon => ConfirmWithWeaponPage?.Value;
+
+    public RewardWindow? RewardWindow => RewardPage?.Value;
+
+    public SettingWindow? SettingWindow => SettingPage?.Value;
+
+    /// <summary>The shortcut keys, opened from the settings.</summary>
+    public KeyBindingWindow? KeyBindingWindow => KeyBindingPage?.Value;
+
+    /// <summary>The journey's backups, export and import, opened from the settings.</summary>
+    public JourneysWindow? JourneysWindow => JourneysPage?.Value;
+
     /// <summary>The page of every message of the journey.</summary>
-    public MessageLogWindow? MessageLogWindow;
+    public MessageLogWindow? MessageLogWindow => MessageLogPage?.Value;
 
     /// <summary>What the messages and confirmations said, newest first.</summary>
     public MessageLog Log { get; } = new();

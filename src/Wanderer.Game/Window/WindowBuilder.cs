@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wanderer.Engine.Input;
+using Wanderer.Engine.Localization;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
 using Wanderer.Game.GameLogic.Center.Battle;
@@ -44,25 +45,37 @@ public static class WindowBuilder
 
 
     /// <summary>Adds the layer under the canvas and returns the service that opens its windows.</summary>
-    public static Window Build(Canvas canvas)
+    /// <param name="locales">the languages the settings' switch offers</param>
+    public static Window Build(Canvas canvas, IReadOnlyList<Locale> locales)
     {
         var layer = canvas.AddChild(new WindowLayer("Windows") { SortOrder = LayerOrder });
         layer.Stretch();
         Landscape.WholeScreen(layer);
-        // Drawn in this order: a question asked from the settings lies over them.
+        // Drawn in this order: a question asked from the settings lies over them. The pages and the windows a battle's end
+        // opens are filled when first opened, in the place their frame holds among the others from the start.
         return layer.AddComponent(new Window
         {
-            MessageLogWindow = MessageLogPage(layer),
-            SettingWindow = Setting(layer),
-            KeyBindingWindow = KeyBinding(layer),
-            JourneysWindow = Journeys(layer),
-            ConfirmWindow = Confirm(layer, "ConfirmWindow", withTable: false),
-            ConfirmWindowWithWeapon = Confirm(layer, "ConfirmWindowWithWeapon", withTable: true),
-            RewardWindow = Reward(layer),
-            AdVedio = AdOffer(layer),
+            MessageLogPage = Later(layer, "MessageLogWindow", new Vector2(500, TallestWindow), MessageLogPage),
+            SettingPage = Later(layer, "SettingWindow", new Vector2(PairedWidth, 700), (node, panel) => Setting(node, panel, locales)),
+            KeyBindingPage = Later(layer, "KeyBindingWindow", new Vector2(500, TallestWindow), KeyBinding),
+            JourneysPage = Later(layer, "JourneysWindow", new Vector2(PairedWidth, 560), Journeys),
+            ConfirmWindow = Confirm(Panel(layer, "ConfirmWindow", ConfirmSize(withTable: false), dim: true), withTable: false),
+            ConfirmWithWeaponPage = Later(layer, "ConfirmWindowWithWeapon", ConfirmSize(withTable: true), (node, panel) => Confirm((node, panel), withTable: true)),
+            RewardPage = Later(layer, "RewardWindow", RewardSize, Reward),
+            AdVedio = AdOffer(Panel(layer, "AdVedio", new Vector2(480, 420), dim: true)),
             MessageWindow = Message(layer),
         });
     }
+
+    /// <summary>A dimmed window whose frame lies in the layer from the start and whose content is built when first asked for.</summary>
+    private static Deferred<T> Later<T>(Widget layer, string name, Vector2 size, Func<Widget, Image, T> content)
+        where T : class
+    {
+        (Widget window, Image panel) = Panel(layer, name, size, dim: true);
+        return new Deferred<T>(() => content(window, panel));
+    }
+
+    private static Vector2 ConfirmSize(bool withTable) => new(480, withTable ? 560 : 420);
 
     private static MessageWindow Message(Widget layer)
     {
@@ -87,9 +100,9 @@ public static class WindowBuilder
         return window.AddComponent(new MessageWindow { WindowControl = control, message = message });
     }
 
-    private static ConfirmWindow Confirm(Widget layer, string name, bool withTable)
+    private static ConfirmWindow Confirm((Widget Window, Image Panel) frame, bool withTable)
     {
-        (Widget node, Image panel) = Panel(layer, name, new Vector2(480, withTable ? 560 : 420), dim: true);
+        (Widget node, Image panel) = frame;
         float inset = Inside(panel);
         var content = panel.AddChild(new Label("Content") { FontSize = MainFont, ShrinkToFit = true, MinFontSize = 12 });
         content.Stretch(inset, 20, inset, withTable ? 280 : 90);
@@ -117,9 +130,8 @@ public static class WindowBuilder
         return node.AddComponent(window);
     }
 
-    private static RewardWindow Reward(Widget layer)
+    private static RewardWindow Reward(Widget node, Image panel)
     {
-        (Widget node, Image panel) = Panel(layer, "RewardWindow", RewardSize, dim: true);
         // Between the status bar and the bottom bar, so neither is cut by the panel's edge.
         panel.AnchoredPosition = new Vector2(0, (TopScene.Height - BottomScene.Height) / 2);
         Title(panel, "选择奖励");
@@ -157,9 +169,8 @@ public static class WindowBuilder
     }
 
     /// <summary>The log page: the journey's messages in a list that scrolls, newest on top.</summary>
-    private static MessageLogWindow MessageLogPage(Widget layer)
+    private static MessageLogWindow MessageLogPage(Widget node, Image panel)
     {
-        (Widget node, Image panel) = Panel(layer, "MessageLogWindow", new Vector2(500, TallestWindow), dim: true);
         Title(panel, "记录");
         float inset = Inside(panel);
         (ScrollView view, VerticalLayout content) = ScrolledList(panel, "MessageLog", 40 + inset);
@@ -170,12 +181,11 @@ public static class WindowBuilder
     }
 
     /// <summary>The journey's files: export and import side by side, then one control per backup, and where the files are.</summary>
-    private static JourneysWindow Journeys(Widget layer)
+    private static JourneysWindow Journeys(Widget node, Image panel)
     {
-        (Widget node, Image panel) = Panel(layer, "JourneysWindow", new Vector2(PairedWidth, 560), dim: true);
         Title(panel, "旅程");
         var window = new JourneysWindow();
-        LocalString text = GameServices.Of(layer).Text;
+        LocalString text = GameServices.Of(panel).Text;
         UiButton(panel, "Export", "导出", new Vector2(0.5f, 0), new Vector2(-PairOffset, 70), width: PairButton).OnClick.AddListener(window.Export);
         UiButton(panel, "Import", "导入", new Vector2(0.5f, 0), new Vector2(PairOffset, 70), width: PairButton).OnClick.AddListener(window.Import);
         Caption(panel, "Backups", "备份", w => w.SetRect(40, 140, 420, 36));
@@ -201,15 +211,14 @@ public static class WindowBuilder
     private const float KeyHelpRoom = 170;
 
     /// <summary>A line per action: what it does, and a button with its keys that waits for a new one.</summary>
-    private static KeyBindingWindow KeyBinding(Widget layer)
+    private static KeyBindingWindow KeyBinding(Widget node, Image panel)
     {
-        (Widget node, Image panel) = Panel(layer, "KeyBindingWindow", new Vector2(500, TallestWindow), dim: true);
         Title(panel, "按键");
         float inset = Inside(panel);
         var window = new KeyBindingWindow();
         window.status = LocalLabel(panel, "KeyStatus", MainFont, HorizontalAlignment.Center, w => w.StretchTop(56, 40 + inset, inset, inset));
         VerticalLayout list = ScrolledList(panel, "KeyBinding", 100 + inset).List;
-        LocalString text = GameServices.Of(layer).Text;
+        LocalString text = GameServices.Of(panel).Text;
         foreach (InputAction action in KeyBindings.Default.Actions)
         {
             // As tall as the help needs at the size it is drawn, so no text shrinks below the main size or runs on.
@@ -246,11 +255,10 @@ public static class WindowBuilder
         close.OnClick.AddListener(hide);
     }
 
-    private static SettingWindow Setting(Widget layer)
+    private static SettingWindow Setting(Widget node, Image panel, IReadOnlyList<Locale> locales)
     {
-        (Widget node, Image panel) = Panel(layer, "SettingWindow", new Vector2(PairedWidth, 700), dim: true);
         Title(panel, "设置");
-        var window = new SettingWindow();
+        var window = new SettingWindow { Locales = locales };
         window.mode = LocalLabel(panel, "Mode", MainFont, HorizontalAlignment.Center, w => w.SetRect(40, 70, 420, 40));
         UiButton(panel, "ChangeMode", "切换模式", new Vector2(0.5f, 0), new Vector2(0, 120)).OnClick.AddListener(window.ChangeMode);
         Caption(panel, "Volume", "音量", w => w.SetRect(40, 200, 420, 36));
@@ -282,12 +290,12 @@ public static class WindowBuilder
     }
 
     /// <summary>The merchant's offer: what watching brings, and the two answers.</summary>
-    private static AdVedio AdOffer(Widget layer)
+    private static AdVedio AdOffer((Widget Window, Image Panel) frame)
     {
-        (Widget node, Image panel) = Panel(layer, "AdVedio", new Vector2(480, 420), dim: true);
+        (Widget node, Image panel) = frame;
         float inset = Inside(panel);
         LocalText title = LocalLabel(panel, "Title", MainFont, HorizontalAlignment.Center, w => ((Widget)w).StretchTop(40, inset, inset, inset));
-        LocalString text = GameServices.Of(layer).Text;
+        LocalString text = GameServices.Of(panel).Text;
         title.GetText = () => text.GetInteractButton("异界商人");
         title.text!.Text = title.GetText();
         LocalText offer = LocalLabel(panel, "Offer", MainFont, HorizontalAlignment.Center, w => ((Widget)w).StretchTop(170, inset + 60, inset, inset));

@@ -12,7 +12,7 @@ internal static class WindowHost
         KitHost.Create(
             scene =>
             {
-                GameServices.Of(scene).Windows = WindowBuilder.Build(Canvas.Of(scene));
+                GameServices.Of(scene).Windows = WindowBuilder.Build(Canvas.Of(scene), LocaleChoice.Known);
                 build?.Invoke(scene);
             },
             realStrings);

@@ -1,6 +1,7 @@
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
+using Wanderer.Game.Scenes;
 
 namespace Wanderer.Game.GameLogic.Center.Car;
 
@@ -10,9 +11,20 @@ namespace Wanderer.Game.GameLogic.Center.Car;
 /// </summary>
 public sealed class Car : GameComponent
 {
-    public Medicine.Medicine Medicine = null!;
-    public Store.Store Store = null!;
-    public SoulCreamPage SoulCreamPage = null!;
+    /// <summary>The brewing page, built when it is first opened.</summary>
+    public required Deferred<Medicine.Medicine> MedicinePage { get; init; }
+
+    /// <summary>The store page, built when it is first opened.</summary>
+    public required Deferred<Store.Store> StorePage { get; init; }
+
+    /// <summary>The soul crystals' page of the centre, built when it is first opened.</summary>
+    public required Deferred<SoulCreamPage> SoulCreams { get; init; }
+
+    public SoulCreamPage SoulCreamPage => SoulCreams.Value;
+
+    public Medicine.Medicine Medicine => MedicinePage.Value;
+
+    public Store.Store Store => StorePage.Value;
 
     public void ToMedicine()
     {
