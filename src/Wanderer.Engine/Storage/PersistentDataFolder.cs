@@ -168,7 +168,9 @@ public sealed class PersistentDataFolder
     /// <paramref name="fileName"/> the way a save is written, then removes it; null when that works, else
     /// why not. Asked once at start-up with the size of a real save, so the player learns at once that
     /// progress will not be kept (a full disk included), not at the first autosave. The probe uses the
-    /// file's own temporary name, so one cut short is removed at the next start like any other.
+    /// file's own temporary name, so one cut short is removed at the next start like any other. An empty probe
+    /// (is the folder writable at all, asked before the window opens) is not flushed to the disk: making the file
+    /// already answered, and the flush would cost the start milliseconds.
     /// </summary>
     public string? WriteProblem(string fileName, long bytes = 0)
     {
@@ -179,7 +181,10 @@ public sealed class PersistentDataFolder
             using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, WriteBufferSize, FileOptions.None))
             {
                 WriteZeros(stream, bytes);
-                stream.Flush(flushToDisk: true);
+                if (bytes > 0)
+                {
+                    stream.Flush(flushToDisk: true);
+                }
             }
             return null;
         }
