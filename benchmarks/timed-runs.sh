@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Whole-process figures, timed from outside, each against its floor or goal in the same run: start to the first
-# drawn frame, plain and published (against a bare raylib window of the same size, built the same way and run
-# alternately as the floor), the bot's searches per second of play (its start-up taken off), the window's CPU and
-# memory at rest (memory against the bare window's, before and after a key run), the CPU per frame while
-# searching by keys (xdotool), and on the first screen uncapped. Needs a display and xdotool: run it under
+# drawn frame, plain and published, a first start and a later one (against a bare raylib window of the same size,
+# built the same way and run alternately as the floor), the bot's searches per second of play (its start-up taken
+# off), the window's CPU and memory at rest (memory against the bare window's, before and after a key run), the
+# CPU per frame while searching by keys (xdotool), and on the first screen uncapped. Needs a display and xdotool: run it under
 #   xvfb-run -a -s "-screen 0 1280x1024x24" benchmarks/timed-runs.sh [RUNS]
 # Builds Release first. Prints one line per figure; the raw samples go to $OUT (default: a temporary folder).
 set -euo pipefail
@@ -40,20 +40,33 @@ first_frame_ms() {
 
 ratio() { awk -v g="$1" -v b="$2" 'BEGIN {printf "%.2f", g / b}'; }
 
-# $1 names the build; $2 starts the bare window, $3 the game (each given its arguments after).
+# The game's start to its first frame, in data folder $1 (the game given its arguments after).
+game_start() {
+  local data=$1
+  shift
+  first_frame_ms "$@" --log-console --data-dir "$data" --locale en --seed 7 --size 540x960 --screenshot "$data/shot.png" --frames 2
+}
+
+# $1 names the build; $2 starts the bare window, $3 the game (each given its arguments after). A first start has a new
+# data folder; a later start has the folder of the starts before it, with the list of what they compiled (the game
+# compiles that ahead on idle cores), as every start after a player's first has.
 start_up() {
   local name=$1 bare_cmd=$2 game_cmd=$3
-  : >"$out/start-game-$name.txt"; : >"$out/start-bare-$name.txt"
+  : >"$out/start-game-$name.txt"; : >"$out/start-later-$name.txt"; : >"$out/start-bare-$name.txt"
+  kept=$(mktemp -d)
+  game_start "$kept" $game_cmd >/dev/null
   for ((i = 0; i < runs; i++)); do
     data=$(mktemp -d)
     first_frame_ms $bare_cmd 540x960 >>"$out/start-bare-$name.txt"
-    first_frame_ms $game_cmd --log-console --data-dir "$data" --locale en --seed 7 --size 540x960 \
-      --screenshot "$data/shot.png" --frames 2 >>"$out/start-game-$name.txt"
+    game_start "$data" $game_cmd >>"$out/start-game-$name.txt"
+    game_start "$kept" $game_cmd >>"$out/start-later-$name.txt"
     rm -rf "$data"
   done
+  rm -rf "$kept"
   game_ms=$(median <"$out/start-game-$name.txt")
+  later_ms=$(median <"$out/start-later-$name.txt")
   bare_ms=$(median <"$out/start-bare-$name.txt")
-  echo "start to first drawn frame, $name: game ${game_ms} ms, bare raylib window ${bare_ms} ms, ratio $(ratio "$game_ms" "$bare_ms") (goal $4, median of $runs)"
+  echo "start to first drawn frame, $name: game ${game_ms} ms (a first start) and ${later_ms} ms (a later start), bare raylib window ${bare_ms} ms, ratios $(ratio "$game_ms" "$bare_ms") and $(ratio "$later_ms" "$bare_ms") (goal $4, median of $runs)"
 }
 start_up plain "dotnet $bare" "dotnet $game" 1.3
 start_up published "$out/published-bare/Wanderer.BareWindow" "$out/published-game/Wanderer.Desktop" 1.15
