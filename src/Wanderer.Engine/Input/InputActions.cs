@@ -65,6 +65,7 @@ public static class InputActions
     public static readonly InputAction OpenLog = Make(Bar, "OpenLog", "键助记录", "L");
     public static readonly InputAction OpenSettings = Make(Bar, "OpenSettings", "键助设置", "O");
     public static readonly InputAction OpenAbout = Make(Bar, "OpenAbout", "键助关于", "H");
+    public static readonly InputAction EndGame = Make(Bar, "EndGame", "键助结束", "Q");
 
     public static readonly InputAction OpenStore = Make(Cart, "OpenStore", "键助仓库", "1");
     public static readonly InputAction OpenBrewing = Make(Cart, "OpenBrewing", "键助炼药", "2");
@@ -90,7 +91,7 @@ public static class InputActions
         Back, Continue, FocusNext, FocusPrevious, FocusUp, FocusDown, FocusLeft, FocusRight, ToggleFullscreen,
         PreviousLine, NextLine, Buy, Sell, Forge,
         Attack, Flee, ChooseWeapon, .. PickWeapon, CloseWeaponChooser,
-        OpenCart, OpenMonsterBook, OpenPlaces, OpenLog, OpenSettings, OpenAbout,
+        OpenCart, OpenMonsterBook, OpenPlaces, OpenLog, OpenSettings, OpenAbout, EndGame,
         OpenStore, OpenBrewing, OpenSoulCreams, NextItem, ItemButton1, ItemButton2, ItemButton3, Brew, ToggleManual,
         PreviousSoul, NextSoul, WearSoul,
         .. TakeColumn,

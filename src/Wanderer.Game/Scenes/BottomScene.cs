@@ -47,6 +47,7 @@ internal static class BottomScene
         bottom.log = Cell(band, 2, 1, "log", "记录", bottom.ToLog);
         KeyCap.Bind(bottom.log, InputActions.OpenLog, corner: true);
         bottom.exit = Cell(band, 3, 1, "exit", "结束游戏", logic.AskExitGame);
+        KeyCap.Bind(bottom.exit, InputActions.EndGame, corner: true);
         // Resting does nothing; the button is kept but not offered.
         bottom.rest = Cell(band, 1, 1, "rest", "休息", bottom.ToRest);
         bottom.rest.SetActive(false);

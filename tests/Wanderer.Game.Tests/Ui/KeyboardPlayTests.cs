@@ -101,6 +101,21 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void Q_asks_before_the_game_ends_and_Escape_keeps_it_going()
+    {
+        using GameHost game = GameHost.Start();
+        game.Host.RunFrames(2);
+        Assert.True(game.Host.PressKey("Q"));
+        Assert.True(game.Windows.ConfirmWindow!.Node.ActiveSelf);
+        // Under the question the bar's key presses nothing.
+        Assert.False(game.Host.PressKey("Q"));
+
+        game.Host.PressKey(Keys.Escape);
+        Assert.False(game.Windows.ConfirmWindow.Node.ActiveSelf);
+        Assert.True(game.Logic.IsAlive);
+    }
+
+    [Fact]
     public void The_places_take_the_digits_in_their_order()
     {
         using GameHost game = Opened("chooser");
