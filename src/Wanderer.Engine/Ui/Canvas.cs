@@ -110,6 +110,9 @@ public sealed class Canvas : Widget
     /// <summary>The list built by the last <see cref="Layout"/>.</summary>
     public IReadOnlyList<DrawItem> DrawItems => drawItems;
 
+    /// <summary>The list of the last layout as it lies, for readers in this assembly that go through all of it.</summary>
+    internal ReadOnlySpan<DrawItem> LaidOut => CollectionsMarshal.AsSpan(drawItems);
+
     /// <summary>How many layouts have been done; it stays the same while the tree has not changed.</summary>
     public long Layouts { get; private set; }
 
