@@ -9,7 +9,7 @@ namespace Wanderer.Engine.Ui;
 public sealed class ScreenDriver(Canvas canvas)
 {
     // The windows over the screen, gathered again whenever the shown texts are read (after every change).
-    private readonly CoverRows covers = new();
+    private readonly List<RectF> covers = [];
 
     // The buttons a click looks for, narrowed to those it can press; kept from one click to the next.
     private readonly List<Button> matches = [];
@@ -53,14 +53,14 @@ public sealed class ScreenDriver(Canvas canvas)
         var texts = new List<string>(canvas.ShownTexts?.Texts.Count ?? 0);
         // Walked from the top-most item down, so that the covers met so far are exactly those drawn later. Only
         // labels and images count; most items are neither, and are passed over without placing them.
-        covers.Clear(canvas.Size.Y);
+        covers.Clear();
         for (int i = items.Length - 1; i >= 0; i--)
         {
             ref readonly DrawItem item = ref items[i];
             if (item.Widget is Label label)
             {
                 RectF visible = item.VisibleRect;
-                if (!visible.IsEmpty && label.PlainText is { Length: > 0 } text && !covers.Cover(visible.Center))
+                if (!visible.IsEmpty && label.PlainText is { Length: > 0 } text && !Covered(visible.Center))
                 {
                     texts.Add(text);
                 }
@@ -234,6 +234,18 @@ public sealed class ScreenDriver(Canvas canvas)
             }
         }
         return null;
+    }
+
+    private bool Covered(Vector2 point)
+    {
+        foreach (RectF cover in covers)
+        {
+            if (cover.Contains(point))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool IsShown(Widget widget) => canvas.ItemOf(widget) is { VisibleRect.IsEmpty: false };
