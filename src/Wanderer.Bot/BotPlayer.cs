@@ -41,8 +41,6 @@ public sealed partial class BotPlayer : IDisposable
     private readonly IBotTactics tactics;
     private readonly BotJourney? journey;
 
-    /// <summary>Texts read lately and found sound; a text that stays on screen is not checked again.</summary>
-    private readonly RecentTexts soundTexts = new();
     private long checkedLayout = -1;
     private readonly List<string> lastChecked = [];
 
@@ -381,7 +379,9 @@ public sealed partial class BotPlayer : IDisposable
     {
         // A label hands out the same string until its text changes, and most of a screen stays as it was from one
         // action to the next: a string met again in the same order as at the last check, a few places on at most
-        // (texts come and go between them), was checked then.
+        // (texts come and go between them), was checked then. Any other is checked again, even one shown before:
+        // the checks look through a text once each, which costs less than hashing it to look it up among those
+        // already checked, and remember nothing however long the game.
         int next = 0;
         for (int i = 0; i < shown.Count; i++)
         {
@@ -389,10 +389,6 @@ public sealed partial class BotPlayer : IDisposable
             if (CheckedAt(text, next) is int at)
             {
                 next = at + 1;
-                continue;
-            }
-            if (!soundTexts.Add(text))
-            {
                 continue;
             }
             if (Placeholder().IsMatch(text))

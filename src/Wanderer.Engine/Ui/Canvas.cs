@@ -110,6 +110,9 @@ public sealed class Canvas : Widget
     /// <summary>The list built by the last <see cref="Layout"/>.</summary>
     public IReadOnlyList<DrawItem> DrawItems => drawItems;
 
+    /// <summary>The list of the last layout as it lies, for readers in this assembly that go through all of it.</summary>
+    internal ReadOnlySpan<DrawItem> LaidOut => CollectionsMarshal.AsSpan(drawItems);
+
     /// <summary>How many layouts have been done; it stays the same while the tree has not changed.</summary>
     public long Layouts { get; private set; }
 
@@ -250,28 +253,33 @@ public sealed class Canvas : Widget
     {
         ReadOnlySpan<DrawItem> items = CollectionsMarshal.AsSpan(previousItems).Slice(slot.Start, slot.Count);
         int start = drawItems.Count;
+        CollectionsMarshal.SetCount(drawItems, start + items.Length);
+        Span<DrawItem> placed = CollectionsMarshal.AsSpan(drawItems).Slice(start);
         open.Clear();
+        // The innermost widget still open, kept at hand: where its items end, and its children's origin and clip.
+        (int end, Vector2 from, RectF clip) = (items.Length, parentOrigin, slot.Clip);
         for (int i = 0; i < items.Length; i++)
         {
-            while (open.Count > 0 && i >= open[^1].End)
+            while (i >= end)
             {
                 open.RemoveAt(open.Count - 1);
+                (end, from, clip) = open[^1];
             }
-            (Vector2 from, RectF clip) = open.Count > 0 ? (open[^1].ChildOrigin, open[^1].ChildClip) : (parentOrigin, slot.Clip);
-            DrawItem item = items[i];
+            ref readonly DrawItem item = ref items[i];
             Widget widget = item.Widget;
             ref LayoutSlot moved = ref widget.Slot;
             Vector2 origin = from + moved.Offset;
             var world = new RectF(origin.X, origin.Y, item.Rect.Width, item.Rect.Height);
-            drawItems.Add(new DrawItem(widget, world, clip, item.Scale));
-            if (moved.Count > 1)
-            {
-                open.Add((i + moved.Count, origin + moved.ChildShift, widget.ClipChildren ? clip.Intersect(world) : clip));
-            }
+            placed[i] = new DrawItem(widget, world, clip, item.Scale);
             moved.Generation = generation;
             moved.Start = start + i;
             moved.Origin = from;
             moved.Clip = clip;
+            if (moved.Count > 1)
+            {
+                (end, from, clip) = (i + moved.Count, origin + moved.ChildShift, widget.ClipChildren ? clip.Intersect(world) : clip);
+                open.Add((end, from, clip));
+            }
         }
     }
 

@@ -43,19 +43,20 @@ public sealed class ScreenDriver(Canvas canvas)
     /// </summary>
     public IReadOnlyList<string> VisibleTexts()
     {
-        IReadOnlyList<DrawItem> items = canvas.Layout();
+        canvas.Layout();
         // Texts, placement and what covers them all mark the tree: the same layout shows the same texts.
         if (canvas.ShownTexts is { } known && known.Layout == canvas.Layouts)
         {
             return known.Texts;
         }
+        ReadOnlySpan<DrawItem> items = canvas.LaidOut;
         var texts = new List<string>(canvas.ShownTexts?.Texts.Count ?? 0);
         // Walked from the top-most item down, so that the covers met so far are exactly those drawn later. Only
         // labels and images count; most items are neither, and are passed over without placing them.
         covers.Clear();
-        for (int i = items.Count - 1; i >= 0; i--)
+        for (int i = items.Length - 1; i >= 0; i--)
         {
-            DrawItem item = items[i];
+            ref readonly DrawItem item = ref items[i];
             if (item.Widget is Label label)
             {
                 RectF visible = item.VisibleRect;
