@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Engine.Text;
@@ -16,8 +17,11 @@ public static class LineBreaker
     public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null) =>
         Layout(runs, RichText.Plain(runs), fontSize, maxWidth, measurer, lineSpacing, sizing);
 
-    /// <summary>Lays out <paramref name="runs"/>, whose texts one after another are <paramref name="plain"/> (a label has them already).</summary>
-    internal static TextBlock Layout(IReadOnlyList<TextRun> runs, string plain, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null)
+    /// <summary>
+    /// Lays out <paramref name="runs"/>, whose texts one after another are <paramref name="plain"/> (a label has them
+    /// already); paragraphs shaped as one kept in <paramref name="cache"/> break where it broke.
+    /// </summary>
+    internal static TextBlock Layout(IReadOnlyList<TextRun> runs, string plain, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null, LineBreakCache? cache = null)
     {
         TextSizing scale = sizing ?? TextSizing.Plain;
         if (plain.Length == 0)
@@ -36,7 +40,7 @@ public static class LineBreaker
                 {
                     continue;
                 }
-                BreakParagraph(stream, paragraphStart, i, maxWidth, paragraph);
+                Break(stream, paragraphStart, i, maxWidth, paragraph, cache);
                 foreach ((int start, int end) in paragraph)
                 {
                     y += stream.Height(start, end, lineSpacing);
@@ -80,6 +84,38 @@ public static class LineBreaker
     }
 
     /// <summary>Puts the lines of one paragraph into <paramref name="lines"/>, which one layout reuses for all its paragraphs.</summary>
+    private static void Break(StyledText text, int start, int end, float maxWidth, List<(int Start, int End)> lines, LineBreakCache? cache)
+    {
+        if (start == end || float.IsPositiveInfinity(maxWidth))
+        {
+            // Nothing in it is too wide: the paragraph is one line, as breaking it would find.
+            lines.Clear();
+            lines.Add((start, end));
+            return;
+        }
+        if (cache is null || !text.SumsAdvances)
+        {
+            BreakParagraph(text, start, end, maxWidth, lines);
+            return;
+        }
+        const int OnStack = 32;
+        int count = text.PieceCount(start, end);
+        (int End, float Size)[]? rented = count > OnStack ? ArrayPool<(int, float)>.Shared.Rent(count) : null;
+        Span<(int End, float Size)> pieces = rented is null ? stackalloc (int, float)[OnStack] : rented;
+        pieces = pieces[..count];
+        text.Pieces(start, end, pieces);
+        var shape = new ParagraphShape(text.KindBytes(start, end), pieces, maxWidth);
+        if (!cache.TryGet(shape, start, lines))
+        {
+            BreakParagraph(text, start, end, maxWidth, lines);
+            cache.Add(shape, start, lines);
+        }
+        if (rented is not null)
+        {
+            ArrayPool<(int, float)>.Shared.Return(rented);
+        }
+    }
+
     private static void BreakParagraph(StyledText text, int start, int end, float maxWidth, List<(int Start, int End)> lines)
     {
         lines.Clear();
@@ -248,6 +284,32 @@ public static class LineBreaker
         }
 
         public Kind KindAt(int i) => kinds[i];
+
+        /// <summary>Whether widths are sums of advances that follow from the characters' classes and sizes alone.</summary>
+        public bool SumsAdvances => advances is not null;
+
+        public ReadOnlySpan<byte> KindBytes(int start, int end) => MemoryMarshal.AsBytes(kinds.AsSpan(start, end - start));
+
+        public int PieceCount(int start, int end)
+        {
+            int count = 0;
+            for (int a = start; a < end; a = PieceEnd(a, end))
+            {
+                count++;
+            }
+            return count;
+        }
+
+        /// <summary>Where each run piece between <paramref name="start"/> and <paramref name="end"/> ends, from <paramref name="start"/>, and its size.</summary>
+        public void Pieces(int start, int end, Span<(int End, float Size)> into)
+        {
+            for (int a = start, p = 0; a < end; p++)
+            {
+                int b = PieceEnd(a, end);
+                into[p] = (b - start, runSize[runOf[a]]);
+                a = b;
+            }
+        }
 
         public bool IsSpace(int i) => (kinds[i] & Kind.Space) != 0;
 
