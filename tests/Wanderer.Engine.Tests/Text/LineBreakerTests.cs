@@ -105,8 +105,8 @@ public sealed class LineBreakerTests
         ITextMeasurer measurer = square ? new SquareFont() : FixedTextMeasurer.Instance;
         string[] Broken(string what, float atSize, float atWidth, ITextMeasurer by, float textSize, LineBreakCache? kept)
         {
-            IReadOnlyList<TextRun> runs = RichText.Parse(what);
-            return LineBreaker.Layout(runs, RichText.Plain(runs), atSize, atWidth, by, 1, new TextSizing(textSize, 0), kept).Lines.Select(l => l.Text).ToArray();
+            string plain = RichText.Read(what, what, out StyledSpan[] runs);
+            return LineBreaker.Layout(plain, runs, atSize, atWidth, by, 1, new TextSizing(textSize, 0), kept).Lines.Select(l => l.Text).ToArray();
         }
 
         string[] told = Broken(Told, 20, 130, FixedTextMeasurer.Instance, 1, cache);
