@@ -126,6 +126,7 @@ public static class LineBreaker
         }
     }
 
+    /// <summary>Breaks one paragraph by the rules above, measuring its pieces.</summary>
     private static void BreakParagraph(StyledText text, int start, int end, float maxWidth, List<(int Start, int End)> lines)
     {
         lines.Clear();

@@ -48,11 +48,6 @@ public static class RichText
             spans = [];
             return "";
         }
-        if (!text.Contains('<'))
-        {
-            spans = [new StyledSpan(text.Length)];
-            return whole ?? text.ToString();
-        }
         char[] chars = ArrayPool<char>.Shared.Rent(text.Length);
         var styled = new List<StyledSpan>();
         var stack = new List<Style> { new(null, 1f, null, TagKind.None) };

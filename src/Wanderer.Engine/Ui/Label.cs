@@ -206,13 +206,13 @@ public class Label : Widget
     /// <summary>Reads the text into its plain characters, returned, and the styled pieces of them, kept in <see cref="runs"/>.</summary>
     private string Read()
     {
-        if (UseRichText)
+        if (UseRichText && TextSpan.Contains('<'))
         {
             return Markup.Read(TextSpan, text, out runs);
         }
-        string typed = Text;
-        runs = [new StyledSpan(typed.Length)];
-        return typed;
+        string plain = Text;
+        runs = [new StyledSpan(plain.Length)];
+        return plain;
     }
 
     private TextBlock BlockAt(float width) => BlockAt(width, FontSize);
