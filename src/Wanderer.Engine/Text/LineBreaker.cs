@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Collections.Immutable;
-using System.Runtime.InteropServices;
 using Wanderer.Engine.Ui;
 
 namespace Wanderer.Engine.Text;
@@ -27,11 +26,8 @@ public static class LineBreaker
         return Layout(RichText.Plain(runs), spans, fontSize, maxWidth, measurer, lineSpacing, sizing);
     }
 
-    /// <summary>
-    /// Lays out <paramref name="plain"/>, styled by <paramref name="runs"/> (a label has both already); paragraphs
-    /// shaped as one kept in <paramref name="cache"/> break where it broke.
-    /// </summary>
-    internal static TextBlock Layout(string plain, StyledSpan[] runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null, LineBreakCache? cache = null)
+    /// <summary>Lays out <paramref name="plain"/>, styled by <paramref name="runs"/> (a label has both already).</summary>
+    internal static TextBlock Layout(string plain, StyledSpan[] runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null)
     {
         TextSizing scale = sizing ?? TextSizing.Plain;
         if (plain.Length == 0)
@@ -50,7 +46,7 @@ public static class LineBreaker
                 {
                     continue;
                 }
-                Break(stream, paragraphStart, i, maxWidth, paragraph, cache);
+                Break(stream, paragraphStart, i, maxWidth, paragraph);
                 foreach ((int start, int end) in paragraph)
                 {
                     y += stream.Height(start, end, lineSpacing);
@@ -94,7 +90,7 @@ public static class LineBreaker
     }
 
     /// <summary>Puts the lines of one paragraph into <paramref name="lines"/>, which one layout reuses for all its paragraphs.</summary>
-    private static void Break(StyledText text, int start, int end, float maxWidth, List<(int Start, int End)> lines, LineBreakCache? cache)
+    private static void Break(StyledText text, int start, int end, float maxWidth, List<(int Start, int End)> lines)
     {
         if (start == end || float.IsPositiveInfinity(maxWidth))
         {
@@ -103,27 +99,7 @@ public static class LineBreaker
             lines.Add((start, end));
             return;
         }
-        if (cache is null || !text.SumsAdvances)
-        {
-            BreakParagraph(text, start, end, maxWidth, lines);
-            return;
-        }
-        const int OnStack = 32;
-        int count = text.PieceCount(start, end);
-        (int End, float Size)[]? rented = count > OnStack ? ArrayPool<(int, float)>.Shared.Rent(count) : null;
-        Span<(int End, float Size)> pieces = rented is null ? stackalloc (int, float)[OnStack] : rented;
-        pieces = pieces[..count];
-        text.Pieces(start, end, pieces);
-        var shape = new ParagraphShape(text.KindBytes(start, end), pieces, maxWidth);
-        if (!cache.TryGet(shape, start, lines))
-        {
-            BreakParagraph(text, start, end, maxWidth, lines);
-            cache.Add(shape, start, lines);
-        }
-        if (rented is not null)
-        {
-            ArrayPool<(int, float)>.Shared.Return(rented);
-        }
+        BreakParagraph(text, start, end, maxWidth, lines);
     }
 
     /// <summary>Breaks one paragraph by the rules above, measuring its pieces.</summary>
@@ -292,32 +268,6 @@ public static class LineBreaker
         }
 
         public Kind KindAt(int i) => kinds[i];
-
-        /// <summary>Whether widths are sums of advances that follow from the characters' classes and sizes alone.</summary>
-        public bool SumsAdvances => advances is not null;
-
-        public ReadOnlySpan<byte> KindBytes(int start, int end) => MemoryMarshal.AsBytes(kinds.AsSpan(start, end - start));
-
-        public int PieceCount(int start, int end)
-        {
-            int count = 0;
-            for (int a = start; a < end; a = PieceEnd(a, end))
-            {
-                count++;
-            }
-            return count;
-        }
-
-        /// <summary>Where each run piece between <paramref name="start"/> and <paramref name="end"/> ends, from <paramref name="start"/>, and its size.</summary>
-        public void Pieces(int start, int end, Span<(int End, float Size)> into)
-        {
-            for (int a = start, p = 0; a < end; p++)
-            {
-                int b = PieceEnd(a, end);
-                into[p] = (b - start, runSize[runOf[a]]);
-                a = b;
-            }
-        }
 
         public bool IsSpace(int i) => (kinds[i] & Kind.Space) != 0;
 

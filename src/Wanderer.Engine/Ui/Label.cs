@@ -17,9 +17,6 @@ public class Label : Widget
     private readonly (BlockKey Key, TextBlock Block)[] blocks = new (BlockKey, TextBlock)[CachedBlocks];
     private int nextBlock;
 
-    // Made when the label is first broken into lines at a width: most of its texts never are.
-    private LineBreakCache? breaks;
-
     // The text as a string, or null while it is only in chars: set from a builder, it is made a string only when
     // someone asks for it, as a layout reads its pieces and the plain text from the characters themselves.
     private string? text;
@@ -227,9 +224,8 @@ public class Label : Widget
                 return cached;
             }
         }
-        LineBreakCache? cache = float.IsPositiveInfinity(width) ? null : breaks ??= new LineBreakCache();
         string plain = PlainText;
-        TextBlock block = LineBreaker.Layout(plain, runs, size, width, key.Measurer, LineSpacing, key.Sizing, cache);
+        TextBlock block = LineBreaker.Layout(plain, runs, size, width, key.Measurer, LineSpacing, key.Sizing);
         blocks[nextBlock] = (key, block);
         nextBlock = (nextBlock + 1) % CachedBlocks;
         return block;

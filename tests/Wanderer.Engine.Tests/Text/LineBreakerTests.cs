@@ -78,48 +78,4 @@ public sealed class LineBreakerTests
     {
         Assert.Same(TextBlock.Empty, LineBreaker.Layout(RichText.Parse(""), 20, 100, FixedTextMeasurer.Instance));
     }
-
-    // Every Latin character as wide as a CJK one: a font whose widths the characters' classes do not tell.
-    private sealed class SquareFont : ITextMeasurer
-    {
-        public float Measure(string text, float fontSize) => text.Length * fontSize;
-
-        public float LineHeight(float fontSize) => fontSize * 1.25f;
-    }
-
-    private const string Told = "x\na wolf (distance 3) 一二三四";
-
-    [Theory]
-    [InlineData("x\na wolf (distance 3) 一二三四", 20f, 130f, false, 1f)] // as told
-    [InlineData("x\na wolf (distance 3) 一二三四", 20f, 170f, false, 1f)] // the width
-    [InlineData("x\na wolf (distance 3) 一二三四", 16f, 130f, false, 1f)] // the size
-    [InlineData("x\na wolf (distance 3) 一二三四", 20f, 130f, true, 1f)] // the font
-    [InlineData("x\na wolf (distance 3) 一二三四", 20f, 130f, false, 1.5f)] // the player's text size
-    [InlineData("x\na wolf <size=50%>(distance 3)</size> 一二三四", 20f, 130f, false, 1f)] // a piece's size
-    [InlineData("x\na 一olf (distance 3) 一二三四", 20f, 130f, false, 1f)] // a character's class
-    [InlineData("x\na wolf (distance 3  一二三四", 20f, 130f, false, 1f)] // a group no longer closed
-    [InlineData("x\na wolf_(distance 3) 一二三四", 20f, 130f, false, 1f)] // a space gone, the same length
-    public void AParagraphBrokenBeforeBreaksAsAFreshOneWhenAnythingItsBreaksDependOnChanges(string text, float size, float width, bool square, float scale)
-    {
-        var cache = new LineBreakCache();
-        ITextMeasurer measurer = square ? new SquareFont() : FixedTextMeasurer.Instance;
-        string[] Broken(string what, float atSize, float atWidth, ITextMeasurer by, float textSize, LineBreakCache? kept)
-        {
-            string plain = RichText.Read(what, what, out StyledSpan[] runs);
-            return LineBreaker.Layout(plain, runs, atSize, atWidth, by, 1, new TextSizing(textSize, 0), kept).Lines.Select(l => l.Text).ToArray();
-        }
-
-        string[] told = Broken(Told, 20, 130, FixedTextMeasurer.Instance, 1, cache);
-        string[] fresh = Broken(text, size, width, measurer, scale, null);
-        Assert.Equal(fresh, Broken(text, size, width, measurer, scale, cache));
-        if (text != Told || size != 20 || width != 130 || square || scale != 1)
-        {
-            // Each change breaks the paragraph elsewhere, so lines kept under a key that missed it would show.
-            Assert.NotEqual(told, fresh);
-        }
-
-        // The same shape in other words, after other paragraphs, takes the lines kept and cuts its own text by them.
-        string other = "first\n\n" + text[2..].Replace("wolf", "bear", StringComparison.Ordinal).Replace('3', '8');
-        Assert.Equal(Broken(other, size, width, measurer, scale, null), Broken(other, size, width, measurer, scale, cache));
-    }
 }
