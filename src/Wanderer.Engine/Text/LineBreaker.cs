@@ -13,11 +13,21 @@ namespace Wanderer.Engine.Text;
 public static class LineBreaker
 {
     /// <summary>Lays out <paramref name="runs"/>; pass <see cref="float.PositiveInfinity"/> as width for no wrapping.</summary>
-    public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null) =>
-        Layout(runs, RichText.Plain(runs), fontSize, maxWidth, measurer, lineSpacing, sizing);
+    public static TextBlock Layout(IReadOnlyList<TextRun> runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null)
+    {
+        var spans = new StyledSpan[runs.Count];
+        int end = 0;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            TextRun run = runs[r];
+            end += run.Text.Length;
+            spans[r] = new StyledSpan(end, run.Color, run.SizeFactor, run.SizePixels);
+        }
+        return Layout(RichText.Plain(runs), spans, fontSize, maxWidth, measurer, lineSpacing, sizing);
+    }
 
-    /// <summary>Lays out <paramref name="runs"/>, whose texts one after another are <paramref name="plain"/> (a label has them already).</summary>
-    internal static TextBlock Layout(IReadOnlyList<TextRun> runs, string plain, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null)
+    /// <summary>Lays out <paramref name="plain"/>, styled by <paramref name="runs"/> (a label has both already).</summary>
+    internal static TextBlock Layout(string plain, StyledSpan[] runs, float fontSize, float maxWidth, ITextMeasurer measurer, float lineSpacing = 1f, TextSizing? sizing = null)
     {
         TextSizing scale = sizing ?? TextSizing.Plain;
         if (plain.Length == 0)
@@ -26,7 +36,7 @@ public static class LineBreaker
         }
         var lines = new List<(int Start, int End)>();
         float y = 0;
-        using (var stream = new StyledText(runs, plain, fontSize, measurer, scale))
+        using (var stream = new StyledText(plain, runs, fontSize, measurer, scale))
         {
             var paragraph = new List<(int Start, int End)>();
             int paragraphStart = 0;
@@ -36,7 +46,7 @@ public static class LineBreaker
                 {
                     continue;
                 }
-                BreakParagraph(stream, paragraphStart, i, maxWidth, paragraph);
+                Break(stream, paragraphStart, i, maxWidth, paragraph);
                 foreach ((int start, int end) in paragraph)
                 {
                     y += stream.Height(start, end, lineSpacing);
@@ -49,14 +59,14 @@ public static class LineBreaker
         // asked for (a label as tall as its text never asks), and the placed pieces are made when first drawn,
         // which a host without a window never does.
         return new TextBlock(
-            () => Widest(runs, plain, fontSize, measurer, lineSpacing, scale, lines),
+            () => Widest(plain, runs, fontSize, measurer, lineSpacing, scale, lines),
             y,
-            () => Place(runs, plain, fontSize, measurer, lineSpacing, scale, lines));
+            () => Place(plain, runs, fontSize, measurer, lineSpacing, scale, lines));
     }
 
-    private static float Widest(IReadOnlyList<TextRun> runs, string plain, float fontSize, ITextMeasurer measurer, float lineSpacing, TextSizing sizing, List<(int Start, int End)> breaks)
+    private static float Widest(string plain, StyledSpan[] runs, float fontSize, ITextMeasurer measurer, float lineSpacing, TextSizing sizing, List<(int Start, int End)> breaks)
     {
-        using var stream = new StyledText(runs, plain, fontSize, measurer, sizing);
+        using var stream = new StyledText(plain, runs, fontSize, measurer, sizing);
         float widest = 0;
         foreach ((int start, int end) in breaks)
         {
@@ -65,9 +75,9 @@ public static class LineBreaker
         return widest;
     }
 
-    private static List<TextLine> Place(IReadOnlyList<TextRun> runs, string plain, float fontSize, ITextMeasurer measurer, float lineSpacing, TextSizing sizing, List<(int Start, int End)> breaks)
+    private static List<TextLine> Place(string plain, StyledSpan[] runs, float fontSize, ITextMeasurer measurer, float lineSpacing, TextSizing sizing, List<(int Start, int End)> breaks)
     {
-        using var stream = new StyledText(runs, plain, fontSize, measurer, sizing);
+        using var stream = new StyledText(plain, runs, fontSize, measurer, sizing);
         var lines = new List<TextLine>(breaks.Count);
         float y = 0;
         foreach ((int start, int end) in breaks)
@@ -80,6 +90,19 @@ public static class LineBreaker
     }
 
     /// <summary>Puts the lines of one paragraph into <paramref name="lines"/>, which one layout reuses for all its paragraphs.</summary>
+    private static void Break(StyledText text, int start, int end, float maxWidth, List<(int Start, int End)> lines)
+    {
+        if (start == end || float.IsPositiveInfinity(maxWidth))
+        {
+            // Nothing in it is too wide: the paragraph is one line, as breaking it would find.
+            lines.Clear();
+            lines.Add((start, end));
+            return;
+        }
+        BreakParagraph(text, start, end, maxWidth, lines);
+    }
+
+    /// <summary>Breaks one paragraph by the rules above, measuring its pieces.</summary>
     private static void BreakParagraph(StyledText text, int start, int end, float maxWidth, List<(int Start, int End)> lines)
     {
         lines.Clear();
@@ -181,8 +204,9 @@ public static class LineBreaker
         InParentheses = 16,
     }
 
-    // Most text the game shows is English: its characters are looked up, not tested one class after another.
-    private static readonly ImmutableArray<Kind> AsciiKinds = [.. Enumerable.Range(0, 128).Select(c => KindOf((char)c))];
+    // Most text the game shows is English, its distances held together by no-break spaces: those characters are
+    // looked up, not tested one class after another.
+    private static readonly ImmutableArray<Kind> LatinKinds = [.. Enumerable.Range(0, 256).Select(c => KindOf((char)c))];
 
     private static Kind KindOf(char c) =>
         (CharClass.IsSpace(c) ? Kind.Space : 0)
@@ -191,7 +215,7 @@ public static class LineBreaker
             | (CharClass.IsOpening(c) ? Kind.Opening : 0);
 
     /// <summary>
-    /// The runs flattened into one string with a style per character, measured piecewise. Its tables per character
+    /// The plain text with a style per character, measured piecewise. Its tables per character
     /// are borrowed for one layout only, as labels that change every search are laid out again each time.
     /// </summary>
     private sealed class StyledText : IDisposable
@@ -202,14 +226,13 @@ public static class LineBreaker
         // Under the fixed metric a piece is as wide as the sum of its characters' advances: the advances up to
         // each character, so that a width is one subtraction. Null under a font's metric, which measures pieces.
         private readonly float[]? advances;
-        private readonly int[] runEnd;
         private readonly float[] runSize;
-        private readonly IReadOnlyList<TextRun> runs;
+        private readonly StyledSpan[] runs;
         private readonly float fontSize;
         private readonly ITextMeasurer measurer;
         private readonly TextSizing sizing;
 
-        public StyledText(IReadOnlyList<TextRun> runs, string chars, float fontSize, ITextMeasurer measurer, TextSizing sizing)
+        public StyledText(string chars, StyledSpan[] runs, float fontSize, ITextMeasurer measurer, TextSizing sizing)
         {
             this.runs = runs;
             this.fontSize = fontSize;
@@ -219,14 +242,12 @@ public static class LineBreaker
             kinds = Classify(chars);
             advances = measurer is FixedTextMeasurer ? Advances(kinds, chars.Length) : null;
             runOf = ArrayPool<int>.Shared.Rent(Chars.Length);
-            runEnd = ArrayPool<int>.Shared.Rent(runs.Count);
-            runSize = ArrayPool<float>.Shared.Rent(runs.Count);
+            runSize = ArrayPool<float>.Shared.Rent(runs.Length);
             int at = 0;
-            for (int r = 0; r < runs.Count; r++)
+            for (int r = 0; r < runs.Length; r++)
             {
-                Array.Fill(runOf, r, at, runs[r].Text.Length);
-                at += runs[r].Text.Length;
-                runEnd[r] = at;
+                Array.Fill(runOf, r, at, runs[r].End - at);
+                at = runs[r].End;
                 runSize[r] = sizing.Of(runs[r].FontSize(fontSize));
             }
         }
@@ -238,7 +259,6 @@ public static class LineBreaker
         public void Dispose()
         {
             ArrayPool<int>.Shared.Return(runOf);
-            ArrayPool<int>.Shared.Return(runEnd);
             ArrayPool<float>.Shared.Return(runSize);
             ArrayPool<Kind>.Shared.Return(kinds);
             if (advances is not null)
@@ -307,9 +327,9 @@ public static class LineBreaker
             for (int a = start, p = 0; a < end; p++)
             {
                 int b = PieceEnd(a, end);
-                TextRun run = runs[runOf[a]];
+                StyledSpan run = runs[runOf[a]];
                 float size = runSize[runOf[a]];
-                string piece = b - a == run.Text.Length ? run.Text : Chars[a..b];
+                string piece = b - a == Chars.Length ? Chars : Chars[a..b];
                 float width = measurer.Measure(piece, size);
                 // Smaller pieces sit on the line's bottom so mixed sizes share a baseline.
                 float top = y + height - (measurer.LineHeight(size) * lineSpacing);
@@ -326,7 +346,7 @@ public static class LineBreaker
             for (int i = 0; i < chars.Length; i++)
             {
                 char c = chars[i];
-                kinds[i] = c < AsciiKinds.Length ? AsciiKinds[c] : KindOf(c);
+                kinds[i] = c < LatinKinds.Length ? LatinKinds[c] : KindOf(c);
             }
             // Only a parenthesis that closes within its paragraph groups: a stray one leaves the text breakable.
             for (int open = chars.IndexOf('(', StringComparison.Ordinal); open >= 0; open = chars.IndexOf('(', open + 1))
@@ -362,7 +382,7 @@ public static class LineBreaker
             advances is null ? measurer.Measure(Chars.AsSpan(start, end - start), size) : (advances[end] - advances[start]) * size;
 
         /// <summary>Where the piece of one run that starts at <paramref name="start"/> ends, at most at <paramref name="end"/>.</summary>
-        private int PieceEnd(int start, int end) => Math.Min(runEnd[runOf[start]], end);
+        private int PieceEnd(int start, int end) => Math.Min(runs[runOf[start]].End, end);
 
         private int ContentEnd(int start, int end)
         {

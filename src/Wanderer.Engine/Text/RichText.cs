@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using Wanderer.Engine.Ui;
 
@@ -19,19 +20,38 @@ public static class RichText
         Size,
     }
 
-    // Labels that change every search are read here each time: tags are read in place, and each run's text is
-    // cut from the markup once.
-    public static IReadOnlyList<TextRun> Parse(string? text) => Parse(text, text);
-
-    /// <summary>Reads <paramref name="text"/>; a run that is the whole of it takes <paramref name="whole"/>, the same characters as a string, when there is one.</summary>
-    public static IReadOnlyList<TextRun> Parse(ReadOnlySpan<char> text, string? whole)
+    /// <summary>The styled pieces of <paramref name="text"/>, each with its own text.</summary>
+    public static IReadOnlyList<TextRun> Parse(string? text)
     {
-        var runs = new List<TextRun>();
+        string plain = Read(text, text, out StyledSpan[] spans);
+        var runs = new TextRun[spans.Length];
+        int start = 0;
+        for (int r = 0; r < spans.Length; r++)
+        {
+            StyledSpan span = spans[r];
+            runs[r] = new TextRun(plain[start..span.End], span.Color, span.SizeFactor, span.SizePixels);
+            start = span.End;
+        }
+        return runs;
+    }
+
+    /// <summary>
+    /// Reads <paramref name="text"/> into the characters a reader sees, returned as one string, and the stretches of
+    /// it in each style. Labels that change every search are read so each time: tags are read in place and the plain
+    /// characters copied once, and a text without tags is <paramref name="whole"/>, the same characters as a string,
+    /// when there is one.
+    /// </summary>
+    internal static string Read(ReadOnlySpan<char> text, string? whole, out StyledSpan[] spans)
+    {
         if (text.IsEmpty)
         {
-            return runs;
+            spans = [];
+            return "";
         }
+        char[] chars = ArrayPool<char>.Shared.Rent(text.Length);
+        var styled = new List<StyledSpan>();
         var stack = new List<Style> { new(null, 1f, null, TagKind.None) };
+        int length = 0;
         int i = 0;
         while (i < text.Length)
         {
@@ -43,15 +63,20 @@ public static class RichText
             // Plain text up to the next possible tag goes over in one piece, in the style it was written in.
             int next = text[(i + 1)..].IndexOf('<');
             next = next < 0 ? text.Length : i + 1 + next;
-            Add(runs, i == 0 && next == text.Length && whole is not null ? whole : text[i..next].ToString(), stack[^1]);
+            text[i..next].CopyTo(chars.AsSpan(length));
+            length += next - i;
+            Add(styled, length, stack[^1]);
             i = next;
         }
-        return runs;
+        string plain = length == text.Length && whole is not null ? whole : new string(chars, 0, length);
+        ArrayPool<char>.Shared.Return(chars);
+        spans = [.. styled];
+        return plain;
     }
 
     /// <summary>The text a reader sees: the recognised tags removed, everything else kept.</summary>
     public static string StripTags(string? text) =>
-        string.IsNullOrEmpty(text) || !text.Contains('<', StringComparison.Ordinal) ? text ?? "" : Plain(Parse(text));
+        string.IsNullOrEmpty(text) || !text.Contains('<', StringComparison.Ordinal) ? text ?? "" : Read(text, text, out _);
 
     /// <summary>The runs' texts one after another.</summary>
     public static string Plain(IReadOnlyList<TextRun> runs)
@@ -75,15 +100,16 @@ public static class RichText
         });
     }
 
-    private static void Add(List<TextRun> runs, string text, Style style)
+    /// <summary>Ends the text so far in <paramref name="style"/>: the last stretch grows when it has the same style.</summary>
+    private static void Add(List<StyledSpan> spans, int end, Style style)
     {
-        if (runs.Count > 0 && runs[^1] is var last
+        if (spans.Count > 0 && spans[^1] is var last
             && last.Color == style.Color && last.SizeFactor == style.SizeFactor && last.SizePixels == style.SizePixels)
         {
-            runs[^1] = last with { Text = last.Text + text };
+            spans[^1] = last with { End = end };
             return;
         }
-        runs.Add(new TextRun(text, style.Color, style.SizeFactor, style.SizePixels));
+        spans.Add(new StyledSpan(end, style.Color, style.SizeFactor, style.SizePixels));
     }
 
     private static bool TryReadTag(ReadOnlySpan<char> text, int start, List<Style> stack, out int end)

@@ -25,8 +25,9 @@ public class Label : Widget
 
     // Counts the changes of the text; laid-out blocks are kept under it.
     private long version;
+    // The text as a reader sees it, read when first asked for, and its styled pieces, read with it.
     private string? plainText;
-    private IReadOnlyList<TextRun>? runs;
+    private StyledSpan[] runs = [];
     private float fontSize = 24;
     private bool wrap = true;
     private bool useRichText = true;
@@ -116,11 +117,8 @@ public class Label : Widget
         set => Set(ref autoHeight, value);
     }
 
-    /// <summary>The text without its tags, as a reader sees it (stripped once per text).</summary>
-    public string PlainText => plainText ??= UseRichText && TextSpan.Contains('<') ? Markup.Plain(Runs) : Text;
-
-    /// <summary>The styled pieces of the text, read once per text.</summary>
-    private IReadOnlyList<TextRun> Runs => runs ??= UseRichText ? Markup.Parse(TextSpan, text) : [new TextRun(Text)];
+    /// <summary>The text without its tags, as a reader sees it (read once per text, with its styled pieces).</summary>
+    public string PlainText => plainText ??= Read();
 
     private ReadOnlySpan<char> TextSpan => text is null ? chars.AsSpan(0, length) : text.AsSpan();
 
@@ -199,8 +197,19 @@ public class Label : Widget
     private void ForgetRuns()
     {
         plainText = null;
-        runs = null;
         Canvas?.Buttons.CaptionsChanged(this);
+    }
+
+    /// <summary>Reads the text into its plain characters, returned, and the styled pieces of them, kept in <see cref="runs"/>.</summary>
+    private string Read()
+    {
+        if (UseRichText && TextSpan.Contains('<'))
+        {
+            return Markup.Read(TextSpan, text, out runs);
+        }
+        string plain = Text;
+        runs = [new StyledSpan(plain.Length)];
+        return plain;
     }
 
     private TextBlock BlockAt(float width) => BlockAt(width, FontSize);
@@ -215,7 +224,8 @@ public class Label : Widget
                 return cached;
             }
         }
-        TextBlock block = LineBreaker.Layout(Runs, PlainText, size, width, key.Measurer, LineSpacing, key.Sizing);
+        string plain = PlainText;
+        TextBlock block = LineBreaker.Layout(plain, runs, size, width, key.Measurer, LineSpacing, key.Sizing);
         blocks[nextBlock] = (key, block);
         nextBlock = (nextBlock + 1) % CachedBlocks;
         return block;

@@ -11,6 +11,7 @@ public class ScrollView : Widget
 {
     private Widget content;
     private float offset;
+    private bool toEnd;
 
     public ScrollView(string name = "")
         : base(name)
@@ -45,7 +46,21 @@ public class ScrollView : Widget
     public float ScrollOffset
     {
         get => Math.Clamp(offset, 0, MaxScrollOffset);
-        set => Set(ref offset, Math.Clamp(value, 0, MaxScrollOffset));
+        set
+        {
+            toEnd = false;
+            Set(ref offset, Math.Clamp(value, 0, MaxScrollOffset));
+        }
+    }
+
+    /// <summary>
+    /// Shows the end of the content as the next layout fits it: content added just now is scrolled to without laying
+    /// the screen out first. Setting <see cref="ScrollOffset"/> before then scrolls there instead.
+    /// </summary>
+    public void ScrollToEnd()
+    {
+        toEnd = true;
+        Changed();
     }
 
     /// <summary>The most the content can scroll: how far its bottom reaches below the viewport.</summary>
@@ -84,6 +99,14 @@ public class ScrollView : Widget
 
     protected internal override Vector2 ChildOffset => new(0, -ScrollOffset);
 
-    /// <summary>The content's fitted height must be known before the offset is clamped.</summary>
-    protected internal override void Arrange() => content.Arrange();
+    /// <summary>The content's fitted height must be known before the offset is clamped or taken to the end.</summary>
+    protected internal override void Arrange()
+    {
+        content.Arrange();
+        if (toEnd)
+        {
+            offset = MaxScrollOffset;
+            toEnd = false;
+        }
+    }
 }

@@ -111,6 +111,31 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void ScrollingToTheEndFollowsContentAddedSinceTheLastLayoutUnlessAnOffsetIsSetAfter()
+    {
+        var canvas = new Canvas();
+        var scroll = canvas.AddChild(new ScrollView("log"));
+        scroll.SetRect(0, 0, 100, 50);
+        var stack = new VerticalLayout("stack") { FitHeight = true };
+        scroll.Content = stack;
+        stack.AddChild(new Widget("first")).Height = 40;
+        canvas.Layout();
+
+        // Added and asked for before any layout knows the new height.
+        stack.AddChild(new Widget("second")).Height = 40;
+        scroll.ScrollToEnd();
+        canvas.Layout();
+        Assert.Equal(30, scroll.ScrollOffset);
+        Assert.Equal(-30, canvas.ItemOf(stack)!.Value.Rect.Y);
+
+        stack.AddChild(new Widget("third")).Height = 40;
+        scroll.ScrollToEnd();
+        scroll.ScrollOffset = 10;
+        canvas.Layout();
+        Assert.Equal(10, scroll.ScrollOffset);
+    }
+
+    [Fact]
     public void HorizontalRowSharesItsWidthOrKeepsEachChildsOwn()
     {
         var canvas = new Canvas();

@@ -113,6 +113,11 @@ public class BattleLogTests
         {
             game.Click("Attack");
             game.Host.Canvas.Layout();
+            if (!game.Battle.battleInfoView!.ActiveInHierarchy)
+            {
+                // The last round ended the battle: its panel, log and all, is gone.
+                break;
+            }
             Label log = game.Battle.battleInfo;
             (first, firstTold) = (first ?? log, firstTold ?? log.PlainText);
             TextLine last = log.Lines[^1];

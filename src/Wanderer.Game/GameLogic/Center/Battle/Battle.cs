@@ -251,12 +251,7 @@ public sealed class Battle : GameComponent
         }
         battleInfo.Text = log;
         battleInfo.Color = theme.Text;
-        if (battleInfoView is not null)
-        {
-            // The log's new height is known once laid out.
-            battleInfoView.Canvas?.Layout();
-            battleInfoView.ScrollOffset = battleInfoView.MaxScrollOffset;
-        }
+        battleInfoView?.ScrollToEnd();
     }
 
     /// <summary>The attack button. A challenger's soul cannot be taken: the capture tool is refused against him.</summary>
