@@ -149,6 +149,34 @@ public static class LineBreaker
             segmentStart = segmentEnd;
         }
         lines.Add((lineStart, end));
+        KeepTheLastCharacterCompany(text, lines, maxWidth);
+    }
+
+    /// <summary>
+    /// Chinese leaves no character alone on a paragraph's last line ("结束游 / 戏"): the line before gives it its last
+    /// character ("结束 / 游戏") where a break may stand there, the line before keeps two at least and both still fit.
+    /// </summary>
+    private static void KeepTheLastCharacterCompany(StyledText text, List<(int Start, int End)> lines, float maxWidth)
+    {
+        if (lines.Count < 2)
+        {
+            return;
+        }
+        (int lastStart, int lastEnd) = lines[^1];
+        int contentEnd = lastEnd;
+        while (contentEnd > lastStart && text.IsSpace(contentEnd - 1))
+        {
+            contentEnd--;
+        }
+        int before = lastStart - 1;
+        if (contentEnd - lastStart != 1 || (text.KindAt(lastStart) & Kind.Wide) == 0
+            || before - lines[^2].Start < 2 || (text.KindAt(before) & Kind.Wide) == 0 || !CanBreakBefore(text, before)
+            || text.Width(before, contentEnd) > maxWidth)
+        {
+            return;
+        }
+        lines[^2] = (lines[^2].Start, before);
+        lines[^1] = (before, lastEnd);
     }
 
     /// <summary>The end of the unbreakable piece that starts at <paramref name="from"/>, with its trailing spaces.</summary>

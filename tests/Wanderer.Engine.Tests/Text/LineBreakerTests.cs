@@ -9,7 +9,10 @@ public sealed class LineBreakerTests
         LineBreaker.Layout(RichText.Parse(text), 20, width, FixedTextMeasurer.Instance).Lines.Select(l => l.Text).ToArray();
 
     [Theory]
-    [InlineData("一二三四五", 50, new[] { "一二", "三四", "五" })]
+    [InlineData("一二三四五", 50, new[] { "一二", "三四", "五" })] // the line before keeps two: the last one stays alone
+    [InlineData("结束游戏", 65, new[] { "结束", "游戏" })] // not one character alone on the last line
+    [InlineData("结束游戏。", 65, new[] { "结束游", "戏。" })]
+    [InlineData("一二三四五六七", 65, new[] { "一二三", "四五", "六七" })]
     [InlineData("一二，三四", 50, new[] { "一", "二，", "三四" })]
     [InlineData("一二。", 45, new[] { "一", "二。" })]
     [InlineData("一（二）", 65, new[] { "一", "（二）" })]
