@@ -142,7 +142,7 @@ public sealed partial class BotPlayer
             }
         }
         // By the column's key, as a player at the keyboard takes it.
-        string key = host.Canvas.Input.Bindings.Find(InputActions.TakeColumn[best].Id)!.Keys[0];
+        string key = BotKeys.KeyOf(host, InputActions.TakeColumn[best]);
         if (!host.PressKey(key) || window.Node.ActiveSelf)
         {
             throw new InvalidOperationException($"the reward window's key {key} takes no column");

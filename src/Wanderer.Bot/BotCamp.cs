@@ -265,10 +265,13 @@ public sealed partial class BotPlayer
                 Tap("MedicineButton1");
             }
         }
-        for (int piece = 0; !tactics.ReadsManual && piece < PotPieces && bag.Count > 0; piece++)
+        else
         {
-            Cell("IngredientGrid", choice.Range(0, bag.Count));
-            Tap("MedicineButton1");
+            for (int piece = 0; piece < PotPieces && bag.Count > 0; piece++)
+            {
+                Cell("IngredientGrid", choice.Range(0, bag.Count));
+                Tap("MedicineButton1");
+            }
         }
         int price = int.Parse(Named<Label>("PriceText").Text, CultureInfo.InvariantCulture);
         // The pot waits for the smithy: the stones of a piece are rarer than herbs.

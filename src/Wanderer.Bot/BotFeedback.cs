@@ -25,7 +25,7 @@ internal sealed partial class BotFeedback(HeadlessHost host, LocalString text)
         {
             (Label value, Label change) = bar[i];
             string shown = value.Text;
-            if (read[i] is { } before && !ReferenceEquals(before, shown) && before != shown && SameWhole(before, shown)
+            if (read[i] is { } before && before != shown && SameWhole(before, shown)
                 && !(change.ActiveInHierarchy && SignedChange().IsMatch(change.Text)))
             {
                 throw new InvalidOperationException($"{Stats[i]} went from {before} to {shown} without a flash of the change (\"{change.Text}\")");

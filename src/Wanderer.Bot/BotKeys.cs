@@ -48,6 +48,9 @@ internal static class BotKeys
         Expect(input.Bindings.Find(InputActions.OpenCart.Id)!.Keys[0] == InputActions.OpenCart.Keys[0], "the reset keeps the rebound key");
     }
 
+    /// <summary>The first key bound to <paramref name="action"/> now, as the player may have rebound it.</summary>
+    public static string KeyOf(HeadlessHost host, InputAction action) => host.Canvas.Input.Bindings.Find(action.Id)!.Keys[0];
+
     private static void Expect(bool held, string fault)
     {
         if (!held)

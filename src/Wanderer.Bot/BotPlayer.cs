@@ -306,7 +306,7 @@ public sealed partial class BotPlayer : IDisposable
             Press(button);
             return;
         }
-        string key = host.Canvas.Input.Bindings.Find(action.Id)!.Keys[0];
+        string key = BotKeys.KeyOf(host, action);
         if (!host.PressKey(key))
         {
             throw new InvalidOperationException($"the key {key} of {button.Name} ({button.Text}) does nothing");

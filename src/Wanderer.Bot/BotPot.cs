@@ -35,7 +35,7 @@ internal static class BotPot
             // The generating phase's pieces lend the chosen phase a tendency of their strength, spent a piece at a time.
             List<int> helper = Pieces(ingredients.Where(i => i.itemData.FiveElement == Generator[(int)phase]), 1);
             bool full = helper.Count == 1 && Power(ingredients, helper[0]) >= main.Count;
-            float strength = main.Sum(id => Power(ingredients, id)) * (full ? 1.05f : 0.5f);
+            float strength = main.Sum(id => Power(ingredients, id)) * (full ? MedicineResult.Strengthened : MedicineResult.Neutral);
             if (strength > bestStrength)
             {
                 bestStrength = strength;

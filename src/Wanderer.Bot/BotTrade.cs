@@ -92,14 +92,21 @@ internal sealed class BotTrade(GameLogic logic, BotSummary summary, Action<Butto
     /// The nearest known shop that sells food the bot can pay for, with its money or with what it would sell there,
     /// when it is getting hungry with none in the bag.
     /// </summary>
-    private List<int>? FoodShop() =>
-        OutOfFood()
-            ? route.Known(AreaTypeEnum.SHOP).FirstOrDefault(k =>
-            {
-                float means = Player.GetMoney() + SaleWorth(k.Area, PotStock(), BagCounts());
-                return k.Area.shopLineCells.Exists(line => IsFood(line.Item) && line.Item.basePrice <= means);
-            }).Route
-            : null;
+    private List<int>? FoodShop()
+    {
+        if (!OutOfFood())
+        {
+            return null;
+        }
+        // Worked out once for every known shop, as the ranking does.
+        HashSet<int> stock = PotStock();
+        Dictionary<int, double> bag = BagCounts();
+        return route.Known(AreaTypeEnum.SHOP).FirstOrDefault(k =>
+        {
+            float means = Player.GetMoney() + SaleWorth(k.Area, stock, bag);
+            return k.Area.shopLineCells.Exists(line => IsFood(line.Item) && line.Item.basePrice <= means);
+        }).Route;
+    }
 
     /// <summary>Getting hungry with no food, for a player who minds it.</summary>
     private bool OutOfFood() => tactics.MindsHunger && Player.hunger < FetchFoodBelow && FoodCount() == 0;

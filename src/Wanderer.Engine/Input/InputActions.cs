@@ -26,7 +26,7 @@ public static class InputActions
 
     /// <summary>The buttons of a list on the way, in the order they are listed (the things met, the places to go): 1 the first.</summary>
     public static readonly ImmutableArray<InputAction> PressEntry =
-        [.. Enumerable.Range(1, 9).Select(i => i.ToString(CultureInfo.InvariantCulture)).Select(digit => Make(Searching, "Entry" + digit, "键助列项", digit))];
+        Digits(Searching, "Entry", "键助列项", 1, 9);
 
     public static readonly InputAction Back = Make(Anywhere, "Back", "键助返回", Keys.Escape, Keys.Backspace);
     public static readonly InputAction Continue = Make(Anywhere, "Continue", "键助继续", Keys.Enter, Keys.Space);
@@ -55,7 +55,7 @@ public static class InputActions
 
     /// <summary>The weapon chooser's entries: 0 is bare hands, then the weapons in order.</summary>
     public static readonly ImmutableArray<InputAction> PickWeapon =
-        [.. Enumerable.Range(0, 10).Select(i => i.ToString(CultureInfo.InvariantCulture)).Select(digit => Make(Battle, "PickWeapon" + digit, "键助选武器", digit))];
+        Digits(Battle, "PickWeapon", "键助选武器", 0, 10);
 
     public static readonly InputAction CloseWeaponChooser = Make(Battle, "CloseWeaponChooser", "键助关闭选择", Keys.Escape, Keys.Backspace);
 
@@ -83,7 +83,7 @@ public static class InputActions
 
     /// <summary>The reward window's columns, taken from the left: 1 the first.</summary>
     public static readonly ImmutableArray<InputAction> TakeColumn =
-        [.. Enumerable.Range(1, 3).Select(i => i.ToString(CultureInfo.InvariantCulture)).Select(digit => Make(Reward, "TakeColumn" + digit, "键助拿取", digit))];
+        Digits(Reward, "TakeColumn", "键助拿取", 1, 3);
 
     public static readonly ImmutableArray<InputAction> All =
     [
@@ -99,6 +99,10 @@ public static class InputActions
 
     /// <summary>The key of the list's entry at <paramref name="index"/> (from 0), or null past the ninth.</summary>
     public static InputAction? EntryKey(int index) => index >= 0 && index < PressEntry.Length ? PressEntry[index] : null;
+
+    /// <summary>One action a digit, <paramref name="count"/> of them from <paramref name="first"/>, each named by its digit.</summary>
+    private static ImmutableArray<InputAction> Digits(InputScreen screen, string idPrefix, string helpKey, int first, int count) =>
+        [.. Enumerable.Range(first, count).Select(i => i.ToString(CultureInfo.InvariantCulture)).Select(digit => Make(screen, idPrefix + digit, helpKey, digit))];
 
     private static InputAction Make(InputScreen screen, string id, string helpKey, string key, params string[] aliases) =>
         new(id, screen, helpKey, [key], [.. aliases]);

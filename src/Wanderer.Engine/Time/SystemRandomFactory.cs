@@ -36,21 +36,19 @@ public sealed class SystemRandomFactory : IRandomFactory
     {
         lock (gate)
         {
-            int seed = master.Next();
-            if (maxExclusive <= minInclusive)
-            {
-                return minInclusive;
-            }
-            single.Restart(seed);
-            return single.Next(minInclusive, maxExclusive);
+            single.Restart(master.Next());
+            return Range(single, minInclusive, maxExclusive);
         }
     }
 #pragma warning restore RS0030
 
+    // An empty range gives its lower end and draws nothing.
+    private static int Range(SubtractiveSequence random, int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
     private sealed class SystemRandom(SubtractiveSequence random) : IRandom
     {
-        public int Range(int minInclusive, int maxExclusive) =>
-            maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+        public int Range(int minInclusive, int maxExclusive) => SystemRandomFactory.Range(random, minInclusive, maxExclusive);
 
         public float Range(float minInclusive, float maxInclusive)
         {

@@ -134,7 +134,7 @@ public sealed class Canvas : Widget
     /// <summary>The first canvas under the scene's root, or null; asked for on every frame, so without an iterator.</summary>
     public static Canvas? Find(Scene.Scene scene)
     {
-        IReadOnlyList<Scene.Node> children = scene.Root.Children;
+        List<Scene.Node> children = scene.Root.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i] is Canvas canvas)
@@ -218,18 +218,17 @@ public sealed class Canvas : Widget
 
     private void Visit(Widget widget, Vector2 parentOrigin, Vector2 parentScale, Vector2 parentSize, RectF clip)
     {
-        if (reuse && !widget.LayoutDirty && widget.Slot.Generation == previousGeneration)
+        if (reuse && !widget.LayoutDirty && widget.Slot.Generation == previousGeneration && widget.Slot.MovedFrom(parentScale, parentSize, clip))
         {
-            if (widget.Slot.PlacedFrom(parentOrigin, parentScale, parentSize, clip))
+            if (widget.Slot.Origin == parentOrigin)
             {
                 CopySubtree(widget.Slot);
-                return;
             }
-            if (widget.Slot.MovedFrom(parentScale, parentSize, clip))
+            else
             {
                 MoveSubtree(widget.Slot, parentOrigin);
-                return;
             }
+            return;
         }
         int start = drawItems.Count;
         widget.Arrange();

@@ -257,8 +257,11 @@ public sealed class InputDispatcher
     }
 
     // Nothing covers it, or it lies in a list scrolled away from it whose list itself is not covered.
-    private bool CanPress(Button button, DrawItem item) =>
-        IsReachable(button) || (ScrollOf(button.ParentWidget) is { } scroll && item.VisibleRect.IsEmpty && IsUncovered(scroll));
+    private bool CanPress(Button button, DrawItem item) => IsReachable(button) || HiddenIn(button, item) is not null;
+
+    // The list that has scrolled the button out of view, where nothing covers the list.
+    private ScrollView? HiddenIn(Button button, DrawItem item) =>
+        item.VisibleRect.IsEmpty && ScrollOf(button.ParentWidget) is { } scroll && IsUncovered(scroll) ? scroll : null;
 
     // A scroll view stops no pointer itself: it is uncovered when the pointer at its centre reaches it, something in
     // it, or the panel it lies on.
@@ -291,17 +294,20 @@ public sealed class InputDispatcher
         IReadOnlyList<DrawItem> items = canvas.DrawItems;
         for (int i = items.Count - 1; i >= 0 && !actionIds.IsEmpty; i--)
         {
-            if (items[i].Widget is Button { Interactable: true, InputAction: { } action } button
-                && actionIds.Contains(action.Id)
-                && CanPress(button, items[i]))
+            if (items[i].Widget is Button { Interactable: true, InputAction: { } action } button && actionIds.Contains(action.Id))
             {
-                // A list scrolled away from the button shows it first: the player sees what the key pressed.
-                if (!IsReachable(button))
+                if (IsReachable(button))
                 {
-                    ScrollOf(button.ParentWidget)?.ScrollIntoView(button);
+                    Press(button, key, action.Id);
+                    return true;
                 }
-                Press(button, key, action.Id);
-                return true;
+                // A list scrolled away from the button shows it first: the player sees what the key pressed.
+                if (HiddenIn(button, items[i]) is { } scroll)
+                {
+                    scroll.ScrollIntoView(button);
+                    Press(button, key, action.Id);
+                    return true;
+                }
             }
         }
         return false;

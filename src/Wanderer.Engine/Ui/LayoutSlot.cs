@@ -11,10 +11,7 @@ namespace Wanderer.Engine.Ui;
 /// </summary>
 internal record struct LayoutSlot(long Generation, int Start, int Count, Vector2 Origin, Vector2 Scale, Vector2 ParentSize, RectF Clip, Vector2 Offset, Vector2 ChildShift)
 {
-    public readonly bool PlacedFrom(Vector2 origin, Vector2 scale, Vector2 parentSize, RectF clip) =>
-        Origin == origin && Scale == scale && ParentSize == parentSize && Clip == clip;
-
-    /// <summary>Whether only the origin it is placed from differs: its subtree moves as a whole.</summary>
+    /// <summary>Whether it is placed from the same scale, parent size and clip: its subtree is copied from the same origin, moved as a whole from another.</summary>
     public readonly bool MovedFrom(Vector2 scale, Vector2 parentSize, RectF clip) =>
         Scale == scale && ParentSize == parentSize && Clip == clip;
 }

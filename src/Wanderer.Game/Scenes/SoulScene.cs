@@ -5,7 +5,6 @@ using Wanderer.Game.GameLogic.Center.Car.SoulCreams;
 using Wanderer.Game.GameLogic.Center.Dead;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
-using Wanderer.Game.Windows;
 using static Wanderer.Game.Scenes.SceneWidgets;
 
 namespace Wanderer.Game.Scenes;

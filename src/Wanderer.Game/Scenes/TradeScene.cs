@@ -4,7 +4,6 @@ using Wanderer.Game.GameLogic.Center.Shop;
 using Wanderer.Game.GameLogic.Center.Smithy;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
-using Wanderer.Game.Windows;
 using static Wanderer.Game.Scenes.SceneWidgets;
 
 namespace Wanderer.Game.Scenes;
@@ -24,7 +23,6 @@ internal static class TradeScene
     private const float ShopLineHeight = 76;
     private const float SmithyLineHeight = 92;
 
-    /// <summary>The weapon's text above its table; the header and three rows of damage share the rest.</summary>
     /// <summary>A weapon's three damage rows.</summary>
     private const float RowsHeight = 90;
 

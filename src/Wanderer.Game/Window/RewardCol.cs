@@ -31,10 +31,7 @@ public sealed class RewardCol : GameComponent
         }
         for (int i = 0; i < items.Count; i++)
         {
-            DyButton button = Game.Pool.GetDyButtonObject(col!);
-            button.SetDyButton(i, GetName(i), GetName, ViewItem);
-            // A button the area chooser gave a key keeps none here.
-            KeyCap.Bind((Button)button.Node, null);
+            Game.Pool.GetDyButtonObject(col!).SetDyButton(i, GetName(i), GetName, ViewItem);
         }
         Mark(-1);
     }

@@ -1,7 +1,6 @@
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
-using Wanderer.Game.GameLogic;
 using Wanderer.Game.Players;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;

@@ -3,9 +3,7 @@ using Wanderer.Engine.Input;
 using Wanderer.Engine.Localization;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.GameLogic;
-using Wanderer.Game.GameLogic.Center.Battle;
 using Wanderer.Game.Scenes;
-using Wanderer.Game.Scriptable;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
 using static Wanderer.Game.Ui.WidgetTemplates;
@@ -346,7 +344,7 @@ public static class WindowBuilder
     private static float Inside(Widget panel) => MathF.Ceiling(panel.SizeDelta.Y / 30) + 8;
 
     /// <summary>A control along the panel's bottom edge, <paramref name="x"/> from its middle, clear of the frame.</summary>
-    private static Vector2 BottomRow(Widget panel, float x) => new(x, -MathF.Max(20, MathF.Ceiling(panel.SizeDelta.Y / 30) + 4));
+    private static Vector2 BottomRow(Widget panel, float x) => new(x, -MathF.Max(20, Inside(panel) - 4));
 
     /// <summary>A small close control in the panel's top right corner, pressed by Escape as well.</summary>
     private static void CloseControl(Widget panel, Action close)

@@ -17,10 +17,22 @@ public sealed class WindowLayer : Widget
     // A window opening or closing marks this layer, so the shades are settled before anything is drawn.
     protected override void Arrange()
     {
-        Dimming? top = Children.OfType<Dimming>().LastOrDefault(d => d.ActiveSelf);
-        foreach (Dimming dimming in Children.OfType<Dimming>())
+        // Laid out again whenever the message window changes, after most actions: walked by index.
+        IReadOnlyList<Engine.Scene.Node> children = Children;
+        Dimming? top = null;
+        for (int i = children.Count - 1; i >= 0 && top is null; i--)
         {
-            dimming.Covered = dimming.ActiveSelf && dimming != top;
+            if (children[i] is Dimming { ActiveSelf: true } shown)
+            {
+                top = shown;
+            }
+        }
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is Dimming dimming)
+            {
+                dimming.Covered = dimming.ActiveSelf && dimming != top;
+            }
         }
     }
 }

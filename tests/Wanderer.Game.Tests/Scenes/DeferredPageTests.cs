@@ -64,24 +64,12 @@ public sealed class DeferredPageTests
         game.Host.AdvanceSeconds(0.5);
         Node root = game.Host.Canvas.FindDescendant(page)!;
         return [.. game.Host.Canvas.Layout()
-            .Where(item => Within(item.Widget, root))
+            .Where(item => item.Widget.IsWithin(root))
             .Select(item => item.Widget switch
             {
                 Label label => $"{label.Name} {item.Rect} {label.Color} {label.FontSize} {label.PlainText}",
                 Image image => $"{image.Name} {item.Rect} {image.Color}",
                 Widget other => $"{other.Name} {item.Rect}",
             })];
-    }
-
-    private static bool Within(Node node, Node root)
-    {
-        for (Node? at = node; at is not null; at = at.Parent)
-        {
-            if (at == root)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

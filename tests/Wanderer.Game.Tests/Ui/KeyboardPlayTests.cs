@@ -138,7 +138,6 @@ public sealed class KeyboardPlayTests
         Assert.True(input.IsReachable(input.FocusedButton!));
     }
 
-    /// <summary>Presses Tab until the ring is on the button of <paramref name="name"/>, at most once round.</summary>
     /// <summary>A new game with a view of the debug openers shown, its lists built.</summary>
     private static GameHost Opened(string view)
     {
@@ -149,6 +148,7 @@ public sealed class KeyboardPlayTests
         return game;
     }
 
+    /// <summary>Presses Tab until the ring is on the button of <paramref name="name"/>, at most once round.</summary>
     private static InputDispatcher TabTo(GameHost game, string name)
     {
         InputDispatcher input = game.Host.Canvas.Input;

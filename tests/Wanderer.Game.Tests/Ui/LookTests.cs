@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Wanderer.Engine.Scene;
 using Wanderer.Engine.Storage;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Scenes;
@@ -160,28 +159,16 @@ public sealed class LookTests
             var inside = new RectF(rect.X + frame, rect.Y + frame, rect.Width - (2 * frame), rect.Height - (2 * frame));
             // What a list has scrolled out of its view is not drawn; the part in view counts.
             IEnumerable<(string What, RectF Rect)> controls = items
-                .Where(i => i.Widget is Button or Slider && Within(i.Widget, panel.Widget) && !i.VisibleRect.IsEmpty)
+                .Where(i => i.Widget is Button or Slider && i.Widget.IsWithin(panel.Widget) && !i.VisibleRect.IsEmpty)
                 .Select(i => (i.Widget.Name, i.VisibleRect));
             IEnumerable<(string What, RectF Rect)> texts = DrawnText.Of(items)
-                .Where(t => Within(t.Label, panel.Widget))
+                .Where(t => t.Label.IsWithin(panel.Widget))
                 .Select(t => ($"\"{t.Text}\"", t.Box.Intersect(visible[t.Label])));
             over.AddRange(controls.Concat(texts)
                 .Where(c => !c.Rect.IsEmpty && (c.Rect.X < inside.X - 0.5f || c.Rect.Right > inside.Right + 0.5f || c.Rect.Y < inside.Y - 0.5f || c.Rect.Bottom > inside.Bottom + 0.5f))
                 .Select(c => $"{view}: {c.What} {c.Rect} over the frame of {panel.Widget.Name} {rect} (inside {inside})"));
         }
         Assert.True(over.Count == 0, string.Join("\n", over));
-    }
-
-    private static bool Within(Node node, Node ancestor)
-    {
-        for (Node? n = node.Parent; n is not null; n = n.Parent)
-        {
-            if (n == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     private static GameHost Opened(string? view, string locale, int textSize)

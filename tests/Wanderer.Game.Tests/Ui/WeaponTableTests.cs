@@ -1,4 +1,3 @@
-using Wanderer.Engine.Scene;
 using Wanderer.Engine.Ui;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Scriptable;
@@ -30,9 +29,9 @@ public sealed class WeaponTableTests
         // Where it scrolls, the part of it in view.
         RectF area = items.First(i => i.Widget == table).VisibleRect;
         List<DrawnText> texts = [.. DrawnText.Of(items)];
-        DrawnText heading = texts.First(t => In(t.Label, table));
+        DrawnText heading = texts.First(t => t.Label.IsWithin(table));
         Assert.Equal(game.Ui("火力值伤害"), heading.Text);
-        List<string> into = [.. texts.Where(t => !In(t.Label, table) && t.Box.Intersect(area) is { IsEmpty: false }).Select(t => $"\"{t.Text}\" {t.Box}")];
+        List<string> into = [.. texts.Where(t => !t.Label.IsWithin(table) && t.Box.Intersect(area) is { IsEmpty: false }).Select(t => $"\"{t.Text}\" {t.Box}")];
         Assert.True(into.Count == 0, $"over the table at {area}: " + string.Join(" | ", into));
     }
 
@@ -56,17 +55,5 @@ public sealed class WeaponTableTests
         IReadOnlyList<DrawItem> items = game.Host.Canvas.Layout();
         Assert.DoesNotContain(items, i => i.Widget is WeaponTable);
         Assert.DoesNotContain(DrawnText.Of(items), t => t.Text == game.Ui("火力值伤害"));
-    }
-
-    private static bool In(Node node, Node ancestor)
-    {
-        for (Node? n = node; n is not null; n = n.Parent)
-        {
-            if (n == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

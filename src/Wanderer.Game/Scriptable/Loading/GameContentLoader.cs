@@ -38,16 +38,16 @@ public static class GameContentLoader
         Task<ContentFile> areasFile = ParseLater(contentFolder, AreasFile);
         Task<ContentFile> structuresFile = ParseLater(contentFolder, StructuresFile);
         Task<StoryLine> storyLoad = Task.Run(() => LoadStory(Parse(contentFolder, StoryFile)));
-        Task<List<StatusData>> statusLoad = Task.Run(() => LoadIds<StatusData>(Parse(contentFolder, StatusFile), null, null, nameof(StatusData.statusId), (r, id) => r.statusId = id));
-        Task<SceneSettings> settingsLoad = Task.Run(() => Parse(contentFolder, SceneFile).Bind<SceneSettings>(null, null));
+        Task<List<StatusData>> statusLoad = Task.Run(() => LoadIds<StatusData>(Parse(contentFolder, StatusFile), null, nameof(StatusData.statusId), (r, id) => r.statusId = id));
+        Task<SceneSettings> settingsLoad = Task.Run(() => Parse(contentFolder, SceneFile).Bind<SceneSettings>());
         Task<List<StringTableFile>> stringsLoad = Task.Run(() => LoadStrings(contentFolder));
-        List<ItemData> items = LoadIds<ItemData>(Await(itemsFile), null, null, nameof(ItemData.itemId), (r, id) => r.itemId = id);
+        List<ItemData> items = LoadIds<ItemData>(Await(itemsFile), null, nameof(ItemData.itemId), (r, id) => r.itemId = id);
         ItemData medicine = LoadMedicine(Await(medicineFile));
-        List<MonsterData> monsters = LoadIds<MonsterData>(Await(monstersFile), items, null, nameof(MonsterData.monsterId), (r, id) => r.monsterId = id, CheckFightable);
+        List<MonsterData> monsters = LoadIds<MonsterData>(Await(monstersFile), items, nameof(MonsterData.monsterId), (r, id) => r.monsterId = id, CheckFightable);
         RequireCollectableMonsters(contentFolder, monsters);
         AreaData root = LoadAreas(Await(areasFile), items, monsters);
         StoryLine story = Await(storyLoad);
-        StructureData structures = Await(structuresFile).Bind<StructureData>(items, null);
+        StructureData structures = Await(structuresFile).Bind<StructureData>(items);
         List<StatusData> statuses = Await(statusLoad);
         SceneSettings settings = Await(settingsLoad);
         return new GameContent
@@ -90,11 +90,11 @@ public static class GameContentLoader
 
     /// <summary>An array of records whose id field must equal the record's position.</summary>
     private static List<T> LoadIds<T>(
-        ContentFile file, List<ItemData>? items, List<MonsterData>? monsters, string idField, Action<T, int> setId,
+        ContentFile file, List<ItemData>? items, string idField, Action<T, int> setId,
         Action<RecordBinder, ContentNode, List<T>>? check = null)
         where T : class
     {
-        var binder = new RecordBinder(file.Path, items, monsters);
+        var binder = new RecordBinder(file.Path, items);
         ContentNode node = file.Root;
         List<T> records = binder.BindList<T>(node);
         for (int i = 0; i < records.Count; i++)

@@ -1,4 +1,5 @@
 using Wanderer.Engine.Scene;
+using Wanderer.Engine.Ui;
 using Wanderer.Game.Ui;
 
 namespace Wanderer.Game.Tool;
@@ -22,7 +23,12 @@ public sealed class MyPool : GameComponent
         ShopLineTwoPool.item ??= () => WidgetTemplates.ShopLineTwo(Game.Text);
     }
 
-    public void StoreDyButtonObject(DyButton obj) => DyButtonPool.Store(obj);
+    /// <summary>Takes a button back without the key a list gave it (the area chooser's digits), as the next list may give none.</summary>
+    public void StoreDyButtonObject(DyButton obj)
+    {
+        KeyCap.Bind((Button)obj.Node, null);
+        DyButtonPool.Store(obj);
+    }
 
     public void StoreMeetObj(MeetObj obj) => MeetObjPool.Store(obj);
 

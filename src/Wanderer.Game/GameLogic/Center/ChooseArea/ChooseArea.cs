@@ -81,7 +81,7 @@ public sealed class ChooseArea : GameComponent
         {
             DyButton button = Game.Pool.GetDyButtonObject(AreaGrid);
             button.SetDyButton(id, GetText(id), GetText, ToArea);
-            // In the corner, so the caption keeps its width: the pool's buttons serve the reward window too, which takes the key away again.
+            // In the corner, so the caption keeps its width when the pool hands the button to a list without keys.
             KeyCap.Bind((Button)button.Node, InputActions.EntryKey(id), corner: true);
         }
     }

@@ -19,11 +19,11 @@ public sealed class MedicineResult : GameComponent
     private const int Elements = 5;
 
     /// <summary>Single-precision on purpose: the brewed figures are those of float arithmetic.</summary>
-    private const float Strengthened = 1.05f;
+    public const float Strengthened = 1.05f;
 
     private const float Weakened = 0.95f;
 
-    private const float Neutral = 0.5f;
+    public const float Neutral = 0.5f;
 
     private const int Strengthen = 0;
     private const int Weaken = 1;

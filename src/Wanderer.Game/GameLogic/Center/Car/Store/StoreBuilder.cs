@@ -3,7 +3,6 @@ using Wanderer.Engine.Ui;
 using Wanderer.Game.Scenes;
 using Wanderer.Game.Tool;
 using Wanderer.Game.Ui;
-using Wanderer.Game.Windows;
 using static Wanderer.Game.GameLogic.Center.Car.CampLayout;
 
 namespace Wanderer.Game.GameLogic.Center.Car.Store;
